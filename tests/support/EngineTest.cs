@@ -1,0 +1,3 @@
+namespace Dudedu.TestSupport;
+
+public abstract class EngineTest;
