@@ -1,0 +1,7 @@
+namespace Dudedu.Engine.Platform;
+
+/// <summary>Tells whether the device is on any network, without sending anything.</summary>
+public interface IReachability
+{
+    bool IsReachable { get; }
+}

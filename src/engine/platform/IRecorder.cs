@@ -1,0 +1,7 @@
+namespace Dudedu.Engine.Platform;
+
+/// <summary>The recorder of a player's interactions.</summary>
+public interface IRecorder
+{
+    void SetUpAndStart(string projectKey);
+}

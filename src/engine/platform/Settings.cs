@@ -1,0 +1,24 @@
+using Newtonsoft.Json.Linq;
+
+namespace Dudedu.Engine.Platform;
+
+/// <summary>The keys, words and addresses of this build, kept out of the code in assets/settings.json.</summary>
+public static class Settings
+{
+    private static readonly Lazy<JObject> _values =
+        new(() => JObject.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "settings.json"))));
+
+    /// <summary>The name by which a store knows this game.</summary>
+    public static string ApplicationId => Text("applicationId");
+
+    /// <summary>The web page that store links lead to, with "{id}" for the application; empty when there is none.</summary>
+    public static string StorePage => Text("storePage");
+
+    public static string AdNetworkKey => Text("adNetworkKey");
+
+    public static string RecorderKey => Text("recorderKey");
+
+    /// <summary>The text at a dotted path, such as "saves.salt"; a missing one is an error.</summary>
+    public static string Text(string path) =>
+        (string?)_values.Value.SelectToken(path) ?? throw new KeyNotFoundException($"settings.json has no \"{path}\"");
+}
