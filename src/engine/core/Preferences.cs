@@ -1,0 +1,66 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Dudedu.Engine;
+
+/// <summary>Small settings by key, in a plain file beside the saves. They are written at a pause, at quit and on request.</summary>
+public static class Preferences
+{
+    private static Dictionary<string, string> _values = [];
+    private static bool _isDirty;
+
+    private static string FilePath => Path.Combine(App.DataFolder, "preferences.json");
+
+    public static bool Has(string key) => _values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static void SetString(string key, string value)
+    {
+        _isDirty |= _values.GetValueOrDefault(key) != value;
+        _values[key] = value;
+    }
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Delete(string key) => _isDirty |= _values.Remove(key);
+
+    public static void DeleteAll() => (_values, _isDirty) = ([], true);
+
+    public static void Save()
+    {
+        if (!_isDirty)
+        {
+            return;
+        }
+
+        try
+        {
+            AtomicFile.WriteText(FilePath, JsonConvert.SerializeObject(_values, Formatting.Indented));
+            _isDirty = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Preferences] Could not be written: {exception.Message}");
+        }
+    }
+
+    internal static void Load()
+    {
+        (_values, _isDirty) = ([], false);
+        try
+        {
+            if (File.Exists(FilePath))
+            {
+                _values = JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [];
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"[Preferences] Could not be read, using the defaults: {exception.Message}");
+        }
+    }
+}
