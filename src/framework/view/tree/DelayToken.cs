@@ -1,0 +1,14 @@
+namespace Quor.View;
+
+/// <summary>The budget of a show or hide that is spread over frames: some views for certain, then as many as time allows.</summary>
+public sealed class DelayToken(int forcedExecutions = int.MaxValue, float maxFrameTime = float.MaxValue)
+{
+    public int RemainingForcedExecutions { get; set; } = forcedExecutions;
+
+    /// <summary>Seconds into the frame after which no further view is started.</summary>
+    public float MaxFrameTime { get; set; } = maxFrameTime;
+
+    public bool ShouldExecute() => RemainingForcedExecutions > 0 || Time.RealSinceStart - Time.UnscaledNow < MaxFrameTime;
+
+    public int DecrementForcedExecutions() => --RemainingForcedExecutions;
+}
