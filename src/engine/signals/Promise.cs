@@ -53,3 +53,28 @@ public sealed class Promise : Wait
         }
     }
 }
+
+/// <summary>A value that arrives once. A callback added after that is called at once.</summary>
+public sealed class Promise<T> : Wait
+{
+    private readonly Promise _arrival = new();
+
+    public override bool IsDone => _arrival.IsDone;
+
+    public T? Value { get; private set; }
+
+    public Promise<T> Then(Action<T> onValue)
+    {
+        _arrival.Then(() => onValue(Value!));
+        return this;
+    }
+
+    public void Resolve(T value)
+    {
+        if (!IsDone)
+        {
+            Value = value;
+            _arrival.Resolve();
+        }
+    }
+}

@@ -11,6 +11,8 @@ public sealed class GlobalData : DataAsset
 
     private OrderedDictionary<Type, object?>? _dataDictionary;
 
+    static GlobalData() => Runtime.OnStop(Unload);
+
     public static GlobalData Instance => _instance ?? InitializeSO();
 
     public List<RegisteredDataAssetData> RegisteredDataAssetList { get; init; } = [];
@@ -26,7 +28,6 @@ public sealed class GlobalData : DataAsset
         {
             _instance = Catalog.Load<GlobalData>(CatalogPath)
                 ?? throw new InvalidOperationException($"The catalog has no \"{CatalogPath}\"");
-            Runtime.OnStop(Unload);
             _instance.InitializeDictionary();
         }
 

@@ -10,7 +10,7 @@ public sealed class WaitForEvent<T> : Wait where T : IEvent
 
     public WaitForEvent() => _bus.Register<T>(OnEvent);
 
-    public override bool KeepWaiting => !_isCompleted;
+    public override bool IsDone => _isCompleted;
 
     private void OnEvent(T evt)
     {

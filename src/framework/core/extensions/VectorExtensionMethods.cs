@@ -1,5 +1,3 @@
-using Quor.Utils.Helpers;
-
 namespace Quor.Core.ExtensionMethods;
 
 /// <summary>Copies of vectors with some components changed, and a little geometry.</summary>
@@ -52,9 +50,9 @@ public static class VectorExtensionMethods
     public static Vector3 WithMultAll(this Vector3 v, float x, float y, float z) => v * new Vector3(x, y, z);
     public static Vector3 WithMultAll(this Vector3 v, float value) => v * value;
 
-    public static Vector3 ClampX(this Vector3 v, float min, float max) => v.WithX(MathHelper.Limit(v.X, min, max));
-    public static Vector3 ClampY(this Vector3 v, float min, float max) => v.WithY(MathHelper.Limit(v.Y, min, max));
-    public static Vector3 ClampZ(this Vector3 v, float min, float max) => v.WithZ(MathHelper.Limit(v.Z, min, max));
+    public static Vector3 ClampX(this Vector3 v, float min, float max) => v.WithX(Maths.Clamp(v.X, min, max));
+    public static Vector3 ClampY(this Vector3 v, float min, float max) => v.WithY(Maths.Clamp(v.Y, min, max));
+    public static Vector3 ClampZ(this Vector3 v, float min, float max) => v.WithZ(Maths.Clamp(v.Z, min, max));
     public static Vector3 ClampX(this Vector3 v, Vector2 minMax) => v.ClampX(minMax.X, minMax.Y);
     public static Vector3 ClampY(this Vector3 v, Vector2 minMax) => v.ClampY(minMax.X, minMax.Y);
     public static Vector3 ClampZ(this Vector3 v, Vector2 minMax) => v.ClampZ(minMax.X, minMax.Y);
@@ -89,7 +87,7 @@ public static class VectorExtensionMethods
 
     public static Vector3 NearestPointOnAxis(this Vector3 axisDirection, Vector3 point, bool isNormalized = false)
     {
-        var direction = isNormalized ? axisDirection : MathHelper.SetVectorLength(axisDirection, 1);
+        var direction = isNormalized ? axisDirection : axisDirection.Normalized();
         return direction * Vector3.Dot(point, direction);
     }
 

@@ -10,6 +10,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     private static bool _applicationIsQuitting;
     private static bool _temporaryDestroy;
 
+    static Singleton() => Runtime.OnStop(static () => (_instance, _applicationIsQuitting, _temporaryDestroy) = (null, false, false));
+
     /// <summary>The live instance or null; it neither searches nor creates.</summary>
     public static T? Instance => _instance.IsAlive() ? _instance : null;
 
@@ -26,7 +28,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
             if (Instance is null)
             {
                 var found = Scenes.FindAll<T>();
-                _instance = found.Count > 0 ? found[0] : Create();
+                _instance = found.Count > 0 ? found[0] : Activator.CreateInstance<T>().PlaceIn();
                 if (found.Count < 2)
                 {
                     _instance.MarkAndKeep();
@@ -53,7 +55,6 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
         MarkAndKeep();
         _instance = (T)this;
-        Runtime.OnStop(Forget);
         Initialize();
     }
 
@@ -66,15 +67,6 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         _applicationIsQuitting |= !_temporaryDestroy;
         _temporaryDestroy = false;
     }
-
-    private static T Create()
-    {
-        var instance = Activator.CreateInstance<T>();
-        SceneObject.Spawn(new SceneObject(typeof(T).Name).With(instance));
-        return instance;
-    }
-
-    private static void Forget() => (_instance, _applicationIsQuitting, _temporaryDestroy) = (null, false, false);
 
     private void MarkAndKeep()
     {

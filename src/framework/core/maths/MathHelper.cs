@@ -5,7 +5,9 @@ namespace Quor.Utils.Helpers;
 /// <summary>Limits, rounding, random choices and a few vector formulas.</summary>
 public static class MathHelper
 {
-    private const float ShortestDirection = 1e-5f;
+    private static Random? _sharedRandom;
+
+    static MathHelper() => Runtime.OnStop(static () => _sharedRandom = null);
 
     public enum RoundingMode
     {
@@ -17,19 +19,19 @@ public static class MathHelper
     }
 
     /// <summary>What every draw uses unless it is given a generator; the engine seeds it, so that a game can be replayed.</summary>
-    public static Random SharedRandom => Rng.Shared;
+    public static Random SharedRandom => _sharedRandom ??= new Random(Rng.NextSeed());
 
     public static long Min(long a, long b) => Math.Min(a, b);
 
     public static long Max(long a, long b) => Math.Max(a, b);
 
-    public static float Saturate(float value) => Limit(value, 0f, 1f);
+    public static float Saturate(float value) => Maths.Clamp01(value);
 
-    public static int Limit(int value, int min, int max) => value < min ? min : value > max ? max : value;
+    public static int Limit(int value, int min, int max) => Maths.Clamp(value, min, max);
 
-    public static float Limit(float value, float min, float max) => value < min ? min : value > max ? max : value;
+    public static float Limit(float value, float min, float max) => Maths.Clamp(value, min, max);
 
-    public static double Limit(double value, double min, double max) => value < min ? min : value > max ? max : value;
+    public static double Limit(double value, double min, double max) => Maths.Clamp(value, min, max);
 
     public static bool IsOutsideLimit(float value, float min, float max) => value < min || value > max;
 
@@ -243,8 +245,7 @@ public static class MathHelper
     public static Vector3 Lerp(Vector3 from, Vector3 to, float delta) => from + (to - from) * delta;
 
     /// <summary>The same direction at another length, or zero for a vector too short to have a direction.</summary>
-    public static Vector3 SetVectorLength(Vector3 vector, float size) =>
-        vector.Length() > ShortestDirection ? Vector3.Normalize(vector) * size : Vector3.Zero;
+    public static Vector3 SetVectorLength(Vector3 vector, float size) => vector.Normalized() * size;
 
     /// <summary>Where a line with a direction of unit length meets a plane; false when the two are parallel.</summary>
     public static bool LinePlaneIntersection(

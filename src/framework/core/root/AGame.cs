@@ -1,3 +1,6 @@
+using Quor.Data;
+using Quor.Utils.FrameRateSetting;
+
 namespace Quor.Core;
 
 /// <summary>The one root of the game: it keeps the services by type and passes frames, pauses and the quit on to them.</summary>
@@ -12,14 +15,15 @@ public abstract class AGame : Component
     private readonly HandlerList<IOnEndOfFrameHandler> _onEndOfFrameActiveHandlers = new();
     private readonly Dictionary<Type, object> _services = [];
     private readonly Dictionary<Type, PromiseCaster> _promises = [];
-    private Routine? _endOfFrameRoutine;
     private EOFCallbacks? _eofCallbacks;
 
-    protected AGame()
+    static AGame()
     {
-        _instance = this;
-        Runtime.OnStop(Forget);
+        Runtime.AddSystem(FramePhase.EndOfFrame, static () => Root?.RunEndOfFrameHandlers());
+        Runtime.OnStop(static () => (_instance, _applicationIsQuitting) = (null, false));
     }
+
+    protected AGame() => _instance = this;
 
     public static AGame? Instance => _instance;
 
@@ -91,7 +95,6 @@ public abstract class AGame : Component
     public static bool ContainsEOFCallback(Action? callback, object? linkedObject = null) =>
         Root?.GameContainsEOFCallback(callback, linkedObject) ?? false;
 
-    //UISPACE
     public void RegisterGameService<T>(T service) where T : class => RegisterGameService(typeof(T), service);
 
     public void RegisterGameService(Type type, object service)
@@ -198,8 +201,7 @@ public abstract class AGame : Component
             SceneObject.KeepAcrossScenes();
         }
 
-        // Services may have come with work to do while the first scene was still being built.
-        RunEndOfFrameHandlers();
+        Scenes.SceneLoaded.AddOnce(OnFirstSceneLoaded);
         Initialize();
     }
 
@@ -230,13 +232,17 @@ public abstract class AGame : Component
     {
     }
 
-    private static void Forget()
+    private static void OnFirstSceneLoaded(Scene scene)
     {
-        _instance = null;
-        _applicationIsQuitting = false;
+        if (Catalog.Paths.Contains(GlobalData.CatalogPath))
+        {
+            GlobalData.InitializeSO();
+        }
+
+        FrameRateSetter.ApplySavedFrameRate();
     }
 
-    // A handler that fails must not end the routine, or nothing would ever be saved at the end of a frame again.
+    // A handler that fails must not keep the ones behind it, such as saving, from running.
     private static void CallEndOfFrame(IOnEndOfFrameHandler handler)
     {
         try
@@ -246,6 +252,14 @@ public abstract class AGame : Component
         catch (Exception error)
         {
             Log.Exception(error);
+        }
+    }
+
+    private void RunEndOfFrameHandlers()
+    {
+        if (SceneObject.ActiveInHierarchy)
+        {
+            _onEndOfFrameActiveHandlers.CallEach(CallEndOfFrame);
         }
     }
 
@@ -312,35 +326,11 @@ public abstract class AGame : Component
         if (!enabled)
         {
             _onEndOfFrameActiveHandlers.Remove(handler);
-            return;
         }
-
-        if (!_onEndOfFrameActiveHandlers.Contains(handler))
+        else if (!_onEndOfFrameActiveHandlers.Contains(handler))
         {
             _onEndOfFrameActiveHandlers.Add(handler);
         }
-
-        RunEndOfFrameHandlers();
-    }
-
-    private void RunEndOfFrameHandlers()
-    {
-        if (_onEndOfFrameActiveHandlers.Count > 0 && _endOfFrameRoutine is not { IsRunning: true } && SceneObject.ActiveInHierarchy)
-        {
-            _endOfFrameRoutine = StartRoutine(EndOfFrameRoutine());
-        }
-    }
-
-    private IEnumerator EndOfFrameRoutine()
-    {
-        do
-        {
-            yield return Wait.EndOfFrame;
-            _onEndOfFrameActiveHandlers.CallEach(CallEndOfFrame);
-        }
-        while (_onEndOfFrameActiveHandlers.Count > 0);
-
-        _endOfFrameRoutine = null;
     }
 
     private abstract class PromiseCaster

@@ -6,8 +6,6 @@ internal sealed class HandlerList<T> where T : class
     private readonly List<T> _handlers = [];
     private int _next;
 
-    public int Count => _handlers.Count;
-
     public bool Contains(T handler) => _handlers.Contains(handler);
 
     public void Add(T handler) => _handlers.Add(handler);

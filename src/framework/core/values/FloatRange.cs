@@ -1,20 +1,17 @@
-using Quor.Utils.Helpers;
-
 namespace Quor.DataStructures;
 
 /// <summary>A range of floats that maps to and from a ratio of 0 to 1.</summary>
 public record struct FloatRange(float LowerLimit, float UpperLimit)
 {
-    public readonly float LinearEvaluateFor(float t) => LowerLimit + (UpperLimit - LowerLimit) * MathHelper.Saturate(t);
+    public readonly float LinearEvaluateFor(float t) => Maths.Lerp(LowerLimit, UpperLimit, t);
 
-    public readonly float GetRangeRatio(float value) =>
-        value == LowerLimit ? 0 : MathHelper.Saturate((value - LowerLimit) / (UpperLimit - LowerLimit));
+    public readonly float GetRangeRatio(float value) => Maths.InverseLerp(LowerLimit, UpperLimit, value);
 
     public readonly float RandomValueWithinRange() => Rng.Range(LowerLimit, UpperLimit);
 
     public readonly float GetMidPoint() => (LowerLimit + UpperLimit) * 0.5f;
 
-    public readonly float ClampValueToRange(float value) => MathHelper.Limit(value, LowerLimit, UpperLimit);
+    public readonly float ClampValueToRange(float value) => Maths.Clamp(value, LowerLimit, UpperLimit);
 }
 
 /// <summary>Copies of a range with its limits changed.</summary>

@@ -1,14 +1,14 @@
-using Quor.Utils.Helpers;
+using Newtonsoft.Json;
 
 namespace Quor.DataStructures;
 
 /// <summary>A range of floats, kept as given even when the two ends are the wrong way round.</summary>
 public record struct MinMaxPair(float Min, float Max)
 {
-    [Newtonsoft.Json.JsonIgnore]
+    [JsonIgnore]
     public readonly float RandomValue => Rng.Range(Min, Max);
 
-    public readonly float Clamp(float value) => MathHelper.Limit(value, Min, Max);
+    public readonly float Clamp(float value) => Maths.Clamp(value, Min, Max);
 
     /// <summary>Like <see cref="Clamp"/>, but <see cref="Max"/> wins in an inverted range.</summary>
     public readonly float Limit(float value) => value > Max ? Max : value < Min ? Min : value;

@@ -12,4 +12,4 @@ public abstract class AConstant<T> : AConstant
 }
 
 /// <summary>Names one template to make copies of.</summary>
-public sealed class TemplateReference : AConstant<Template<SceneObject>>;
+public sealed class TemplateReference : AConstant<ITemplate<SceneNode>>;

@@ -7,6 +7,6 @@ public sealed class WaitForFile(string filePath, float timeout) : Wait
 {
     private readonly double _timeoutTimestamp = Time.UnscaledNow + timeout;
 
-    public override bool KeepWaiting =>
-        FileHelper.IsFileLocked(filePath) is not (null or UnauthorizedAccessException) && Time.UnscaledNow <= _timeoutTimestamp;
+    public override bool IsDone =>
+        FileHelper.IsFileLocked(filePath) is null or UnauthorizedAccessException || Time.UnscaledNow > _timeoutTimestamp;
 }

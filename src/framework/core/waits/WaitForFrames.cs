@@ -7,5 +7,5 @@ public sealed class WaitForFrames(int frameCount) : Wait
         ? frameCount
         : throw new ArgumentOutOfRangeException(nameof(frameCount), "Cannot wait for less that 1 frame");
 
-    public override bool KeepWaiting => _remainingFrames-- > 0;
+    public override bool IsDone => _remainingFrames-- <= 0;
 }
