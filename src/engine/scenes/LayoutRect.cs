@@ -7,6 +7,8 @@ public sealed class LayoutRect : Transform
 {
     private static readonly Vector2 Centre = new(0.5f);
 
+    private Vector2 _sizeDelta;
+
     internal LayoutRect(SceneObject owner) : base(owner) { }
 
     /// <summary>The rectangle in local space, where the pivot is the origin.</summary>
@@ -19,7 +21,21 @@ public sealed class LayoutRect : Transform
     public Vector2 Pivot { get; set => Set(ref field, value); } = Centre;
 
     /// <summary>How much larger the rectangle is than the span between its anchors.</summary>
-    public Vector2 SizeDelta { get; set => Set(ref field, value); }
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set
+        {
+            if (value == _sizeDelta)
+            {
+                return;
+            }
+
+            GivenSize = Vector2.ConditionalSelect(Vector2.Equals(value, _sizeDelta), GivenSize, value);
+            Set(ref _sizeDelta, value);
+            Layout.MarkDirty(this);
+        }
+    }
 
     /// <summary>The real size, whatever the anchors.</summary>
     public Vector2 Size
@@ -63,13 +79,19 @@ public sealed class LayoutRect : Transform
         }
     }
 
+    /// <summary>The size that code has set, as against one that layout worked out; layout keeps to it where it is above 0.</summary>
+    internal Vector2 GivenSize { get; private set; }
+
     private Vector2 AnchorSpan => (Parent?.Size ?? Vector2.Zero) * (AnchorMax - AnchorMin);
 
     public void SetOffsets(Vector2 min, Vector2 max)
     {
-        SizeDelta = max - min;
+        Set(ref _sizeDelta, max - min);
         AnchoredPosition = min + SizeDelta * Pivot;
     }
+
+    /// <summary>Sets the real size along one axis on behalf of layout.</summary>
+    internal void Resize(int axis, float size) => Set(ref _sizeDelta, _sizeDelta.WithElement(axis, size - AnchorSpan[axis]));
 
     internal void Resolve()
     {

@@ -57,6 +57,7 @@ public sealed class SceneObject : SceneNode
 
         ActiveSelf = active;
         TreeVersion++;
+        Layout.MarkParentDirty(this);
         RefreshActivity();
     }
 
