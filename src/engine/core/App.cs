@@ -36,6 +36,9 @@ public static class App
 
     public static Signal LowMemory { get; } = new();
 
+    /// <summary>The last word before the game ends: every quit hook has run, and nothing is destroyed yet.</summary>
+    public static Signal Closing { get; } = new();
+
     public static void Quit() => QuitRequested = true;
 
     public static void PressBack() => _backIsQueued = true;
@@ -48,5 +51,6 @@ public static class App
         IsFocused = VerticalSync = RunInBackground = true;
         TargetFrameRate = 0;
         LowMemory.RemoveAllListeners();
+        Closing.RemoveAllListeners();
     }
 }

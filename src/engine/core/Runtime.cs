@@ -95,6 +95,7 @@ public static class Runtime
         App.IsQuitting = true;
         Broadcast(Hook.Quit);
         Background.WaitForAll();
+        Log.Guard(App.Closing.Dispatch);
         Preferences.Save();
     }
 

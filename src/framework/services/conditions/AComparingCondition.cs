@@ -1,0 +1,45 @@
+namespace Quor.Conditions;
+
+public enum ComparisonActivationRule
+{
+    GreaterOrEqualsTo,
+    GreaterThan,
+    EqualsTo,
+    LessOrEqualsTo,
+    LessThan,
+}
+
+/// <summary>The base of conditions that compare two values; without a value it is false under every rule.</summary>
+public abstract class AComparingCondition<T> : ICondition where T : IComparable<T>
+{
+    public ComparisonActivationRule ActivationRule { get; init; }
+
+    protected abstract T ActivationValue { get; }
+
+    public bool Evaluate(object? context) => Evaluate();
+
+    public bool Evaluate() => TryGetValue(out var value) && IsMetBy(value.CompareTo(ActivationValue));
+
+    protected abstract bool TryGetValue(out T value);
+
+    private bool IsMetBy(int order) => ActivationRule switch
+    {
+        ComparisonActivationRule.GreaterOrEqualsTo => order >= 0,
+        ComparisonActivationRule.GreaterThan => order > 0,
+        ComparisonActivationRule.EqualsTo => order == 0,
+        ComparisonActivationRule.LessOrEqualsTo => order <= 0,
+        ComparisonActivationRule.LessThan => order < 0,
+        _ => throw new ArgumentOutOfRangeException(nameof(ActivationRule)),
+    };
+}
+
+/// <summary>The base of conditions that compare a value with a constant.</summary>
+public abstract class AConstComparingCondition<T> : AComparingCondition<T> where T : struct, IComparable<T>
+{
+    public T ActivationVal { get; init; }
+
+    protected override T ActivationValue => ActivationVal;
+}
+
+/// <summary>The base of conditions that compare a count with a constant.</summary>
+public abstract class AIntCondition : AConstComparingCondition<int>;

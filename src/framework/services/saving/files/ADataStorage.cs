@@ -1,0 +1,210 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+
+namespace Quor.Saving;
+
+/// <summary>Owns one enciphered save file, and never replaces it with anything but a complete newer version.</summary>
+/// <remarks>
+/// A load always ends, with the file's values or with clean defaults. A damaged file is copied aside before it can be
+/// overwritten; a file that could not be read may be perfectly good, so it is left alone until a load succeeds.
+/// </remarks>
+public abstract class ADataStorage : IDisposable, ISavableObject
+{
+    private readonly string _filePath;
+    private readonly Crypt<Aes>? _crypt;
+    private bool _unreadable;
+    private byte[]? _awaitingBackup;
+
+    protected ADataStorage(string uniqueSaveID, string? lockWord, string extension)
+    {
+        SaveID = uniqueSaveID;
+        SaveFileExtension = extension;
+        _filePath = GetFilePath(uniqueSaveID, extension);
+        if (!string.IsNullOrEmpty(lockWord))
+        {
+            _crypt = DataStorageUtils.CreateCrypt(App.DeviceId, lockWord);
+        }
+    }
+
+    public string SaveID { get; }
+
+    public string SaveFileExtension { get; }
+
+    /// <summary>Whether there was a file, sound or not, at the last read.</summary>
+    public bool SaveFileExists { get; private set; }
+
+    /// <summary>Whether the last read of a locked file could be deciphered.</summary>
+    public bool FileDecrypted { get; private set; }
+
+    public bool Locked => _crypt != null;
+
+    /// <summary>Whether a write waits for the disk. Without it a file survives a killed game but perhaps not a power cut.</summary>
+    public bool FlushToDisk { get; set; } = true;
+
+    protected bool Disposed { get; private set; }
+
+    public static string GetFilePath(string uniqueSaveID, string extension) =>
+        $"{StandardPaths.SaveDataDirectory}/{uniqueSaveID}.{extension}";
+
+    public static bool Exists(string uniqueSaveID, string extension) => File.Exists(GetFilePath(uniqueSaveID, extension));
+
+    public static void DeleteSaveFile(string uniqueSaveID, string extension) => File.Delete(GetFilePath(uniqueSaveID, extension));
+
+    public static void CreateFoldersInPath(string path)
+    {
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+        }
+    }
+
+    public abstract bool Save();
+
+    public abstract bool SaveAsync(Action<ISavableObject>? callback);
+
+    /// <summary>Gives the save object its default values, in memory only.</summary>
+    public abstract void WriteDefaults();
+
+    /// <summary>Fills the save object from the file, or with defaults when the file is missing, damaged or unreadable.</summary>
+    public bool Load(bool overrideExisting)
+    {
+        if (!TryRead(text => ParseData(text, overrideExisting)))
+        {
+            WriteDefaults();
+        }
+
+        return true;
+    }
+
+    /// <summary>Finds one text property in the file without filling the save object.</summary>
+    public string? PreloadStringValue(string propertyName)
+    {
+        string? value = null;
+        var read = TryRead(text =>
+        {
+            value = PreloadStringValue(text, propertyName);
+            return true;
+        });
+        if (!read && SaveFileExists)
+        {
+            WriteDefaults();
+        }
+
+        return value;
+    }
+
+    /// <summary>Deletes the file and gives the save object its defaults.</summary>
+    public void DeleteData()
+    {
+        BackUpDamagedFile();
+        DeleteSaveFile(SaveID, SaveFileExtension);
+        SaveFileExists = false;
+        _unreadable = false;
+        WriteDefaults();
+    }
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing) => Disposed = true;
+
+    /// <summary>Fills the save object from the text; a text that cannot be parsed throws and changes nothing.</summary>
+    protected abstract bool ParseData(string data, bool overrideExisting);
+
+    protected virtual string? PreloadStringValue(string data, string propertyName) => null;
+
+    protected virtual void SaveData(string data)
+    {
+        if (_unreadable)
+        {
+            throw new IOException($"{_filePath} could not be read, so it is not overwritten");
+        }
+
+        BackUpDamagedFile();
+        AtomicFile.WriteText(_filePath, Encrypt(data), FlushToDisk);
+    }
+
+    protected string Encrypt(string text) => _crypt?.Encrypt(text) ?? text;
+
+    protected bool Decrypt(string encrypted, [NotNullWhen(true)] out string? text)
+    {
+        text = encrypted;
+        return _crypt?.Decrypt(encrypted, out text, catchError: true) ?? true;
+    }
+
+    private bool TryRead(Func<string, bool> parse)
+    {
+        if (ReadFile() is not { } content)
+        {
+            return false;
+        }
+
+        var deciphered = Decrypt(DataStorageUtils.ReadText(new MemoryStream(content)), out var text);
+        FileDecrypted = Locked && deciphered;
+        try
+        {
+            if (deciphered && parse(text!))
+            {
+                return true;
+            }
+
+            SetAside(content, deciphered ? "was not accepted" : "cannot be deciphered");
+        }
+        catch (Exception error)
+        {
+            SetAside(content, $"cannot be parsed ({error.Message})");
+        }
+
+        return false;
+    }
+
+    // Asking File.Exists first would take a file that may not be looked at for a missing one.
+    private byte[]? ReadFile()
+    {
+        _unreadable = false;
+        SaveFileExists = true;
+        try
+        {
+            return File.ReadAllBytes(_filePath);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            SaveFileExists = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _unreadable = true;
+            Log.Error($"[ADataStorage] {_filePath} cannot be read ({error.Message}); using defaults and leaving it untouched");
+        }
+
+        return null;
+    }
+
+    private void SetAside(byte[] content, string problem)
+    {
+        try
+        {
+            var copy = SaveBackups.Keep(_filePath, content);
+            Log.Warning($"[ADataStorage] {_filePath} {problem}; using defaults, a copy is kept as {Path.GetFileName(copy)}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _awaitingBackup = content;
+            Log.Error($"[ADataStorage] {_filePath} {problem} and cannot be copied ({error.Message}); " +
+                "using defaults and leaving it untouched until it can be");
+        }
+    }
+
+    private void BackUpDamagedFile()
+    {
+        if (_awaitingBackup != null)
+        {
+            SaveBackups.Keep(_filePath, _awaitingBackup);
+        }
+
+        _awaitingBackup = null;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Quor.Saving;
+
+/// <summary>Builds the cipher of a save file, and lets tools look into the save folder without a storage.</summary>
+public static class DataStorageUtils
+{
+    private const int KeySize = 128;
+    private const int Iterations = 2;
+
+    public static byte[] Salt { get; } = SaveSecrets.Salt;
+
+    /// <summary>Interleaves two texts character by character; the rest of the longer one follows.</summary>
+    public static string AddStrings(string s1, string s2)
+    {
+        var result = new StringBuilder(s1.Length + s2.Length);
+        for (var i = 0; i < Math.Max(s1.Length, s2.Length); i++)
+        {
+            if (i < s1.Length)
+            {
+                result.Append(s1[i]);
+            }
+
+            if (i < s2.Length)
+            {
+                result.Append(s2[i]);
+            }
+        }
+
+        return result.ToString();
+    }
+
+    public static Crypt<Aes> CreateCrypt(string deviceID, string lockWord) =>
+        new(Aes.Create(), AddStrings(deviceID, lockWord), Salt, KeySize, Iterations);
+
+    public static string GetSaveFolderPath(string appRelativePath) => StandardPaths.SaveDataDirectory + appRelativePath;
+
+    public static string GetFilePath(string fileName, string appRelativePath) =>
+        $"{GetSaveFolderPath(appRelativePath)}/{fileName}";
+
+    /// <summary>The names of the files directly inside a folder, or null when there is no such folder.</summary>
+    public static string[]? GetAvailableFiles(string absolutePath) =>
+        Directory.Exists(absolutePath) ? [.. new DirectoryInfo(absolutePath).EnumerateFiles().Select(file => file.Name)] : null;
+
+    public static string[]? GetAvailableSaveFiles(string appRelativePath) =>
+        GetAvailableFiles(GetSaveFolderPath(appRelativePath));
+
+    public static bool LoadData(string path, bool absolutePath, [NotNullWhen(true)] out string? data)
+    {
+        var fullPath = absolutePath ? path : GetSaveFolderPath(path);
+        data = File.Exists(fullPath) ? File.ReadAllText(fullPath) : null;
+        return data != null;
+    }
+
+    public static void SaveData(string path, bool absolutePath, string data) =>
+        AtomicFile.WriteText(absolutePath ? path : GetSaveFolderPath(path), data);
+
+    public static bool ReadData(string path, string deviceID, string? key, [NotNullWhen(true)] out string? data, bool catchError)
+    {
+        using var stream = File.OpenRead(path);
+        return ReadData(stream, deviceID, key, out data, catchError);
+    }
+
+    public static bool ReadData(
+        Stream stream, string deviceID, string? key, [NotNullWhen(true)] out string? data, bool catchError)
+    {
+        data = ReadText(stream);
+        return string.IsNullOrEmpty(key) || CreateCrypt(deviceID, key).Decrypt(data, out data, catchError);
+    }
+
+    public static string PrettifyJson(string text) => JToken.Parse(text).ToString(Formatting.Indented);
+
+    /// <summary>The rest of a stream as UTF-8, or in the encoding that its byte-order mark names.</summary>
+    internal static string ReadText(Stream stream)
+    {
+        using var reader = new StreamReader(stream, leaveOpen: true);
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,323 @@
+using Quor.Saving;
+using Quor.Utils.Helpers;
+
+namespace Quor.Timer;
+
+/// <summary>Keeps the timers, on the device's UTC clock.</summary>
+public class LocalTimerManager : Component, ITimerManager
+{
+    private const string DefaultSaveID = "casy";
+
+    // A thousand years: an absurd remote duration must not overflow the calendar.
+    private const double LongestSeconds = 3.2e10;
+
+    private readonly Dictionary<string, TimerInfoSO> _expiredTimersDict = [];
+    private readonly Dictionary<string, TimerInfoSO> _runningTimersDict = [];
+    private readonly Dictionary<string, Action<TimerInfoSO>?> _onExpiredTimerSignalsDict = [];
+    private JSDataStorage<TimeManagerSO>? _timeManagerDS;
+    private int _frameCounter;
+    private double? _retrySaveAt;
+
+    public string UniqueSaveID { get; init; } = DefaultSaveID;
+
+    /// <summary>Frames between refresh passes; below 0, timers expire only when they are asked about.</summary>
+    public int UpdateInterval { get; init; } = 10;
+
+    public Signal<TimerRefreshEvent, TimerInfoSO?> OnRefreshSignal { get; } = new();
+
+    public TimeManagerSO TimeManagerSO => Storage.Data;
+
+    private JSDataStorage<TimeManagerSO> Storage => _timeManagerDS ?? Load();
+
+    // Reached through the storage, so that a caller who comes to life before this component already sees the saved timers.
+    private Dictionary<string, TimerInfoSO> Running => Loaded(_runningTimersDict);
+
+    private Dictionary<string, TimerInfoSO> Expired => Loaded(_expiredTimersDict);
+
+    public virtual DateTime GetCurrentDateTime() => Clock.UtcNow;
+
+    public long GetCurrentTicks() => GetCurrentDateTime().Ticks;
+
+    public void AddExpiredTimerListener(string id, Action<TimerInfoSO> callback)
+    {
+        var callbacks = _onExpiredTimerSignalsDict.GetValueOrDefault(id);
+        if (callbacks?.GetInvocationList().Contains(callback) != true)
+        {
+            _onExpiredTimerSignalsDict[id] = callbacks + callback;
+        }
+    }
+
+    public void RemoveExpiredTimerListener(string id, Action<TimerInfoSO> callback)
+    {
+        if (_onExpiredTimerSignalsDict.ContainsKey(id))
+        {
+            _onExpiredTimerSignalsDict[id] -= callback;
+        }
+    }
+
+    public void ClearAllExpired()
+    {
+        TimeManagerSO.ExpiredTimers.Clear();
+        Expired.Clear();
+        Save();
+    }
+
+    public void ClearAllRunning()
+    {
+        TimeManagerSO.RunningTimers.Clear();
+        Running.Clear();
+        Save();
+    }
+
+    public void Clear()
+    {
+        ClearAllExpired();
+        ClearAllRunning();
+    }
+
+    public TimerInfoSO CreateTimer(string id, float expiresInSeconds, string? param = null)
+    {
+        var timer = TakeRunning(id) ?? new TimerInfoSO { ID = id };
+        timer.Param = param;
+        timer.ExpireTicks = GetCurrentTicks() + ToTicks(expiresInSeconds);
+        timer.Duration = expiresInSeconds;
+
+        TakeExpired(id);
+        TimeManagerSO.InsertRunningTimer(timer);
+        Running[id] = timer;
+        Save();
+        OnRefreshSignal.Dispatch(TimerRefreshEvent.Added, timer);
+        return timer;
+    }
+
+    public TimerInfoSO? RemoveTimer(string id)
+    {
+        var timer = TakeRunning(id) ?? TakeExpired(id);
+        Save();
+        if (timer != null)
+        {
+            OnRefreshSignal.Dispatch(TimerRefreshEvent.Disposed, timer);
+        }
+
+        return timer;
+    }
+
+    public bool IncreaseTimerIfRunning(string id, float increaseBySeconds) =>
+        Running.TryGetValue(id, out var timer)
+        && Adjust(timer, timer.ExpireTicks + ToTicks(increaseBySeconds), timer.Duration + increaseBySeconds);
+
+    public bool DecreaseTimerIfRunning(string id, float decreaseBySeconds) => IncreaseTimerIfRunning(id, -decreaseBySeconds);
+
+    public bool SkipAmountOfSecondsIfRunning(string id, float amountToSkip) =>
+        Running.TryGetValue(id, out var timer) && Adjust(timer, timer.ExpireTicks - ToTicks(amountToSkip), timer.Duration);
+
+    public bool ChangeTimerDurationIfRunning(string id, float durationInSeconds) =>
+        Running.TryGetValue(id, out var timer) && Adjust(timer, GetCurrentTicks() + ToTicks(durationInSeconds), durationInSeconds);
+
+    public bool SetExpiredIfRunning(TimerInfoSO? timerInfo)
+    {
+        if (timerInfo == null)
+        {
+            return false;
+        }
+
+        timerInfo.ExpireTicks = GetCurrentTicks();
+        TimeManagerSO.SortTimerOnDurationChange(timerInfo);
+        _frameCounter = UpdateInterval;
+        Save();
+        return true;
+    }
+
+    public bool SetExpiredIfRunning(string id) => SetExpiredIfRunning(Running.GetValueOrDefault(id));
+
+    public void SetAllExpired()
+    {
+        var now = GetCurrentTicks();
+        foreach (var timer in TimeManagerSO.RunningTimers)
+        {
+            timer.ExpireTicks = now;
+        }
+
+        RefreshAll();
+    }
+
+    public TimerInfoSO? GetTimerInfo(string id) => GetRunningTimerInfo(id) ?? GetExpiredTimerInfo(id);
+
+    public TimerInfoSO? GetRunningTimerInfo(string id)
+    {
+        var timer = Running.GetValueOrDefault(id);
+
+        // A listener may answer the expiry by starting the timer again, and that one is then the timer of this id.
+        return RefreshTimerInfo(timer) ? Running.GetValueOrDefault(id) ?? timer : timer;
+    }
+
+    public TimerInfoSO? GetExpiredTimerInfo(string id) => Expired.GetValueOrDefault(id);
+
+    public void GetUnconsumedExpiredTimers(Action<TimerInfoSO>? callback)
+    {
+        foreach (var timer in TimeManagerSO.ExpiredTimers.FindAll(timer => !timer.IsConsumed))
+        {
+            callback?.Invoke(timer);
+        }
+    }
+
+    public List<TimerInfoSO> GetRunningTimersWithPrefix(string prefix) => WithPrefix(TimeManagerSO.RunningTimers, prefix);
+
+    public List<TimerInfoSO> GetExpiredTimersWithPrefix(string prefix) => WithPrefix(TimeManagerSO.ExpiredTimers, prefix);
+
+    public List<TimerInfoSO> GetTimersWithPrefix(string prefix) =>
+        [.. GetRunningTimersWithPrefix(prefix), .. GetExpiredTimersWithPrefix(prefix)];
+
+    public double GetTimerExpirationDuration(TimerInfoSO timer) =>
+        TimeSpan.FromTicks(timer.ExpireTicks - GetCurrentTicks()).TotalSeconds;
+
+    public string GetTimerExpirationDurationFormat(TimerInfoSO? timer) =>
+        timer == null ? "n/a" : DateTimeHelper.TimeToStringHighest2((float)GetTimerExpirationDuration(timer), null);
+
+    public string GetTimerExpirationDurationFormat(string timerID) => GetTimerExpirationDurationFormat(GetTimerInfo(timerID));
+
+    public bool IsTimerRunning(string id)
+    {
+        RefreshAll();
+        return Running.ContainsKey(id);
+    }
+
+    public bool IsTimerExpired(string id)
+    {
+        RefreshAll();
+        return Expired.ContainsKey(id);
+    }
+
+    public bool IsTimerDefined(string id) => Expired.ContainsKey(id) || Running.ContainsKey(id);
+
+    public bool RefreshTimerInfo(TimerInfoSO? timerInfo)
+    {
+        if (timerInfo == null || GetCurrentTicks() < timerInfo.ExpireTicks || !TimeManagerSO.RunningTimers.Remove(timerInfo))
+        {
+            return false;
+        }
+
+        timerInfo.IsExpired = true;
+        Running.Remove(timerInfo.ID);
+        Expired[timerInfo.ID] = timerInfo;
+        TimeManagerSO.ExpiredTimers.Add(timerInfo);
+        OnRefreshSignal.Dispatch(TimerRefreshEvent.Expired, timerInfo);
+        _onExpiredTimerSignalsDict.GetValueOrDefault(timerInfo.ID)?.Invoke(timerInfo);
+        return true;
+    }
+
+    public void RefreshAll()
+    {
+        var anyExpired = false;
+        while (TimeManagerSO.RunningTimers is [var soonest, ..] && RefreshTimerInfo(soonest))
+        {
+            anyExpired = true;
+        }
+
+        if (!anyExpired)
+        {
+            return;
+        }
+
+        OnRefreshSignal.Dispatch(TimerRefreshEvent.GlobalRefresh, null);
+        Save();
+    }
+
+    /// <summary>Writes the file. When the disk refuses, the timers run on in memory and the write is tried again.</summary>
+    public void Save()
+    {
+        try
+        {
+            Storage.Save();
+            _retrySaveAt = null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (_retrySaveAt == null)
+            {
+                Log.Error($"[LocalTimerManager] Cannot write {UniqueSaveID}, will keep trying: {error.Message}");
+            }
+
+            _retrySaveAt = Time.RealSinceStart + SavingManager.RetrySeconds;
+        }
+    }
+
+    protected override void OnCreate() => _ = Storage;
+
+    protected override void OnFrame()
+    {
+        if (Time.RealSinceStart > _retrySaveAt)
+        {
+            Save();
+        }
+
+        if (UpdateInterval < 0 || ++_frameCounter < UpdateInterval)
+        {
+            return;
+        }
+
+        _frameCounter = 0;
+        RefreshAll();
+    }
+
+    protected override void OnQuit()
+    {
+        if (_retrySaveAt != null)
+        {
+            Save();
+        }
+    }
+
+    private static long ToTicks(float seconds) =>
+        (long)Math.Round(Math.Clamp(seconds, -LongestSeconds, LongestSeconds) * 1000, MidpointRounding.AwayFromZero)
+        * TimeSpan.TicksPerMillisecond;
+
+    private static List<TimerInfoSO> WithPrefix(List<TimerInfoSO> timers, string prefix) =>
+        timers.FindAll(timer => timer.ID.StartsWith(prefix, StringComparison.Ordinal));
+
+    private static TimerInfoSO? Take(string id, Dictionary<string, TimerInfoSO> byId, List<TimerInfoSO> inOrder)
+    {
+        if (byId.Remove(id, out var timer))
+        {
+            inOrder.Remove(timer);
+        }
+
+        return timer;
+    }
+
+    private TimerInfoSO? TakeRunning(string id) => Take(id, Running, TimeManagerSO.RunningTimers);
+
+    private TimerInfoSO? TakeExpired(string id) => Take(id, Expired, TimeManagerSO.ExpiredTimers);
+
+    private bool Adjust(TimerInfoSO timer, long expireTicks, float duration)
+    {
+        timer.ExpireTicks = expireTicks;
+        timer.Duration = duration;
+        TimeManagerSO.SortTimerOnDurationChange(timer);
+        Save();
+        OnRefreshSignal.Dispatch(TimerRefreshEvent.Updated, timer);
+        return true;
+    }
+
+    private Dictionary<string, TimerInfoSO> Loaded(Dictionary<string, TimerInfoSO> timers)
+    {
+        _ = Storage;
+        return timers;
+    }
+
+    private JSDataStorage<TimeManagerSO> Load()
+    {
+        _timeManagerDS = new(UniqueSaveID, SaveSecrets.LockWord(DefaultSaveID), suppressLoading: false);
+        foreach (var timer in _timeManagerDS.Data.ExpiredTimers)
+        {
+            _expiredTimersDict[timer.ID] = timer;
+        }
+
+        foreach (var timer in _timeManagerDS.Data.RunningTimers)
+        {
+            _runningTimersDict[timer.ID] = timer;
+        }
+
+        return _timeManagerDS;
+    }
+}
