@@ -1,0 +1,82 @@
+namespace Assets.Scripts.Core.Saves;
+
+/// <summary>The four save files of one game mode.</summary>
+public sealed class GameModeSaveData
+{
+    private static readonly Dictionary<string, GameModeSaveData> Instances = [];
+
+    private readonly JsonNetDataStorageDirty<SlotsSO> _slotsDS;
+    private readonly JsonNetDataStorageDirty<EconomyStateSO> _economyDS;
+    private readonly JsonNetDataStorageDirty<OfflineEarningsSO> _offlineEarningsDS;
+    private readonly JsonNetDataStorageDirty<StatisticsSO> _statisticsDS;
+
+    static GameModeSaveData() => Runtime.OnStop(Instances.Clear);
+
+    private GameModeSaveData(string gameModePrefix)
+    {
+        _slotsDS = SaveFiles.Create<SlotsSO>("slotdata", gameModePrefix);
+        _economyDS = SaveFiles.Create<EconomyStateSO>("ecostate", gameModePrefix);
+        _offlineEarningsDS = SaveFiles.Create<OfflineEarningsSO>("offlineearnings", gameModePrefix);
+        _statisticsDS = SaveFiles.Create<StatisticsSO>("statistics", gameModePrefix);
+
+        // Every lap changes the statistics, and waiting for the disk that often would stall frames.
+        _statisticsDS.FlushToDisk = false;
+    }
+
+    /// <summary>The saves of the base game, whatever mode is played.</summary>
+    public static GameModeSaveData Main => GetSaveData(GameModeDefinition.MainPrefix);
+
+    public SlotsSO Slots => _slotsDS.Data;
+    public EconomyStateSO Economy => _economyDS.Data;
+    public OfflineEarningsSO Earnings => _offlineEarningsDS.Data;
+    public StatisticsSO Statistics => _statisticsDS.Data;
+    public bool IsLoaded { get; private set; }
+    public bool IsLoading { get; private set; }
+
+    /// <summary>The one set of that prefix; asking for it loads nothing.</summary>
+    public static GameModeSaveData GetSaveData(string prefix)
+    {
+        if (!Instances.TryGetValue(prefix, out var saves))
+        {
+            Instances[prefix] = saves = new GameModeSaveData(prefix);
+        }
+
+        return saves;
+    }
+
+    /// <summary>Ends when the set is loaded. Safe to run on a set that is loaded or loading already.</summary>
+    public IEnumerator LoadAsync()
+    {
+        if (!IsLoaded && !IsLoading)
+        {
+            IsLoading = true;
+            LoadingUtility.Load(_slotsDS, null);
+            LoadingUtility.Load(_economyDS, null);
+            LoadingUtility.Load(_offlineEarningsDS, null);
+            LoadingUtility.Load(_statisticsDS, null);
+        }
+
+        while (IsLoading && LoadingUtility.NumProcessesRunning > 0)
+        {
+            yield return null;
+        }
+
+        IsLoading = false;
+        IsLoaded = true;
+    }
+
+    /// <summary>Deletes the files and leaves the set with the defaults of a fresh mode.</summary>
+    public void ResetProgress()
+    {
+        Reset(_slotsDS);
+        Reset(_economyDS);
+        Reset(_offlineEarningsDS);
+        Reset(_statisticsDS);
+    }
+
+    private static void Reset<T>(JsonNetDataStorageDirty<T> storage) where T : ASaveObjectDirty, new()
+    {
+        storage.ClearDirty();
+        storage.DeleteData();
+    }
+}

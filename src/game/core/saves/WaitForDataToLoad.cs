@@ -1,0 +1,23 @@
+using FetchState = Quor.RemoteConfig.RemoteConfigFetcher.FetchState;
+
+namespace Assets.Scripts.Core.Saves;
+
+/// <summary>Holds the start-up loader until the app-wide saves are loaded and the fetch has ended.</summary>
+public sealed class WaitForDataToLoad : Component, IHasLoadingRoutine
+{
+    private const float FetchShare = 0.4f;
+
+    public IEnumerator LoadingRoutine()
+    {
+        while (!SaveData.IsLoaded || RemoteConfigFetcher.CurrentState == FetchState.Fetching)
+        {
+            yield return null;
+        }
+    }
+
+    public float GetLoadingProgress()
+    {
+        var fetched = RemoteConfigFetcher.CurrentState is FetchState.Successful or FetchState.Failed ? 1 : 0;
+        return Maths.Lerp(SaveData.LoadingProgress, fetched, FetchShare);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Assets.Scripts.Core.Tables;
+
+/// <summary>Loads the tables that tune the game. Each call reads its file anew and checks it.</summary>
+public static class GameTables
+{
+    public static EconomyDefinition MainEconomy() => EconomyTable.Load(TableFile.Open("economy-main"));
+
+    public static EconomyDefinition EventEconomy() => EconomyTable.Load(TableFile.Open("economy-event"));
+
+    /// <summary>The currencies, still without their looks (see <see cref="CurrencyDefinition.OverrideSkin"/>).</summary>
+    public static CurrencyDefinitions Currencies() => Currencies(TableFile.Open("currencies"));
+
+    public static FeatureUnlockLevels UnlockLevels() => UnlockLevels(TableFile.Open("unlock-levels"));
+
+    internal static CurrencyDefinitions Currencies(TableFile file)
+    {
+        var rows = file.Read<List<CurrencyDefinition>>();
+        foreach (var id in Enum.GetValues<CurrencyID>().Where(id => id != CurrencyID.Undefined))
+        {
+            file.Require(rows.Count(row => row.ID == id) == 1, $"currency {id}", "it must be listed exactly once");
+        }
+
+        foreach (var row in rows)
+        {
+            var where = $"currency {row.ID}";
+            file.Require(row.DefaultValue >= 0, where, "the default amount must not be negative");
+            file.Require(!row.OverrideFromRemoteConfig || row.RemoteConfigID is { Length: > 0 }, where, "the remote key is missing");
+        }
+
+        return new CurrencyDefinitions { Name = file.Path, List = rows };
+    }
+
+    internal static FeatureUnlockLevels UnlockLevels(TableFile file)
+    {
+        var levels = file.Read<Dictionary<string, int>>();
+        foreach (var id in FeatureIDs.GetList())
+        {
+            file.Require(levels.ContainsKey(id), $"feature {id}", "without a level it would stay closed for ever");
+        }
+
+        return new FeatureUnlockLevels(levels.Select(row => new FeatureUnlockLevelData(row.Key, [row.Value]))) { Name = file.Path };
+    }
+}

@@ -1,0 +1,52 @@
+namespace Assets.Scripts.Core.Unlocks;
+
+// Every requirement here reads the base game's saves, whatever mode is being played.
+
+public sealed class MaxEarningsPerSecondReachedRequirement(NumberActivationRule rule, double activationVal, double startVal)
+    : ADoubleRequirement(rule, activationVal, startVal)
+{
+    public override double SourceValue => GameModeSaveData.Main.Statistics.MaxEarningsPerSec;
+}
+
+public sealed class TotalCoinsEarnedRequirement(NumberActivationRule rule, double activationVal, double startVal)
+    : ADoubleRequirement(rule, activationVal, startVal)
+{
+    public override double SourceValue => GameModeSaveData.Main.Statistics.TotalEarnings;
+}
+
+public sealed class TotalCoinsSpentRequirement(NumberActivationRule rule, double activationVal, double startVal)
+    : ADoubleRequirement(rule, activationVal, startVal)
+{
+    public override double SourceValue => GameModeSaveData.Main.Statistics.TotalSpendings;
+}
+
+public sealed class MergeCountRequirement(NumberActivationRule rule, int activationVal, int startVal)
+    : AIntRequirement(rule, activationVal, startVal)
+{
+    public override int SourceValue => GameModeSaveData.Main.Statistics.TotalMergedUnits;
+}
+
+public sealed class ProfileLevelRequirement(NumberActivationRule rule, int activationVal, int startVal)
+    : AIntRequirement(rule, activationVal, startVal)
+{
+    public override int SourceValue => GameModeSaveData.Main.Economy.PlayerLevel;
+}
+
+public sealed class UnitsBoughtRequirement(NumberActivationRule rule, int activationVal, int startVal)
+    : AIntRequirement(rule, activationVal, startVal)
+{
+    /// <summary>0 counts units of every level.</summary>
+    public int UnitLevel { get; set; }
+
+    public override int SourceValue => UnitLevel <= 0
+        ? GameModeSaveData.Main.Statistics.TotalUnitsBought.Value
+        : GameModeSaveData.Main.Economy.GetNumUnitsBought(UnitLevel);
+}
+
+public sealed class UpgradeLevelRequirement() : AIntRequirement(NumberActivationRule.GreaterOrEqualsTo, 0, 0)
+{
+    /// <summary>Track, Discount or Nitro.</summary>
+    public UpgradeType UpgradeType { get; set; }
+
+    public override int SourceValue => GameModeSaveData.Main.Economy.GetUpgradeLevelByType(UpgradeType);
+}
