@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using Quor.Saving;
 
@@ -32,6 +33,15 @@ public sealed class TimeManagerSO : ASaveObject
         if (RunningTimers.Remove(timer))
         {
             InsertRunningTimer(timer);
+        }
+    }
+
+    [OnDeserialized]
+    private void RejectEmptyRecords(StreamingContext context)
+    {
+        if (ExpiredTimers.Concat(RunningTimers).Any(timer => timer is null))
+        {
+            throw new JsonSerializationException("A timer record is null");
         }
     }
 }

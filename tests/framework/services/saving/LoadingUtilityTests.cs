@@ -1,0 +1,60 @@
+namespace Quor.Saving;
+
+public sealed class LoadingUtilityTests : SaveTest
+{
+    [Fact]
+    public void LoadsRunInOrderAndCountUntilTheLastHasEnded()
+    {
+        WriteFile("""{"Coins":1}""", "a");
+        WriteFile("""{"Coins":3}""", "c");
+        var seen = new List<string>();
+
+        // Holding the serializer keeps the first load from ending before all are queued.
+        lock (AJsonNetDataStorage.GlobalJsonSerializer)
+        {
+            foreach (var storage in new[] { "a", "b", "c" }.Select(id => Open(id, autoLoad: false)))
+            {
+                LoadingUtility.Load(storage, () =>
+                    seen.Add($"coins {storage.Data.Coins}, {LoadingUtility.NumProcessesRunning} to go, b {File.Exists(FileOf("b"))}"));
+            }
+        }
+
+        Step();
+
+        Assert.Equal(["coins 1, 3 to go, b False", "coins 5, 2 to go, b True", "coins 3, 1 to go, b True"], seen);
+        Assert.Equal(0, LoadingUtility.NumProcessesRunning);
+    }
+
+    [Fact]
+    public void DefaultsNeverGetAheadOfALoadThatIsStillToCome()
+    {
+        WriteFile("""{"Coins":1}""", "first");
+        WriteFile("""{"Coins":900}""");
+        var first = Open("first", autoLoad: false);
+        var storage = Open(autoLoad: false);
+
+        lock (AJsonNetDataStorage.GlobalJsonSerializer)
+        {
+            LoadingUtility.Load(first);
+            LoadingUtility.Load(storage);
+            Assert.False(first.LoadAsync(null));
+            storage.SetDirty(DirtyFlag.OnEndOfFrame);
+            Runtime.RunFrame();
+        }
+
+        Run(3);
+        Assert.Equal((900, 900, false), (storage.Data.Coins, SavedCoins(), storage.IsDirty()));
+    }
+
+    [Fact]
+    public void AFileOfDefaultsThatCannotBeWrittenDoesNotStopTheQueue()
+    {
+        BlockWrites(FileOf("a"));
+        LoadingUtility.Load(Open("a", autoLoad: false));
+        LoadingUtility.Load(Open("b", autoLoad: false));
+        Step();
+
+        Assert.Equal((0, SampleSO.DefaultCoins), (LoadingUtility.NumProcessesRunning, SavedCoins("b")));
+        ExpectError("[JsonNetDataStorage] a");
+    }
+}

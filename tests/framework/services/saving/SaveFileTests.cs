@@ -1,0 +1,148 @@
+namespace Quor.Saving;
+
+public sealed class SaveFileTests : SaveTest
+{
+    private const string LongSave = """{"Coins":9,"Owner":"a name that is long enough to fill several blocks of the cipher"}""";
+
+    private static readonly Dictionary<string, Func<string>> _damage = new()
+    {
+        ["empty file"] = () => "",
+        ["zeroes"] = () => new string('\0', 64),
+        ["not Base64"] = () => "{ plain text }",
+        ["cut mid-block"] = () => Encipher(LongSave)[..40],
+        ["cut at a block"] = () => Encipher(LongSave)[..64],
+        ["bit flipped inside a text"] = () => FlipBit(Encipher(LongSave), 35),
+        ["another device"] = () => DataStorageUtils.CreateCrypt("other-device", LockWord).Encrypt(LongSave),
+        ["another file"] = () => DataStorageUtils.CreateCrypt(App.DeviceId, "other").Encrypt(LongSave),
+        ["empty text"] = () => Encipher(""),
+        ["null"] = () => Encipher("null"),
+        ["an array"] = () => Encipher("[1]"),
+        ["unfinished JSON"] = () => Encipher("""{"Coins":9,"Owner":"half" """),
+        ["wrong kind of value"] = () => Encipher("""{"Owner":"half","Items":[{"Level":1}],"Coins":"many"}"""),
+        ["number too large"] = () => Encipher("""{"Owner":"half","Coins":99999999999}"""),
+        ["unknown type outside a list"] = () => Encipher("""{"Owner":"half","Favourite":{"$type":"Dragon"}}"""),
+        ["asset id that is no text"] = () => Encipher("""{"Owner":"half","Asset":{"a":1}}"""),
+    };
+
+    public static TheoryData<string> Damage => [.. _damage.Keys];
+
+    // The fixture was made without this code. "tseesctr-edtevice" interleaves the device id and the lock word:
+    //   openssl kdf -keylen 32 -kdfopt digest:SHA1 -kdfopt pass:tseesctr-edtevice -kdfopt salt:SALT -kdfopt iter:2 PBKDF2
+    //   openssl enc -aes-128-cbc -K FIRST_HALF -iv SECOND_HALF -base64 -A -in sample.json
+    [Fact]
+    public void ReadsAndWritesExactlyWhatOpenSslDoes()
+    {
+        var fixture = Path.Combine(AppContext.BaseDirectory, "services/saving/fixtures/sample");
+        File.Copy(fixture + ".dat", FileOf());
+
+        var storage = Open();
+        Assert.Equal((1250, "Žofie"), (storage.Data.Coins, storage.Data.Owner));
+        Assert.Equal(7, Assert.IsType<SampleUnit>(Assert.Single(storage.Data.Items)).Level);
+        Assert.Equal(File.ReadAllText(fixture + ".json"), storage.ExternalSaveData(disableEncryption: true, indented: false));
+
+        File.Delete(FileOf());
+        storage.Save();
+        Assert.Equal(File.ReadAllBytes(fixture + ".dat"), File.ReadAllBytes(FileOf()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void ADamagedFileIsCopiedAsideAndTheLoadEndsWithCleanDefaults(string damage)
+    {
+        var content = _damage[damage]();
+        File.WriteAllText(FileOf(), content);
+        var storage = Open(autoLoad: false);
+
+        LoadingUtility.Load(storage);
+        Step();
+
+        Assert.Equal(0, LoadingUtility.NumProcessesRunning);
+        Assert.Equal((SampleSO.DefaultCoins, null, 0), (storage.Data.Coins, storage.Data.Owner, storage.Data.Items.Count));
+        Assert.Equal(content, File.ReadAllText(FileOf(extension: "bkp")));
+        Assert.Contains(LogLines, line => line.Contains("sample.dat") && line.Contains("sample.bkp"));
+
+        storage.Data.Coins = 77;
+        storage.Save();
+        Assert.Equal(77, SavedCoins());
+    }
+
+    [Fact]
+    public void EachDifferentDamagedFileGetsOneBackup()
+    {
+        foreach (var content in new[] { "first", "first", "second", "first", "second", "third" })
+        {
+            File.WriteAllText(FileOf(), content);
+            Open().Save();
+        }
+
+        Assert.Equal(
+            ["sample.2.bkp second", "sample.3.bkp third", "sample.bkp first"],
+            Directory.GetFiles(DataFolder, "*.bkp").Select(path => $"{Path.GetFileName(path)} {File.ReadAllText(path)}").Order());
+    }
+
+    [Fact]
+    public void AFileThatCouldNotBeReadIsNeverOverwritten()
+    {
+        WriteFile("""{"Coins":900}""");
+        var storage = Open(autoLoad: false);
+        using (File.Open(FileOf(), FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            LoadingUtility.Load(storage);
+            Step();
+        }
+
+        Assert.Equal((0, SampleSO.DefaultCoins), (LoadingUtility.NumProcessesRunning, storage.Data.Coins));
+        storage.SetDirty(DirtyFlag.OnEndOfFrame);
+        Run(5);
+        Runtime.Quit();
+
+        Assert.Equal(900, SavedCoins());
+        ExpectError("cannot be read");
+        ExpectError("is not overwritten");
+    }
+
+    [Fact]
+    public void ADamagedFileIsNotOverwrittenUntilItHasBeenCopied()
+    {
+        File.WriteAllText(FileOf(), "damaged");
+        var block = BlockWrites(FileOf(extension: "bkp"));
+        var storage = Open();
+        storage.SetDirty(DirtyFlag.OnEndOfFrame);
+        Run(3);
+        Assert.Equal("damaged", File.ReadAllText(FileOf()));
+
+        block.Delete();
+        Run(3);
+        Assert.Equal("damaged", File.ReadAllText(FileOf(extension: "bkp")));
+        Assert.False(storage.IsDirty());
+        ExpectError("cannot be copied");
+        ExpectError("Cannot write sample");
+    }
+
+    [Fact]
+    public void AMissingFileGivesDefaultsAndAnUnlockedOneIsPlainJson()
+    {
+        var storage = new JsonNetDataStorage<SampleSO>("plain", "", autoLoad: true, "dat");
+        Assert.False(storage.SaveFileExists || File.Exists(FileOf("plain")));
+
+        storage.Data.Owner = "Ada";
+        storage.Data.Save();
+        Assert.StartsWith("""{"Coins":5,"Owner":"Ada",""", File.ReadAllText(FileOf("plain")));
+        Assert.Equal("Ada", storage.PreloadStringValue("Owner"));
+        Assert.Null(storage.PreloadStringValue("Coins"));
+
+        storage.Data.Coins = 8;
+        storage.DeleteData();
+        Assert.Equal((false, SampleSO.DefaultCoins), (File.Exists(FileOf("plain")), storage.Data.Coins));
+
+        storage.Dispose();
+        Assert.False(storage.Save());
+    }
+
+    private static string FlipBit(string base64, int index)
+    {
+        var bytes = Convert.FromBase64String(base64);
+        bytes[index] ^= 1;
+        return Convert.ToBase64String(bytes);
+    }
+}

@@ -1,0 +1,109 @@
+using Quor.Core;
+
+namespace Quor.Saving;
+
+public sealed class SavingManagerTests : SaveTest
+{
+    private readonly List<string> _writes = [];
+
+    [Theory]
+    [InlineData("at once", DirtyFlag.Immediate)]
+    [InlineData("frame", DirtyFlag.OnEndOfFrame, DirtyFlag.OnEndOfFrame)]
+    [InlineData("frame", DirtyFlag.WithinOneSecond, DirtyFlag.OnEndOfFrame)]
+    [InlineData("frame", DirtyFlag.OnEndOfFrame, DirtyFlag.WithinOneSecond)]
+    [InlineData("second", DirtyFlag.WithinOneSecond)]
+    [InlineData("pause", DirtyFlag.Manual, DirtyFlag.OnApplicationPause)]
+    [InlineData(null, DirtyFlag.Manual)]
+    public void AStorageIsWrittenOnceAtTheMomentOfItsMostUrgentFlag(string? expected, params DirtyFlag[] flags)
+    {
+        var moment = "at once";
+        var storage = new Watched("sample", _ => _writes.Add(moment));
+        Array.ForEach(flags, storage.SetDirty);
+        At("frame", () => Step());
+        At("too early", () => Run(0.9f));
+        At("second", () => Run(0.2f));
+        At("too late", () => Run(3));
+        At("pause", () => Runtime.SetPaused(true));
+        At("quit", Runtime.Quit);
+
+        Assert.Equal(expected == null ? [] : [expected], _writes);
+        Assert.Equal(expected == null, storage.IsDirty());
+
+        void At(string name, Action action)
+        {
+            moment = name;
+            action();
+        }
+    }
+
+    [Fact]
+    public void TheNewestMarkIsWrittenFirstAndADisposedStorageNotAtAll()
+    {
+        var storages = new[] { "a", "b", "gone", "c" }.Select(id => new Watched(id, _writes.Add)).ToList();
+        storages.ForEach(storage => storage.SetDirty(DirtyFlag.OnEndOfFrame));
+        storages[2].Dispose();
+        Step();
+
+        Assert.Equal(["c", "b", "a"], _writes);
+    }
+
+    [Theory]
+    [InlineData(DirtyFlag.OnApplicationPause)]
+    [InlineData(DirtyFlag.WithinOneSecond)]
+    [InlineData(DirtyFlag.OnEndOfFrame)]
+    public void WhatALaterQuitHookMarksIsStillWritten(DirtyFlag flag)
+    {
+        var storage = Open();
+        AGame.RegisterService(new QuitListener(() =>
+        {
+            storage.SetDirty(flag);
+            storage.Data.Coins = 42;
+        }));
+
+        Runtime.Quit();
+
+        Assert.Equal(42, SavedCoins());
+        Assert.Null(AGame.Service<SavingManager>());
+    }
+
+    [Theory]
+    [InlineData(DirtyFlag.WithinOneSecond)]
+    [InlineData(DirtyFlag.OnEndOfFrame)]
+    [InlineData(DirtyFlag.Immediate)]
+    public void AFailedWriteKeepsTheOldFileHoldsUpNoOtherAndIsTriedAgain(DirtyFlag flag)
+    {
+        WriteFile("""{"Coins":1}""");
+        var (healthy, storage) = (Open("healthy"), Open());
+        var block = BlockWrites(FileOf());
+        healthy.Data.Coins = storage.Data.Coins = 2;
+        healthy.SetDirty(flag);
+        storage.SetDirty(flag);
+        Run(7);
+        Assert.Equal((2, 1, true), (SavedCoins("healthy"), SavedCoins(), storage.IsDirty()));
+        Assert.Single(LogLines, line => line.Contains("Cannot write"));
+
+        block.Delete();
+        Run(SavingManager.RetrySeconds + 0.1f);
+        Assert.Equal(2, SavedCoins());
+
+        storage.Data.Coins = 3;
+        storage.SetDirty(DirtyFlag.OnEndOfFrame);
+        Step();
+        Assert.Equal(3, SavedCoins());
+        ExpectError("Cannot write sample");
+    }
+
+    private sealed class Watched(string id, Action<string> written) : JsonNetDataStorageDirty<SampleSO>(id, LockWord, true, "dat")
+    {
+        protected override void SaveData(string data)
+        {
+            written(SaveID);
+            base.SaveData(data);
+        }
+    }
+
+    private sealed class QuitListener(Action onQuit) : IApplicationQuitHandler
+    {
+        public void OnApplicationQuit() => onQuit();
+    }
+}

@@ -1,0 +1,106 @@
+using Quor.Saving;
+
+namespace Quor.Timer;
+
+public sealed class TimerManagerTests : TimerTest
+{
+    private readonly List<string> _events = [];
+
+    public TimerManagerTests() => Timers.OnRefreshSignal.AddListener((kind, timer) => _events.Add($"{kind} {timer?.ID}".Trim()));
+
+    private static string TimerFile => ADataStorage.GetFilePath("casy", "dat");
+
+    [Fact]
+    public void APassExpiresTimersSoonestFirstAndEqualOnesInTheOrderMade()
+    {
+        foreach (var (id, seconds) in new[] { ("b", 5), ("later", 60), ("c", 5), ("a", 2) })
+        {
+            Timers.CreateTimer(id, seconds);
+        }
+
+        Timers.AddExpiredTimerListener("b", Note);
+        Timers.AddExpiredTimerListener("b", Note);
+        _events.Clear();
+
+        FakeClock.Advance(TimeSpan.FromSeconds(5));
+        Step(9);
+        Assert.Empty(_events);
+        Step();
+
+        Assert.Equal(["Expired a", "Expired b", "callback", "Expired c", "GlobalRefresh"], _events);
+        Assert.False(Timers.RefreshTimerInfo(Timers.GetTimerInfo("a")));
+        Assert.Equal(["later", "a", "b", "c"], Timers.GetTimersWithPrefix("").Select(timer => timer.ID));
+
+        void Note(TimerInfoSO timer) => _events.Add("callback");
+    }
+
+    [Fact]
+    public void AdjustmentsMoveTheExpiryAndTakeEffectAtTheNextPass()
+    {
+        var timer = Timers.CreateTimer("t", 100);
+        Timers.CreateTimer("other", 50);
+        Timers.IncreaseTimerIfRunning("t", 20);
+        Timers.SkipAmountOfSecondsIfRunning("t", 30);
+        Assert.Equal((90, 120), (Timers.GetTimerExpirationDuration(timer), timer.Duration));
+
+        Timers.DecreaseTimerIfRunning("t", 100);
+        Assert.Equal((-10, false), (Timers.GetTimerExpirationDuration(timer), timer.IsExpired));
+        Assert.False(Timers.IsTimerRunning("t"));
+        Assert.False(Timers.IncreaseTimerIfRunning("t", 500));
+
+        Assert.NotSame(timer, Timers.CreateTimer("t", 100));
+        Assert.Null(Timers.GetExpiredTimerInfo("t"));
+        Timers.SetExpiredIfRunning("t");
+        Step();
+        Assert.NotNull(Timers.GetExpiredTimerInfo("t"));
+    }
+
+    [Fact]
+    public void TimersSurviveARestartAndRunOnWhileTheGameIsClosed()
+    {
+        var ticks = Timers.CreateTimer("offer", 60, "gold").ExpireTicks;
+        DataStorageUtils.ReadData(TimerFile, App.DeviceId, SaveSecrets.LockWord("casy"), out var json, catchError: false);
+        Assert.Equal(
+            $$"""{"ExpiredTimers":[],"RunningTimers":[{"ID":"offer","Param":"gold","ExpireTicks":{{ticks}},""" +
+            "\"Duration\":60.0,\"IsExpired\":false,\"IsConsumed\":false}]}",
+            json);
+
+        FakeClock.Advance(TimeSpan.FromHours(1));
+        Assert.True(new LocalTimerManager().GetTimerInfo("offer") is { IsExpired: true, Param: "gold" });
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"RunningTimers":null}""")]
+    [InlineData("""{"RunningTimers":[null]}""")]
+    [InlineData("""{"ExpiredTimers":[{"ID":"half"}],"RunningTimers":[{"ID":null}]}""")]
+    public void ADamagedTimerFileIsCopiedAsideAndGivesNoTimers(string json)
+    {
+        File.WriteAllText(TimerFile, DataStorageUtils.CreateCrypt(App.DeviceId, SaveSecrets.LockWord("casy")).Encrypt(json));
+
+        Assert.Empty(new LocalTimerManager().GetTimersWithPrefix(""));
+        Assert.True(ADataStorage.Exists("casy", "bkp"));
+    }
+
+    [Fact]
+    public void AFullDiskDoesNotStopATimerAndTheWriteIsMadeUp()
+    {
+        var block = Directory.CreateDirectory(TimerFile + AtomicFile.TemporarySuffix);
+        Timers.CreateTimer("t", 60);
+        Assert.Equal(["Added t"], _events);
+
+        block.Delete();
+        Run(3);
+        Assert.True(new LocalTimerManager().IsTimerRunning("t"));
+        ExpectError("Cannot write casy");
+    }
+
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(12, 2)]
+    [InlineData(9, 23)]
+    [InlineData(25, 14)]
+    [InlineData(-3, 14)]
+    public void CountsTheHoursFromTenOClock(int hour, int hoursLeft) =>
+        Assert.Equal(hoursLeft * 3600, TimerUtils.GetExpirationDurationForUtcHour(hour));
+}
