@@ -1,0 +1,31 @@
+namespace Assets.Scripts.Core.LiveOps;
+
+/// <summary>One live-ops event: a look, the mode that is played in it, and what finishing it pays.</summary>
+public sealed class EventDefinition
+{
+    /// <summary>May be shared between events; it wears the skin of whichever one is running.</summary>
+    public required GameModeDefinition GameModeDefinition { get; init; }
+
+    public required AGameModeSkin GameModeSkin { get; init; }
+
+    /// <summary>Not read by the schedule, which picks the least chosen event.</summary>
+    public int ProbabilityWeight { get; init; } = 100;
+
+    public int RewardDiamonds { get; init; } = 30;
+
+    public string EventID => GameModeSkin.EventGameModePrefix;
+
+    public Sprite? TitleSprite => GameModeSkin.TitleSprite;
+
+    public EventButtonSkin? ButtonSkin => GameModeSkin.EventButtonSkin;
+
+    public void ApplySkin() => GameModeDefinition.GameModeSkin = GameModeSkin;
+}
+
+/// <summary>The permanent main mode and the events that come and go beside it.</summary>
+public sealed class EventDefinitions : DataAsset
+{
+    public required GameModeDefinition MainGameMode { get; init; }
+
+    public IReadOnlyList<EventDefinition> Events { get; init; } = [];
+}

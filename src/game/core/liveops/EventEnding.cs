@@ -1,0 +1,83 @@
+namespace Assets.Scripts.Core.LiveOps;
+
+/// <summary>
+/// Winds up an event: brings the player home, notes the results, wipes the event's progress and pays the reward. Each step is
+/// saved before the next, so that after a quit it carries on from where it was.
+/// </summary>
+internal sealed class EventEnding(EventDefinition ended, GameModeDefinition main, EventDataSO data, MainScreenController screen)
+{
+    private const float WindowGraceSeconds = 10;
+    private const int LeastRewardedLevel = 2;
+
+    private static bool AnyWindowIsOpen => DudeduGame.WindowMgr?.OpenedWindows.Count > 0;
+
+    /// <summary>Ends once the summary is showing; <paramref name="onSettled"/> follows when nothing is owed any more.</summary>
+    public IEnumerator Run(Action onSettled)
+    {
+        yield return ReturnToMainMode();
+        if (data.UnfinishedEnding is { IsProgressReset: false } ending)
+        {
+            var saves = GameModeSaveData.GetSaveData(ended.EventID);
+            yield return saves.IsLoaded || saves.IsLoading ? Wait.While(() => saves.IsLoading) : saves.LoadAsync();
+
+            Record(ending = ending with { Results = ending.Results ?? EventResults.Of(saves) });
+            saves.ResetProgress();
+            ResetOwnCurrencies();
+            Record(ending with { IsProgressReset = true });
+        }
+
+        if (data.UnfinishedEnding?.Results is { MaxCarLevel: >= LeastRewardedLevel } results)
+        {
+            DudeduGame.WindowMgr?.OpenWindowOnRoot(WindowID.EventOver, new EventSummaryModel(ended, results), _ =>
+            {
+                Currency.Main.AddDiamonds(ended.RewardDiamonds);
+                Currency.Main.Save(DirtyFlag.Immediate);
+                Record(null);
+                onSettled();
+            });
+        }
+        else
+        {
+            Record(null);
+            DudeduGame.EventAggregator?.Trigger(new EventLiveOpsFinished(ended.EventID, 0, 0, CrossPromoClicked: false));
+        }
+    }
+
+    private static CurrencyID[] CurrenciesOf(GameModeDefinition mode) => [mode.PrimaryCurrency, mode.RareCurrency, mode.UpgradeCurrency];
+
+    private IEnumerator ReturnToMainMode()
+    {
+        yield return Wait.Until(() => screen.Ready);
+        var deadline = Time.UnscaledNow + WindowGraceSeconds;
+        yield return Wait.While(() => AnyWindowIsOpen && Time.UnscaledNow < deadline);
+        if (GameMode.Active.Definition != main)
+        {
+            // A window that is still opening refuses to close, and closing one may open another.
+            while (AnyWindowIsOpen)
+            {
+                DudeduGame.WindowMgr?.CloseAllWindows();
+                yield return null;
+            }
+
+            yield return screen.ChangeModeRoutine(main);
+        }
+
+        yield return Wait.While(() => AnyWindowIsOpen);
+    }
+
+    private void ResetOwnCurrencies()
+    {
+        foreach (var id in CurrenciesOf(ended.GameModeDefinition).Except(CurrenciesOf(main)))
+        {
+            Currency.Main.SetCurrency(id, Currency.Main.GetCurrencyDefinition(id)?.DefaultValue ?? 0, Currency.NoFlyIn);
+        }
+
+        Currency.Main.Save(DirtyFlag.Immediate);
+    }
+
+    private void Record(UnfinishedEnding? ending)
+    {
+        data.UnfinishedEnding = ending;
+        data.SetDirty(DirtyFlag.Immediate);
+    }
+}
