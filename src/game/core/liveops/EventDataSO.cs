@@ -4,23 +4,23 @@ namespace Assets.Scripts.Core.LiveOps;
 
 /// <summary>The saved state of the event schedule.</summary>
 [JsonObject(MemberSerialization.OptIn)]
-public sealed class EventDataSO : AJsonNetSaveObjectDirty
+public sealed class EventDataSO : AGameSaveObject
 {
     [JsonProperty]
-    public string? CurrentEventID { get; set => Change(ref field, value); }
+    public string? CurrentEventID { get; set => Set(ref field, value); }
 
     [JsonProperty]
-    public string? NextEventID { get; set => Change(ref field, value); }
+    public string? NextEventID { get; set => Set(ref field, value); }
 
     [JsonProperty]
-    public string? LastEventID { get; set => Change(ref field, value); }
+    public string? LastEventID { get; set => Set(ref field, value); }
 
     [JsonProperty]
-    public int EventCounter { get; private set => Change(ref field, value); }
+    public int EventCounter { get; private set => Set(ref field, value); }
 
     /// <summary>An event whose time is up but whose reward is not paid yet, so that a quit cannot lose it.</summary>
     [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
-    public UnfinishedEnding? UnfinishedEnding { get; set => Change(ref field, value); }
+    public UnfinishedEnding? UnfinishedEnding { get; set => Set(ref field, value); }
 
     [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
     private Dictionary<string, int>? CountEventChosen { get; set; }
@@ -37,12 +37,6 @@ public sealed class EventDataSO : AJsonNetSaveObjectDirty
     {
         CurrentEventID = NextEventID = LastEventID = null;
         (EventCounter, UnfinishedEnding, CountEventChosen) = (0, null, null);
-    }
-
-    private void Change<T>(ref T stored, T value)
-    {
-        stored = value;
-        SetDirty(DirtyFlag.OnEndOfFrame);
     }
 }
 

@@ -5,7 +5,6 @@ public sealed class EventManager : Singleton<EventManager>
 {
     public const string TimerID = "LiveOpsEventTimer";
 
-    private const string SaveID = "eventdata";
     private const string NoData = "Data is null";
 
     private JsonNetDataStorageDirty<EventDataSO>? _eventDS;
@@ -86,7 +85,7 @@ public sealed class EventManager : Singleton<EventManager>
 
     protected override void OnFirstFrame()
     {
-        _eventDS = new JsonNetDataStorageDirty<EventDataSO>(SaveID, SaveSecrets.LockWord(SaveID), autoLoad: false, "dat");
+        _eventDS = SaveFiles.Create<EventDataSO>("eventdata");
         Schedule.ReadRemoteValues();
         LoadingUtility.Load(_eventDS, () => _isOpen = true);
         StartRoutine(BeginWhenReady());

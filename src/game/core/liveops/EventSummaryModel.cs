@@ -15,13 +15,13 @@ public sealed record EventResults(
     public static EventResults Of(GameModeSaveData saves)
     {
         var economy = saves.Economy;
-        int bestLevel = economy.LastUnitLevelDiscovered;
+        int bestLevel = economy.CurrentLastUnitLevelDiscovered;
         return new EventResults(
             bestLevel,
             saves.Slots.Slots.Count(slot => slot.Content is UnitSO unit && unit.Level == bestLevel),
             economy.PlayerLevel,
             saves.Statistics.TotalEarnings,
-            economy.GetShopUpgradeLevel(UpgradeType.Track),
-            economy.GetShopUpgradeLevel(UpgradeType.Discount));
+            economy.GetUpgradeLevelByType(UpgradeType.Track),
+            economy.GetUpgradeLevelByType(UpgradeType.Discount));
     }
 }

@@ -1,0 +1,51 @@
+namespace Dudedu.Content.Stage;
+
+/// <summary>The services that live as long as the game, and the layers that windows open on.</summary>
+public static class ManagersScene
+{
+    public static SceneObject[] Build()
+    {
+        // The currency bar hangs from the top layer's pivot.
+        var top = NewCanvas(Layer.AboveWindows).Pivoted(0.5f, 1);
+        var main = NewCanvas(Layer.Windows);
+        var bottom = NewCanvas(Layer.BelowWindows);
+        var windows = new WindowManager
+        {
+            TopUI = top.LayoutRect,
+            MainUI = main.LayoutRect,
+            BottomUI = bottom.LayoutRect,
+            WindowPositionTranslator = main.With(new WindowPositionTranslator()),
+            WindowDefinitions = GameWindows.Register(),
+            BlurredBackgroundIgnoreLayers = 1 << InFrontOfWindows,
+        };
+        var screens = new ScreenManager
+        {
+            WindowManager = windows,
+            UseTransitionManager = false,
+            PreloadTime = ScreensPreloadTime.InLoadingRoutine,
+            ScreenPreloadSetting = [new(ScreenIDs.MAIN_SCREEN, ScreenPreloadType.Preload)],
+        };
+        var extensions = new WindowExtensions { CurrencyOverlay = HudContent.CurrencyBar(top) };
+        return
+        [
+            new RegisterScreenAndWindowManagers { ScreenManager = screens, WindowManager = windows, WindowExtensions = extensions },
+            new Pools(),
+            Themes.NewEventManager(),
+            windows.Holding(bottom, main, top).And(new LowMemoryDetectionForPreload()),
+            extensions,
+            screens,
+            LoadingCover(),
+            .. ServicesContent.Managers(),
+            .. ShopsContent.Managers(),
+            .. ProgressContent.Managers(),
+            .. GuideContent.Managers(),
+        ];
+    }
+
+    private static SceneObject LoadingCover()
+    {
+        var group = new CanvasGroup { Alpha = 0, BlocksRaycasts = false };
+        return NewCanvas(Layer.Cover).And(group, new LoadingOverlay { CanvasGroup = group })
+            .Holding(new Image { Color = Palette.Navy }.Stretched(), Sunburst().Holding(Icon(Icons.Coin, 96)));
+    }
+}

@@ -1,0 +1,63 @@
+using Quor.View.Window.Animation;
+
+namespace Dudedu.Content.Windowing;
+
+/// <summary>Ties a layout from the kit to the window manager.</summary>
+public static class WindowParts
+{
+    private static readonly TweenWindowAnimationPreset Opening = Motion(0.26f, from: 0.72f, Ease.OutBack);
+    private static readonly TweenWindowAnimationPreset Closing = Motion(0.14f, from: 0.86f, Ease.OutQuad);
+
+    /// <summary>
+    /// A window from its controller and what that holds: <c>Window(() => new Controller { … }.Holding(Panel(…)))</c>. It eases in
+    /// over a blurred, dimmed backdrop that blocks the screen.
+    /// </summary>
+    /// <param name="pops">False for a layout that fills the screen, which only fades.</param>
+    public static Template<T> Window<T>(Func<T> build, bool pops = true) where T : BaseWindowController => new(() =>
+    {
+        var window = build().Stretched();
+        var content = Sheet("Content").And(new CanvasGroup()).Holding([.. window.SceneObject.Children]);
+        var blur = new RawImage().Named("Blur").Stretched().With(new WindowBackgroundBlur());
+        var backdrop = Sheet("Backdrop").And(new CanvasGroup())
+            .Holding(blur, new Image { Color = Palette.Veil }.Named("Veil").Stretched());
+        window.BlurredBackground = blur;
+        return window.Holding(backdrop, content).And(new WindowAnimationPresetsController
+        {
+            Background = backdrop,
+            Content = pops ? content : null,
+            Foreground = pops ? null : content,
+            OpenAnimationPreset = Opening,
+            CloseAnimationPreset = Closing,
+            FlipCloseAnimation = true,
+        });
+    });
+
+    /// <summary>The red cross that closes its window without a result. Escape does the same while it shows.</summary>
+    public static Button Close() => CloseButton().And(new CloseWindowButton(), new PressedByBackKey());
+
+    /// <summary>Makes a button open a window.</summary>
+    public static Button Opens(this Button button, string windowID) => button.And(new OpenWindowButton { OrWindowID = windowID });
+
+    /// <summary>Makes a label use the current theme's wording of its term.</summary>
+    public static Label Themed(this Label label) =>
+        label.And(new GameModeLocalizeTermSwitcher { TermID = GameModeTermSelector.ByGameMode(label.Localized.Term!) });
+
+    /// <summary>The picture of whichever currency plays a role in the current mode.</summary>
+    public static Image CurrencyIcon(GameModeCurrencyID role, float size = 56, SpriteSize picture = SpriteSize.Normal) =>
+        Icon(Icons.Coin, size).And(new GameModeCurrencyIconSwitcher { GameModeCurrencyID = role, SpriteSize = picture });
+
+    private static TweenWindowAnimationPreset Motion(float seconds, float from, Ease ease)
+    {
+        var fade = new TweenCanvasGroupAnimation { Duration = new(0, seconds * 0.7f), TimeScaleIndependent = true };
+        var grow = new TweenScaleAnimation
+        {
+            Duration = new(0, seconds),
+            TimeScaleIndependent = true,
+            StartState = new Vector3(from, from, 1),
+            EndState = Vector3.One,
+            OpenEaseType = EaseType.TweenEase,
+            OpenEase = ease,
+        };
+        return new TweenWindowAnimationPreset { Content = [fade, grow], Background = [fade], Foreground = [fade] };
+    }
+}
