@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Dudedu.Engine.Drawing;
+
+/// <summary>The pixels of a window, on OpenGL or in main memory, with the game's screen fitted into their middle.</summary>
+public sealed class DrawSurface : IDisposable
+{
+    private const uint GlRgba8 = 0x8058;
+    private const long GlCacheBytes = 96 << 20;
+
+    private readonly GRContext? _gl;
+    private readonly int _stencilBits;
+    private SKSurface? _surface;
+
+    private DrawSurface(GRContext? gl, int stencilBits) => (_gl, _stencilBits) = (gl, stencilBits);
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>For a surface on the CPU: rows of <see cref="Width"/> pixels from the top, bytes in the order BGRA.</summary>
+    public nint Pixels { get; private set; }
+
+    /// <summary>The game's screen, in whole pixels from the top left.</summary>
+    public Rect ScreenArea { get; private set; }
+
+    private SKSurface Surface => _surface ?? throw new ObjectDisposedException(nameof(DrawSurface));
+
+    public static DrawSurface OnCpu(int width, int height)
+    {
+        var surface = new DrawSurface(null, 0);
+        surface.Resize(width, height);
+        return surface;
+    }
+
+    /// <summary>Draws to the default framebuffer of the current OpenGL context; null when that context will not do.</summary>
+    public static DrawSurface? OnOpenGl(Func<string, nint> findFunction, int width, int height, int stencilBits = 8)
+    {
+        // GLX answers every name with an address, and Skia crashes on calling the EGL ones.
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } gl)
+        {
+            return null;
+        }
+
+        gl.SetResourceCacheLimit(GlCacheBytes);
+        var surface = new DrawSurface(gl, stencilBits);
+        surface.Resize(width, height);
+        if (surface._surface is not null)
+        {
+            return surface;
+        }
+
+        surface.Dispose();
+        return null;
+    }
+
+    /// <summary>Does nothing when the size is the same.</summary>
+    public void Resize(int width, int height)
+    {
+        (width, height) = (Math.Max(1, width), Math.Max(1, height));
+        if (width == Width && height == Height)
+        {
+            return;
+        }
+
+        (Width, Height) = (width, height);
+        var scale = Math.Min((float)width / Screen.Width, (float)height / Screen.Height);
+        var size = Vector2.Max(Vector2.One, Vector2.Round(Screen.Size * scale));
+        ScreenArea = new Rect(MathF.Floor((width - size.X) / 2), MathF.Floor((height - size.Y) / 2), size.X, size.Y);
+
+        _surface?.Dispose();
+        if (_gl is null)
+        {
+            _surface = SKSurface.Create(SkiaConversions.PixelFormat(width, height));
+            using var pixels = _surface.PeekPixels();
+            Pixels = pixels.GetPixels();
+        }
+        else
+        {
+            using var target = new GRBackendRenderTarget(width, height, 0, _stencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            _surface = SKSurface.Create(_gl, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+    }
+
+    /// <summary>From pixels, counted from the top left, to a point of the game's screen.</summary>
+    public Vector2 PixelToScreen(Vector2 pixel) =>
+        new Vector2((pixel.X - ScreenArea.X) / ScreenArea.Width, (ScreenArea.YMax - pixel.Y) / ScreenArea.Height) * Screen.Size;
+
+    /// <summary>Draws the scenes as they are now. The host shows the result afterwards.</summary>
+    public void Draw()
+    {
+        Display.Scale = ScreenArea.Height / Screen.Height;
+        Surface.Canvas.Clear(Display.MarginColor.ToSkia().WithAlpha(255));
+        SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea);
+        _gl?.Flush();
+        Picture.Age();
+    }
+
+    public PixelTexture ReadBack()
+    {
+        var bitmap = new SKBitmap(SkiaConversions.PixelFormat(Width, Height));
+        Surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return new PixelTexture(bitmap);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _surface = null;
+        _gl?.Dispose();
+    }
+}

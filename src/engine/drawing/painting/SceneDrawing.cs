@@ -1,0 +1,118 @@
+using SkiaSharp;
+
+namespace Dudedu.Engine.Drawing;
+
+/// <summary>Takes the draw list through the cameras.</summary>
+internal static class SceneDrawing
+{
+    private static readonly DrawList List = new();
+    private static readonly Painter Painter = new();
+    private static readonly List<int> OpenClips = [];
+
+    public static void DrawScreen(SKCanvas canvas, Rect area)
+    {
+        List.Gather(skipTransparent: true);
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i].TargetTexture is null)
+            {
+                Draw(Camera.All[i], canvas, area, null);
+            }
+        }
+
+        Draw(null, canvas, area, null);
+        List.Clear();
+    }
+
+    public static void DrawCamera(Camera camera, RenderTexture target, Shader? replacement)
+    {
+        List.Gather(skipTransparent: true);
+        Draw(camera, target.BeginDrawing(), new Rect(0, 0, target.Width, target.Height), replacement);
+        List.Clear();
+    }
+
+    public static void ListGraphics(List<Graphic> graphics)
+    {
+        graphics.Clear();
+        List.Gather(skipTransparent: false);
+        var main = Camera.Main;
+        for (var i = 0; i <= Camera.All.Count; i++)
+        {
+            var camera = i < Camera.All.Count ? Camera.All[i] : null;
+            foreach (ref readonly var item in List.Items)
+            {
+                if (item.Drawable is Graphic graphic && camera?.TargetTexture is null && item.IsSeenBy(camera, main))
+                {
+                    graphics.Add(graphic);
+                }
+            }
+        }
+
+        List.Clear();
+    }
+
+    private static void Draw(Camera? camera, SKCanvas canvas, Rect area, Shader? replacement)
+    {
+        var viewport = camera?.Viewport ?? new Rect(0, 0, 1, 1);
+        var pixels = ImageShapes.Part(area, new Rect(viewport.X, 1 - viewport.YMax, viewport.Width, viewport.Height));
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+        {
+            return;
+        }
+
+        var worldToPixels = (camera?.WorldToViewportMatrix ?? Projection.StandardWorldToViewport)
+            * new Matrix3x2(pixels.Width, 0, 0, -pixels.Height, pixels.X, pixels.YMax);
+        var saved = canvas.Save();
+        canvas.ClipRect(area.ToSkia());
+        canvas.ClipRect(pixels.ToSkia());
+        if (camera?.ClearColor is { } color)
+        {
+            canvas.Clear(color.ToSkia());
+        }
+
+        // A small picture of the screen makes do with the art that the screen has, instead of rasterising it all again.
+        var extraDetail = Math.Max(1, Display.Scale * Screen.Height / area.Height);
+        Painter.Begin(canvas, worldToPixels, extraDetail, replacement);
+        var main = Camera.Main;
+        foreach (ref readonly var item in List.Items)
+        {
+            if (item.IsSeenBy(camera, main))
+            {
+                Draw(item);
+            }
+        }
+
+        MoveToClip(DrawList.NoClip);
+        canvas.RestoreToCount(saved);
+    }
+
+    private static void Draw(in DrawItem item)
+    {
+        try
+        {
+            MoveToClip(item.Clip);
+            item.Drawable.Draw(Painter, item.Alpha);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, item.Drawable);
+        }
+    }
+
+    private static void MoveToClip(int clip)
+    {
+        if (clip != DrawList.NoClip && !OpenClips.Contains(clip))
+        {
+            MoveToClip(List.ClipAt(clip).Parent);
+            Painter.BeginClip(List.ClipAt(clip));
+            OpenClips.Add(clip);
+        }
+
+        while (OpenClips.Count > 0 && OpenClips[^1] != clip)
+        {
+            var innermost = List.ClipAt(OpenClips[^1]);
+            OpenClips.RemoveAt(OpenClips.Count - 1);
+            Painter.EndClip(innermost);
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Dudedu.Engine.Drawing;
+
+/// <summary>An SVG drawing, rasterised when it is first shown at the resolution that its size on screen needs.</summary>
+internal sealed class VectorTexture(string svg, int width, int height) : Texture(width, height)
+{
+    /// <summary>Scenery of more square units than this stands still and is too costly to oversample.</summary>
+    private const float LargeArea = 400 * 400;
+
+    private const float MostScreensOfPixels = 3;
+    private const int LongestSide = 4096;
+
+    private readonly List<(Vector2 Step, Picture Picture)> _pictures = [];
+    private SKSvg? _drawing;
+    private float _displayScale;
+
+    public override void Release()
+    {
+        ReleasePictures();
+        _drawing?.Dispose();
+        _drawing = null;
+    }
+
+    internal override Picture PictureFor(Vector2 shownSize)
+    {
+        if (_displayScale != Display.Scale)
+        {
+            _displayScale = Display.Scale;
+            ReleasePictures();
+        }
+
+        var step = StepFor(shownSize / (Size * _displayScale));
+        var picture = SlotFor(step);
+        if (picture.IsEmpty)
+        {
+            var size = Size * step;
+            Rasterise(picture, size * _displayScale * (size.X * size.Y > LargeArea ? 1 : Detail.Oversampling));
+        }
+
+        return picture;
+    }
+
+    private Vector2 StepFor(Vector2 magnification)
+    {
+        var step = new Vector2(Detail.Step(magnification.X), Detail.Step(magnification.Y));
+        var larger = Math.Max(step.X, step.Y);
+        if (larger <= 2 * Math.Min(step.X, step.Y))
+        {
+            step = new Vector2(larger);
+        }
+
+        while (step.X * Width * step.Y * Height > MostScreensOfPixels * Screen.Width * Screen.Height)
+        {
+            step /= 2;
+        }
+
+        return step;
+    }
+
+    private Picture SlotFor(Vector2 step)
+    {
+        foreach (var slot in _pictures)
+        {
+            if (slot.Step == step)
+            {
+                return slot.Picture;
+            }
+        }
+
+        _pictures.Add((step, new Picture()));
+        return _pictures[^1].Picture;
+    }
+
+    private void Rasterise(Picture picture, Vector2 pixels)
+    {
+        var columns = Math.Clamp((int)MathF.Round(pixels.X), 1, LongestSide);
+        var rows = Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide);
+        using var surface = SKSurface.Create(SkiaConversions.PixelFormat(columns, rows));
+        if ((_drawing ??= Parse()).Picture is { } drawing)
+        {
+            surface.Canvas.Scale(columns / drawing.CullRect.Width, rows / drawing.CullRect.Height);
+            surface.Canvas.DrawPicture(drawing);
+        }
+
+        picture.Hold(SkiaNative.Snapshot(surface.Handle), columns, rows);
+    }
+
+    private SKSvg Parse()
+    {
+        var drawing = new SKSvg();
+        try
+        {
+            drawing.FromSvg(svg);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"[Art] {Name} cannot be drawn: {error.Message}");
+        }
+
+        return drawing;
+    }
+
+    private void ReleasePictures()
+    {
+        foreach (var slot in _pictures)
+        {
+            slot.Picture.Release();
+        }
+    }
+}
