@@ -73,13 +73,13 @@ internal sealed unsafe class Picture
     }
 
     /// <summary>A shader that is sampled by texture coordinates (0 to 1, y up); the caller releases it.</summary>
-    public nint MakeShader(WrapMode wrap, SKSamplingOptions sampling, TextureTiling tiling)
+    public nint MakeShader(TextureWrap wrap, SKSamplingOptions sampling, TextureTiling tiling)
     {
         _lastUse = _drawCount;
         var (scale, offset) = tiling;
         var pixelsToUv = new SKMatrix(
             1f / (Width * scale.X), 0, -offset.X / scale.X, 0, -1f / (Height * scale.Y), (1 - offset.Y) / scale.Y, 0, 0, 1);
-        var tile = wrap == WrapMode.Repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+        var tile = wrap == TextureWrap.Repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         return SkiaNative.MakeImageShader(_image, tile, tile, &sampling, &pixelsToUv);
     }
 }

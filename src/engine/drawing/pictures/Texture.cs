@@ -18,7 +18,7 @@ public abstract class Texture
 
     public int Height { get; private protected set; }
     public Vector2 Size => new(Width, Height);
-    public WrapMode Wrap { get; set; }
+    public TextureWrap Wrap { get; set; }
 
     internal virtual SKSamplingOptions Sampling => new(SKFilterMode.Linear);
 
@@ -43,7 +43,7 @@ public abstract class Texture
 }
 
 /// <summary>What a texture shows outside the coordinates 0 to 1.</summary>
-public enum WrapMode
+public enum TextureWrap
 {
     Clamp,
     Repeat,

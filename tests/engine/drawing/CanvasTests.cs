@@ -1,0 +1,146 @@
+using static Dudedu.Engine.Color;
+
+namespace Dudedu.Engine.Tests;
+
+public sealed class CanvasTests : PixelTest
+{
+    [Fact]
+    public void Order_is_camera_then_layer_then_order_then_sibling()
+    {
+        var back = new Camera { Depth = -1 }.PlaceIn();
+        var front = new Camera().PlaceIn();
+        new Canvas { RenderMode = RenderMode.Overlay, SortingOrder = -9 }.Holding(Square(Red).Named("overlay")).PlaceIn();
+        new Canvas { WorldCamera = front, SortingOrder = -9 }.Holding(Square(Red).Named("front")).PlaceIn();
+        new Canvas { WorldCamera = back, SortingLayer = 1, SortingOrder = -5 }.Holding(Square(Red).Named("layer")).PlaceIn();
+        Show(
+            Square(Red).Named("raised").And(new Canvas { OverrideSorting = true, SortingOrder = 3 }),
+            Square(Red).Named("parent").Holding(Square(Red).Named("child").And(new Canvas { SortingOrder = 9 })),
+            Square(Red).Named("hidden").And(new Canvas { Enabled = false }),
+            Square(Red).Named("transparent").And(new CanvasGroup { Alpha = 0 }));
+
+        List<Graphic> order = [];
+        Graphic.GetAllInDrawOrder(order);
+
+        Assert.Equal(["parent", "child", "transparent", "raised", "layer", "front", "overlay"], order.Select(each => each.Name));
+    }
+
+    [Fact]
+    public void World_sprites_sort_with_canvases_and_a_group_sorts_as_one()
+    {
+        Show(Square(Green));
+        var sprite = new SpriteRenderer { Sprite = Quarters, SortingOrder = 1 }.PlaceIn();
+        AssertScreen((-25, 25, Red));
+
+        var group = new SortingGroup { SortingOrder = -1 }.PlaceIn();
+        sprite.Transform.SetParent(group.Transform);
+        AssertScreen((-25, 25, Green));
+
+        new SpriteRenderer { Sprite = Quarters, FlipY = true }.PlaceIn(group.Transform);
+        group.SortingOrder = 1;
+        AssertScreen((-25, 25, Red));
+        sprite.SortingOrder = -1;
+        AssertScreen((-25, 25, Blue));
+    }
+
+    [Fact]
+    public void Nested_masks_clip_pictures_and_hits_until_a_canvas_breaks_out()
+    {
+        var disc = Svg(200, 200, """<circle cx="100" cy="100" r="100"/>""");
+        Show(
+            new RectMask().Sized(400, 160).Holding(
+                new Image { Sprite = disc }.Sized(200, 200).And(new Mask { ShowMaskGraphic = false })
+                    .Holding(Square(Red, 600).As(out var inner)),
+                Square(Green).At(200, 0)),
+            Square(Blue).At(0, -300));
+
+        AssertScreen((0, 0, Red), (90, 70, Black), (0, 90, Black), (190, 0, Green), (210, 0, Black), (0, -300, Blue));
+        Assert.True(inner.Contains(Screen.Size / 2));
+        Assert.False(inner.Contains(Screen.Size / 2 + new Vector2(0, 90)));
+
+        inner.With(new Canvas { OverrideSorting = true });
+        AssertScreen((0, 90, Red));
+        Assert.True(inner.Contains(Screen.Size / 2 + new Vector2(0, 90)));
+    }
+
+    [Fact]
+    public void A_renderer_under_a_canvas_is_one_of_its_siblings()
+    {
+        Show(
+            new RectMask().Sized(60, 60).And(new CanvasGroup { Alpha = 0.5f })
+                .Holding(new SpriteRenderer { Sprite = Quarters, SortingOrder = 9 }.Scaled(Screen.UnitsPerWorldUnit)),
+            Square(Blue, 20));
+
+        AssertScreen((-5, 5, Blue), (-20, 20, new Color(0.5f, 0, 0)), (-40, 20, Black));
+    }
+
+    [Fact]
+    public void A_canvas_follows_its_camera_and_its_scaler()
+    {
+        var camera = new Camera { OrthographicSize = 10 }.At(3, 4).PlaceIn();
+        var canvas = Show(Square(Red).Anchored(1, 1).As(out var corner));
+        canvas.With(new CanvasScaler { ReferenceResolution = Screen.Size * 2 });
+        Step();
+
+        Assert.Equal(Screen.Size * 2, canvas.LayoutRect.Size);
+        Assert.True(Vector2.Distance(Screen.Size, camera.WorldToScreen(corner.Transform.Position)) < 0.01f);
+        Assert.True(Vector3.Distance(new Vector3(3, 14, 0), camera.ScreenToWorld(new Vector2(360, 1280))) < 0.001f);
+        AssertScreen((340, 620, Red), (330, 620, Black));
+    }
+
+    [Fact]
+    public void A_canvas_that_is_put_under_another_gets_its_own_placement_back()
+    {
+        var window = Square(Red).At(200, 0).And(new Canvas()).PlaceIn();
+
+        window.Transform.SetParent(Show().Transform, keepWorld: false);
+
+        AssertScreen((155, 0, Red), (145, 0, Black));
+    }
+
+    [Fact]
+    public void A_wide_surface_centres_the_screen_between_margins()
+    {
+        Display.MarginColor = Blue;
+        Show(Square(Red, 5000));
+        using var surface = DrawSurface.OnCpu(400, 320);
+
+        surface.Draw();
+
+        AssertColor(Blue, surface.ReadBack().GetPixel(109, 100));
+        AssertColor(Red, surface.ReadBack().GetPixel(110, 100));
+        Assert.Equal(new Vector2(0, Screen.Height), surface.PixelToScreen(new Vector2(110, 0)));
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        var shader = Shader.Define("Test/Copy", new ShaderPass
+        {
+            Program = "uniform shader _MainTex; uniform float _Gain; half4 main(float2 uv) { return _MainTex.eval(uv) * _Gain; }",
+            ColorMatrix = ColorMatrix.Identity,
+            Blend = BlendFunction.Add,
+        });
+        new Camera().PlaceIn();
+        Show(new Image { Sprite = Quarters }.Sized(300, 300).And(new Mask()).Holding(
+            new Image { Sprite = Quarters, Color = Gray }.Sized(50, 50).As(out var turning),
+            new Image { Sprite = Quarters, Material = new Material(shader) }.Sized(50, 50),
+            new Label { FontMaterial = FontMaterial.Outline }.As(out var counter)));
+        using var surface = DrawSurface.OnCpu(180, 320);
+        Action draw = surface.Draw;
+        DrawFrames();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        DrawFrames();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void DrawFrames()
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                (turning.Transform.LocalAngle, counter.Text) = (i, i % 2 == 0 ? "1,234" : "<b>56</b>");
+                Runtime.RunFrame(draw);
+            }
+        }
+    }
+}

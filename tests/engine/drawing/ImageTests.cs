@@ -1,0 +1,127 @@
+using static Dudedu.Engine.Color;
+
+namespace Dudedu.Engine.Tests;
+
+public sealed class ImageTests : PixelTest
+{
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void A_sprite_is_upright_tinted_and_faded(float tint)
+    {
+        Show(new Image { Sprite = Quarters, Color = new Color(tint, 1, 1) }.Sized(200, 200).And(new CanvasGroup { Alpha = 0.5f }));
+
+        AssertScreen(
+            (-50, 50, new Color(tint / 2, 0, 0)), (50, 50, new Color(0, 0.5f, 0)), (-50, -50, new Color(0, 0, 0.5f)), (102, 0, Black));
+    }
+
+    [Fact]
+    public void Art_stays_sharp_when_it_is_enlarged()
+    {
+        Show(new Image { Sprite = Quarters }.Sized(100, 100).Scaled(7));
+
+        AssertScreen((-2, 100, Red), (1, 100, Green));
+    }
+
+    [Fact]
+    public void Borders_keep_their_size_also_in_a_partly_filled_bar()
+    {
+        var frame = Svg(40, 40, """<path d="M0 0h40v40H0z" fill="#f00"/><path d="M10 5h20v25H10z" fill="#0f0"/>""",
+            """data-slice="10 5 10 10" """);
+        Show(new Image { Sprite = frame }.Sized(400, 200).As(out var image));
+        AssertScreen((-193, 0, Red), (-180, 0, Green), (0, 97, Red), (0, 88, Green), (0, -93, Red), (193, 0, Red));
+
+        (image.Type, image.FillAmount) = (ImageType.Filled, 0.25f);
+        AssertScreen((-193, 0, Red), (-180, 0, Green), (-103, 0, Green), (-97, 0, Black));
+    }
+
+    [Fact]
+    public void Tiles_repeat_and_proportions_can_be_kept()
+    {
+        Show(
+            new Image { Sprite = Quarters, Type = ImageType.Tiled }.Sized(230, 100).Pivoted(0, 0),
+            new Image { Sprite = Quarters, PreserveAspect = true }.Sized(400, 100).At(0, -200));
+
+        AssertScreen((125, 75, Red), (175, 75, Green), (225, 25, Blue), (235, 25, Black), (45, -180, Green), (55, -180, Black));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Right, true, 0.5f, "-G-W")]
+    [InlineData(FillMethod.Vertical, FillOrigin.Bottom, true, 0.5f, "--BW")]
+    [InlineData(FillMethod.Vertical, FillOrigin.Top, true, 0.5f, "RG--")]
+    [InlineData(FillMethod.Radial, FillOrigin.Top, true, 0.25f, "-G--")]
+    [InlineData(FillMethod.Radial, FillOrigin.Left, false, 0.7f, "-GBW")]
+    [InlineData(FillMethod.Radial, FillOrigin.Top, true, 0f, "----")]
+    public void A_fill_shows_its_part(FillMethod method, FillOrigin origin, bool clockwise, float amount, string shown)
+    {
+        Show(new Image
+        {
+            Sprite = Quarters,
+            Type = ImageType.Filled,
+            FillMethod = method,
+            FillOrigin = origin,
+            FillClockwise = clockwise,
+            FillAmount = amount,
+        }.Sized(100, 100));
+
+        AssertScreen((-25, 25, If(0, Red)), (25, 25, If(1, Green)), (-25, -25, If(2, Blue)), (25, -25, If(3, White)));
+
+        Color If(int quarter, Color color) => shown[quarter] == '-' ? Black : color;
+    }
+
+    [Fact]
+    public void A_mesh_effect_applies_while_it_is_enabled()
+    {
+        Show(Square(White).And(new Redden().As(out var effect)));
+        AssertScreen((0, 0, Red));
+
+        effect.Enabled = false;
+        AssertScreen((0, 0, White));
+    }
+
+    [Fact]
+    public void Pictures_survive_a_file_and_junk_is_refused()
+    {
+        Show(new Image { Sprite = Sprite.Decode(Quarters.Texture.ReadBack().EncodePng()) }.Sized(100, 100));
+
+        AssertScreen((-25, 25, Red), (25, -25, White));
+        Assert.Null(Sprite.Decode("no picture"u8));
+        Assert.Null(Sprite.Decode([]));
+    }
+
+    [Fact]
+    public void Released_art_frees_its_pictures_and_is_drawn_again()
+    {
+        var sprite = Art.Sprite("test/theme/dot", () =>
+            """<svg xmlns="http://www.w3.org/2000/svg" width="50" height="50"><path d="M0 0h50v50H0z" fill="#f00"/></svg>""");
+        Show(new Image { Sprite = sprite }.Sized(50, 50));
+        Assert.Equal(0, Display.PictureBytes);
+        AssertScreen((20, 20, Red));
+
+        Art.Release("test/them");
+        Assert.NotEqual(0, Display.PictureBytes);
+        Art.Release("test/theme");
+        Assert.Equal(0, Display.PictureBytes);
+        AssertScreen((20, 20, Red));
+    }
+
+    [Fact]
+    public void A_missing_sprite_is_an_error_but_can_be_shown()
+    {
+        Show(new Image { Sprite = Art.Sprite("no/such") }.Sized(50, 50));
+
+        ExpectError("no/such");
+        AssertScreen((0, 0, Magenta));
+    }
+
+    private sealed class Redden : MeshEffect
+    {
+        public override void ModifyMesh(Mesh mesh)
+        {
+            for (var i = 0; i < mesh.VertexCount; i++)
+            {
+                mesh[i] = mesh[i] with { Color = Red };
+            }
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using static Dudedu.Engine.Color;
+
+namespace Dudedu.Engine.Tests;
+
+public sealed class MaterialTests : PixelTest
+{
+    [Fact]
+    public void A_program_reads_keywords_inputs_and_textures_of_its_own_material()
+    {
+        var shader = Shader.Define("Test/Paint", new ShaderPass
+        {
+            Program = """
+                uniform shader _MainTex, _Map;
+                uniform float PAINT;
+                uniform float4 _Paint;
+                half4 main(float2 uv) { return mix(_MainTex.eval(uv), _Paint, PAINT * _Map.eval(uv).r); }
+                """,
+        });
+        var plain = new Material(shader);
+        plain.SetColor("_Paint", Yellow);
+        plain.SetTexture("_Map", Quarters.Texture);
+        var painted = new Material(plain);
+        painted.SetKeyword("PAINT", true);
+        painted.SetTextureOffset("_Map", new Vector2(0, 0.5f));
+        Show(
+            new Image { Sprite = Quarters, Material = plain }.Sized(100, 100).At(200, 0),
+            new Image { Sprite = Quarters, Material = painted, Color = Gray }.Sized(100, 100));
+
+        Assert.Same(shader, Shader.Find("Test/Paint"));
+        AssertScreen((175, 25, Red), (175, -25, Blue), (-25, -25, new Color(0.5f, 0.5f, 0)), (25, -25, Gray));
+    }
+
+    [Fact]
+    public void Matrices_and_blends_apply_to_their_own_graphic_only()
+    {
+        var invert = new ColorMatrix(Matrix4x4.CreateScale(-1), new Vector4(1, 1, 1, 0));
+        Show(
+            Square(Blue, 1000),
+            With(new ShaderPass { ColorMatrix = invert }, -200),
+            With(new ShaderPass { Blend = BlendFunction.Add }, -100),
+            With(new ShaderPass { BlendProgram = "half4 main(half4 s, half4 d) { return half4(d.b, s.r, 0, 1); }" }, 0),
+            With(default, 100));
+
+        AssertScreen((-200, 0, Cyan), (-100, 0, Magenta), (0, 0, Yellow), (100, 0, Red));
+
+        static Image With(ShaderPass pass, float x) =>
+            new Image { Color = Red, Material = new Material(Shader.Define("Test/Pass", pass)) }.Sized(50, 50).At(x, 0);
+    }
+
+    [Fact]
+    public void A_broken_program_is_reported_and_left_out()
+    {
+        var material = new Material(Shader.Define("Test/Broken", new ShaderPass { Program = "nonsense" }));
+        Show(new Image { Color = Red, Material = material }.Sized(50, 50));
+
+        AssertScreen((0, 0, Red));
+        ExpectError("[Shader]");
+    }
+
+    [Fact]
+    public void A_camera_renders_its_layers_into_a_texture_that_can_be_blurred()
+    {
+        var picture = new RenderTexture(180, 320);
+        var camera = new Camera { ClearColor = Blue, CullingMask = 1, TargetTexture = picture }.PlaceIn();
+        Show(Square(Red, 400).At(0, 200));
+        Show(Square(Green, 2000)).SceneObject.Layer = 3;
+
+        camera.Render();
+        AssertColor(Red, picture.ReadBack().GetPixel(90, 160));
+        AssertColor(Blue, picture.ReadBack().GetPixel(90, 159));
+
+        var blur = new Material(Shader.Blur);
+        blur.SetFloat(Shader.BlurRadius, 3);
+        picture.Blit(picture, blur, pass: 4);
+        var blurred = picture.ReadBack();
+        Assert.InRange(blurred.GetPixel(90, 159).R, 0.3f, 0.7f);
+        AssertColor(Blue, blurred.GetPixel(39, 200));
+        AssertColor(Blue, blurred.GetPixel(0, 0));
+
+        camera.Render(Shader.Additive);
+        AssertColor(Magenta, picture.ReadBack().GetPixel(90, 200));
+    }
+}
