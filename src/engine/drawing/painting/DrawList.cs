@@ -11,13 +11,13 @@ internal sealed class DrawList
     private readonly List<DrawItem> _items = [];
     private readonly List<DrawItem> _sorted = [];
     private readonly List<SortKey> _keys = [];
-    private readonly List<Clip> _clips = [];
+    private readonly List<ClipArea> _clips = [];
     private bool _skipsTransparent;
     private int _groupCount;
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_sorted);
 
-    public Clip ClipAt(int index) => _clips[index];
+    public ClipArea ClipAt(int index) => _clips[index];
 
     public void Gather(bool skipTransparent)
     {
@@ -99,7 +99,7 @@ internal sealed class DrawList
 
         if (mask is not null)
         {
-            _clips.Add(new Clip(sceneObject.LayoutRect, mask is Mask ? sceneObject.Get<Graphic>() : null, context.Clip));
+            _clips.Add(new ClipArea(sceneObject.LayoutRect, mask is Mask ? sceneObject.Get<Graphic>() : null, context.Clip));
             context.Clip = _clips.Count - 1;
         }
 
@@ -196,4 +196,4 @@ internal readonly record struct DrawItem(Drawable Drawable, Canvas? Canvas, int 
 }
 
 /// <summary>A mask within its parent mask: a rectangle, narrowed to the shape of a graphic if it has one.</summary>
-internal readonly record struct Clip(LayoutRect Area, Graphic? Shape, int Parent);
+internal readonly record struct ClipArea(LayoutRect Area, Graphic? Shape, int Parent);

@@ -103,7 +103,7 @@ internal sealed unsafe class Painter
         SkiaNative.ReleaseShader(shader);
     }
 
-    public void BeginClip(Clip clip)
+    public void BeginClip(ClipArea clip)
     {
         var toPixels = ToPixels(clip.Area.WorldMatrix);
         _canvas.Save();
@@ -115,7 +115,7 @@ internal sealed unsafe class Painter
         }
     }
 
-    public void EndClip(Clip clip)
+    public void EndClip(ClipArea clip)
     {
         if (clip.Shape is { MainTexture: not null })
         {
