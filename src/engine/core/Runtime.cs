@@ -62,6 +62,11 @@ public static class Runtime
         if (App.IsFocused != focused)
         {
             App.IsFocused = focused;
+            if (!focused)
+            {
+                Pointer.CancelAll();
+            }
+
             Broadcast(Hook.Focus, focused);
         }
     }

@@ -1,6 +1,6 @@
 namespace Dudedu.Engine.UI;
 
-/// <summary>Gives its object the size that its label, image or layout group prefers, unless a parent's group sizes it.</summary>
+/// <summary>Gives its object the size that it prefers, unless its anchors stretch it or a parent's group sizes it.</summary>
 public sealed class SizeFitter : LayoutController
 {
     public bool FitWidth { get; set => Change(ref field, value); }
@@ -8,7 +8,8 @@ public sealed class SizeFitter : LayoutController
 
     protected internal override void Arrange(Axis axis)
     {
-        if ((axis == Axis.Horizontal ? FitWidth : FitHeight) && Layout.GroupOf(SceneObject)?.ControlsSize(axis) != true)
+        var isStretched = LayoutRect.AnchorMin[(int)axis] != LayoutRect.AnchorMax[(int)axis];
+        if ((axis == Axis.Horizontal ? FitWidth : FitHeight) && !isStretched && Layout.GroupOf(SceneObject)?.ControlsSize(axis) != true)
         {
             LayoutRect.Resize((int)axis, Layout.Measure(LayoutRect, axis).Preferred);
         }
