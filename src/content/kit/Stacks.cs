@@ -39,7 +39,7 @@ public static class Stacks
         /// <summary>Leaves its parent's row or column and keeps to its own anchors.</summary>
         public T Floating()
         {
-            ElementOf(node).IgnoreLayout = true;
+            node.GetOrAdd<LayoutElement>().IgnoreLayout = true;
             return node;
         }
 
@@ -48,8 +48,7 @@ public static class Stacks
             node.Floating().Anchored(anchorX, anchorY).At(x, y);
 
         /// <summary>Grows with its content from this size on.</summary>
-        public T AtLeast(float width, float height) =>
-            node.And(new LayoutElement { LayoutPriority = 0, PreferredSize = new Vector2(width, height) });
+        public T AtLeast(float width, float height) => node.And(new UsualSize(new Vector2(width, height)));
 
         /// <summary>Takes the size of its content even outside a row or a column.</summary>
         public T Hugging() => node.And(new SizeFitter { FitWidth = true, FitHeight = true });
@@ -59,7 +58,7 @@ public static class Stacks
 
         private T Filling(Axis axis, float share)
         {
-            var element = ElementOf(node);
+            var element = node.GetOrAdd<LayoutElement>();
             element.PreferredSize = element.PreferredSize.WithElement((int)axis, 0);
             element.FlexibleSize = element.FlexibleSize.WithElement((int)axis, share);
             return node;
@@ -89,7 +88,4 @@ public static class Stacks
         stack.Spacing = spacing;
         return stack;
     }
-
-    private static LayoutElement ElementOf(SceneNode node) =>
-        node.GetAll<LayoutElement>().Find(element => element.LayoutPriority > 0) ?? node.With(new LayoutElement());
 }

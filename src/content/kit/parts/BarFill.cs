@@ -17,6 +17,5 @@ internal sealed class BarFill : Image
         mesh.AddRect(rect with { Width = cap }, new Rect(0, 0, capShare, 1), Color);
         mesh.AddRect(rect with { X = rect.X + cap, Width = middle }, new Rect(capShare, 0, 1 - 2 * capShare, 1), Color);
         mesh.AddRect(rect with { X = rect.X + cap + middle, Width = cap }, new Rect(1 - capShare, 0, capShare, 1), Color);
-        mesh.TextureSpan = Sprite.Size * (rect.Height / Sprite.Size.Y);
     }
 }

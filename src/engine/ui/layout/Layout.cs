@@ -66,7 +66,7 @@ public static class Layout
         for (var i = 0; i < components.Count; i++)
         {
             // A picture behind a group is its background, and must not prop it open.
-            if (components[i] is ILayoutElement element && components[i].Enabled && (!holdsGroup || element is LayoutGroup or LayoutElement))
+            if (components[i] is ILayoutElement element && components[i].Enabled && !(holdsGroup && element is Graphic))
             {
                 var size = element.Measure(axis);
                 min.Hear(size.Min, element.LayoutPriority);

@@ -12,8 +12,7 @@ public sealed class LayoutElement : Component, ILayoutElement
     /// <summary>Its weight when spare room is shared out.</summary>
     public Vector2 FlexibleSize { get; set => Change(ref field, value); } = -Vector2.One;
 
-    /// <summary>At 0 it ranks with labels and groups, and the larger figure wins: "at least this much".</summary>
-    public int LayoutPriority { get; init; } = Layout.GivenSizePriority + 1;
+    public int LayoutPriority => Layout.GivenSizePriority + 1;
 
     public LayoutSize Measure(Axis axis) => new(MinSize[(int)axis], PreferredSize[(int)axis], FlexibleSize[(int)axis]);
 
