@@ -5,8 +5,7 @@ namespace Dudedu.Engine.Platform;
 /// <summary>The keys, words and addresses of this build, kept out of the code in assets/settings.json.</summary>
 public static class Settings
 {
-    private static readonly Lazy<JObject> _values =
-        new(() => JObject.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "settings.json"))));
+    private static readonly Lazy<JObject> Values = new(() => JObject.Parse(AssetFiles.ReadText("settings.json")));
 
     /// <summary>The name by which a store knows this game.</summary>
     public static string ApplicationId => Text("applicationId");
@@ -20,5 +19,5 @@ public static class Settings
 
     /// <summary>The text at a dotted path, such as "saves.salt"; a missing one is an error.</summary>
     public static string Text(string path) =>
-        (string?)_values.Value.SelectToken(path) ?? throw new KeyNotFoundException($"settings.json has no \"{path}\"");
+        (string?)Values.Value.SelectToken(path) ?? throw new KeyNotFoundException($"settings.json has no \"{path}\"");
 }

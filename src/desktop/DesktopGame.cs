@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using Dudedu.Content;
+using Dudedu.Engine.Platform.StandIns;
+using static SDL.SDL3;
+
+namespace Dudedu.Desktop;
+
+/// <summary>Runs the game in a window, from claiming the save folder to the last save.</summary>
+internal static class DesktopGame
+{
+    /// <summary>How often a minimised game looks for due notifications and signals.</summary>
+    private const int PausedPollMilliseconds = 250;
+
+    public static void Play(Options options)
+    {
+        using var folder = SaveFolder.Claim(options.DataFolder ?? SaveFolder.DefaultPath);
+        using var log = new LogFile(folder.FullPath);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"[Desktop] {crash.ExceptionObject}");
+
+        var lifecycle = new Lifecycle(TimeProvider.System);
+        var schedule = new NotificationSchedule();
+        Runtime.Start(CreateHost(options, folder, lifecycle, schedule));
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP);
+        using var window = GameWindow.Open();
+        using var audio = AudioDevice.TryOpen();
+        using var notifications = new DesktopNotifications(schedule, window);
+        Log.Info($"[Desktop] {App.ProductName} {App.Version}, drawing with {window.DrawingMethod}, saves in {folder.FullPath}");
+
+        GameContent.Start();
+        RunFrames(lifecycle, window, audio, notifications);
+        lifecycle.Quit();
+        Log.Info("[Desktop] Closed");
+    }
+
+    private static void RunFrames(Lifecycle lifecycle, GameWindow window, AudioDevice? audio, DesktopNotifications notifications)
+    {
+        var events = new WindowEvents(window, lifecycle);
+        var pacer = new FramePacer();
+        Action draw = window.Draw;
+        Action notify = notifications.Update;
+        for (events.Deliver(); !App.QuitRequested; events.Deliver())
+        {
+            audio?.SetPaused(App.IsPaused);
+            if (App.IsPaused)
+            {
+                WindowEvents.WaitForOne(PausedPollMilliseconds);
+            }
+            else
+            {
+                lifecycle.RunFrame(draw);
+                pacer.WaitForNextFrame();
+            }
+
+            Log.Guard(notify);
+        }
+    }
+
+    private static Host CreateHost(Options options, SaveFolder folder, Lifecycle lifecycle, NotificationSchedule schedule)
+    {
+        var device = new DesktopDevice();
+        var links = new Links(Settings.StorePage, Browse);
+        var host = new Host
+        {
+            Clock = lifecycle.Clock,
+            Seed = Random.Shared.Next(),
+            DataFolder = folder.FullPath,
+            DeviceId = folder.LoadDeviceId(),
+        };
+        return host
+            .Provide<IRemoteConfigService>(new FileRemoteConfig(options.RemoteConfigFile ?? FileRemoteConfig.ShippedFile))
+            .Provide<IAnalyticsSdk>(new AnalyticsFile(folder.FullPath))
+            .Provide<INotifications>(schedule)
+            .Provide<IImageDownloads>(new HttpImages())
+            .Provide<ILinks>(links)
+            .Provide<IInstalledApps>(links)
+            .Provide<IVibrator>(device)
+            .Provide<IDeviceTime>(device)
+            .Provide<IRecorder>(device)
+            .Provide<IReachability>(device);
+    }
+
+    private static void Browse(Uri page)
+    {
+        if (!SDL_OpenURL(page.AbsoluteUri))
+        {
+            Log.Warning($"[Desktop] Cannot open {page.AbsoluteUri}: {SDL_GetError()}");
+        }
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        App.Quit();
+    });
+}

@@ -1,0 +1,27 @@
+using Dudedu.Engine.Platform.StandIns;
+
+namespace Dudedu.Desktop;
+
+/// <summary>Copies the game's log to standard error and to a file of bounded size, for as long as it lives.</summary>
+internal sealed class LogFile : IDisposable
+{
+    public const string FileName = "dudedu.log";
+    private const int MaxBytes = 512 * 1024;
+
+    private readonly BoundedFile _file;
+
+    public LogFile(string folder)
+    {
+        _file = new BoundedFile(Path.Combine(folder, FileName), MaxBytes);
+        Log.Written += Write;
+    }
+
+    public void Dispose() => Log.Written -= Write;
+
+    private void Write(LogLevel level, string message)
+    {
+        var line = $"{level.ToString().ToUpperInvariant()} {DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {message}\n";
+        Console.Error.Write(line);
+        _file.TryAppend(line);
+    }
+}

@@ -1,0 +1,75 @@
+using Dudedu.Engine.Platform.StandIns;
+
+namespace Dudedu.Desktop;
+
+/// <summary>The folder of saves and logs, held by one running copy of the game at a time.</summary>
+internal sealed class SaveFolder : IDisposable
+{
+    private const string LockName = "running.lock";
+
+    private readonly FileStream _lock;
+
+    private SaveFolder(string path, FileStream heldLock) => (FullPath, _lock) = (path, heldLock);
+
+    public string FullPath { get; }
+
+    /// <summary>Where this operating system keeps a game's saves.</summary>
+    public static string DefaultPath
+    {
+        get
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
+                return Path.Combine(documents, "My Games", App.ProductName, "Saves");
+            }
+
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+            if (OperatingSystem.IsMacOS())
+            {
+                return Path.Combine(home, "Library", "Application Support", App.ProductName, "Saves");
+            }
+
+            var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            return Path.Combine(string.IsNullOrEmpty(data) ? Path.Combine(home, ".local", "share") : data, App.ProductName);
+        }
+    }
+
+    /// <summary>Takes the folder, making it if need be. The system lets go of it however the process ends.</summary>
+    public static SaveFolder Claim(string path)
+    {
+        var fullPath = Path.GetFullPath(path);
+        var lockPath = Path.Combine(fullPath, LockName);
+        try
+        {
+            Directory.CreateDirectory(fullPath);
+
+            // Opened for reading, so that a folder which has become read-only can still be played from.
+            return new SaveFolder(fullPath, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+        }
+        catch (IOException) when (File.Exists(lockPath))
+        {
+            throw new StartupException($"{App.ProductName} is already running with the saves in {fullPath}.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable(fullPath, error);
+        }
+    }
+
+    public string LoadDeviceId()
+    {
+        try
+        {
+            return DeviceIdFile.LoadOrCreate(FullPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable(FullPath, error);
+        }
+    }
+
+    public void Dispose() => _lock.Dispose();
+
+    private static StartupException Unusable(string path, Exception error) => new($"Cannot keep saves in {path}: {error.Message}");
+}

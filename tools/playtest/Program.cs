@@ -1,0 +1,10 @@
+using System.CommandLine;
+using Dudedu.Playtest;
+
+var commands = new RootCommand("Plays the real game without a person.")
+{
+    PlaythroughCommands.List(),
+    PlaythroughCommands.Run(),
+    VisitProcess.Command(),
+};
+return commands.Parse(args).Invoke();

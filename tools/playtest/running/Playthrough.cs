@@ -1,0 +1,47 @@
+using System.Text.RegularExpressions;
+
+namespace Dudedu.Playtest;
+
+/// <summary>A story of one player's visits to the game. Deriving from this class is all it takes to have it run.</summary>
+public abstract class Playthrough
+{
+    public static IReadOnlyList<Playthrough> All { get; } = typeof(Playthrough).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(Playthrough)) && !type.IsAbstract)
+        .Select(type => (Playthrough)Activator.CreateInstance(type)!)
+        .OrderBy(playthrough => playthrough.Name, StringComparer.Ordinal)
+        .ToList();
+
+    /// <summary>The name on the command line: "cross-promotion" for a class named CrossPromotionPlaythrough.</summary>
+    public string Name => Regex.Replace(GetType().Name.Replace(nameof(Playthrough), ""), @"\B[A-Z]", "-$0").ToLowerInvariant();
+
+    /// <summary>What it shows, in one line.</summary>
+    public abstract string Summary { get; }
+
+    /// <summary>Each visit is a run of the game in a process of its own, over the same save folder and clock.</summary>
+    public abstract IReadOnlyList<Visit> Visits { get; }
+
+    /// <summary>The remote configuration of every visit that names none itself.</summary>
+    public virtual RemoteValues Remote => RemoteValues.Shipped;
+
+    public virtual int Seed => 1;
+
+    /// <summary>The time of the first visit; the player lives in UTC.</summary>
+    public virtual DateTimeOffset StartsAt => PlayClock.DefaultStart;
+
+    public static Playthrough? Named(string name) => All.FirstOrDefault(playthrough => playthrough.Name == name);
+}
+
+/// <summary>One run of the game, from its start until it is closed.</summary>
+public sealed record Visit(Action<Player> Play)
+{
+    /// <summary>How long the game was closed before this visit; negative when the clock was set back.</summary>
+    public TimeSpan After { get; init; }
+
+    public RemoteValues? Remote { get; init; }
+
+    /// <summary>Gets the save folder's path before the game starts, to put prepared files in it or damage what is there.</summary>
+    public Action<string>? PrepareSaves { get; init; }
+
+    /// <summary>The process ends after the last frame with no pause and no quit.</summary>
+    public bool IsKilled { get; init; }
+}
