@@ -27,8 +27,6 @@ public abstract class Playthrough
 
     /// <summary>The time of the first visit; the player lives in UTC.</summary>
     public virtual DateTimeOffset StartsAt => PlayClock.DefaultStart;
-
-    public static Playthrough? Named(string name) => All.FirstOrDefault(playthrough => playthrough.Name == name);
 }
 
 /// <summary>One run of the game, from its start until it is closed.</summary>

@@ -1,0 +1,60 @@
+namespace Dudedu.Desktop.Tests;
+
+public sealed class StartupTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("dudedu-test-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData(0, "--help")]
+    [InlineData(0, "--version")]
+    [InlineData(2, "--fullscreen")]
+    [InlineData(2, "--data-dir")]
+    [InlineData(2, "--data-dir", "")]
+    public void QuestionsAndMistakesDoNotStartTheGame(int exitCode, params string[] arguments) =>
+        Assert.Equal(exitCode, Options.Run(arguments, _ => 99));
+
+    [Fact]
+    public void ASecondCopyIsRefusedUntilTheFirstLetsGo()
+    {
+        using (SaveFolder.Claim(_folder))
+        {
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+        }
+
+        SaveFolder.Claim(_folder).Dispose();
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeIsNamedInOneLine()
+    {
+        var file = Path.Combine(_folder, "taken");
+        File.WriteAllText(file, "");
+
+        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(file)).Message;
+
+        Assert.StartsWith($"Cannot keep saves in {file}", message);
+        Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void TheLogMarksErrorsAndStaysBounded()
+    {
+        var standardError = Console.Error;
+        Console.SetError(TextWriter.Null);
+        using (new LogFile(_folder))
+        {
+            for (var i = 0; i < 400; i++)
+            {
+                Log.Info(new string('x', 10_000));
+            }
+
+            Log.Error("broken");
+        }
+
+        Console.SetError(standardError);
+        Assert.Matches("^ERROR .* broken$", File.ReadLines(Path.Combine(_folder, LogFile.FileName)).Last());
+        Assert.InRange(new DirectoryInfo(_folder).GetFiles().Sum(file => file.Length), 1, 1024 * 1024);
+    }
+}

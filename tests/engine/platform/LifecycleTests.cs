@@ -1,0 +1,53 @@
+namespace Dudedu.Engine.Tests.Platform;
+
+public sealed class LifecycleTests : EngineTest
+{
+    private readonly Lifecycle _lifecycle;
+    private readonly List<string> _heard = [];
+
+    public LifecycleTests()
+    {
+        _lifecycle = new Lifecycle(FakeClock);
+        Runtime.Start(new Host { Clock = _lifecycle.Clock, Seed = 1, DataFolder = DataFolder, DeviceId = "test-device" });
+        new Listener(_heard, Clock.UtcNow).PlaceIn();
+    }
+
+    /// <summary>A number in the story lets that many seconds pass; "@" gives the second at which the game was told.</summary>
+    [Theory]
+    [InlineData("frame 10 frame 1 quit", "frame@0 frame@10 pause@11 quit@11")]
+    [InlineData("frame 1 minimise 60 frame restore frame", "frame@0 pause@1 resume@61 frame@61")]
+    [InlineData("frame 1 minimise 60 minimise quit", "frame@0 pause@1 quit@1")]
+    [InlineData("frame 11 frame 1 frame", "frame@0 pause@0 resume@11 frame@11 frame@12")]
+    [InlineData("frame 600 quit", "frame@0 pause@0 quit@0")]
+    [InlineData("frame 600 minimise 5 restore", "frame@0 pause@0 resume@605")]
+    [InlineData("frame 600 restore frame", "frame@0 pause@0 resume@600 frame@600")]
+    [InlineData("60 frame", "frame@60")]
+    public void EachAbsenceIsToldOnceFromWhenItBegan(string story, string expected)
+    {
+        foreach (var step in story.Split(' '))
+        {
+            Action act = step switch
+            {
+                "frame" => () => _lifecycle.RunFrame(),
+                "minimise" => _lifecycle.Pause,
+                "restore" => _lifecycle.Resume,
+                "quit" => _lifecycle.Quit,
+                _ => () => FakeClock.Advance(TimeSpan.FromSeconds(int.Parse(step))),
+            };
+            act();
+        }
+
+        Assert.Equal(expected, string.Join(' ', _heard));
+    }
+
+    private sealed class Listener(List<string> heard, DateTime start) : Component
+    {
+        protected override void OnFrame() => Note("frame");
+
+        protected override void OnPause(bool paused) => Note(paused ? "pause" : "resume");
+
+        protected override void OnQuit() => Note("quit");
+
+        private void Note(string what) => heard.Add($"{what}@{(Clock.UtcNow - start).TotalSeconds}");
+    }
+}

@@ -1,0 +1,123 @@
+using Dudedu.Engine.Platform.StandIns;
+using Newtonsoft.Json.Linq;
+
+namespace Dudedu.Engine.Tests.Platform;
+
+public sealed class StandInTests : EngineTest
+{
+    [Fact]
+    public async Task RemoteValuesAreServedAsWrittenOnceActivated()
+    {
+        var path = Path.Combine(DataFolder, "remote.json");
+        File.WriteAllText(path, """{ "on": true, "rate": 2.5, "day": "2030-01-02T03:04:05", "box": { "a": [1] }, "no": null }""");
+        var service = new FileRemoteConfig(path);
+
+        await service.FetchAsync();
+        Assert.Empty(service.Keys);
+        Assert.True(await service.ActivateAsync());
+
+        string[] keys = ["on", "rate", "day", "box", "no", "unknown"];
+        Assert.Equal(["true", "2.5", "2030-01-02T03:04:05", """{"a":[1]}""", "", ""], keys.Select(service.GetValue));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("[1]")]
+    [InlineData("{ \"cut\": ")]
+    public void AnUnreadableRemoteFileIsAFailedFetch(string? content)
+    {
+        var path = Path.Combine(DataFolder, "remote.json");
+        if (content is not null)
+        {
+            File.WriteAllText(path, content);
+        }
+
+        Assert.True(new FileRemoteConfig(path).FetchAsync().IsFaulted);
+        Assert.Contains(LogLines, line => line.Contains(path));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a b", "", "https://example.org/a%20b")]
+    [InlineData("market://details?id=org.x&referrer=y", "https://example.org/get?id={id}", "https://example.org/get?id=org.x")]
+    [InlineData("market://details?id=org.x", "", null)]
+    [InlineData("market://details?id=org.x", "file:///{id}", null)]
+    [InlineData("file:///etc/passwd", "", null)]
+    [InlineData("/bin/sh", "", null)]
+    [InlineData("javascript:alert(1)", "", null)]
+    [InlineData("", "", null)]
+    public void OnlyWebPagesReachTheBrowser(string link, string storePage, string? expected)
+    {
+        Uri? opened = null;
+        new Links(storePage, page => opened = page).Open(link);
+        Assert.Equal(expected, opened?.AbsoluteUri);
+    }
+
+    [Fact]
+    public void AnApplicationCountsAsInstalledOnceItsLinkWasOpened()
+    {
+        var links = new Links("", _ => { });
+        links.Open("file:///store?id=org.refused");
+        links.Open("https://example.org/store?id=org.wanted&referrer=x");
+
+        Assert.True(links.IsInstalled("org.wanted"));
+        Assert.False(links.IsInstalled("org.refused"));
+    }
+
+    [Fact]
+    public void NotificationsAreReplacedCancelledAndRepeated()
+    {
+        var schedule = new NotificationSchedule();
+        schedule.Initialize();
+        schedule.Schedule(new Notification(1, "replaced", ""), 10);
+        schedule.Schedule(new Notification(1, "once", ""), Clock.LocalNow.AddSeconds(50));
+        schedule.Schedule(new Notification(2, "cancelled", ""), 10);
+        schedule.Schedule(new Notification(3, "repeating", ""), 20, intervalSeconds: 100);
+        schedule.Cancel(2);
+
+        Assert.Empty(DueAfter(19));
+        Assert.Equal(["repeating", "once"], DueAfter(300));
+        Assert.Empty(DueAfter(0));
+        Assert.Equal(["repeating"], DueAfter(1));
+
+        IEnumerable<string> DueAfter(int seconds)
+        {
+            FakeClock.Advance(TimeSpan.FromSeconds(seconds));
+            return schedule.TakeDue().Select(notification => notification.Title);
+        }
+    }
+
+    [Fact]
+    public void AnalyticsAreWrittenInOrderOneLineEach()
+    {
+        var analytics = new AnalyticsFile(DataFolder);
+        for (var i = 0; i < 200; i++)
+        {
+            analytics.LogEvent("merge", new EventParameter("level", i), new EventParameter("note", "two\nlines"));
+        }
+
+        Step();
+
+        var lines = File.ReadLines(Path.Combine(DataFolder, AnalyticsFile.FileName)).Select(JObject.Parse);
+        Assert.Equal(Enumerable.Range(0, 200), lines.Select(line => (int)line.SelectToken("parameters.level")!));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("00000000000000000000000000000000 00000000")]
+    public void TheDeviceIdSurvivesTheLossOfEitherCopy(string? damage)
+    {
+        var id = DeviceIdFile.LoadOrCreate(DataFolder);
+        foreach (var path in Directory.GetFiles(DataFolder, "device-id*"))
+        {
+            File.Delete(path);
+            if (damage is not null)
+            {
+                File.WriteAllText(path, damage);
+            }
+
+            Assert.Equal(id, DeviceIdFile.LoadOrCreate(DataFolder));
+        }
+    }
+}
