@@ -38,7 +38,7 @@ internal static class DesktopGame
     {
         var events = new WindowEvents(window, lifecycle);
         var pacer = new FramePacer();
-        Action draw = window.Draw;
+        Action present = window.Present;
         Action notify = notifications.Update;
         for (events.Deliver(); !App.QuitRequested; events.Deliver())
         {
@@ -49,7 +49,8 @@ internal static class DesktopGame
             }
             else
             {
-                lifecycle.RunFrame(draw);
+                window.PrepareFrame();
+                lifecycle.RunFrame(present);
                 pacer.WaitForNextFrame();
             }
 

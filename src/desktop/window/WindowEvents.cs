@@ -18,8 +18,6 @@ internal sealed unsafe class WindowEvents(GameWindow window, Lifecycle lifecycle
             DeliverToPointer(happening);
             DeliverToKeyboard(happening);
         }
-
-        window.TakesText = Keyboard.WantsText;
     }
 
     private static void DeliverToKeyboard(in SDL_Event happening)

@@ -59,7 +59,7 @@ public sealed class ImageDownload : IDisposable
         _body = null;
         if (body.IsCompletedSuccessfully)
         {
-            Sprite = Art.Decode(body.Result);
+            Sprite = Sprite.Decode(body.Result);
         }
         else
         {

@@ -32,6 +32,9 @@ public sealed class OutsideWorld : IAnalyticsSdk, IVibrator, IRecorder, IReachab
     /// <summary>The notifications that fell due while the game was minimised.</summary>
     public List<Notification> ShownNotifications { get; } = [];
 
+    /// <summary>The name of each sound effect that was played.</summary>
+    public List<string> Sounds { get; } = [];
+
     public bool IsRecording { get; private set; }
 
     public bool IsReachable { get; set; } = true;

@@ -78,7 +78,7 @@ internal static class VisitProcess
         catch (Exception failure)
         {
             Console.WriteLine(Describe(failure));
-            Console.WriteLine($"After {Time.RealSinceStart:0.0} s of play. The screen: {game.SaveFailurePicture()}");
+            Console.WriteLine($"After {Time.RealSinceStart:0.0} s of play. The screen: {game.SaveEvidence()}");
             return 1;
         }
 

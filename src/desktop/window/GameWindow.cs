@@ -1,0 +1,194 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Dudedu.Desktop;
+
+/// <summary>The resizable portrait window that the game is drawn in, with OpenGL if there is any and else with the CPU.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Icon = "app/icon";
+
+    /// <summary>The share of the desktop's height that the window takes at first, leaving room for its title bar.</summary>
+    private const float DesktopShare = 0.9f;
+
+    private const int SmallestHeight = 400;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _gl;
+    private readonly DrawSurface _surface;
+
+    private GameWindow(SDL_Window* window, SDL_GLContextState* gl, DrawSurface surface)
+    {
+        _window = window;
+        _gl = gl;
+        Display.Surface = _surface = surface;
+        SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
+        SetIcon(Art.Sprite(Icon).Texture.ReadBack());
+        SDL_ShowWindow(window);
+        FitSurface();
+    }
+
+    public string DrawingMethod => _gl is null ? "the CPU" : "OpenGL";
+
+    public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>In the units of mouse positions, which are not pixels on a high-density display.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(_window, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    public static GameWindow Open()
+    {
+        SDL_SetAppMetadata(App.ProductName, App.Version, Settings.ApplicationId);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // With no display SDL may settle for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            throw new StartupException($"{App.ProductName} needs a display, and found none.");
+        }
+
+        return TryOpenWithOpenGl() ?? OpenWithCpu();
+    }
+
+    /// <summary>Turns a place in the window, in fractions of its size from the top left, into a point of the game's screen.</summary>
+    public Vector2 ToScreen(Vector2 fraction) => _surface.PixelToScreen(fraction * new Vector2(_surface.Width, _surface.Height));
+
+    /// <summary>Catches up with the window's size and with what the game wants of the keyboard and the screen saver.</summary>
+    public void PrepareFrame()
+    {
+        FitSurface();
+        if (Keyboard.WantsText != SDL_TextInputActive(_window))
+        {
+            _ = Keyboard.WantsText ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+        }
+
+        if (App.KeepScreenAwake == SDL_ScreenSaverEnabled())
+        {
+            _ = App.KeepScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
+
+    /// <summary>Shows what the frame has drawn.</summary>
+    public void Present()
+    {
+        if (_gl is not null)
+        {
+            SDL_GL_SwapWindow(_window);
+            return;
+        }
+
+        var target = SDL_GetWindowSurface(_window);
+        if (target is not null)
+        {
+            SDL_ConvertPixels(
+                Math.Min(target->w, _surface.Width), Math.Min(target->h, _surface.Height),
+                SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _surface.Pixels, _surface.Width * sizeof(uint),
+                target->format, target->pixels, target->pitch);
+            SDL_UpdateWindowSurface(_window);
+        }
+    }
+
+    public void Flash() => SDL_FlashWindow(_window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+
+    public void Restore()
+    {
+        SDL_RestoreWindow(_window);
+        SDL_RaiseWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        Display.Surface = null;
+        _surface.Dispose();
+        SDL_Quit();
+    }
+
+    private static GameWindow? TryOpenWithOpenGl()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        if (OperatingSystem.IsMacOS())
+        {
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+        }
+
+        var window = CreateHidden(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var gl = window is null ? null : SDL_GL_CreateContext(window);
+        if (gl is not null && DrawSurface.OnOpenGl(name => SDL_GL_GetProcAddress(name), 1, 1) is { } surface)
+        {
+            // The pacer keeps the rate; waiting for the display as well would stall a window that is covered.
+            SDL_GL_SetSwapInterval(0);
+            return new GameWindow(window, gl, surface);
+        }
+
+        Log.Info($"[Desktop] No usable OpenGL: {SDL_GetError()}");
+        SDL_GL_DestroyContext(gl);
+        SDL_DestroyWindow(window);
+        return null;
+    }
+
+    private static GameWindow OpenWithCpu()
+    {
+        var window = CreateHidden(0);
+        return window is null
+            ? throw new StartupException($"Cannot open a window: {SDL_GetError()}")
+            : new GameWindow(window, null, DrawSurface.OnCpu(1, 1));
+    }
+
+    private static SDL_Window* CreateHidden(SDL_WindowFlags flags)
+    {
+        SDL_Rect desktop;
+        var display = SDL_GetPrimaryDisplay();
+        var height = Screen.Height * Math.Max(1, SDL_GetDisplayContentScale(display));
+        if (SDL_GetDisplayUsableBounds(display, &desktop))
+        {
+            height = Math.Min(height, DesktopShare * Math.Min(desktop.h, desktop.w * Screen.Height / Screen.Width));
+        }
+
+        flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return SDL_CreateWindow(App.ProductName, WidthFor((int)height), (int)height, flags);
+    }
+
+    private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
+
+    private void FitSurface()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        _surface.Resize(width, height);
+    }
+
+    private void SetIcon(PixelTexture picture)
+    {
+        var icon = SDL_CreateSurface(picture.Width, picture.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var color = picture.GetPixel(x, picture.Height - 1 - y);
+                SDL_WriteSurfacePixelFloat(icon, x, y, color.R, color.G, color.B, color.A);
+            }
+        }
+
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
+    }
+}

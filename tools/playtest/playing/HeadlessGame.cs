@@ -1,0 +1,157 @@
+using System.Collections.Concurrent;
+using Dudedu.Engine.Platform.StandIns;
+
+namespace Dudedu.Playtest;
+
+/// <summary>Hosts the engine with no window, on a clock that moves one frame at a time. A logged error fails the next step.</summary>
+public sealed class HeadlessGame : IDisposable
+{
+    private readonly GameSetup _setup;
+    private readonly Lifecycle _lifecycle;
+    private readonly List<string> _errors = [];
+    private readonly List<string> _forgiven = [];
+
+    public HeadlessGame(GameSetup setup)
+    {
+        _setup = setup;
+        Clock = new PlayClock(setup.StartsAt);
+        _lifecycle = new Lifecycle(Clock);
+        var remoteFile = Path.Combine(setup.Folder, "remote-config.json");
+        var saveFolder = Directory.CreateDirectory(Path.Combine(setup.Folder, "saves")).FullName;
+        setup.Remote.WriteTo(remoteFile);
+        setup.PrepareSaves?.Invoke(saveFolder);
+
+        Log.Written += Record;
+        var host = new Host
+        {
+            Clock = _lifecycle.Clock,
+            Seed = setup.Seed,
+            DataFolder = saveFolder,
+            DeviceId = DeviceIdFile.LoadOrCreate(saveFolder),
+        };
+        Runtime.Start(World.ProvideTo(host).Provide<IRemoteConfigService>(new FileRemoteConfig(remoteFile)));
+        Sound.Played.AddListener(clip => World.Sounds.Add(clip.Name));
+    }
+
+    public PlayClock Clock { get; }
+
+    public OutsideWorld World { get; } = new();
+
+    /// <summary>Every line logged so far, at any level.</summary>
+    public ConcurrentQueue<string> LogLines { get; } = [];
+
+    /// <summary>Longer frames, up to <see cref="Time.MaxDelta"/>, get through a long game sooner.</summary>
+    public TimeSpan FrameLength { get; set; } = TimeSpan.FromSeconds(1.0 / 60);
+
+    /// <summary>Lets one frame's time pass, and runs the frame unless the game is minimised.</summary>
+    public void Step() => Pass(FrameLength);
+
+    /// <summary>Lets time pass in a single stride.</summary>
+    public void Pass(TimeSpan time)
+    {
+        Background.WaitForAll();
+        Clock.Advance(time);
+        _lifecycle.RunFrame();
+        if (World.Schedule.TakeDue() is { Count: > 0 } due && App.IsPaused)
+        {
+            World.ShownNotifications.AddRange(due);
+        }
+
+        FailOnErrors();
+    }
+
+    public void Minimise()
+    {
+        Pointer.CancelAll();
+        Runtime.SetFocus(false);
+        _lifecycle.Pause();
+    }
+
+    public void Restore()
+    {
+        _lifecycle.Resume();
+        Runtime.SetFocus(true);
+    }
+
+    public void Quit() => _lifecycle.Quit();
+
+    /// <summary>Lets errors that contain the text pass, those already logged and those to come.</summary>
+    public void ForgiveErrors(string text) => _forgiven.Add(text);
+
+    public void FailOnErrors()
+    {
+        lock (_errors)
+        {
+            if (_errors.Count > 0 && TakeUnforgivenErrors() is { Length: > 0 } errors)
+            {
+                throw new PlaytestFailure($"The game logged an error:\n{errors}");
+            }
+        }
+    }
+
+    /// <summary>Draws the screen even when pictures are not kept, so that an error in drawing is always found.</summary>
+    public void SavePicture(string name)
+    {
+        var picture = Display.Capture();
+        if (_setup.ShotFolder is not null)
+        {
+            Save(picture, _setup.ShotFolder, name);
+        }
+
+        FailOnErrors();
+    }
+
+    /// <summary>Keeps the screen and the log for whoever looks into a failure, and gives the picture's path.</summary>
+    public string SaveEvidence()
+    {
+        File.WriteAllLines(Path.Combine(_setup.Folder, "log.txt"), LogLines);
+        return Save(Display.Capture(), _setup.ShotFolder ?? _setup.Folder, "failure");
+    }
+
+    public void Dispose()
+    {
+        Runtime.Stop();
+        Log.Written -= Record;
+    }
+
+    private static string Save(PixelTexture picture, string folder, string name)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png");
+        File.WriteAllBytes(path, picture.EncodePng());
+        return path;
+    }
+
+    private string TakeUnforgivenErrors()
+    {
+        var errors = string.Join('\n', _errors.Where(error => !_forgiven.Exists(error.Contains)).Distinct());
+        _errors.Clear();
+        return errors;
+    }
+
+    private void Record(LogLevel level, string message)
+    {
+        LogLines.Enqueue(message);
+        if (level == LogLevel.Error)
+        {
+            lock (_errors)
+            {
+                _errors.Add(message);
+            }
+        }
+    }
+}
+
+/// <summary>The circumstances of a headless game; its saves are in the "saves" folder inside <paramref name="Folder"/>.</summary>
+public sealed record GameSetup(string Folder)
+{
+    public int Seed { get; init; } = 1;
+
+    public DateTimeOffset StartsAt { get; init; } = PlayClock.DefaultStart;
+
+    public RemoteValues Remote { get; init; } = RemoteValues.Shipped;
+
+    public Action<string>? PrepareSaves { get; init; }
+
+    /// <summary>Where pictures are kept; null to keep none.</summary>
+    public string? ShotFolder { get; init; }
+}
