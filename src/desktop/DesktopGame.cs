@@ -38,7 +38,7 @@ internal static class DesktopGame
     {
         var events = new WindowEvents(window, lifecycle);
         var pacer = new FramePacer();
-        Action present = window.Present;
+        Action draw = window.Draw;
         Action notify = notifications.Update;
         for (events.Deliver(); !App.QuitRequested; events.Deliver())
         {
@@ -50,7 +50,7 @@ internal static class DesktopGame
             else
             {
                 window.PrepareFrame();
-                lifecycle.RunFrame(present);
+                lifecycle.RunFrame(draw);
                 pacer.WaitForNextFrame();
             }
 

@@ -21,7 +21,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         _window = window;
         _gl = gl;
-        Display.Surface = _surface = surface;
+        _surface = surface;
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
         SetIcon(Art.Sprite(Icon).Texture.ReadBack());
         SDL_ShowWindow(window);
@@ -79,9 +79,9 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows what the frame has drawn.</summary>
-    public void Present()
+    public void Draw()
     {
+        _surface.Draw();
         if (_gl is not null)
         {
             SDL_GL_SwapWindow(_window);
@@ -109,7 +109,6 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        Display.Surface = null;
         _surface.Dispose();
         SDL_Quit();
     }
