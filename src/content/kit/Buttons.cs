@@ -1,6 +1,8 @@
 namespace Dudedu.Content.Kit;
 
-/// <summary>Buttons that swell, sink, click and turn grey by themselves. Their <c>TargetGraphic</c> is the coloured face.</summary>
+/// <summary>
+/// Buttons that swell, sink, click and turn grey by themselves. Their <c>TargetGraphic</c> is the coloured face.
+/// </summary>
 public static class Buttons
 {
     private const float TextSize = 32;
@@ -74,7 +76,8 @@ public static class Buttons
     }
 
     /// <summary>An on/off switch for a controller that shows the state itself, by activating one of the two objects.</summary>
-    public static Button Switch(out SceneObject on, out SceneObject off) => Tappable(SwitchFaces(out on, out off)).Named("Switch");
+    public static Button Switch(out SceneObject on, out SceneObject off) =>
+        Tappable(SwitchFaces(out on, out off)).Named("Switch");
 
     extension<T>(T button) where T : Button
     {

@@ -10,7 +10,9 @@ public static class Panels
 
     private const float PanelMargin = 36;
 
-    /// <summary>A cream sheet as tall as its content, which it stacks. A title and a close button find their own places.</summary>
+    /// <summary>
+    /// A cream sheet as tall as its content, which it stacks. A title and a close button find their own places.
+    /// </summary>
     public static ColumnLayout Panel(params IEnumerable<SceneObject?> content)
     {
         var panel = Column(content).Named("Panel").Sized(PanelWidth, 0).Backed(Surfaces.Window).Spaced(20);

@@ -10,7 +10,8 @@ public static class Widgets
         Row(content).Named("Pill").And(new Image { Sprite = DarkCapsule, RaycastTarget = false }).Padded(16, 6).Spaced(8);
 
     /// <summary>A currency's sign and an amount; <paramref name="size"/> is that of the text.</summary>
-    public static RowLayout Price(Sprite? currency, out Label amount, float size = 28) => Price(currency, out amount, out _, size);
+    public static RowLayout Price(Sprite? currency, out Label amount, float size = 28) =>
+        Price(currency, out amount, out _, size);
 
     /// <inheritdoc cref="Price(Sprite?, out Label, float)"/>
     public static RowLayout Price(Sprite? currency, out Label amount, out Image icon, float size = 28) =>
@@ -26,7 +27,9 @@ public static class Widgets
             .And(new Image { Sprite = (tone ?? Tone.Red).Paint("ui/badge"), RaycastTarget = false })
             .Padded(10, 0, 10, 1).AtLeast(38, 38).Pinned(1, 1, -9, -6);
 
-    /// <summary>A progress bar; set the <c>FillAmount</c> of <paramref name="fill"/>. A label that it holds lies in its middle.</summary>
+    /// <summary>
+    /// A progress bar; set the <c>FillAmount</c> of <paramref name="fill"/>. A label that it holds lies in its middle.
+    /// </summary>
     public static Image Bar(Tone tone, out Image fill, float width = 300, float height = 32)
     {
         fill = new BarFill { Sprite = tone.Paint("ui/bar-fill"), Type = ImageType.Filled, RaycastTarget = false }

@@ -79,7 +79,9 @@ public sealed class LayoutRect : Transform
         }
     }
 
-    /// <summary>The size that code has set, as against one that layout worked out; layout keeps to it where it is above 0.</summary>
+    /// <summary>
+    /// The size that code has set, as against one that layout worked out; layout keeps to it where it is above 0.
+    /// </summary>
     internal Vector2 GivenSize { get; private set; }
 
     private Vector2 AnchorSpan => (Parent?.Size ?? Vector2.Zero) * (AnchorMax - AnchorMin);

@@ -17,7 +17,8 @@ internal static class KitSheets
         string[] texts =
         [
             "Welcome back!", "While you were away your cars earned", "Collect", "Turbo", "Buy", "Shop", "Cars", "Upgrades",
-            "Settings", "Sound", "Music", "Name", "Free", "Claim", "A long sentence wraps, and the window grows to hold all of it.",
+            "Settings", "Sound", "Music", "Name", "Free", "Claim",
+            "A long sentence wraps, and the window grows to hold all of it.",
         ];
         foreach (var text in texts)
         {
@@ -73,7 +74,8 @@ internal static class KitSheets
         var buy = Button(index == 1 ? Tone.Blue : Tone.Green, Costing(index == 1 ? Icons.Diamond : Icons.Coin, "1,250K"));
         buy.Interactable = index < 3;
         var about = Column(Heading().Showing("Roadster"), Caption().Showing("<sprite name=\"coin\"> 128/s"));
-        return Card(index == 2 ? Tone.Gold : null, Icon(Icons.Nitro, 84), about.Spaced(2).Gathered(0, 0.5f).Wide(), buy.Sized(190, 80));
+        return Card(
+            index == 2 ? Tone.Gold : null, Icon(Icons.Nitro, 84), about.Spaced(2).Gathered(0, 0.5f).Wide(), buy.Sized(190, 80));
     }
 
     private static SceneObject Settings() => Panel(
@@ -90,11 +92,14 @@ internal static class KitSheets
             170,
             Tile(Icon(Icons.DiamondPileSmall, 120, 86), Costing(Icons.Diamond, "20")),
             Tile(Tone.Blue, Icon(Icons.DiamondPile, 120, 86), Costing(Icons.Diamond, "150")),
-            Tile(Tone.Purple, Icon(Icons.DiamondChest, 120, 86), Pill(Icon(Icons.Clock, 30), Outlined(size: 22).Showing("4:59"))))),
+            Tile(Tone.Purple, Icon(Icons.DiamondChest, 120, 86), Countdown()))),
         Row(WatchButton("Free"), Button(Tone.Gold, "Claim")));
 
     private static SceneObject IconSheet() => Panel(
-        Grid(6, 78, 84, typeof(Icons).GetProperties().Select(icon => IconButton(Tone.Teal, (Sprite)icon.GetValue(null)!).SceneObject)));
+        Grid(6, 78, 84, typeof(Icons).GetProperties()
+            .Select(icon => IconButton(Tone.Teal, (Sprite)icon.GetValue(null)!).SceneObject)));
+
+    private static RowLayout Countdown() => Pill(Icon(Icons.Clock, 30), Outlined(size: 22).Showing("4:59"));
 
     private static Toggle SwitchedOn()
     {

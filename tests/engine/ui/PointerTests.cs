@@ -143,7 +143,8 @@ public sealed class PointerTests : UiTest
     }
 
     private sealed class Recorder(PointerTests test)
-        : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+        : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
+            IBeginDragHandler, IDragHandler, IEndDragHandler
     {
         public void OnPointerDown(PointerEvent pointer) => Note("down", pointer);
 

@@ -1,6 +1,8 @@
 namespace Dudedu.Content.Kit;
 
-/// <summary>Makes a button's face swell under the mouse, sink when pressed, click, and turn grey while it cannot be used.</summary>
+/// <summary>
+/// Makes a button's face swell under the mouse, sink when pressed, click, and turn grey while it cannot be used.
+/// </summary>
 public sealed class ButtonFeedback : Component
 {
     private const float HoverScale = 1.04f;

@@ -22,7 +22,9 @@ public sealed class ScrollView : Component, IPointerDownHandler, IBeginDragHandl
     private float _lastPosition;
     private float _lastRange;
 
-    /// <summary>Anchored and pivoted at the viewport's top (or left) edge, so its anchored position is zero at the start.</summary>
+    /// <summary>
+    /// Anchored and pivoted at the viewport's top (or left) edge, so its anchored position is zero at the start.
+    /// </summary>
     public required LayoutRect Content { get; init; }
 
     public required LayoutRect Viewport { get; init; }

@@ -1,6 +1,8 @@
 namespace Dudedu.Engine.UI;
 
-/// <summary>The base of controls: knows whether it is hovered, pressed and usable. Its look is left to other components.</summary>
+/// <summary>
+/// The base of controls: knows whether it is hovered, pressed and usable. Its look is left to other components.
+/// </summary>
 public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     private Graphic? _targetGraphic;

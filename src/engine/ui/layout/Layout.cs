@@ -3,7 +3,9 @@ namespace Dudedu.Engine.UI;
 /// <summary>Redoes the layout of whatever has changed, once a frame before drawing or at once on request.</summary>
 public static class Layout
 {
-    /// <summary>A size given in code beats what an image, a label or a group would like, and yields to a layout element.</summary>
+    /// <summary>
+    /// A size given in code beats what an image, a label or a group would like, and yields to a layout element.
+    /// </summary>
     internal const int GivenSizePriority = 1;
 
     /// <summary>Layouts that keep unsettling each other carry on in the next frame instead of hanging this one.</summary>
@@ -49,7 +51,9 @@ public static class Layout
         }
     }
 
-    /// <summary>What an object asks for, all its components heard; no figure is negative and the preferred is not below the least.</summary>
+    /// <summary>
+    /// What an object asks for, all its components heard; no figure is negative and the preferred is not below the least.
+    /// </summary>
     public static LayoutSize Measure(LayoutRect rect, Axis axis)
     {
         Opinion min = new(), preferred = new(), flexible = new();

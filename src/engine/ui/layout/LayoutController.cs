@@ -3,7 +3,9 @@ namespace Dudedu.Engine.UI;
 /// <summary>The base of components that size or place things during layout.</summary>
 public abstract class LayoutController : Component
 {
-    /// <summary>Called for the horizontal axis of the whole tree first, then for the vertical one; parents before children.</summary>
+    /// <summary>
+    /// Called for the horizontal axis of the whole tree first, then for the vertical one; parents before children.
+    /// </summary>
     protected internal abstract void Arrange(Axis axis);
 
     protected override void OnEnable() => Layout.MarkDirty(LayoutRect);

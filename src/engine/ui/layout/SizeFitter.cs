@@ -9,7 +9,8 @@ public sealed class SizeFitter : LayoutController
     protected internal override void Arrange(Axis axis)
     {
         var isStretched = LayoutRect.AnchorMin[(int)axis] != LayoutRect.AnchorMax[(int)axis];
-        if ((axis == Axis.Horizontal ? FitWidth : FitHeight) && !isStretched && Layout.GroupOf(SceneObject)?.ControlsSize(axis) != true)
+        if ((axis == Axis.Horizontal ? FitWidth : FitHeight) && !isStretched
+            && Layout.GroupOf(SceneObject)?.ControlsSize(axis) != true)
         {
             LayoutRect.Resize((int)axis, Layout.Measure(LayoutRect, axis).Preferred);
         }

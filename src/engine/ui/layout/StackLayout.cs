@@ -1,6 +1,8 @@
 namespace Dudedu.Engine.UI;
 
-/// <summary>Lines children up along one axis; each gets its least size, then its preferred one, then a share of the rest.</summary>
+/// <summary>
+/// Lines children up along one axis; each gets its least size, then its preferred one, then a share of the rest.
+/// </summary>
 public abstract class StackLayout(Axis direction) : LayoutGroup
 {
     private readonly List<LayoutSize> _sizes = [];

@@ -43,7 +43,8 @@ public static class Pointer
     public static void Up(Vector2 position, int id = Mouse) => Pending.Enqueue(new(InputKind.Up, id, position));
 
     /// <summary>The wheel turned by <paramref name="notches"/>; positive y is away from the player.</summary>
-    public static void Wheel(Vector2 position, Vector2 notches) => Pending.Enqueue(new(InputKind.Wheel, Mouse, position, notches));
+    public static void Wheel(Vector2 position, Vector2 notches) =>
+        Pending.Enqueue(new(InputKind.Wheel, Mouse, position, notches));
 
     /// <summary>The mouse left the window.</summary>
     public static void Leave() => Pending.Enqueue(new(InputKind.Leave, Mouse, Position));
