@@ -33,7 +33,7 @@ public sealed class EconomyTable
 
     /// <summary>Whole numbers of a few leading digits look chosen rather than computed.</summary>
     private static double Tidy(double value, int digits = 2) =>
-        MathHelper.RoundToXLeadingDigits(value, digits, RoundingMode.Nearest);
+        MathHelper.RoundToXLeadingDigits(value, digits, MathHelper.RoundingMode.Nearest);
 
     private static int Below(int level, LevelCurve gap) => Math.Max(1, level - gap.Stepped(level));
 

@@ -27,7 +27,7 @@ public sealed class ExponentialFunction
     {
         var y = OffsetY + Multiplier * Math.Pow(Base, OffsetX + x);
         return NumSignificantDigitsToRoundTo > 0
-            ? MathHelper.RoundToXLeadingDigits(y, NumSignificantDigitsToRoundTo, RoundingMode.Floor)
+            ? MathHelper.RoundToXLeadingDigits(y, NumSignificantDigitsToRoundTo, MathHelper.RoundingMode.Floor)
             : y;
     }
 }

@@ -5,31 +5,31 @@ namespace Assets.Scripts.Core.Unlocks;
 public sealed class MaxEarningsPerSecondReachedRequirement(NumberActivationRule rule, double activationVal, double startVal)
     : ADoubleRequirement(rule, activationVal, startVal)
 {
-    public override double SourceValue => GameModeSaveData.Main.Statistics.MaxEarningsPerSec;
+    protected override double SourceValue => GameModeSaveData.Main.Statistics.MaxEarningsPerSec;
 }
 
 public sealed class TotalCoinsEarnedRequirement(NumberActivationRule rule, double activationVal, double startVal)
     : ADoubleRequirement(rule, activationVal, startVal)
 {
-    public override double SourceValue => GameModeSaveData.Main.Statistics.TotalEarnings;
+    protected override double SourceValue => GameModeSaveData.Main.Statistics.TotalEarnings;
 }
 
 public sealed class TotalCoinsSpentRequirement(NumberActivationRule rule, double activationVal, double startVal)
     : ADoubleRequirement(rule, activationVal, startVal)
 {
-    public override double SourceValue => GameModeSaveData.Main.Statistics.TotalSpendings;
+    protected override double SourceValue => GameModeSaveData.Main.Statistics.TotalSpendings;
 }
 
 public sealed class MergeCountRequirement(NumberActivationRule rule, int activationVal, int startVal)
     : AIntRequirement(rule, activationVal, startVal)
 {
-    public override int SourceValue => GameModeSaveData.Main.Statistics.TotalMergedUnits;
+    protected override int SourceValue => GameModeSaveData.Main.Statistics.TotalMergedUnits;
 }
 
 public sealed class ProfileLevelRequirement(NumberActivationRule rule, int activationVal, int startVal)
     : AIntRequirement(rule, activationVal, startVal)
 {
-    public override int SourceValue => GameModeSaveData.Main.Economy.PlayerLevel;
+    protected override int SourceValue => GameModeSaveData.Main.Economy.PlayerLevel;
 }
 
 public sealed class UnitsBoughtRequirement(NumberActivationRule rule, int activationVal, int startVal)
@@ -38,7 +38,7 @@ public sealed class UnitsBoughtRequirement(NumberActivationRule rule, int activa
     /// <summary>0 counts units of every level.</summary>
     public int UnitLevel { get; set; }
 
-    public override int SourceValue => UnitLevel <= 0
+    protected override int SourceValue => UnitLevel <= 0
         ? GameModeSaveData.Main.Statistics.TotalUnitsBought.Value
         : GameModeSaveData.Main.Economy.GetNumUnitsBought(UnitLevel);
 }
@@ -48,5 +48,5 @@ public sealed class UpgradeLevelRequirement() : AIntRequirement(NumberActivation
     /// <summary>Track, Discount or Nitro.</summary>
     public UpgradeType UpgradeType { get; set; }
 
-    public override int SourceValue => GameModeSaveData.Main.Economy.GetUpgradeLevelByType(UpgradeType);
+    protected override int SourceValue => GameModeSaveData.Main.Economy.GetUpgradeLevelByType(UpgradeType);
 }
