@@ -104,7 +104,8 @@ public sealed class CurrencyTests : RulesTest
     [InlineData(ConditionalRewardType.OR, 0, 7)]
     public void RewardTreesRollOrWeighTheirChildren(ConditionalRewardType type, float probability, double coins)
     {
-        ConditionalRewardBase Leaf(long amount) => new() { CurrencyID = CurrencyID.Coins, Amount = amount, Probability = probability };
+        ConditionalRewardBase Leaf(long amount) =>
+            new() { CurrencyID = CurrencyID.Coins, Amount = amount, Probability = probability };
         List<CurrencyAmount> drawn = [];
 
         new ConditionalRewardLevel1 { Type = type, Rewards = [Leaf(5), Leaf(7)] }.GenerateCurrencyAmounts(drawn, true);

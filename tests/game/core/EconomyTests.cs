@@ -7,7 +7,8 @@ public sealed class EconomyTests : RulesTest
     private static EconomyDefinition Tables() => new()
     {
         IsMainEconomy = true,
-        UnitDefinitions = [.. Prices.Select(price => new UnitLevelData { BasePrice = price, PriceCoeff = 1.5f, DiamondPrice = 40 })],
+        UnitDefinitions =
+            [.. Prices.Select(price => new UnitLevelData { BasePrice = price, PriceCoeff = 1.5f, DiamondPrice = 40 })],
         UserDefinitions =
         [
             .. Enumerable.Range(1, 13).Select(level => new UserLevelData
@@ -46,7 +47,8 @@ public sealed class EconomyTests : RulesTest
     {
         var economy = Start(discovered);
 
-        Assert.Equal(initials, string.Concat(Enumerable.Range(1, discovered).Select(l => $"{economy.GetUnitShopPrice(l).ID}"[0])));
+        var currencies = Enumerable.Range(1, discovered).Select(level => economy.GetUnitShopPrice(level).ID);
+        Assert.Equal(initials, string.Concat(currencies.Select(id => id.ToString()[0])));
     }
 
     [Fact]
@@ -138,7 +140,8 @@ public sealed class EconomyTests : RulesTest
         economy.SignalOnUpdateEarnings.AddListener(() => heard.Add($"earnings {economy.EarningsMod}"));
         economy.SignalOnShopUpgradePurchased.AddListener((_, level) => heard.Add($"signal {level}"));
         Bus.Register<EventShopUpgradePurchased>(message => heard.Add($"message {message.Level}"));
-        Assert.Equal((2, 1), (economy.GetNumAffordableUpgradeLevels(UpgradeType.Track, 450), economy.GetNumAffordableUpgradeTypes(450)));
+        Assert.Equal(2, economy.GetNumAffordableUpgradeLevels(UpgradeType.Track, 450));
+        Assert.Equal(1, economy.GetNumAffordableUpgradeTypes(450));
 
         Assert.Equal(Economy.PurchaseUpgradeResult.InsufficientFunds, economy.PurchaseShopUpgrade(UpgradeType.Discount));
         Assert.Equal(Economy.PurchaseUpgradeResult.Success, economy.PurchaseShopUpgrade(UpgradeType.Track));
@@ -177,7 +180,8 @@ public sealed class EconomyTests : RulesTest
     [Fact]
     public void ARemoteRecordReplacesColumnsAndResetsWhatItLeavesOut()
     {
-        Remote["economy_definition"] = """{ "PriceGrowCoeffs": [1.1, 1.2], "BasePriceOverrides": [2500000], "InstantBuyLvls": [5] }""";
+        Remote["economy_definition"] =
+            """{ "PriceGrowCoeffs": [1.1, 1.2], "BasePriceOverrides": [2500000], "InstantBuyLvls": [5] }""";
         Remote["diamond_price_growth_rate"] = "0.5";
 
         var tables = Start().EconomyDefinition;

@@ -1,6 +1,6 @@
 namespace Dudedu.Game.Tests.Core;
 
-/// <summary>A fresh engine with the game root; <see cref="StartUp"/> adds remote values, the currency store and the app saves.</summary>
+/// <summary>A fresh engine with the game root; <see cref="StartUp"/> adds the currency store and the app saves.</summary>
 public abstract class RulesTest : EngineTest
 {
     protected RulesTest() => PlaceRoot();

@@ -39,14 +39,18 @@ public sealed class SaveObjectTests : RulesTest
     public void AppDataKeepsItsFormat() => AssertRoundTrip<AppDataSO>("""
         {"_playerName":"Ada","city_name":"Brno","_prestige_window_opened_before":true,"_city_opened_before":true,
         "_town_opened_before":true,"_prestige_rank":1,"prstgT":null,"mystAds":2,"_currentSubMysteryBoxOpenedIndex":3,
-        "_currentAmountOfMysteryBoxKeys":4,"_latestRecordedMysteryRewards":[{"RewardType":4,"Amount":90.0},null,null,null,null,null],
-        "mbLG":5,"_vibrationsEnabled":true,"_musicEnabled":false,"_soundsEnabled":false,"_lowFPSModeEnabled":true,"_autoLogin":true,
+        "_currentAmountOfMysteryBoxKeys":4,"_latestRecordedMysteryRewards":[{"RewardType":4,
+        "Amount":90.0},null,null,null,null,null],
+        "mbLG":5,"_vibrationsEnabled":true,"_musicEnabled":false,"_soundsEnabled":false,"_lowFPSModeEnabled":true,
+        "_autoLogin":true,
         "_crossPromoCooldownRewarded":6,"_crossPromoCooldownInterstitial":7,"_crossPromoCooldownPopup":8,
         "_numRewardedAdsWatched":9,"interADs":10,"offlineCount":11,
         "_crossPromotionCooldownRecord":{"a.b":{"AppPackageName":"a.b","LastShow":"2030-01-02T03:04:05","IsRewardPending":true,
-        "PromisedReward":{"ID":2,"Value":5.0},"Context":"c","AppIsAlreadyDownloaded":true}},"cpBtn":0,"cpBtnExp":"2030-01-01T00:00:00",
+        "PromisedReward":{"ID":2,"Value":5.0},"Context":"c","AppIsAlreadyDownloaded":true}},"cpBtn":0,
+        "cpBtnExp":"2030-01-01T00:00:00",
         "_lastFeatureVisitDict":{"Shop":{"_lastVisitTime":"2030-01-01T00:00:00Z","_lastAlertTime":null,"_lastAlertSeenTime":null,
-        "_lastAlertNumber":1,"_numTimesVisited":2}},"spec_bgt_ts":{"o":"2030-01-01T00:00:00"},"spec_bgt":{"o":1},"spec_sta":{"o":2},
+        "_lastAlertNumber":1,"_numTimesVisited":2}},"spec_bgt_ts":{"o":"2030-01-01T00:00:00"},"spec_bgt":{"o":1},
+        "spec_sta":{"o":2},
         "spec_pr":12,"spec_show":{"o":"2030-01-03T00:00:00"},"spec_last":"2030-01-03T00:00:00","_appOpenCount":13,"_auto":true,
         "_avatar":1,"EnTime":{"rec":14,"s":-1},"smLo":false,"TutFlags":["intro"]}
         """);
@@ -68,7 +72,8 @@ public sealed class SaveObjectTests : RulesTest
         var statistics = AssertRoundTrip<StatisticsSO>($$"""
             {"_playerName":"Player_","_totalEarnings":{{D(1)}},"_maxEarningsPerSec":{{D(2)}},"_totalSpendings":{{D(3)}},
             "_totalMergedUnits":{{I(4)}},"_totalUnitsBought":{{I(5)}},"_totalUpgradesBought":{{I(6)}},
-            "_freeUnitTimestamps":[{"Time":"2030-03-03T09:00:00Z","Accepted":true},{"Time":"2030-03-03T11:00:00Z","Accepted":false},
+            "_freeUnitTimestamps":[{"Time":"2030-03-03T09:00:00Z","Accepted":true},{"Time":"2030-03-03T11:00:00Z",
+            "Accepted":false},
             {"Time":"2030-03-04T09:00:00Z","Accepted":true}]}
             """);
 
@@ -84,7 +89,8 @@ public sealed class SaveObjectTests : RulesTest
             "status_points":8,"tools_spend_after_town_completation_level":0.0,"parcels":{"2":{"parcel_id":2,"parcel_state":3,
             "current_level":1,"tools_spend_on_current_level":2.0,"is_maxed_out":true,"has_upg_btn_allowed":true,
             "has_pending_upgrade":false} } } },"currently_opened_town":0},"keys_bought":1,
-            "_prestigeEarningsPercentageUpgradeValue":1.0,"_prestigeUnitPriceDiscountUpgradeValue":2.0,"_prestigeSpeedUpgradeValue":3.0,
+            "_prestigeEarningsPercentageUpgradeValue":1.0,"_prestigeUnitPriceDiscountUpgradeValue":2.0,
+            "_prestigeSpeedUpgradeValue":3.0,
             "_prestigeOfflineEarningsMaxHourlyBonusUpgradeValue":4.0,"_prestigeAutoplayUpgradeValue":5.0,
             "_prestigeTurboTimeUpgradeValue":6.0,"_prestigeFreeDiamondsBonusAmountUpgradeValue":7.0,
             "_prestigeUpgradesDiscountUpgradeValue":8.0,"_prestigeQuestBonusUpgradeValue":9.0}
@@ -93,7 +99,8 @@ public sealed class SaveObjectTests : RulesTest
 
         towns.GetTownWorld!.AddStatusPoints(0, 4);
 
-        Assert.Equal((12, 2, true), (towns.GetTownWorld.GetStatusPoints(0), towns.GetTownWorld.GetStatusLevel(0), towns.IsDirty()));
+        Assert.Equal((12, 2), (towns.GetTownWorld.GetStatusPoints(0), towns.GetTownWorld.GetStatusLevel(0)));
+        Assert.True(towns.IsDirty());
     }
 
     [Theory]

@@ -20,7 +20,8 @@ public sealed class TableTests : RulesTest
             Assert.True(tables.GetBaseEarnings(level) >= 2 * tables.GetBaseEarnings(level - 1), "Merging must never lose income");
             Assert.True(tables.GetBaseUnitPrice(level) > tables.GetBaseUnitPrice(level - 1));
         });
-        Assert.Equal((4, 15, 2, 10), (tables.GetSlots(1), tables.GetSlots(999), tables.GetRoadSlots(1), tables.GetRoadSlots(999)));
+        Assert.Equal((4, 15), (tables.GetSlots(1), tables.GetSlots(999)));
+        Assert.Equal((2, 10), (tables.GetRoadSlots(1), tables.GetRoadSlots(999)));
         Assert.Equal(5, tables.ShopUpgradeDefinitions.Count);
         Assert.All(tables.ShopUpgradeDefinitions, upgrade =>
             Assert.All(upgrade.Levels.Zip(upgrade.Levels.Skip(1)), pair => Assert.True(pair.Second.Price > pair.First.Price)));
@@ -28,7 +29,7 @@ public sealed class TableTests : RulesTest
         var terms = tables.ShopUpgradeDefinitions
             .SelectMany(upgrade => new[] { upgrade.NameTerm.Term, upgrade.DescTerm.Term, upgrade.LevelDescTerm.Term })
             .Concat(tables.TimeskipDefinitions.Select(skip => skip.TitleTerm));
-        Assert.All(terms, term => Assert.All(Localization.Languages, language => Assert.True(Localization.HasTerm(term, language))));
+        Assert.All(Localization.Languages, language => Assert.DoesNotContain(terms, t => !Localization.HasTerm(t, language)));
     }
 
     [Theory]

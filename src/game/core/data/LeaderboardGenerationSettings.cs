@@ -62,8 +62,8 @@ public sealed class LeaderboardGenerationSettings : DataAsset
     public int GetCompletePopulationSize() => AllBotEntitiesTypeData.Sum(group => group.PopulationSize);
 
     /// <summary>The position of a player who has that share of the last value in the top list.</summary>
-    public int GetPositionOutsideTheTop(float shareOfLastTopValue) =>
-        (int)Maths.Lerp(LastPositionOutsideTheTop, LowestPossiblePosition, OutOfTopPlayerProgressCurve.Evaluate(shareOfLastTopValue)) + 1;
+    public int GetPositionOutsideTheTop(float share) =>
+        (int)Maths.Lerp(LastPositionOutsideTheTop, LowestPossiblePosition, OutOfTopPlayerProgressCurve.Evaluate(share)) + 1;
 
     public void UpdateData(LeaderboardGenerationSettings record)
     {
@@ -84,19 +84,28 @@ public sealed class LeaderboardGenerationSettings : DataAsset
     public void ExportCurveKeyframes() => ProgressionCurveKeyframesString = string.Concat(
         OutOfTopPlayerProgressCurve.Keys.Select(key => string.Create(CultureInfo.InvariantCulture, $"{key.Time}/{key.Value}/")));
 
-    public void JSONImport() => TryUpdateFrom(new RemoteConfigValue(JSONImportString));
+    public void JSONImport() => TryUpdateFrom(JSONImportString);
 
     public void FetchUpdatedVersionFromRemote() =>
-        RemoteConfigFetcher.GetValue($"{LeaderboardVersion}_leaderboard_entities_data", TryUpdateFrom);
+        RemoteConfigFetcher.GetString($"{LeaderboardVersion}_leaderboard_entities_data", TryUpdateFrom);
 
     private static float ParseOrZero(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
-    private void TryUpdateFrom(RemoteConfigValue json)
+    private void TryUpdateFrom(string json)
     {
-        if (json.HasValue && json.TryGetTypedValue(out LeaderboardGenerationSettings? record) && record is not null)
+        try
         {
-            UpdateData(record);
+            // Not the save serializer: it would take a data asset for a reference to one.
+            if (JsonConvert.DeserializeObject<LeaderboardGenerationSettings>(json) is { } record)
+            {
+                record.AllBotEntitiesTypeData.RemoveAll(group => group is null);
+                UpdateData(record);
+            }
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"[LeaderboardGenerationSettings] The {LeaderboardVersion} record is ignored: {error.Message}");
         }
     }
 }

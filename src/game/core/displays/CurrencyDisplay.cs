@@ -147,9 +147,10 @@ public class CurrencyDisplay : Component
         Amount = amount;
     }
 
-    private string Format(CurrencyID id, double amount) => Currency.Instance?.GetCurrencyDefinition(id) is { ConvertCurrency: true }
-        ? CurrencyConvertor.Convert(amount, ShortNotationFrom)
-        : FormatInFull(amount);
+    private string Format(CurrencyID id, double amount) =>
+        Currency.Instance?.GetCurrencyDefinition(id) is { ConvertCurrency: true }
+            ? CurrencyConvertor.Convert(amount, ShortNotationFrom)
+            : FormatInFull(amount);
 
     private string FormatInFull(double amount) =>
         UsePresetFormat ? FormatHelper.FormatLargeNumber(amount, 0) : amount.ToString(CultureInfo.InvariantCulture);

@@ -386,7 +386,8 @@ public sealed class Economy
         return GetMaxPlayerLevel();
     }
 
-    public int GetFreeUnitBoxLevel() => Nearest(EconomyDefinition.FreeUnitBoxLevels, CurrentLastUnitLevelDiscovered - 1).Evaluate();
+    public int GetFreeUnitBoxLevel() =>
+        Nearest(EconomyDefinition.FreeUnitBoxLevels, CurrentLastUnitLevelDiscovered - 1).Evaluate();
 
     public int GetGoldenBoxLevel() => Nearest(EconomyDefinition.GoldenBoxLevels, CurrentLastUnitLevelDiscovered - 1).Evaluate();
 
@@ -400,10 +401,12 @@ public sealed class Economy
         return offered && index < EconomyDefinition.GetFreeUpgradeUnitsCount() ? index : -1;
     }
 
-    public FreeUpgradeData? GetFreeUpgradeDefinition(int index) => EconomyDefinition.FreeUpgradeDefinitions.ElementAtOrDefault(index);
+    public FreeUpgradeData? GetFreeUpgradeDefinition(int index) =>
+        EconomyDefinition.FreeUpgradeDefinitions.ElementAtOrDefault(index);
 
     /// <summary>In percent; -1 if no row applies.</summary>
-    public int GetFreeUpgradeChance(int unitLevel) => GetFreeUpgradeDefinition(GetFreeUpgradeIndex(unitLevel))?.Probability.Value ?? -1;
+    public int GetFreeUpgradeChance(int unitLevel) =>
+        GetFreeUpgradeDefinition(GetFreeUpgradeIndex(unitLevel))?.Probability.Value ?? -1;
 
     public int GetFreeUpgradeLvl(int unitLevel) =>
         GetFreeUpgradeDefinition(GetFreeUpgradeIndex(unitLevel)) is { } row ? unitLevel + row.AddedLevel.Value : -1;

@@ -71,9 +71,10 @@ public sealed class EconomyDefinition : DataAsset
     public int GetMaxUnitLevel() => UnitDefinitions.Count;
 
     /// <summary>The lowest level that the shop does not sell to a player who has got that far.</summary>
-    public int GetFirstLockedLevel(int lastDiscovered) => lastDiscovered <= NumberOfUnitsLockedForBuy + NumberOfUnitsOrderedForDiamonds
-        ? lastDiscovered
-        : lastDiscovered - NumberOfUnitsLockedForBuy + 1;
+    public int GetFirstLockedLevel(int lastDiscovered) =>
+        lastDiscovered <= NumberOfUnitsLockedForBuy + NumberOfUnitsOrderedForDiamonds
+            ? lastDiscovered
+            : lastDiscovered - NumberOfUnitsLockedForBuy + 1;
 
     /// <summary>The lowest level that is not sold for coins; level 1 always is.</summary>
     public int GetFirstDiamondLevel(int lastDiscovered) =>
@@ -153,7 +154,8 @@ public sealed class EconomyDefinition : DataAsset
 
     public int GetShopUpgradeMaxLevel(UpgradeType type) => RequireUpgrade(type).GetMaxLevel();
 
-    public float GetShopUpgradeValue(UpgradeType type, int level) => level <= 0 ? 0 : GetShopUpgradeLevelDefinition(type, level).Value;
+    public float GetShopUpgradeValue(UpgradeType type, int level) =>
+        level <= 0 ? 0 : GetShopUpgradeLevelDefinition(type, level).Value;
 
     public void Apply(RemoteEconomyDefinition remote)
     {

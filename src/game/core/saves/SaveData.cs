@@ -56,7 +56,7 @@ public static class SaveData
 
     private static IEnumerator Load()
     {
-        while (RemoteConfigFetcher.CurrentState is RemoteConfigFetcher.FetchState.Initial or RemoteConfigFetcher.FetchState.Fetching)
+        while (!RemoteConfigFetcher.HasFetchEnded)
         {
             yield return null;
         }

@@ -1,5 +1,3 @@
-using FetchState = Quor.RemoteConfig.RemoteConfigFetcher.FetchState;
-
 namespace Assets.Scripts.Core.Saves;
 
 /// <summary>Holds the start-up loader until the app-wide saves are loaded and the fetch has ended.</summary>
@@ -9,15 +7,12 @@ public sealed class WaitForDataToLoad : Component, IHasLoadingRoutine
 
     public IEnumerator LoadingRoutine()
     {
-        while (!SaveData.IsLoaded || RemoteConfigFetcher.CurrentState == FetchState.Fetching)
+        while (!SaveData.IsLoaded || RemoteConfigFetcher.CurrentState == RemoteConfigFetcher.FetchState.Fetching)
         {
             yield return null;
         }
     }
 
-    public float GetLoadingProgress()
-    {
-        var fetched = RemoteConfigFetcher.CurrentState is FetchState.Successful or FetchState.Failed ? 1 : 0;
-        return Maths.Lerp(SaveData.LoadingProgress, fetched, FetchShare);
-    }
+    public float GetLoadingProgress() =>
+        Maths.Lerp(SaveData.LoadingProgress, RemoteConfigFetcher.HasFetchEnded ? 1 : 0, FetchShare);
 }

@@ -66,9 +66,10 @@ public sealed class EconomyTable
             };
             _file.Require(row.SecPerLoop > 0, where, "a lap must take some time");
             _file.Require(row.PriceCoeff >= 1, where, "buying must not make a unit cheaper");
-            _file.Require(row.DiamondPrice.Value > 0 && row.MergeXP.Value > 0, where, "diamond price and experience must be above 0");
-            _file.Require(
-                row.InstantBuyUnitLevel.Value < _economy.GetFirstDiamondLevel(level), where, "quick buy must offer a level sold for coins");
+            _file.Require(row.DiamondPrice.Value > 0, where, "the diamond price must be above 0");
+            _file.Require(row.MergeXP.Value > 0, where, "a merge must give experience");
+            var soldForCoins = row.InstantBuyUnitLevel.Value < _economy.GetFirstDiamondLevel(level);
+            _file.Require(soldForCoins, where, "quick buy must offer a level sold for coins");
             _file.Require(row.FreeUnitLevel.Value <= level, where, "the free unit must be a discovered one");
             _economy.UnitDefinitions.Add(row);
             _economy.FreeUnitBoxLevels.Add(BoxContents(level, units.FreeBoxGap));
@@ -79,8 +80,8 @@ public sealed class EconomyTable
     private RandomUnitDefinition BoxContents(int level, LevelCurve gap)
     {
         var lowest = level - gap.Stepped(level);
-        var entries = _curves.Units.BoxWeights.Select((weight, i) => new UnitLevelProbabilityWeight(Math.Max(1, lowest + i), weight));
-        var contents = new RandomUnitDefinition([.. entries]);
+        var contents = new RandomUnitDefinition(
+            [.. _curves.Units.BoxWeights.Select((weight, i) => new UnitLevelProbabilityWeight(Math.Max(1, lowest + i), weight))]);
 
         // Opening a box discovers nothing, so a higher unit would leave the shop and the quests behind.
         _file.Require(contents.List[^1].Level <= level, $"unit level {level}", "a box must hold a discovered unit");
@@ -94,9 +95,11 @@ public sealed class EconomyTable
         for (var level = 1; level <= player.Levels; level++)
         {
             var where = $"player level {level}";
-            var (xp, slots, places) = (player.LevelUpXP.Geometric(level), player.Slots.Stepped(level), player.TrackPlaces.Stepped(level));
+            var xp = player.LevelUpXP.Geometric(level);
+            var (slots, places) = (player.Slots.Stepped(level), player.TrackPlaces.Stepped(level));
             _file.Require(xp is >= 1 and < int.MaxValue, where, "the experience needed must be above 0");
-            _file.Require(slots >= 2 && places >= 1 && places <= slots, where, "there must be two slots, and a slot for each track place");
+            _file.Require(slots >= 2, where, "a merge needs two slots");
+            _file.Require(places >= 1 && places <= slots, where, "there must be a track place, and a slot for each");
             _file.Require(
                 level == 1 || (slots >= _economy.GetSlots(level - 1) && places >= _economy.GetRoadSlots(level - 1)),
                 where,
@@ -119,7 +122,7 @@ public sealed class EconomyTable
         {
             var type = upgrade.Type;
             var where = $"upgrade {type}";
-            _file.Require(type is >= UpgradeType.Track and < UpgradeType.OfflineEarningsCap, where, "the saves have no place for it");
+            _file.Require(type is >= UpgradeType.Track and < UpgradeType.OfflineEarningsCap, where, "it cannot be saved");
             _file.Require(_economy.GetShopUpgradeDefinition(type) is null, where, "it must be listed only once");
             _file.Require(upgrade is { Levels: > 0, ValuePerLevel: > 0, PriceShare: > 0 }, where, "its numbers must be above 0");
             _economy.ShopUpgradeDefinitions.Add(new ShopUpgradeDefinition
@@ -139,7 +142,7 @@ public sealed class EconomyTable
     {
         int quickBuy = _economy.GetUnitDefinition(UnitLevelAt(upgrade.UsualUnitLevel, level)).InstantBuyUnitLevel;
         var price = new Thousands(Tidy(_economy.GetBaseUnitPrice(quickBuy) * upgrade.PriceShare));
-        return new ShopUpgradeLevelDefinition((float)(upgrade.ValuePerLevel * level), price.Mantissa, (double)price.Exponent.Value);
+        return new((float)(upgrade.ValuePerLevel * level), price.Mantissa, (double)price.Exponent.Value);
     }
 
     private void AddFreeUpgrades()

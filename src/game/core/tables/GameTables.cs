@@ -24,7 +24,8 @@ public static class GameTables
         {
             var where = $"currency {row.ID}";
             file.Require(row.DefaultValue >= 0, where, "the default amount must not be negative");
-            file.Require(!row.OverrideFromRemoteConfig || row.RemoteConfigID is { Length: > 0 }, where, "the remote key is missing");
+            var hasKey = !string.IsNullOrEmpty(row.RemoteConfigID);
+            file.Require(hasKey || !row.OverrideFromRemoteConfig, where, "the remote key is missing");
         }
 
         return new CurrencyDefinitions { Name = file.Path, List = rows };
@@ -38,6 +39,7 @@ public static class GameTables
             file.Require(levels.ContainsKey(id), $"feature {id}", "without a level it would stay closed for ever");
         }
 
-        return new FeatureUnlockLevels(levels.Select(row => new FeatureUnlockLevelData(row.Key, [row.Value]))) { Name = file.Path };
+        var rules = levels.Select(row => new FeatureUnlockLevelData(row.Key, [row.Value]));
+        return new FeatureUnlockLevels(rules) { Name = file.Path };
     }
 }

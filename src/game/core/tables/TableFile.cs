@@ -18,7 +18,7 @@ public sealed class TableFile(string path, string json)
     {
         try
         {
-            return JsonConvert.DeserializeObject<T>(json, Strict) ?? throw new InvalidDataException($"{path}: the table is empty.");
+            return JsonConvert.DeserializeObject<T>(json, Strict) ?? throw new InvalidDataException($"{path}: it is empty.");
         }
         catch (JsonException error)
         {

@@ -34,7 +34,7 @@ public sealed class GameModeTerm : AGameModeTerm
         }
     }
 
-    /// <summary>The one instance for a default term, so that a text and the skins replacing it need only agree on its name.</summary>
+    /// <summary>The one instance for a default term, so that texts and skins need only agree on its name.</summary>
     public static GameModeTerm For(string defaultTerm)
     {
         if (!Shared.TryGetValue(defaultTerm, out var term))

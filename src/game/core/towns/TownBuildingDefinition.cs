@@ -18,7 +18,8 @@ public enum TownBuildingID
     Wheel_1,
 }
 
-public sealed record TownBuildingLevelDefinition(double RequiredToolsAmount, int LevelUpDiaReward, TownBuildingID BuildingSpriteID);
+public sealed record TownBuildingLevelDefinition(
+    double RequiredToolsAmount, int LevelUpDiaReward, TownBuildingID BuildingSpriteID);
 
 /// <summary>The levels of one building.</summary>
 public sealed class TownBuildingDefinition

@@ -46,7 +46,8 @@ public sealed class TownDefinition : DataAsset
     public CurrencyAmount[] ProgressRewards { get; init; } = [];
     public List<TownBuildingDefinition> BuildingsDefinitions { get; init; } = [];
 
-    public TownBuildingDefinition? TryGetBuildingDefinitionByID(int id) => BuildingsDefinitions.Find(building => building.ID == id);
+    public TownBuildingDefinition? TryGetBuildingDefinitionByID(int id) =>
+        BuildingsDefinitions.Find(building => building.ID == id);
 
     public CurrencyAmount? TryGetProgressReward(int index) =>
         ProgressRewards.ElementAtOrDefault(index) is { ID: not CurrencyID.Undefined } reward ? reward : null;

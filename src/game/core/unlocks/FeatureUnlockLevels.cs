@@ -63,7 +63,8 @@ public sealed class FeatureUnlockLevels(IEnumerable<FeatureUnlockLevelData> unlo
         {
             _hasAskedRemoteConfig = true;
             RemoteConfigFetcher.GetRecord<Dictionary<string, int[]?>>(
-                "unlock_lvls", table => _unlockData = [.. table.Select(rule => new FeatureUnlockLevelData(rule.Key, rule.Value))]);
+                "unlock_lvls",
+                table => _unlockData = [.. table.Select(rule => new FeatureUnlockLevelData(rule.Key, rule.Value))]);
         }
     }
 }
