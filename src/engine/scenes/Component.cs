@@ -32,6 +32,9 @@ public abstract class Component : SceneNode
 
     public bool IsActiveAndEnabled => Enabled && !IsDestroyed && _owner is { ActiveInHierarchy: true };
 
+    /// <summary>False while a tree is being built; unlike <see cref="SceneObject"/>, asking makes no object.</summary>
+    public bool IsInScene => _owner?.Scene is not null;
+
     /// <summary>The place in the frame list while the component is running, else -1.</summary>
     internal int RunningIndex { get; set; } = -1;
 

@@ -112,6 +112,19 @@ public sealed class SequencerTests : GameRootTest
         Assert.Equal(["next"], _log);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void AColourActionEndsOnItsTarget(float duration)
+    {
+        var image = new Image { Color = Color.White };
+        _sequencer.Append(new GraphicColorSequenceAction(image, Color.Red, duration, disableOnComplete: true), "t");
+
+        Run(duration + 0.05f);
+
+        Assert.Equal((Color.Red, false, false), (image.Color, image.Enabled, _sequencer.IsPlaying));
+    }
+
     private CallbackSequenceAction Call(string name) => new(() => _log.Add(name));
 
     private Stepping Steps(string name, int count) => new(() => _log.Add(name), count);

@@ -83,8 +83,9 @@ public static class RemoteConfigFetcher
     });
 
     /// <summary>Every text that the service holds; empty until the fetch has ended.</summary>
-    public static Dictionary<string, string> GetAllValues() =>
-        HasFetchEnded ? Service.Keys.Where(key => Service.GetValue(key).Length > 0).ToDictionary(key => key, Service.GetValue) : [];
+    public static Dictionary<string, string> GetAllValues() => HasFetchEnded
+        ? Service.Keys.Where(key => Service.GetValue(key).Length > 0).ToDictionary(key => key, Service.GetValue)
+        : [];
 
     private static bool Get<T>(string id, Func<RemoteConfigValue, T> read, Action<T> apply) => GetValue(id, value =>
     {

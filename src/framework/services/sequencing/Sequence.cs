@@ -1,6 +1,6 @@
 namespace Quor.SequenceActions;
 
-/// <summary>An action made of a list of actions and of named tracks that run beside the list; it disposes what has finished.</summary>
+/// <summary>An action made of a list of actions, with named tracks beside it; it disposes what has finished.</summary>
 public sealed class Sequence : ASequenceAction
 {
     public const char Separator = '.';
@@ -263,7 +263,8 @@ public sealed class Sequence : ASequenceAction
             }
         }
 
-        return _trackSequences.Values.Select(track => track.Find(matches, recursive: true)).FirstOrDefault(found => found != null);
+        return _trackSequences.Values.Select(track => track.Find(matches, recursive: true))
+            .FirstOrDefault(found => found != null);
     }
 
     private void UpdateInSeries(float deltaTime)

@@ -93,5 +93,6 @@ public sealed class Sequencer : ISequencer, IUpdateHandler
 
     public void Dispose() => MainSequence.Dispose();
 
-    private ISequenceAction[] UnfinishedImmediateActions() => [.. _immediateActions.Where(action => !action.IsCompleted).Reverse()];
+    private ISequenceAction[] UnfinishedImmediateActions() =>
+        [.. _immediateActions.Where(action => !action.IsCompleted).Reverse()];
 }

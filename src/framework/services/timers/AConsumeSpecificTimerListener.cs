@@ -19,7 +19,7 @@ public abstract class AConsumeSpecificTimerListener : Component
 
         // Not listening during the look-up, so that a timer which expires in it is consumed once.
         Manager?.OnRefreshSignal.RemoveListener(OnRefresh);
-        if (_timerID == null || SceneObject.Scene == null)
+        if (_timerID == null || !IsInScene)
         {
             return;
         }

@@ -112,7 +112,8 @@ public class LocalTimerManager : Component, ITimerManager
         Running.TryGetValue(id, out var timer) && Adjust(timer, timer.ExpireTicks - ToTicks(amountToSkip), timer.Duration);
 
     public bool ChangeTimerDurationIfRunning(string id, float durationInSeconds) =>
-        Running.TryGetValue(id, out var timer) && Adjust(timer, GetCurrentTicks() + ToTicks(durationInSeconds), durationInSeconds);
+        Running.TryGetValue(id, out var timer)
+        && Adjust(timer, GetCurrentTicks() + ToTicks(durationInSeconds), durationInSeconds);
 
     public bool SetExpiredIfRunning(TimerInfoSO? timerInfo)
     {

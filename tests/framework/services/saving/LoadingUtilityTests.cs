@@ -14,8 +14,8 @@ public sealed class LoadingUtilityTests : SaveTest
         {
             foreach (var storage in new[] { "a", "b", "c" }.Select(id => Open(id, autoLoad: false)))
             {
-                LoadingUtility.Load(storage, () =>
-                    seen.Add($"coins {storage.Data.Coins}, {LoadingUtility.NumProcessesRunning} to go, b {File.Exists(FileOf("b"))}"));
+                LoadingUtility.Load(storage, () => seen.Add(
+                    $"coins {storage.Data.Coins}, {LoadingUtility.NumProcessesRunning} to go, b {File.Exists(FileOf("b"))}"));
             }
         }
 

@@ -1,3 +1,4 @@
+using Quor.Utils.Helpers;
 using Quor.View;
 using static Quor.Timer.TimerState;
 
@@ -90,6 +91,31 @@ public sealed class TimerControllerTests : TimerTest
         Run(1);
 
         Assert.Equal(["t"], listener.Consumed);
+    }
+
+    [Fact]
+    public void ADisplayShowsTheRemainingTimeOnlyWhileEnabled()
+    {
+        var controller = new TimerController { TimerID = "t" };
+        var label = new Label();
+        var display = new TimerDisplay
+        {
+            TimerController = controller,
+            TimeText = label,
+            DisplayFormat = TimerDisplayFormat.Digital,
+        };
+        display.And(controller).PlaceIn();
+        Timers.CreateTimer("t", 100);
+        Step(2, 5);
+        Assert.Equal(DateTimeHelper.TimeToIntervalDigital(90.0, ":"), label.Text);
+
+        display.Enabled = false;
+        Step(2, 60);
+        Assert.Equal(DateTimeHelper.TimeToIntervalDigital(90.0, ":"), label.Text);
+
+        Run(1);
+        display.Enabled = true;
+        Assert.Equal(DateTimeHelper.TimeToIntervalDigital(0.0, ":"), label.Text);
     }
 
     private T Watch<T>(T controller) where T : ITimerController

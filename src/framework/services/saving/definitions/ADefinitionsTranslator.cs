@@ -9,7 +9,7 @@ public interface IDefinitionsTranslator
     JsonConverter GetConverter();
 }
 
-/// <summary>Lets saves refer to definitions by id while it is in the global data, and keeps ids that it no longer knows.</summary>
+/// <summary>While in the global data, lets saves refer to definitions by id; it keeps ids that it no longer knows.</summary>
 public abstract class ADefinitionsTranslator<T>
     : DataAsset, IDefinitionsTranslator, IGlobalDataRegisteredCallback, IGlobalDataUnregisteredCallback
     where T : DataAsset, ISavedDefinition, new()

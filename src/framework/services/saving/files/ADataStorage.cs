@@ -38,7 +38,7 @@ public abstract class ADataStorage : IDisposable, ISavableObject
 
     public bool Locked => _crypt != null;
 
-    /// <summary>Whether a write waits for the disk. Without it a file survives a killed game but perhaps not a power cut.</summary>
+    /// <summary>Whether a write waits for the disk; without it a file survives a kill but perhaps not a power cut.</summary>
     public bool FlushToDisk { get; set; } = true;
 
     protected bool Disposed { get; private set; }

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Quor.Saving;
 
-/// <summary>Enciphers text to Base64 with a key and vector derived from a password; usable from several threads at once.</summary>
+/// <summary>Enciphers text to Base64 with a key and vector derived from a password; safe on several threads.</summary>
 public sealed class Crypt<T> where T : SymmetricAlgorithm
 {
     // Damage inside a file leaves the padding intact but turns one block into noise, which is almost never valid UTF-8.

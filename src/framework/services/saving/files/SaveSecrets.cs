@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Quor.Saving;
 
-/// <summary>The salt and lock words of the save files. Changing one makes the saves that players already have unreadable.</summary>
+/// <summary>The salt and lock words of the save files. Changing one makes every existing save unreadable.</summary>
 public static class SaveSecrets
 {
     public static byte[] Salt => Encoding.ASCII.GetBytes(Settings.Text("saves.salt"));

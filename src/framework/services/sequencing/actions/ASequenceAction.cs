@@ -1,6 +1,6 @@
 namespace Quor.SequenceActions;
 
-/// <summary>The state, delays and time scale that all sequence actions share; a finished action can be reset and reused.</summary>
+/// <summary>The state, delays and time scale that all sequence actions share; a finished one can be reused.</summary>
 public abstract class ASequenceAction : ISequenceAction
 {
     private float _localTimeScale = 1;

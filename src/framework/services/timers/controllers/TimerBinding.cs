@@ -27,7 +27,7 @@ internal sealed class TimerBinding(Component owner, ITimerController controller,
         ConfiguredID = string.IsNullOrEmpty(timerID) ? null : timerID;
 
         // A template that is still being built only takes note of the id.
-        if (owner.SceneObject.Scene != null)
+        if (owner.IsInScene)
         {
             Restart();
         }
