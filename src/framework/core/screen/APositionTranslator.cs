@@ -1,0 +1,67 @@
+using Quor.Core;
+
+namespace Quor.Utils.PositionTranslator;
+
+/// <summary>Converts points between the world, the screen and the viewport, which runs from 0 to 1.</summary>
+public interface IPositionTranslator
+{
+    Vector3 WorldToViewport(Vector3 point);
+
+    Vector3 ViewportToWorld(Vector3 point);
+
+    Vector3 WorldToScreen(Vector3 point);
+
+    Vector3 ScreenToWorld(Vector3 point);
+}
+
+/// <summary>A translator that looks through a camera, giving zero without one, and can be a service under its own type.</summary>
+public abstract class APositionTranslator : Component, IPositionTranslator
+{
+    private bool _isAlive;
+
+    public bool RegisterAsService
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateRegistration();
+        }
+    }
+
+    protected abstract Camera? ViewCamera { get; }
+
+    public void SetRegisterAsService(bool value) => RegisterAsService = value;
+
+    public Vector3 WorldToViewport(Vector3 point) => ViewCamera?.WorldToViewport(point) ?? default;
+
+    public virtual Vector3 ViewportToWorld(Vector3 point) => ViewCamera?.ViewportToWorld(point) ?? default;
+
+    public Vector3 WorldToScreen(Vector3 point) => ViewCamera?.WorldToScreen(point) ?? default;
+
+    public virtual Vector3 ScreenToWorld(Vector3 point) => ViewCamera?.ScreenToWorld(point) ?? default;
+
+    protected override void OnCreate()
+    {
+        _isAlive = true;
+        UpdateRegistration();
+    }
+
+    protected override void OnDestroy()
+    {
+        _isAlive = false;
+        UpdateRegistration();
+    }
+
+    private void UpdateRegistration()
+    {
+        if (!RegisterAsService || !_isAlive)
+        {
+            AGame.UnregisterService(GetType(), this);
+        }
+        else if (!AGame.IsServiceRegisteredWith(GetType(), this))
+        {
+            AGame.RegisterService(GetType(), this);
+        }
+    }
+}
