@@ -9,4 +9,18 @@ public static class Screen
     public const float UnitsPerWorldUnit = Height / WorldHeight;
 
     public static Vector2 Size => new(Width, Height);
+
+    /// <summary>Portrait, unless a host that can be turned says otherwise.</summary>
+    public static ScreenOrientation Orientation { get; set; }
+
+    /// <summary>The part that nothing of the device covers: all of a desktop window.</summary>
+    public static Rect SafeArea { get; set; } = new(0, 0, Width, Height);
+}
+
+public enum ScreenOrientation
+{
+    Portrait,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
 }

@@ -1,7 +1,6 @@
-using Quor.Core;
 using Quor.Core.ExtensionMethods;
 
-namespace Quor.Tests.Core;
+namespace Quor.Core;
 
 public sealed class EndOfFrameTests : GameRootTest
 {

@@ -1,6 +1,4 @@
-using Quor.Core;
-
-namespace Quor.Tests.Core;
+namespace Quor.Core;
 
 public sealed class EventAggregatorTests : GameRootTest
 {

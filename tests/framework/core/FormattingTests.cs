@@ -4,7 +4,7 @@ using Quor.Utils;
 using Quor.Utils.Helpers;
 using Markup = Quor.Core.Debugging.HtmlBuilder;
 
-namespace Quor.Tests.Core;
+namespace Quor.Core;
 
 public sealed class FormattingTests
 {

@@ -1,6 +1,6 @@
 using Quor.Data;
 
-namespace Quor.Tests.Core;
+namespace Quor.Core;
 
 public sealed class GlobalDataTests : GameRootTest
 {

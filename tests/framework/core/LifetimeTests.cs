@@ -1,7 +1,7 @@
 using Quor.Utils;
 using Quor.Utils.Pooling;
 
-namespace Quor.Tests.Core;
+namespace Quor.Core;
 
 public sealed class LifetimeTests : EngineTest
 {

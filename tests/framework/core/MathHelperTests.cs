@@ -1,7 +1,7 @@
 using Quor.Utils.Helpers;
 using static Quor.Utils.Helpers.MathHelper;
 
-namespace Quor.Tests.Core;
+namespace Quor.Core;
 
 public sealed class MathHelperTests : EngineTest
 {

@@ -1,7 +1,7 @@
 using Quor.Core.ExtensionMethods;
 using Quor.ExtensionMethods;
 
-namespace Quor.Tests.Core;
+namespace Quor.Core;
 
 public sealed class MotionHelperTests : EngineTest
 {

@@ -1,6 +1,6 @@
 using Quor.DataStructures;
 
-namespace Quor.Tests.Core;
+namespace Quor.Core;
 
 public sealed class RegeneratingCurrencyTests : GameRootTest
 {

@@ -5,7 +5,7 @@ using Quor.Utils.Helpers;
 using Quor.Utils.PositionTranslator;
 using Quor.Utils.SafeArea;
 
-namespace Quor.Tests.Core;
+namespace Quor.Core;
 
 public sealed class SceneHelperTests : GameRootTest
 {
@@ -105,7 +105,7 @@ public sealed class SceneHelperTests : GameRootTest
     {
         var camera = new Camera().PlaceIn();
         var box = new SceneObject().Sized(100, 50).At(60, -40);
-        var translator = new Canvas { Camera = camera }.Holding(box).With(new Translator { RegisterAsService = true }).PlaceIn();
+        var translator = new Canvas { WorldCamera = camera }.Holding(box).With(new Translator { RegisterAsService = true }).PlaceIn();
         Step();
 
         var onScreen = box.LayoutRect.GetScreenRect();
@@ -113,13 +113,13 @@ public sealed class SceneHelperTests : GameRootTest
         Assert.Equal(0, Vector2.Distance(new Vector2(370, 575), onScreen.Min), 0.01);
         Assert.Equal(0, Vector3.Distance(box.Transform.Position, translator.ScreenToWorld(onScreen.Center.XYZ(7))), 0.001);
         Assert.Equal(0, Vector2.Distance(new Vector2(60, -40), box.Transform.GetCanvasPosition().XY()), 0.01);
-        Assert.Same(translator, Quor.Core.AGame.Service<Translator>());
+        Assert.Same(translator, AGame.Service<Translator>());
     }
 
     [Fact]
     public void ABlurAveragesAlongOneAxisRepeatsTheEdgeAndIsOpaque()
     {
-        var source = new Texture(3, 2);
+        var source = new PixelTexture(3, 2);
         source.SetPixel(0, 0, Color.Red);
 
         var blurred = BlurHelper.OneDimensialBlur(source, radius: 1, horizontal: true, disposeSourceTexture: false);

@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Quor.Core;
 using Quor.Core.Signals;
 using Quor.DataStructures;
 using Quor.DataStructures.Tracked;
@@ -7,7 +6,7 @@ using Quor.DataStructures.Variables;
 using Quor.Utils.Logic;
 using Version = Quor.DataStructures.Versioning.Version;
 
-namespace Quor.Tests.Core;
+namespace Quor.Core;
 
 public sealed class ValueTests : EngineTest
 {

@@ -2,7 +2,7 @@ using Quor.CustomUI.Notifications;
 using Quor.LocUtils.UniversalTranslation;
 using Quor.SequenceActions;
 
-namespace Quor.Tests.View;
+namespace Quor.View;
 
 public sealed class InGameNotificationTests : GameRootTest
 {

@@ -2,7 +2,7 @@ using Quor.DataStructures.PriorityCollections;
 using Quor.LocUtils;
 using Quor.LocUtils.UniversalTranslation;
 
-namespace Quor.Tests.View;
+namespace Quor.View;
 
 public sealed class LocalizationHelperTests : EngineTest
 {

@@ -3,7 +3,7 @@ using Quor.CustomUI.Progress;
 using Quor.CustomUI.Progress.Decorators;
 using Quor.SequenceActions;
 
-namespace Quor.Tests.View;
+namespace Quor.View;
 
 public sealed class ProgressBarTests : GameRootTest
 {

@@ -3,7 +3,7 @@ using Quor.StateControls.StateChange;
 using Quor.StateControls.StateChange.StateValuePresets;
 using Quor.StateControls.Toggle;
 
-namespace Quor.Tests.View;
+namespace Quor.View;
 
 public sealed class StateControlTests : EngineTest
 {

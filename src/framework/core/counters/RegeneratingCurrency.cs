@@ -52,7 +52,7 @@ public sealed class RegeneratingCurrency
     private static RegeneratingCurrenciesHelper Helper => RegeneratingCurrenciesHelper.Instance
         ?? throw new InvalidOperationException($"{nameof(RegeneratingCurrenciesHelper)} must be alive before any counter is used");
 
-    private static DateTime Now => TimerManager.Instance?.tm.NOW ?? Clock.UtcNow;
+    private static DateTime Now => TimerManager.Instance?.tm.GetCurrentDateTime() ?? Clock.UtcNow;
 
     public long GetCurrentValue() => _data?.Value ?? 0;
 

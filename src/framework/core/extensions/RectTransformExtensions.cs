@@ -41,7 +41,7 @@ public static class RectTransformExtensions
 {
     /// <summary>
     /// The rectangle measured from the top left, taking its world position for a screen position.
-    /// For one that is seen through a camera, use GetScreenRect.
+    /// For one that is seen through a camera, use <see cref="GetScreenRect"/>.
     /// </summary>
     public static Rect ToScreenSpaceRect(this LayoutRect rect) =>
         new(rect.PointLocalToScreenSpace(Vector2.Zero), rect.Rect.Size * rect.WorldScale.XY());
@@ -59,6 +59,15 @@ public static class RectTransformExtensions
     /// <summary>Takes x and y as fractions of the rectangle's size.</summary>
     public static Vector3 PointRelativeLocalToWorldSpace(this LayoutRect rect, Vector3 point) =>
         rect.PointLocalToWorldSpace(point * rect.Rect.Size.XYZ(1));
+
+    /// <summary>Where the rectangle is on screen, seen through the camera of its canvas or else the main one.</summary>
+    public static Rect GetScreenRect(this LayoutRect rect)
+    {
+        var camera = Canvas.Above(rect.SceneObject) is { } canvas ? canvas.ViewCamera : Camera.Main;
+        return Rect.FromMinMax(
+            Projection.WorldToScreen(camera, rect.ToWorld(rect.Rect.Min.XYZ())),
+            Projection.WorldToScreen(camera, rect.ToWorld(rect.Rect.Max.XYZ())));
+    }
 
     public static void SetAnchor(this LayoutRect rect, AnchorPresets allign, int offsetX = 0, int offsetY = 0)
     {

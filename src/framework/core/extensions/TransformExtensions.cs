@@ -32,4 +32,8 @@ public static class TransformExtensions
     public static string GetPath(this Component component) => component.Transform.GetFullPath();
 
     public static string GetFullPath(this Component component) => $"{component.GetPath()}/{component.GetType().FullName}";
+
+    /// <summary>The position in the units of the nearest active canvas, or zero when there is none.</summary>
+    public static Vector3 GetCanvasPosition(this Transform transform) =>
+        transform.SceneObject.GetComponentInParent<Canvas>()?.Transform.ToLocal(transform.Position) ?? Vector3.Zero;
 }

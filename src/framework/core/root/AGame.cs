@@ -95,6 +95,13 @@ public abstract class AGame : Component
     public static bool ContainsEOFCallback(Action? callback, object? linkedObject = null) =>
         Root?.GameContainsEOFCallback(callback, linkedObject) ?? false;
 
+    /// <summary>The point of a canvas that lies on screen where a camera shows a point of the world.</summary>
+    public static Vector3 TransformPositionToUISpace(Vector3 worldPosition, Camera worldCamera, Canvas canvas)
+    {
+        var position = Projection.ScreenToWorld(canvas.ViewCamera, worldCamera.WorldToScreen(worldPosition));
+        return position with { Z = canvas.Transform.LocalPosition.Z };
+    }
+
     public void RegisterGameService<T>(T service) where T : class => RegisterGameService(typeof(T), service);
 
     public void RegisterGameService(Type type, object service)

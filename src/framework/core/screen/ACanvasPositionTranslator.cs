@@ -8,7 +8,7 @@ public abstract class ACanvasPositionTranslator : APositionTranslator
     /// <summary>Whether points brought into the world land in the plane of the canvas, whatever their z.</summary>
     public bool ClampToPlane { get; set; } = true;
 
-    protected override Camera? ViewCamera => OwnCanvas?.Camera;
+    protected override Camera? ViewCamera => OwnCanvas?.ViewCamera;
 
     private Canvas? OwnCanvas => Canvas ??= Get<Canvas>();
 

@@ -1,8 +1,9 @@
 using Quor.Core;
+using Quor.Core.ExtensionMethods;
 
 namespace Quor.Utils.PositionTranslator;
 
-/// <summary>Converts points between the world, the screen and the viewport, which runs from 0 to 1.</summary>
+/// <summary>Converts points between the world, the screen and the viewport, which runs from 0 to 1; z passes through.</summary>
 public interface IPositionTranslator
 {
     Vector3 WorldToViewport(Vector3 point);
@@ -33,13 +34,13 @@ public abstract class APositionTranslator : Component, IPositionTranslator
 
     public void SetRegisterAsService(bool value) => RegisterAsService = value;
 
-    public Vector3 WorldToViewport(Vector3 point) => ViewCamera?.WorldToViewport(point) ?? default;
+    public Vector3 WorldToViewport(Vector3 point) => ViewCamera?.WorldToViewport(point).XYZ(point.Z) ?? default;
 
-    public virtual Vector3 ViewportToWorld(Vector3 point) => ViewCamera?.ViewportToWorld(point) ?? default;
+    public virtual Vector3 ViewportToWorld(Vector3 point) => ViewCamera?.ViewportToWorld(point.XY()).WithZ(point.Z) ?? default;
 
-    public Vector3 WorldToScreen(Vector3 point) => ViewCamera?.WorldToScreen(point) ?? default;
+    public Vector3 WorldToScreen(Vector3 point) => ViewCamera?.WorldToScreen(point).XYZ(point.Z) ?? default;
 
-    public virtual Vector3 ScreenToWorld(Vector3 point) => ViewCamera?.ScreenToWorld(point) ?? default;
+    public virtual Vector3 ScreenToWorld(Vector3 point) => ViewCamera?.ScreenToWorld(point.XY()).WithZ(point.Z) ?? default;
 
     protected override void OnCreate()
     {

@@ -8,7 +8,7 @@ public abstract class ALocParamSource : Component, ILocalizationParams
     /// <summary>Translates again, so that a new value shows.</summary>
     public void OnLocalize()
     {
-        if (IsAttached)
+        if (IsActiveAndEnabled)
         {
             Get<Localize>()?.Refresh();
         }

@@ -34,7 +34,7 @@ public sealed class LocColoredTermSelector(
 
         if (UseSecondaryColor)
         {
-            label?.OutlineColor = SecondaryColor;
+            label?.FontMaterial = label.FontMaterial with { OutlineColor = SecondaryColor };
         }
     }
 }

@@ -16,9 +16,12 @@ internal sealed class ProgressGlide(string? stringID = null)
             .Eased(ease).For(bar);
         _sequenceAction?.Reset(tween, delay);
         _sequenceAction ??= new TweenSequenceAction(tween, delay) { StringID = stringID };
-        AGame.Service<ISequencer>()?.AddSingleImmediate(_sequenceAction);
+
+        // The sequencer lets go of a killed action only at its next update, and must not hold it twice.
+        var sequencer = AGame.Service<ISequencer>();
+        sequencer?.RemoveSingleImmediate(_sequenceAction);
+        sequencer?.AddSingleImmediate(_sequenceAction);
     }
 
-    // Disposing the action alone would leave its tween running on to the old value.
     public void Stop() => _sequenceAction?.Kill();
 }
