@@ -49,37 +49,26 @@ public struct SDouble : ISValue<double>, IDisposable
 
     public static implicit operator double(SDouble value) => value.Value;
 
+    // A plain number on the right converts by itself; overloads for it would make "amount + 1" ambiguous.
     public static SDouble operator +(SDouble a, SDouble b) => new(a.Value + b.Value);
-
-    public static SDouble operator +(SDouble a, double b) => new(a.Value + b);
 
     public static double operator +(double a, SDouble b) => a + b.Value;
 
     public static SDouble operator -(SDouble a, SDouble b) => new(a.Value - b.Value);
 
-    public static SDouble operator -(SDouble a, double b) => new(a.Value - b);
-
     public static double operator -(double a, SDouble b) => a - b.Value;
 
     public static SDouble operator *(SDouble a, SDouble b) => new(a.Value * b.Value);
-
-    public static SDouble operator *(SDouble a, double b) => new(a.Value * b);
 
     public static double operator *(double a, SDouble b) => a * b.Value;
 
     public static SDouble operator /(SDouble a, SDouble b) => new(a.Value / b.Value);
 
-    public static SDouble operator /(SDouble a, double b) => new(a.Value / b);
-
     public static double operator /(double a, SDouble b) => a / b.Value;
 
     public SDouble Add(double amount) => this += amount;
 
-    public SDouble Add(SDouble amount) => this += amount;
-
     public SDouble Subtract(double amount) => this -= amount;
-
-    public SDouble Subtract(SDouble amount) => this -= amount;
 
     public void Dispose() => P1 = P2 = 0;
 
