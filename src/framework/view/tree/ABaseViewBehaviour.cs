@@ -67,7 +67,10 @@ public abstract class ABaseViewBehaviour : EventBehaviour
     public void SetForceHidden(bool hidden)
     {
         _isForceHidden = hidden;
-        Evaluate(hidden ? ShowState.Hidden : ShowState.Shown);
+        if (IsInScene)
+        {
+            Evaluate(hidden ? ShowState.Hidden : ShowState.Shown);
+        }
     }
 
     public void UnlinkFromParentBehaviour() => SendGameEventSkipSelf_Internal(UNLINK_VIEW_REQUEST_EVENT, this);
