@@ -12,7 +12,8 @@ public sealed class PaintMaterialsManager : Singleton<PaintMaterialsManager>
 
     public Material UIColorizedMaterial { get; init; } = new(PaintShaders.Colorized);
 
-    public Material GetPaintMaterialInstance() => _pooledInstances.TryDequeue(out var spare) ? spare : new Material(PaintMaterial);
+    public Material GetPaintMaterialInstance() =>
+        _pooledInstances.TryDequeue(out var spare) ? spare : new Material(PaintMaterial);
 
     public void ReturnPaintMaterialInstance(Material material) => _pooledInstances.Enqueue(material);
 

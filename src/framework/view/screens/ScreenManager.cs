@@ -7,7 +7,7 @@ namespace Quor.View.Screen;
 /// <summary>The two ends of a screen change; there is no old screen when it is gone already.</summary>
 public readonly record struct ScreenChangingData(string NewScreenName, string? OldScreenName);
 
-/// <summary>The screen service: keeps one screen active, and hands it the focus and the back key while no window is open.</summary>
+/// <summary>The screen service: keeps one screen active, with the focus and the back key while no window is open.</summary>
 public sealed class ScreenManager : AServiceManager<ScreenManager>, IHasLoadingRoutine
 {
     public const string Prefix = "Quor_Screen_";
@@ -33,7 +33,7 @@ public sealed class ScreenManager : AServiceManager<ScreenManager>, IHasLoadingR
 
     public List<ScreenPreloadSettings> ScreenPreloadSetting { get; init; } = [];
 
-    /// <summary>The listed screen that is preloaded whatever the preference says, because the start of the game waits for it.</summary>
+    /// <summary>The listed screen that is preloaded whatever the preference says, because start-up waits for it.</summary>
     public string EssentialScreen { get; init; } = "Main";
 
     public bool Preloaded { get; private set; }
@@ -156,6 +156,12 @@ public sealed class ScreenManager : AServiceManager<ScreenManager>, IHasLoadingR
         OnScreenStartChangingSignal.RemoveAllListeners();
         UnloadManager(callbackOnComplete);
     }
+
+    internal void DispatchNewScreenShownSignal(ScreenDetail detail) => OnNewScreenShownSignal.Dispatch(detail);
+
+    internal void DispatchScreenStartChangingSignal(ScreenChangingData data) => OnScreenStartChangingSignal.Dispatch(data);
+
+    internal void DispatchOldScreenHiddenSignal(ScreenDetail detail) => OnOldScreenHiddenSignal.Dispatch(detail);
 
     protected override void OnCreate()
     {

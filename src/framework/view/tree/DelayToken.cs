@@ -1,6 +1,6 @@
 namespace Quor.View;
 
-/// <summary>The budget of a show or hide that is spread over frames: some views for certain, then as many as time allows.</summary>
+/// <summary>The budget of a show or hide spread over frames: some views for certain, then what time allows.</summary>
 public sealed class DelayToken(int forcedExecutions = int.MaxValue, float maxFrameTime = float.MaxValue)
 {
     public int RemainingForcedExecutions { get; set; } = forcedExecutions;

@@ -1,12 +1,11 @@
 using Quor.Graphical.UI;
-using Quor.View;
 using Quor.View.Screen;
 using Quor.View.Screen.Behaviour;
 using Quor.View.Screen.Transitions;
 using Quor.View.Screen.Transitions.FadeOut;
 using Quor.View.Screen.Transitions.Swipe;
 
-namespace Quor.Tests.View;
+namespace Quor.View;
 
 /// <summary>Checks on the drawn screen that blur, transitions and paint show.</summary>
 public sealed class ViewPixelTests : WindowTest
@@ -115,7 +114,7 @@ public sealed class ViewPixelTests : WindowTest
     private static void AssertPixel(Color expected, int x, int y, float tolerance = 0.03f)
     {
         var actual = Pixel(x, y);
-        Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) <= tolerance, $"({x}, {y}) is {actual}, not {expected}");
+        Assert.True((expected - actual).ToVector().Length() <= tolerance, $"({x}, {y}) is {actual}, not {expected}");
     }
 
     private static SceneObject Stage(int layer, params SceneObject?[] graphics)
@@ -139,14 +138,16 @@ public sealed class ViewPixelTests : WindowTest
         var (camera, canvas) = (stage.Children[0], stage.Children[1]);
         camera.With(new ViewCameraBehaviour());
         canvas.With(new ScreenRootCanvasBehaviour());
-        var swipe = new SwipeTransitionController { CameraCutout = camera.With(new CameraCutout()), RootCanvas = canvas.Require<Canvas>() };
+        var cutout = camera.With(new CameraCutout());
+        var swipe = new SwipeTransitionController { CameraCutout = cutout, RootCanvas = canvas.Require<Canvas>() };
         return [new BaseScreenController().And(swipe).SceneObject, stage];
     });
 
     private ScreenManager StartChange(AScreenTransition transition)
     {
         var marker = transition is SwipeTransition ? Color.White : Color.Clear;
-        RegisterScreen("Red", 1, () => new Image { Color = Color.Red }.Stretched(), () => new Image { Color = marker }.Sized(20, 20));
+        RegisterScreen("Red", 1, () => new Image { Color = Color.Red }.Stretched(),
+            () => new Image { Color = marker }.Sized(20, 20));
         RegisterScreen("Blue", 2, () => new Image { Color = Color.Blue }.Stretched());
         new TransitionManager { TransitionPresets = [new("Red", "Blue", transition)] }.PlaceIn();
         var screens = new ScreenManager { WindowManager = Windows }.PlaceIn();

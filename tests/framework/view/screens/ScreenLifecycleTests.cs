@@ -1,9 +1,8 @@
-using Quor.View;
 using Quor.View.Screen;
 using Quor.View.Screen.Behaviour;
 using Quor.View.Screen.Transitions;
 
-namespace Quor.Tests.View;
+namespace Quor.View;
 
 public sealed class ScreenLifecycleTests : WindowTest
 {
@@ -13,7 +12,8 @@ public sealed class ScreenLifecycleTests : WindowTest
     {
         foreach (var name in new[] { "Main", "Map" })
         {
-            Scenes.Register(name, () => [new ProbeScreen(name, Journal).SceneObject, new ScreenRootCanvasBehaviour().SceneObject]);
+            Scenes.Register(name, () =>
+                [new ProbeScreen(name, Journal).SceneObject, new ScreenRootCanvasBehaviour().SceneObject]);
         }
     }
 

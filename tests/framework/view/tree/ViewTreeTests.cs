@@ -1,6 +1,4 @@
-using Quor.View;
-
-namespace Quor.Tests.View;
+namespace Quor.View;
 
 public sealed class ViewTreeTests : EngineTest
 {

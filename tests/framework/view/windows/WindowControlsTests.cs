@@ -1,7 +1,6 @@
-using Quor.View;
 using Quor.View.Window.Animation;
 
-namespace Quor.Tests.View;
+namespace Quor.View;
 
 public sealed class WindowControlsTests : WindowTest
 {

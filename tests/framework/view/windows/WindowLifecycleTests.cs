@@ -1,14 +1,13 @@
-using Quor.View;
 using WindowState = Quor.View.WindowDetail.WindowState;
 
-namespace Quor.Tests.View;
+namespace Quor.View;
 
 public sealed class WindowLifecycleTests : WindowTest
 {
-    public static TheoryData<Motion> Motions => [.. Enum.GetValues<Motion>()];
+    public static TheoryData<WindowMotion> Motions => [.. Enum.GetValues<WindowMotion>()];
 
     [Theory, MemberData(nameof(Motions))]
-    public void Hooks_events_and_callbacks_come_in_order(Motion motion)
+    public void Hooks_events_and_callbacks_come_in_order(WindowMotion motion)
     {
         Define("Shop", motion, WindowPreloadSetting.LoadAndDestroy);
         Windows.OnWindowEventSignal.AddListener((type, _) => Journal.Add($"[{type}]"));
@@ -20,7 +19,8 @@ public sealed class WindowLifecycleTests : WindowTest
         Run(1);
 
         Assert.Equal(
-            "prepare opening [Opening] show opened ! [Open] ready closing [Closing] hide closed destroying [Closed] [AllClosed] =7",
+            "prepare opening [Opening] show opened ! [Open] ready "
+            + "closing [Closing] hide closed destroying [Closed] [AllClosed] =7",
             string.Join(' ', Journal));
         Assert.False(window.IsAlive());
     }
@@ -28,7 +28,7 @@ public sealed class WindowLifecycleTests : WindowTest
     [Fact]
     public void The_result_that_a_window_is_closing_with_stands()
     {
-        Define("Reward", Motion.Presets);
+        Define("Reward", WindowMotion.Presets);
         var results = new List<object?>();
         var window = Probe(Windows.OpenWindowOnRoot("Reward", null, data => results.Add(data.Result)));
         Run(1);
@@ -45,7 +45,7 @@ public sealed class WindowLifecycleTests : WindowTest
     [Fact]
     public void An_animated_close_is_refused_while_opening_but_its_result_is_kept()
     {
-        Define("Reward", Motion.Presets);
+        Define("Reward", WindowMotion.Presets);
         object? result = null;
         var window = Probe(Windows.OpenWindowOnRoot("Reward", null, data => result = data.Result));
 
@@ -59,16 +59,16 @@ public sealed class WindowLifecycleTests : WindowTest
     }
 
     [Theory]
-    [InlineData(Motion.Presets, 0, false)]
-    [InlineData(Motion.Presets, 8, false)]
-    [InlineData(Motion.Presets, 60, true)]
-    [InlineData(Motion.Segments, 0, false)]
-    [InlineData(Motion.Segments, 8, false)]
-    [InlineData(Motion.Segments, 60, true)]
-    [InlineData(Motion.Animator, 0, false)]
-    [InlineData(Motion.Animator, 8, false)]
-    [InlineData(Motion.Animator, 60, true)]
-    public void An_immediate_close_in_mid_animation_completes_once(Motion motion, int frames, bool closing)
+    [InlineData(WindowMotion.Presets, 0, false)]
+    [InlineData(WindowMotion.Presets, 8, false)]
+    [InlineData(WindowMotion.Presets, 60, true)]
+    [InlineData(WindowMotion.Segments, 0, false)]
+    [InlineData(WindowMotion.Segments, 8, false)]
+    [InlineData(WindowMotion.Segments, 60, true)]
+    [InlineData(WindowMotion.Animator, 0, false)]
+    [InlineData(WindowMotion.Animator, 8, false)]
+    [InlineData(WindowMotion.Animator, 60, true)]
+    public void An_immediate_close_in_mid_animation_completes_once(WindowMotion motion, int frames, bool closing)
     {
         Define("Shop", motion);
         var (closed, opened) = (0, 0);
@@ -101,9 +101,10 @@ public sealed class WindowLifecycleTests : WindowTest
     [InlineData("show", true, WindowPreloadSetting.LoadAndStore)]
     [InlineData("opened", true, WindowPreloadSetting.LoadAndStore)]
     [InlineData("opened", true, WindowPreloadSetting.LoadAndDestroy)]
-    public void A_window_that_closes_itself_on_the_way_up_leaves_no_ghost(string hook, bool immediately, WindowPreloadSetting keep)
+    public void A_window_that_closes_itself_on_the_way_up_leaves_no_ghost(
+        string hook, bool immediately, WindowPreloadSetting keep)
     {
-        Define("Odd", Motion.Presets, keep, window => window.OnHook = name =>
+        Define("Odd", WindowMotion.Presets, keep, window => window.OnHook = name =>
         {
             if (name == hook)
             {
@@ -128,7 +129,7 @@ public sealed class WindowLifecycleTests : WindowTest
     [InlineData(false, false)]
     public void A_window_reopened_as_it_closes_keeps_its_new_callback(bool fromCallback, bool immediately)
     {
-        Define("Gift", Motion.Presets);
+        Define("Gift", WindowMotion.Presets);
         var results = new List<string>();
         void Reopen() => Windows.OpenWindowOnRoot("Gift", null, data => results.Add($"second {data.Result}"));
         var window = Probe(Windows.OpenWindowOnRoot("Gift", null, data => results.Add($"first {data.Result}")));
@@ -223,7 +224,7 @@ public sealed class WindowLifecycleTests : WindowTest
     [InlineData(WindowOccludedAction.Deactivate)]
     public void A_covered_window_comes_back_whole(WindowOccludedAction action)
     {
-        Define("Low", Motion.Presets, adjust: window => window.ActionOnBeingOccluded = action);
+        Define("Low", WindowMotion.Presets, adjust: window => window.ActionOnBeingOccluded = action);
         Define("Cover", adjust: window => window.WindowOccludesView = WindowOccludingView.SinceOpening);
         var low = Probe(Windows.OpenWindowOnRoot("Low"));
         Windows.OpenWindowOnRoot("Cover");
@@ -248,8 +249,7 @@ public sealed class WindowLifecycleTests : WindowTest
     [InlineData(WindowHidingBehaviour.Deactivate)]
     public void Preloaded_windows_are_reused_until_memory_runs_low(WindowHidingBehaviour pooling)
     {
-        Windows.PreloadEnabled = true;
-        var shop = Define("Shop", Motion.Presets, WindowPreloadSetting.Preload, pooling: pooling);
+        var shop = Define("Shop", WindowMotion.Presets, WindowPreloadSetting.Preload, pooling: pooling);
         new LowMemoryDetectionForPreload().PlaceIn();
         var preloaded = Windows.PreloadWindowOnce(shop);
         Assert.Equal("preloaded", Journal[^1]);

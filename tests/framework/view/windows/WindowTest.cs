@@ -1,12 +1,10 @@
 using Quor.Core;
-using Quor.DataStructures;
-using Quor.View;
 using Quor.View.Window.Animation;
 
-namespace Quor.Tests.View;
+namespace Quor.View;
 
 /// <summary>How a test window animates.</summary>
-public enum Motion
+public enum WindowMotion
 {
     None,
     Presets,
@@ -24,7 +22,8 @@ public abstract class WindowTest : GameRootTest
     {
         var (bottom, main, top) = (Layer("Bottom"), Layer("Main"), Layer("Top"));
         var camera = new Camera { Depth = 10, CullingMask = 1 << WindowLayer };
-        var canvas = new Canvas { WorldCamera = camera }.OnLayer(WindowLayer).And(new WindowPositionTranslator().As(out var translator));
+        var canvas = new Canvas { WorldCamera = camera }.OnLayer(WindowLayer);
+        var translator = canvas.With(new WindowPositionTranslator());
         Windows = new WindowManager { BottomUI = bottom, MainUI = main, TopUI = top, WindowPositionTranslator = translator }
             .And(camera)
             .Holding(canvas.Holding(bottom.SceneObject, main.SceneObject, top.SceneObject))
@@ -40,7 +39,7 @@ public abstract class WindowTest : GameRootTest
     protected static ProbeWindow Probe(WindowDetail? window) => Assert.IsType<ProbeWindow>(window?.WindowController);
 
     protected WindowDefinition Define(
-        string id, Motion motion = Motion.None, WindowPreloadSetting keep = WindowPreloadSetting.LoadAndStore,
+        string id, WindowMotion motion = WindowMotion.None, WindowPreloadSetting keep = WindowPreloadSetting.LoadAndStore,
         Action<ProbeWindow>? adjust = null, WindowHidingBehaviour pooling = WindowHidingBehaviour.Hide) =>
         Define(id, keep, pooling, () =>
         {
@@ -61,16 +60,17 @@ public abstract class WindowTest : GameRootTest
 
     private static LayoutRect Layer(string name) => new SceneObject(name).Stretched().OnLayer(WindowLayer).LayoutRect;
 
-    private static void Animate(ProbeWindow window, Motion motion)
+    private static void Animate(ProbeWindow window, WindowMotion motion)
     {
         var content = window.Content.SceneObject;
-        var grow = new TweenScaleAnimation { StartState = Vector3.Zero, EndState = Vector3.One, Duration = new MinMaxPair(0, 0.3f) };
+        var grow = new TweenScaleAnimation { StartState = Vector3.Zero, EndState = Vector3.One, Duration = new(0, 0.3f) };
         Component? controller = motion switch
         {
-            Motion.Presets => new WindowAnimationPresetsController { Content = content, OpenAnimationPreset = new() { Content = [grow] } },
-            Motion.NoPreset => new WindowAnimationPresetsController(),
-            Motion.Segments => Run(new WindowTweenSegment { AnimationTarget = content, TweenAnimation = grow }),
-            Motion.Animator => Run(Bridge(content)),
+            WindowMotion.Presets =>
+                new WindowAnimationPresetsController { Content = content, OpenAnimationPreset = new() { Content = [grow] } },
+            WindowMotion.NoPreset => new WindowAnimationPresetsController(),
+            WindowMotion.Segments => Run(new WindowTweenSegment { AnimationTarget = content, TweenAnimation = grow }),
+            WindowMotion.Animator => Run(Bridge(content)),
             _ => null,
         };
         window.And(controller is null ? [] : [controller]);
@@ -85,9 +85,11 @@ public abstract class WindowTest : GameRootTest
         bridge.Animator = content.With(new Animator(a =>
         {
             a.State("ClosedIdle", new Clip().Scale(content, (0, 0f))).To("Open").When("isOpen");
-            a.State("Open", new Clip().Scale(content, (0, 0f), (0.3f, 1f)).Call(0.3f, bridge.OnOpenAnimationFinished)).Then("OpenIdle");
+            a.State("Open", new Clip().Scale(content, (0, 0f), (0.3f, 1f)).Call(0.3f, bridge.OnOpenAnimationFinished))
+                .Then("OpenIdle");
             a.State("OpenIdle", new Clip().Scale(content, (0, 1f))).To("Close").When("isOpen", false);
-            a.State("Close", new Clip().Scale(content, (0, 1f), (0.3f, 0f)).Call(0.3f, bridge.OnCloseAnimationFinished)).Then("ClosedIdle");
+            a.State("Close", new Clip().Scale(content, (0, 1f), (0.3f, 0f)).Call(0.3f, bridge.OnCloseAnimationFinished))
+                .Then("ClosedIdle");
         }));
         return bridge;
     }

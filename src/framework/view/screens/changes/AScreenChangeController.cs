@@ -87,7 +87,7 @@ public abstract class AScreenChangeController(ScreenManager screenManager) : ISc
         }
 
         OldScreen.ScreenController?.SetFocus(false);
-        ScreenManager.OnOldScreenHiddenSignal.Dispatch(OldScreen);
+        ScreenManager.DispatchOldScreenHiddenSignal(OldScreen);
         OldScreen.ScreenController?.RemoveChildBehaviour(ScreenManager.WindowManager?.RootViewEventBehaviour);
         if (OldScreen == ScreenManager.ActiveScreen)
         {
@@ -158,11 +158,11 @@ public abstract class AScreenChangeController(ScreenManager screenManager) : ISc
         OldScreen?.ScreenController?.SetFocus(false);
         ScreenManager.ActiveScreen = NewScreen;
         controller.PrepareScreen(paramList);
-        ScreenManager.OnNewScreenShownSignal.Dispatch(NewScreen);
+        ScreenManager.DispatchNewScreenShownSignal(NewScreen);
     }
 
     protected void DispatchScreenChangingSignal() =>
-        ScreenManager.OnScreenStartChangingSignal.Dispatch(new ScreenChangingData(NextScreenName, OldScreen?.ScreenName));
+        ScreenManager.DispatchScreenStartChangingSignal(new ScreenChangingData(NextScreenName, OldScreen?.ScreenName));
 
     /// <summary>Makes the new scene the active one, and lets game events from windows travel on into its screen.</summary>
     protected void ActivateNewScreen()

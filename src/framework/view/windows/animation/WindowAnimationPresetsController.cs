@@ -84,7 +84,14 @@ public sealed class WindowAnimationPresetsController : AParallelAnimationControl
         return false;
     }
 
-    protected override void OnDestroy() => FinishAnimation();
+    protected override void OnDestroy()
+    {
+        // On quitting, the services that a window's callbacks would call are gone.
+        if (!App.IsQuitting)
+        {
+            FinishAnimation();
+        }
+    }
 
     protected override void StartParts(bool opening)
     {

@@ -4,7 +4,7 @@ using Position = Quor.View.ConfirmationWindowSetup.Position;
 
 namespace Quor.View;
 
-/// <summary>Asks the question of a <see cref="ConfirmationWindowSetup"/>, or a plain text, and closes with true for yes.</summary>
+/// <summary>Asks the question of a <see cref="ConfirmationWindowSetup"/> or of a text, and closes with true for yes.</summary>
 public class ConfirmationWindowController : BaseWindowController
 {
     private ConfirmationWindowSetup? _currentSetup;

@@ -13,7 +13,8 @@ public sealed class QuitGameButton : AWindowButton
 
     public static void QuitGame() => App.Quit();
 
-    public static void QuitGameWithConfirmation(WindowDefinition? windowDefinition, ConfirmationWindowSetup? confirmationWindowSetup) =>
+    public static void QuitGameWithConfirmation(
+        WindowDefinition? windowDefinition, ConfirmationWindowSetup? confirmationWindowSetup) =>
         AGame.Service<WindowManager>()?.OpenWindowOnRoot(windowDefinition, confirmationWindowSetup, answer =>
         {
             if (answer.Result is true)
