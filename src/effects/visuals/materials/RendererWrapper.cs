@@ -1,0 +1,18 @@
+namespace Halvorex.Framework.Visuals.DynamicMaterials.Core;
+
+/// <summary>A renderer wrapper that can also scroll its graphic's texture.</summary>
+public sealed class RendererWrapper : Visuals.RendererWrapper
+{
+    private Material? m_OwnMaterial;
+
+    /// <summary>A sprite renderer gets a material of its own for this; a UI graphic's material is changed as it is.</summary>
+    public void SetTextureOffset(Vector2 offset)
+    {
+        if (Graphic is { } graphic && (graphic.Material is null || (graphic is SpriteRenderer && graphic.Material != m_OwnMaterial)))
+        {
+            graphic.Material = m_OwnMaterial = new Material(graphic.Material ?? SharedMaterial.Instance.MATERIAL_DEFAULT_SPRITE);
+        }
+
+        GetMaterial()?.SetTextureOffset("_MainTex", offset);
+    }
+}
