@@ -8,6 +8,9 @@ public static class Screen
     public const float WorldHeight = 10f;
     public const float UnitsPerWorldUnit = Height / WorldHeight;
 
+    /// <summary>The density of a hand-sized screen of this resolution.</summary>
+    public const float Dpi = 320;
+
     public static Vector2 Size => new(Width, Height);
 
     /// <summary>Portrait, unless a host that can be turned says otherwise.</summary>

@@ -19,6 +19,9 @@ public sealed class SceneObject : SceneNode
     /// <summary>The layer, 0 to 31, that cameras cull by.</summary>
     public int Layer { get; set; }
 
+    /// <summary>A word that groups objects for searches.</summary>
+    public string? Tag { get; set; }
+
     public bool ActiveSelf { get; private set; } = true;
 
     public bool ActiveInHierarchy { get; private set; }

@@ -79,7 +79,7 @@ internal static class ComponentShaders
     public static Texture Repeating(string name, Func<Vector2, float> shadeAt)
     {
         var texture = PixelTexture.Painted(64, 64, uv => (Color.White * shadeAt(uv)).WithAlpha(1));
-        (texture.Name, texture.Wrap) = (name, WrapMode.Repeat);
+        (texture.Name, texture.Wrap) = (name, TextureWrap.Repeat);
         return texture;
     }
 
