@@ -33,5 +33,11 @@ public sealed class ViewAnimationBehaviour : AComponentSwitchBehaviour<ClipPlaye
 /// <summary>Runs its object's animator only while shown.</summary>
 public sealed class ViewAnimatorBehaviour : AComponentSwitchBehaviour<Animator>;
 
+/// <summary>Runs its object's particles only while shown.</summary>
+public sealed class ViewParticlesBehaviour : AComponentSwitchBehaviour<ParticleEmitter>;
+
 /// <summary>Keeps its object's rectangular mask on only while shown.</summary>
 public sealed class ViewRectMaskBehaviour : AComponentSwitchBehaviour<RectMask>;
+
+/// <summary>Draws its object's trail only while shown.</summary>
+public sealed class ViewTrailRendererBehaviour : AComponentSwitchBehaviour<Trail>;

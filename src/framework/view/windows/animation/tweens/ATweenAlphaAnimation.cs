@@ -16,7 +16,7 @@ public sealed class TweenCanvasGroupAnimation : ATweenAlphaAnimation
     public override void SetToEndState(SceneObject target) => target.GetOrAdd<CanvasGroup>().Alpha = EndAlpha;
 
     protected override Tween Animate(SceneObject target, float duration) =>
-        Tweens.Between(StartAlpha, EndAlpha, duration, alpha => target.GetOrAdd<CanvasGroup>().Alpha = alpha).For(target);
+        target.GetOrAdd<CanvasGroup>().TweenAlpha(EndAlpha, duration);
 }
 
 /// <summary>Fades the target's own graphic.</summary>
@@ -27,5 +27,5 @@ public sealed class TweenGraphicAlphaAnimation : ATweenAlphaAnimation
     public override void SetToEndState(SceneObject target) => target.Require<Graphic>().Alpha = EndAlpha;
 
     protected override Tween Animate(SceneObject target, float duration) =>
-        Tweens.Between(StartAlpha, EndAlpha, duration, alpha => target.Require<Graphic>().Alpha = alpha).For(target);
+        target.Require<Graphic>().TweenAlpha(EndAlpha, duration);
 }
