@@ -67,7 +67,9 @@ public sealed class LifetimeTests : EngineTest
 
         Assert.Equal((true, false), (outside.IsAlive(), waiting.IsAlive()));
         Assert.Null(pools.GetPool("coins"));
-        Assert.Equal("Pool not initialized!", Assert.Throws<InvalidOperationException>(() => new PooledObjects().TakeOut()).Message);
+        Assert.Equal(
+            "Pool not initialized!",
+            Assert.Throws<InvalidOperationException>(() => new PooledObjects().TakeOut()).Message);
     }
 
     private sealed class Manager : Singleton<Manager>;

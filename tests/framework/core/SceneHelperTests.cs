@@ -12,7 +12,8 @@ public sealed class SceneHelperTests : GameRootTest
     [Fact]
     public void LookUpsDifferInWhereTheyStartAndWhetherTheySeeInactiveObjects()
     {
-        var top = new Marker().Holding(new Marker().As(out var hidden).Inactive().Holding(new Marker().As(out var leaf))).PlaceIn();
+        var top =
+            new Marker().Holding(new Marker().As(out var hidden).Inactive().Holding(new Marker().As(out var leaf))).PlaceIn();
         var root = SceneObject.Spawn("Root").Holding(top, new Marker().As(out var sibling));
 
         Assert.Same(leaf, leaf.GetComponentInParents<Marker>());
@@ -105,7 +106,8 @@ public sealed class SceneHelperTests : GameRootTest
     {
         var camera = new Camera().PlaceIn();
         var box = new SceneObject().Sized(100, 50).At(60, -40);
-        var translator = new Canvas { WorldCamera = camera }.Holding(box).With(new Translator { RegisterAsService = true }).PlaceIn();
+        var translator =
+            new Canvas { WorldCamera = camera }.Holding(box).With(new Translator { RegisterAsService = true }).PlaceIn();
         Step();
 
         var onScreen = box.LayoutRect.GetScreenRect();
@@ -126,6 +128,28 @@ public sealed class SceneHelperTests : GameRootTest
 
         Assert.Equal(["#AA0000", "#550000", "#000000"], Enumerable.Range(0, 3).Select(x => blurred.GetPixel(x, 0).ToString()));
         Assert.Equal(Color.Black, blurred.GetPixel(0, 1));
+    }
+
+    [Fact]
+    public void ATemporaryScaleLastsUntilItIsReverted()
+    {
+        var canvas = new Canvas().And(new ModifiedCanvasScaler()).PlaceIn();
+
+        ModifiedCanvasScaler.SetTemporaryScaleFactor(0.5f);
+        Assert.Equal(0.5f, canvas.ScaleFactor);
+        ModifiedCanvasScaler.RevertScaleFactor();
+        Assert.Equal(1, canvas.ScaleFactor);
+    }
+
+    [Fact]
+    public void ADebugLineShowsForOneFrame()
+    {
+        EditorUtils.Drawing.DrawLine(new Vector2(100, 80), new Vector2(100, 280), width: 4);
+
+        var line = Assert.Single(Scenes.FindAll<Image>());
+        Assert.True(line.Contains(new Vector2(101, 1100)) && !line.Contains(new Vector2(104, 1100)));
+        Step();
+        Assert.False(line.IsAlive());
     }
 
     private sealed class Marker : Component;

@@ -117,7 +117,8 @@ public sealed class ServiceRegistryTests : GameRootTest
         }
     }
 
-    private sealed class Recorder(string name, List<string> calls) : IUpdateHandler, IApplicationPauseHandler, IApplicationQuitHandler
+    private sealed class Recorder(string name, List<string> calls)
+        : IUpdateHandler, IApplicationPauseHandler, IApplicationQuitHandler
     {
         public Action? Then { get; set; }
 

@@ -15,7 +15,8 @@ public sealed class ValueTests : EngineTest
     {
         var random = new Random(1);
         double[] edges = [0, -0.0, double.MaxValue, double.Epsilon, double.PositiveInfinity, 0.1];
-        foreach (var bits in edges.Select(BitConverter.DoubleToInt64Bits).Concat(Enumerable.Range(0, 500).Select(_ => random.NextInt64())))
+        var anyBits = Enumerable.Range(0, 500).Select(_ => random.NextInt64());
+        foreach (var bits in edges.Select(BitConverter.DoubleToInt64Bits).Concat(anyBits))
         {
             var plain = BitConverter.Int64BitsToDouble(bits);
             Assert.Equal(bits, BitConverter.DoubleToInt64Bits(ThroughJson<SDouble>(plain)));
@@ -30,7 +31,9 @@ public sealed class ValueTests : EngineTest
     [Fact]
     public void TheScrambleOfExistingSavesNeverChanges()
     {
-        Assert.Equal("""{"p1":-8464514803689848832,"p2":6052839346947817472,"s":true}""", JsonConvert.SerializeObject(new SDouble(12.5)));
+        Assert.Equal(
+            """{"p1":-8464514803689848832,"p2":6052839346947817472,"s":true}""",
+            JsonConvert.SerializeObject(new SDouble(12.5)));
         Assert.Equal("""{"v":1401181143}""", JsonConvert.SerializeObject(new SInt(7)));
         Assert.Equal(7, JsonConvert.DeserializeObject<SInt>("""{"SaveValue":1401181143}""").Value);
     }
@@ -54,7 +57,9 @@ public sealed class ValueTests : EngineTest
     [InlineData(9, null, "6", "000001.2.30.4")]
     public void VersionsAreWrittenToADepthWithPadding(int depth, string? prefix, string? zeros, string expected)
     {
-        Assert.Equal(expected, new GameVersion { Major = 1, Minor = 2, Revision = 30, Package = 4 }.GetString(depth, prefix, zeros));
+        Assert.Equal(
+            expected,
+            new GameVersion { Major = 1, Minor = 2, Revision = 30, Package = 4 }.GetString(depth, prefix, zeros));
         Assert.Equal(expected, Version.FromCode(Version.FromBaseString("1.2.30.4").ToCode()).GetString(depth, prefix, zeros));
     }
 
@@ -64,7 +69,8 @@ public sealed class ValueTests : EngineTest
         var variable = new FloatVariable { InitialValue = 3.14159f };
         var heard = new List<float>();
         var label = new Label();
-        var display = label.With(new VariableDisplay { TextField = label, PropertyToDisplay = variable, Prefix = "x", UseTextAdditions = true });
+        var display = label.With(
+            new VariableDisplay { TextField = label, PropertyToDisplay = variable, Prefix = "x", UseTextAdditions = true });
         display.PlaceIn();
         variable.RegisterAutoUpdate(heard.Add);
         Assert.Equal("x3.14", label.Text);

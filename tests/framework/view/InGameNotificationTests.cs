@@ -88,7 +88,8 @@ public sealed class InGameNotificationTests : GameRootTest
         public override InGameNotificationView View => Require<InGameNotificationView>();
 
         public override void StartAnimation(ISequencer sequencer) =>
-            sequencer.AddSingleImmediate(SequenceAction = new(Tweens.Between(0, 1, 60, _ => { })) { OnComplete = OnSequenceComplete });
+            sequencer.AddSingleImmediate(
+                SequenceAction = new(Tweens.Between(0, 1, 60, _ => { })) { OnComplete = OnSequenceComplete });
 
         public void Finish() => SequenceAction?.Complete();
     }

@@ -38,8 +38,8 @@ public sealed class LocalizationHelperTests : EngineTest
     public void ASingleValueShowsAsSoonAsItIsWritten()
     {
         var count = new LocSingleIntParam { Value = 1 };
-        _label.And(new Localize { Term = "Won" }, new LocSingleStringParam { CheckParamName = true, ParamName = "WHAT", Value = "hats" }, count)
-            .PlaceIn();
+        var what = new LocSingleStringParam { CheckParamName = true, ParamName = "WHAT", Value = "hats" };
+        _label.And(new Localize { Term = "Won" }, what, count).PlaceIn();
 
         count.Value = 2;
 

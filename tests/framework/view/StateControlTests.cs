@@ -29,7 +29,8 @@ public sealed class StateControlTests : EngineTest
     public void AnImageToggleShowsNothingBeforeTheFirstWriteAndKeepsItsLookWhileHidden()
     {
         var image = new Image();
-        var toggle = image.With(new ToggleImage { VisibleOffState = false, ChangeColor = true, OnStateColor = Color.Green }).PlaceIn();
+        var toggle =
+            image.With(new ToggleImage { VisibleOffState = false, ChangeColor = true, OnStateColor = Color.Green }).PlaceIn();
         Assert.True(image.Enabled);
 
         toggle.State = true;

@@ -19,7 +19,8 @@ public sealed class ColoredBoxGroupAttribute(string group, bool showLabel = true
     {
     }
 
-    public ColoredBoxGroupAttribute(string group, Color background, bool showLabel = true, bool centerLabel = false, float order = 0)
+    public ColoredBoxGroupAttribute(
+        string group, Color background, bool showLabel = true, bool centerLabel = false, float order = 0)
         : this(group, showLabel, centerLabel, order) => BackgroundColor = background;
 
     public ColoredBoxGroupAttribute(
@@ -49,7 +50,8 @@ public sealed class ColoredBoxGroupAttribute(string group, bool showLabel = true
 }
 
 /// <summary>A group that folds away, in a colour.</summary>
-public sealed class ColoredFoldoutGroupAttribute(string group, bool expanded = false, float order = 0) : AGroupAttribute(group, order)
+public sealed class ColoredFoldoutGroupAttribute(string group, bool expanded = false, float order = 0)
+    : AGroupAttribute(group, order)
 {
     public ColoredFoldoutGroupAttribute() : this(DefaultGroup)
     {

@@ -25,7 +25,9 @@ public sealed class StringInListAttribute : Attribute
 {
     public StringInListAttribute(params string[] list) => List = list;
 
-    /// <summary>Takes the choices from a public static method; there are none when it is missing or gives something else.</summary>
+    /// <summary>
+    /// Takes the choices from a public static method; there are none when it is missing or gives something else.
+    /// </summary>
     public StringInListAttribute(Type type, string methodName) =>
         List = type.GetMethod(methodName, BindingFlags.Public | BindingFlags.Static)
             ?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null) as string[];

@@ -50,7 +50,7 @@ public sealed class RegeneratingCurrency
     }
 
     private static RegeneratingCurrenciesHelper Helper => RegeneratingCurrenciesHelper.Instance
-        ?? throw new InvalidOperationException($"{nameof(RegeneratingCurrenciesHelper)} must be alive before any counter is used");
+        ?? throw new InvalidOperationException($"{nameof(RegeneratingCurrenciesHelper)} must be alive before any counter");
 
     private static DateTime Now => TimerManager.Instance?.tm.GetCurrentDateTime() ?? Clock.UtcNow;
 

@@ -8,7 +8,8 @@ public readonly record struct DataSettings(string? TypeID)
     }
 
     /// <summary>Null when no type has that name.</summary>
-    public Type? Type => TypeID is null ? null : Type.GetType($"{typeof(DataSettings).Namespace}.{TypeID}") ?? Type.GetType(TypeID);
+    public Type? Type =>
+        TypeID is null ? null : Type.GetType($"{typeof(DataSettings).Namespace}.{TypeID}") ?? Type.GetType(TypeID);
 
     public static implicit operator DataSettings(Type type) => new(type);
 }

@@ -90,7 +90,8 @@ public sealed class GlobalData : DataAsset
 
     public bool UnregisterGlobalData<T>(T data) where T : class => UnregisterGlobalData(typeof(T), data);
 
-    public bool UnregisterGlobalData(Type type, object? data) => ReferenceEquals(GetData(type), data) && UnregisterGlobalData(type);
+    public bool UnregisterGlobalData(Type type, object? data) =>
+        ReferenceEquals(GetData(type), data) && UnregisterGlobalData(type);
 
     public bool UnregisterGlobalData<T>() => UnregisterGlobalData(typeof(T));
 

@@ -35,7 +35,8 @@ public static class Debug
 
     public static void LogFormat(string format, params object?[] args) => Log(string.Format(format, args));
 
-    public static void LogFormat(SceneNode context, string format, params object?[] args) => Log(string.Format(format, args), context);
+    public static void LogFormat(SceneNode context, string format, params object?[] args) =>
+        Log(string.Format(format, args), context);
 
     public static void LogWarning(object? message, SceneNode? context = null) =>
         Dudedu.Engine.Log.Warning(Describe(message, context));
@@ -45,7 +46,8 @@ public static class Debug
     public static void LogWarningFormat(SceneNode context, string format, params object?[] args) =>
         LogWarning(string.Format(format, args), context);
 
-    public static void LogError(object? message, SceneNode? context = null) => Dudedu.Engine.Log.Error(Describe(message, context));
+    public static void LogError(object? message, SceneNode? context = null) =>
+        Dudedu.Engine.Log.Error(Describe(message, context));
 
     public static void LogErrorFormat(string format, params object?[] args) => LogError(string.Format(format, args));
 
@@ -59,5 +61,6 @@ public static class Debug
     {
     }
 
-    private static string Describe(object? message, SceneNode? context) => context is null ? $"{message}" : $"{message} ({context.Path})";
+    private static string Describe(object? message, SceneNode? context) =>
+        context is null ? $"{message}" : $"{message} ({context.Path})";
 }

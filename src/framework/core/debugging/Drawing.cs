@@ -18,7 +18,8 @@ public static class Drawing
     internal static void Show(Vector2 from, Vector2 to, Color? color, float width, float seconds)
     {
         var line = new Image { Color = color ?? Color.White, RaycastTarget = false }
-            .Anchored(0, 0).Pivoted(0, 0.5f).At(from.X, from.Y).Sized(Vector2.Distance(from, to), width).Rotated((to - from).Heading());
+            .Anchored(0, 0).Pivoted(0, 0.5f).At(from.X, from.Y)
+            .Sized(Vector2.Distance(from, to), width).Rotated((to - from).Heading());
         var canvas = new Canvas { RenderMode = RenderMode.Overlay, SortingOrder = short.MaxValue }.Named("Debug line");
         canvas.Holding(line).PlaceIn();
         if (seconds > 0)

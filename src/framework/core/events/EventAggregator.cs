@@ -50,7 +50,8 @@ public class EventAggregator : IEventAggregator
 
     public virtual void TriggerAs<T>(T evt) where T : IEvent => Trigger(evt, typeof(T));
 
-    public void StopPropagation<T>(T evt) where T : IEvent => _propagationFlags[evt.GetType()] = new(true, IsStoppedImmediately(evt));
+    public void StopPropagation<T>(T evt) where T : IEvent =>
+        _propagationFlags[evt.GetType()] = new(true, IsStoppedImmediately(evt));
 
     public void StopPropagationImmediately<T>(T evt) where T : IEvent => _propagationFlags[evt.GetType()] = new(true, true);
 

@@ -79,7 +79,8 @@ public static class SceneObjectExtensions
     }
 
     /// <summary>Calls the action with the object itself and then with everything below it, depth first.</summary>
-    public static void RunOnChildrenRecursive(this SceneObject? sceneObject, Action<SceneObject> action, bool includeInactive = true)
+    public static void RunOnChildrenRecursive(
+        this SceneObject? sceneObject, Action<SceneObject> action, bool includeInactive = true)
     {
         if (!sceneObject.IsAlive())
         {
@@ -117,8 +118,13 @@ public static class SceneObjectExtensions
     {
         foreach (var current in candidates)
         {
-            if (current.Name == segments[0]
-                && (segments.Length == 1 ? current.Transform : FindAnywhereWithPath(current.Children, segments[1..])) is { } found)
+            if (current.Name != segments[0])
+            {
+                continue;
+            }
+
+            var found = segments.Length == 1 ? current.Transform : FindAnywhereWithPath(current.Children, segments[1..]);
+            if (found is not null)
             {
                 return found;
             }

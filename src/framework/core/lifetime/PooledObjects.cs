@@ -15,7 +15,8 @@ public class PooledObjects
     /// <summary>Whether returned copies move back under <see cref="ParentTransform"/>.</summary>
     public bool RecycleToParentTransform { get; set; }
 
-    public void Initialize(string objectID, ITemplate<SceneNode> template, int count, bool instantiate, Transform? parentTransform)
+    public void Initialize(
+        string objectID, ITemplate<SceneNode> template, int count, bool instantiate, Transform? parentTransform)
     {
         if (_initialized)
         {

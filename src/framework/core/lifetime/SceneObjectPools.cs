@@ -22,7 +22,9 @@ public sealed class SceneObjectPools
         return pool;
     }
 
-    /// <summary>Adds a pool made elsewhere, to be found by its own name; false when <paramref name="objectID"/> is taken.</summary>
+    /// <summary>
+    /// Adds a pool made elsewhere, to be found by its own name; false when <paramref name="objectID"/> is taken.
+    /// </summary>
     public bool CreatePool(string objectID, PooledObjects pooledObjects)
     {
         var isFree = GetPool(objectID) is null;

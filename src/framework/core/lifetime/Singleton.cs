@@ -10,7 +10,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     private static bool _applicationIsQuitting;
     private static bool _temporaryDestroy;
 
-    static Singleton() => Runtime.OnStop(static () => (_instance, _applicationIsQuitting, _temporaryDestroy) = (null, false, false));
+    static Singleton() =>
+        Runtime.OnStop(static () => (_instance, _applicationIsQuitting, _temporaryDestroy) = (null, false, false));
 
     /// <summary>The live instance or null; it neither searches nor creates.</summary>
     public static T? Instance => _instance.IsAlive() ? _instance : null;

@@ -18,7 +18,9 @@ public static class MathHelper
         Ceil = 2,
     }
 
-    /// <summary>What every draw uses unless it is given a generator; the engine seeds it, so that a game can be replayed.</summary>
+    /// <summary>
+    /// What every draw uses unless it is given a generator; the engine seeds it, so that a game can be replayed.
+    /// </summary>
     public static Random SharedRandom => _sharedRandom ??= new Random(Rng.NextSeed());
 
     public static long Min(long a, long b) => Math.Min(a, b);
@@ -197,7 +199,8 @@ public static class MathHelper
         return [.. taken];
     }
 
-    public static RandomIndexEnumerable RandomIndexEnumerate(int length, Random? customRandom = null) => new(length, customRandom);
+    public static RandomIndexEnumerable RandomIndexEnumerate(int length, Random? customRandom = null) =>
+        new(length, customRandom);
 
     public static RandomUshortIndexEnumerable RandomUshortIndexEnumerate(ushort length, Random? customRandom = null) =>
         new(length, customRandom);

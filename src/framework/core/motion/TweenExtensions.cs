@@ -15,12 +15,15 @@ public static class TweenExtensions
         this Transform target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
         new BlendablePunchScaleHelper(target, punch).Start(duration, vibrato, elasticity);
 
-    public static Tween TweenMove(this Transform t, Transform to, float duration) => new MoveToTransformHelper(t, to).Start(duration);
+    public static Tween TweenMove(this Transform t, Transform to, float duration) =>
+        new MoveToTransformHelper(t, to).Start(duration);
 
     public static Tween TweenMove(this Transform t, Transform to, Vector3 targetPosLocalOffset, float duration) =>
         new MoveToTransformOffsetHelper(t, to, targetPosLocalOffset).Start(duration);
 
-    /// <summary>Swings out by <paramref name="amplitude"/>, square to both the way and <paramref name="forwardVector"/>.</summary>
+    /// <summary>
+    /// Swings out by <paramref name="amplitude"/>, square to both the way and <paramref name="forwardVector"/>.
+    /// </summary>
     public static Tween TweenMoveParabola(
         this Transform t, Transform to, Vector3 targetPosLocalOffset, Vector3 forwardVector, float amplitude, float duration) =>
         new MoveToTransformParabolaHelper(t, to, targetPosLocalOffset, forwardVector, amplitude).Start(duration);

@@ -14,7 +14,8 @@ public abstract class ACanvasPositionTranslator : APositionTranslator
 
     public override Vector3 ViewportToWorld(Vector3 point) => ViewportToWorld(point, ClampToPlane);
 
-    public Vector3 ViewportToWorld(Vector3 point, bool clampToPlane) => base.ViewportToWorld(clampToPlane ? InPlane(point) : point);
+    public Vector3 ViewportToWorld(Vector3 point, bool clampToPlane) =>
+        base.ViewportToWorld(clampToPlane ? InPlane(point) : point);
 
     public override Vector3 ScreenToWorld(Vector3 point) => ScreenToWorld(point, ClampToPlane);
 

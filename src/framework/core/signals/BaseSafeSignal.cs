@@ -1,6 +1,8 @@
 namespace Quor.Core.Signals;
 
-/// <summary>The untyped side of the safe signals: listeners that get the signal and its arguments, and are not isolated.</summary>
+/// <summary>
+/// The untyped side of the safe signals: listeners that get the signal and its arguments, and are not isolated.
+/// </summary>
 public class BaseSafeSignal
 {
     /// <summary>Hears of every exception that a <see cref="SafeSignal"/> catches.</summary>
@@ -19,7 +21,8 @@ public class BaseSafeSignal
         OnceBaseListener = null;
     }
 
-    public virtual void AddListener(Action<BaseSafeSignal, object?[]?> callback) => BaseListener = AddUnique(BaseListener, callback);
+    public virtual void AddListener(Action<BaseSafeSignal, object?[]?> callback) =>
+        BaseListener = AddUnique(BaseListener, callback);
 
     public virtual void AddOnce(Action<BaseSafeSignal, object?[]?> callback) =>
         OnceBaseListener = AddUnique(OnceBaseListener, callback);

@@ -10,7 +10,10 @@ public record struct Version(int Major, int Minor, int Build, int Revision)
     public const int BuildMult = 10000;
 
     public static Version FromCode(long code) => new(
-        (int)(code / MajorMult), (int)(code % MajorMult / MinorMult), (int)(code % MinorMult / BuildMult), (int)(code % BuildMult));
+        (int)(code / MajorMult),
+        (int)(code % MajorMult / MinorMult),
+        (int)(code % MinorMult / BuildMult),
+        (int)(code % BuildMult));
 
     public static Version FromBaseString(string text)
     {

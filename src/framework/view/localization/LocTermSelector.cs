@@ -12,7 +12,8 @@ public class LocTermSelector
 
 /// <summary>An authored term that can bring its own text and outline colours.</summary>
 public sealed class LocColoredTermSelector(
-    bool useColor = false, Color color = default, bool useSecondaryColor = false, Color secondaryColor = default) : LocTermSelector
+    bool useColor = false, Color color = default, bool useSecondaryColor = false, Color secondaryColor = default)
+    : LocTermSelector
 {
     public bool UseColor { get; set; } = useColor;
 

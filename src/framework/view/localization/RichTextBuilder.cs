@@ -33,7 +33,8 @@ public sealed class RichTextBuilder(StringBuilder stringBuilder)
 
     public RichTextBuilder AddColoredRGBSprite(string name, Color color) => AddHexColoredSprite(name, color.ToHex());
 
-    public RichTextBuilder AddColoredRGBASprite(string name, Color color) => AddHexColoredSprite(name, color.ToHex(withAlpha: true));
+    public RichTextBuilder AddColoredRGBASprite(string name, Color color) =>
+        AddHexColoredSprite(name, color.ToHex(withAlpha: true));
 
     /// <summary>Markup in the text passes through.</summary>
     public RichTextBuilder AddText(string? text)

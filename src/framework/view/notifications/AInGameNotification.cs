@@ -34,7 +34,8 @@ public sealed record InGameNotification(string TitleText, string DescriptionText
 }
 
 /// <summary>One line by its term; the parameter text is carried but not shown.</summary>
-public sealed record LocalizedInGameInfoNotification(string InfoTerm, Sprite? Icon, string? ParamString = null) : AInGameNotification
+public sealed record LocalizedInGameInfoNotification(string InfoTerm, Sprite? Icon, string? ParamString = null)
+    : AInGameNotification
 {
     public override void Apply(InGameNotificationView view)
     {

@@ -113,7 +113,8 @@ public class InGameNotificationManager : ParentViewBehaviour, IInGameNotificatio
             return;
         }
 
-        var controller = _inactiveNotifications.TryPop(out var reused) ? reused : NotificationTemplate.Instantiate(ParentTransform);
+        var controller =
+            _inactiveNotifications.TryPop(out var reused) ? reused : NotificationTemplate.Instantiate(ParentTransform);
         controller.OnComplete.AddListener(OnNotificationComplete);
         var y = _activeNotifications is [.., { LayoutRect: var last }] ? last.AnchoredPosition.Y - last.Rect.Height - Spacing : 0;
         controller.LayoutRect.AnchoredPosition = new Vector2(0, y);

@@ -10,7 +10,9 @@ public abstract class AProgressBarController : Component
     /// <summary>Raised after every change of the value or of the drawn value.</summary>
     public event Action<AProgressBarController>? OnChangeEvent;
 
-    /// <summary>The value that the bar has when it comes to life; a template sets this rather than <see cref="Progress"/>.</summary>
+    /// <summary>
+    /// The value that the bar has when it comes to life; a template sets this rather than <see cref="Progress"/>.
+    /// </summary>
     public float InitialProgress
     {
         init => _progress = value;

@@ -84,7 +84,8 @@ public class DeltaProgressBarController : AProgressBarController
     public void SetProgressFromToDelta(float fromProgress, float deltaProgress) =>
         SetProgressFromTo(fromProgress, fromProgress + deltaProgress);
 
-    public void SetProgressDelta(float currentProgress, float deltaProgress) => SetProgressFromToDelta(currentProgress, deltaProgress);
+    public void SetProgressDelta(float currentProgress, float deltaProgress) =>
+        SetProgressFromToDelta(currentProgress, deltaProgress);
 
     public void StartAnimation()
     {

@@ -25,7 +25,8 @@ public sealed class ProgressBarPercentageDisplay : AViewBehaviour
         }
     }
 
-    public override void OnHideView(BaseParentViewBehaviour? parentView) => ProgressBarController?.OnChangeEvent -= OnProgressChanged;
+    public override void OnHideView(BaseParentViewBehaviour? parentView) =>
+        ProgressBarController?.OnChangeEvent -= OnProgressChanged;
 
     public void DisplayPercentage(float valueBetweenZeroOne)
     {
