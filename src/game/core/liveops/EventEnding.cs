@@ -18,7 +18,7 @@ internal sealed class EventEnding(EventDefinition ended, GameModeDefinition main
         if (data.UnfinishedEnding is { IsProgressReset: false } ending)
         {
             var saves = GameModeSaveData.GetSaveData(ended.EventID);
-            yield return saves.IsLoaded || saves.IsLoading ? Wait.While(() => saves.IsLoading) : saves.LoadAsync();
+            yield return saves.LoadAsync();
 
             Record(ending = ending with { Results = ending.Results ?? EventResults.Of(saves) });
             saves.ResetProgress();

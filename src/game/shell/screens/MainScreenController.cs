@@ -30,16 +30,23 @@ public sealed class MainScreenController : DudeduBaseScreenController
     {
         Ready = false;
         GameMode.GameModeSkin.PreloadPoolTemplates();
-        yield return base.InitializeScreen();
-        yield return InitializeGameMode();
+        return InitializeGameMode();
     }
 
+    /// <summary>The screen manager steps this by hand, so it yields nothing but frames.</summary>
     public IEnumerator InitializeGameMode()
     {
         Ready = false;
         var saves = GameMode.SaveData;
-        yield return saves.IsLoaded || saves.IsLoading ? Wait.While(() => saves.IsLoading) : saves.LoadAsync();
-        yield return GameMode.Initialize();
+        for (var loading = saves.LoadAsync(); loading.MoveNext();)
+        {
+            yield return null;
+        }
+
+        for (var steps = GameMode.Initialize(); steps.MoveNext();)
+        {
+            yield return null;
+        }
     }
 
     public override void OnScreenOpened()

@@ -22,6 +22,6 @@ public sealed class UnlockHintDisplay : Component
     private void Refresh()
     {
         Localize.Term = UnlocksAtLvlTerm;
-        Localize.SetParameter("PARAM1", FeatureUnlockLevels.GetUnlockLevel(FeatureID));
+        Localize.SetParameter("PARAM1", GlobalData.Get<FeatureUnlockLevels>()?.GetUnlockLevel(FeatureID) ?? 0);
     }
 }
