@@ -149,7 +149,7 @@ public sealed class Label : Graphic, ILayoutElement, ITextDisplay
         }
 
         var quad = new Rect(0, 0, extent.Width, extent.Height);
-        if (!painter.IsOutOfSight(quad, toPixels))
+        if (painter.IsInSight(quad, toPixels))
         {
             (_texture ??= new TextTexture()).Update(_layout, extent, look);
             Quad.Clear();

@@ -117,7 +117,8 @@ internal sealed unsafe class TextTexture() : Texture(1, 1)
             var at = _origin + (glyph.Position + glyph.Offset) * _look.PixelSize + new Vector2(0, drop * size);
             (font.Size, font.SkewX) = (size, glyph.IsItalic ? ItalicSlant : 0);
             (Paint.Color, Paint.StrokeWidth) = ((color ?? glyph.Color ?? _look.Color).ToSkia(), 2 * outline * size);
-            SkiaNative.DrawText(canvas.Handle, &id, sizeof(ushort), SKTextEncoding.GlyphId, at.X, at.Y, font.Handle, Paint.Handle);
+            SkiaNative.DrawText(
+                canvas.Handle, &id, sizeof(ushort), SKTextEncoding.GlyphId, at.X, at.Y, font.Handle, Paint.Handle);
         }
     }
 
@@ -128,7 +129,7 @@ internal sealed unsafe class TextTexture() : Texture(1, 1)
         SpriteMesh.Clear();
         SpriteMesh.AddRect(
             new Rect(glyph.Position.X + glyph.Offset.X, bottom, size.X, size.Y), sprite.Uv, glyph.Color ?? Color.White);
-        SpritePainter.Begin(canvas, new Matrix3x2(_look.PixelSize, 0, 0, -_look.PixelSize, _origin.X, _origin.Y), 1, null);
+        SpritePainter.Begin(canvas, new Matrix3x2(_look.PixelSize, 0, 0, -_look.PixelSize, _origin.X, _origin.Y));
         SpritePainter.Draw(SpriteMesh, Matrix4x4.Identity, sprite.Texture, null, 1);
     }
 }

@@ -9,10 +9,12 @@ public sealed class ImageTests : PixelTest
     [InlineData(0.5f)]
     public void A_sprite_is_upright_tinted_and_faded(float tint)
     {
-        Show(new Image { Sprite = Quarters, Color = new Color(tint, 1, 1) }.Sized(200, 200).And(new CanvasGroup { Alpha = 0.5f }));
+        Show(new Image { Sprite = Quarters, Color = new Color(tint, 1, 1) }.Sized(200, 200)
+            .And(new CanvasGroup { Alpha = 0.5f }));
 
         AssertScreen(
-            (-50, 50, new Color(tint / 2, 0, 0)), (50, 50, new Color(0, 0.5f, 0)), (-50, -50, new Color(0, 0, 0.5f)), (102, 0, Black));
+            (-50, 50, new Color(tint / 2, 0, 0)), (50, 50, new Color(0, 0.5f, 0)),
+            (-50, -50, new Color(0, 0, 0.5f)), (102, 0, Black));
     }
 
     [Fact]

@@ -9,10 +9,12 @@ public sealed class DrawSurface : IDisposable
     private const long GlCacheBytes = 96 << 20;
 
     private readonly GRContext? _gl;
+    private readonly Atlas? _atlas;
     private readonly int _stencilBits;
     private SKSurface? _surface;
 
-    private DrawSurface(GRContext? gl, int stencilBits) => (_gl, _stencilBits) = (gl, stencilBits);
+    private DrawSurface(GRContext? gl, int stencilBits) =>
+        (_gl, _atlas, _stencilBits) = (gl, gl is null ? null : Atlas.Create(gl), stencilBits);
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -91,8 +93,9 @@ public sealed class DrawSurface : IDisposable
     public void Draw()
     {
         Display.Scale = ScreenArea.Height / Screen.Height;
+        _atlas?.AdmitWaiting();
         Surface.Canvas.Clear(Display.MarginColor.ToSkia().WithAlpha(255));
-        SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea);
+        SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea, _atlas);
         _gl?.Flush();
         Picture.Age();
     }
@@ -108,6 +111,7 @@ public sealed class DrawSurface : IDisposable
     {
         _surface?.Dispose();
         _surface = null;
+        _atlas?.Dispose();
         _gl?.Dispose();
     }
 }

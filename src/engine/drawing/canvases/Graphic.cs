@@ -40,7 +40,7 @@ public abstract class Graphic : Drawable
         }
     }
 
-    /// <summary>Replaces the list's contents by the enabled graphics on screen, transparent ones too, from back to front.</summary>
+    /// <summary>Refills the list with the enabled graphics on screen, transparent ones too, from back to front.</summary>
     public static void GetAllInDrawOrder(List<Graphic> graphics) => SceneDrawing.ListGraphics(graphics);
 
     public void SetMeshDirty() => _isMeshDirty = true;

@@ -79,7 +79,8 @@ public class Image : Graphic, ILayoutElement
         }
 
         var (left, top, right, bottom) = Sprite.Borders;
-        var size = Type is ImageType.Sliced or ImageType.Tiled ? new Vector2(left + right, top + bottom) * SliceScale : Sprite.Size;
+        var borders = new Vector2(left + right, top + bottom) * SliceScale;
+        var size = Type is ImageType.Sliced or ImageType.Tiled ? borders : Sprite.Size;
         return LayoutSize.Prefer(size[(int)axis]);
     }
 

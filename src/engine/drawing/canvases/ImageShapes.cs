@@ -95,7 +95,8 @@ internal static class ImageShapes
         var (first, last) = (CoordinateAt(lines, coordinates, from), CoordinateAt(lines, coordinates, to));
         for (var i = 0; i < lines.Length; i++)
         {
-            (lines[i], coordinates[i]) = lines[i] < from ? (from, first) : lines[i] > to ? (to, last) : (lines[i], coordinates[i]);
+            (lines[i], coordinates[i]) =
+                lines[i] < from ? (from, first) : lines[i] > to ? (to, last) : (lines[i], coordinates[i]);
         }
     }
 

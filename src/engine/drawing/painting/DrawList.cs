@@ -162,7 +162,7 @@ internal sealed class DrawList
         public SortKey Key;
     }
 
-    /// <summary>Groups are numbered in hierarchy order, which settles equal ranks. The inner ones lie in a sorting group.</summary>
+    /// <summary>Groups are numbered in hierarchy order, which settles equal ranks. Inner ones lie in a sorting group.</summary>
     private readonly record struct SortKey(long Rank, int Group, long InnerRank, int InnerGroup, int Sequence)
         : IComparable<SortKey>
     {

@@ -7,12 +7,20 @@ internal sealed class MaterialPaint
 {
     private readonly SKPaint _paint = new();
     private ShaderPass _current;
+    private Color _tint = Color.White;
 
-    public SKPaint Prepare(in ShaderPass pass)
+    public SKPaint Prepare(in ShaderPass pass) => Prepare(pass, Color.White);
+
+    /// <summary>The tint counts only for a pass without a colour matrix.</summary>
+    public SKPaint Prepare(in ShaderPass pass, Color tint)
     {
-        if (pass.ColorMatrix != _current.ColorMatrix)
+        if (pass.ColorMatrix != _current.ColorMatrix || tint != _tint)
         {
-            SetColorMatrix(pass.ColorMatrix);
+            var filter = pass.ColorMatrix is { } matrix ? MakeFilter(matrix)
+                : tint == Color.White ? 0
+                : SkiaNative.MakeBlendFilter((uint)tint.ToSkia(), SKBlendMode.Modulate);
+            SkiaNative.SetColorFilter(_paint.Handle, filter);
+            SkiaNative.ReleaseColorFilter(filter);
         }
 
         if (pass.Blend != _current.Blend || pass.BlendProgram != _current.BlendProgram)
@@ -24,7 +32,7 @@ internal sealed class MaterialPaint
             }
         }
 
-        _current = pass;
+        (_current, _tint, _paint.IsAntialias) = (pass, tint, false);
         return _paint;
     }
 
@@ -50,14 +58,9 @@ internal sealed class MaterialPaint
         _ => SKBlendMode.SrcOver,
     };
 
-    private unsafe void SetColorMatrix(ColorMatrix? matrix)
+    private static unsafe nint MakeFilter(ColorMatrix matrix)
     {
-        if (matrix is not var (m, offset))
-        {
-            SkiaNative.SetColorFilter(_paint.Handle, 0);
-            return;
-        }
-
+        var (m, offset) = matrix;
         var rows = stackalloc float[]
         {
             m.M11, m.M21, m.M31, m.M41, offset.X,
@@ -65,8 +68,6 @@ internal sealed class MaterialPaint
             m.M13, m.M23, m.M33, m.M43, offset.Z,
             m.M14, m.M24, m.M34, m.M44, offset.W,
         };
-        var filter = SkiaNative.MakeColorMatrix(rows);
-        SkiaNative.SetColorFilter(_paint.Handle, filter);
-        SkiaNative.ReleaseColorFilter(filter);
+        return SkiaNative.MakeColorMatrix(rows);
     }
 }

@@ -2,61 +2,47 @@ using SkiaSharp;
 
 namespace Dudedu.Engine.Drawing;
 
-/// <summary>Draws meshes and masks on a Skia canvas without allocating.</summary>
-internal sealed unsafe class Painter
+/// <summary>Draws meshes and masks on a Skia canvas, each in the cheapest way that suits it, without allocating.</summary>
+internal sealed class Painter
 {
+    private const uint FullColor = 0x00ffffff;
+    private const uint FullColorAndAlpha = 0xffffffff;
+
     private static readonly SKPaint KeepWhereCovered = new() { BlendMode = SKBlendMode.DstIn };
     private static readonly SKCanvas Nowhere = new SKNoDrawCanvas(1, 1);
-    private static readonly Painter Blitter = new();
-    private static readonly Mesh BlitMesh = new();
 
-    private readonly MaterialPaint _materialPaint = new();
-    private Vector2[] _positions = [];
-    private Vector2[] _uvs = [];
-    private uint[] _colors = [];
+    private readonly MaterialPaint _paint = new();
+    private readonly TriangleBatch _batch = new();
     private SKCanvas _canvas = Nowhere;
+    private SKRect _visible;
     private Matrix3x2 _worldToPixels;
-    private Shader? _replacement;
+    private PaintOptions _options;
     private bool _drawsShapeOnly;
 
     /// <summary>How much finer than the target's pixels art should be.</summary>
-    public float ExtraDetail { get; private set; } = 1;
+    public float ExtraDetail => Math.Max(1, _options.ExtraDetail);
 
-    public static void Blit(SKCanvas canvas, Vector2 size, Texture source, Material? material, int pass)
+    /// <summary>With an atlas among the options, drawing must end with <see cref="Flush"/>.</summary>
+    public void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, PaintOptions options = default) =>
+        (_canvas, _visible, _worldToPixels, _options) = (canvas, canvas.DeviceClipBounds, worldToPixels, options);
+
+    public void Flush()
     {
-        var steps = material?.Shader.Describe(material, pass) ?? default;
-        var saved = canvas.Save();
-        if (steps.Blur != Vector2.Zero)
+        if (!_batch.IsEmpty && _options.Atlas is { } atlas)
         {
-            var inLinearLight = material?.HasKeyword(Shader.BlurInLinearLight) == true;
-            DrawBlurred(canvas, size, source, steps.Blur, inLinearLight);
+            _batch.Flush(_canvas, atlas.Shader, _paint.Prepare(default));
         }
-        else
-        {
-            BlitMesh.Clear();
-            BlitMesh.AddRect(new Rect(0, 0, size.X, size.Y), new Rect(0, 0, 1, 1), Color.White);
-            Blitter.Begin(canvas, new Matrix3x2(1, 0, 0, -1, 0, size.Y), 1, null);
-            Blitter.Draw(BlitMesh, Matrix4x4.Identity, source, material, 1);
-        }
-
-        canvas.RestoreToCount(saved);
     }
-
-    public void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, float extraDetail, Shader? replacement) =>
-        (_canvas, _worldToPixels, ExtraDetail, _replacement) = (canvas, worldToPixels, extraDetail, replacement);
 
     public Matrix3x2 ToPixels(in Matrix4x4 localToWorld) => localToWorld.Flatten() * _worldToPixels;
 
-    public bool IsOutOfSight(Rect bounds, in Matrix3x2 toPixels)
+    public bool IsInSight(Rect bounds, in Matrix3x2 toPixels)
     {
-        // Written so that a matrix with NaN in it counts as flat.
-        if (!(Math.Abs(toPixels.GetDeterminant()) > 1e-7f))
-        {
-            return true;
-        }
-
-        _canvas.SetMatrix(toPixels.ToSkia());
-        return _canvas.QuickReject(bounds.ToSkia());
+        var centre = Vector2.Transform(bounds.Center, toPixels);
+        var reach = (Vector2.Abs(toPixels.X * bounds.Width) + Vector2.Abs(toPixels.Y * bounds.Height)) / 2;
+        var (min, max) = (centre - reach, centre + reach);
+        return Math.Abs(toPixels.GetDeterminant()) > 1e-7f
+            && max.X > _visible.Left && min.X < _visible.Right && max.Y > _visible.Top && min.Y < _visible.Bottom;
     }
 
     public void Draw(Mesh mesh, in Matrix4x4 localToWorld, Texture? texture, Material? material, float alpha) =>
@@ -64,51 +50,54 @@ internal sealed unsafe class Painter
 
     public void Draw(Mesh mesh, in Matrix3x2 toPixels, Texture? texture, Material? material, float alpha)
     {
-        var isTransparent = mesh.IsRectangles && mesh.VertexCount == 4 && mesh[0].Color.A <= 0 && !_drawsShapeOnly;
-        if (mesh.Indices.IsEmpty || isTransparent || IsOutOfSight(mesh.Bounds, toPixels))
+        if (mesh.Indices.IsEmpty || (mesh.IsRectangles && ColorOf(mesh).A <= 0) || !IsInSight(mesh.Bounds, toPixels))
         {
             return;
         }
 
         texture ??= material?.MainTexture;
-        material = _drawsShapeOnly ? null : _replacement is null ? material : Replaced(material, _replacement);
+        material = _drawsShapeOnly ? null : _options.Replacement is { } shader ? Replaced(material, shader) : material;
         var pass = material?.Shader.Describe(material, 0) ?? default;
         var program = pass.Program is null ? null : ShaderProgram.Compile(pass.Program);
-        var tiling = material?.GetTiling(Material.MainTextureName) ?? TextureTiling.None;
-        var paint = _materialPaint.Prepare(pass);
         if (program is null && texture is null)
         {
-            DrawUntextured(mesh, toPixels, paint, alpha);
+            DrawUntextured(mesh, toPixels, pass, alpha);
             return;
         }
 
         texture ??= Texture.White;
+        var tiling = material?.GetTiling(Material.MainTextureName) ?? TextureTiling.None;
         var shownSize = mesh.MeasureTextureSpan() * toPixels.AxisLengths() * ExtraDetail;
         var picture = texture.PictureFor(shownSize / Vector2.Abs(tiling.Scale));
-        if (program is null && tiling == TextureTiling.None && mesh.IsRectangles && IsUntinted(mesh))
+        if (program is null && tiling == TextureTiling.None && TryDrawDirectly(mesh, toPixels, texture, picture, pass, alpha))
         {
-            DrawPicture(mesh, picture, texture.Sampling, paint, alpha);
             return;
         }
 
-        var shader = picture.MakeShader(texture.Wrap, texture.Sampling, tiling);
-        if (program is not null && material is not null)
+        var sampler = picture.MakeShader(texture.Wrap, texture.Sampling, tiling);
+        if (program is null || material is null)
         {
-            var sampler = shader;
-            shader = program.Bind(material, mesh, sampler, shownSize);
-            SkiaNative.ReleaseShader(sampler);
+            DrawTriangles(mesh, toPixels, sampler, pass, alpha, 0);
+        }
+        else
+        {
+            var bound = program.Bind(material, mesh, sampler, shownSize);
+            DrawTriangles(mesh, toPixels, bound, pass, alpha, program.AppliesTint ? FullColor : 0);
+            SkiaNative.ReleaseShader(bound);
         }
 
-        DrawTriangles(mesh, shader, paint, alpha, ignoreTint: program?.AppliesTint == true);
-        SkiaNative.ReleaseShader(shader);
+        SkiaNative.ReleaseShader(sampler);
     }
 
     public void BeginClip(ClipArea clip)
     {
+        Flush();
         var toPixels = ToPixels(clip.Area.WorldMatrix);
         _canvas.Save();
         _canvas.SetMatrix(toPixels.ToSkia());
         _canvas.ClipRect(clip.Area.Rect.ToSkia(), antialias: IsTurned(toPixels));
+        _canvas.ResetMatrix();
+        _visible = _canvas.DeviceClipBounds;
         if (clip.Shape is { MainTexture: not null })
         {
             _canvas.SaveLayer(null);
@@ -117,114 +106,105 @@ internal sealed unsafe class Painter
 
     public void EndClip(ClipArea clip)
     {
+        Flush();
         if (clip.Shape is { MainTexture: not null })
         {
-            _canvas.ResetMatrix();
             _canvas.SaveLayer(KeepWhereCovered);
             _drawsShapeOnly = true;
             clip.Shape.Draw(this, 1);
             _drawsShapeOnly = false;
+            Flush();
             _canvas.Restore();
             _canvas.Restore();
         }
 
         _canvas.Restore();
+        _visible = _canvas.DeviceClipBounds;
     }
 
     private static bool IsTurned(in Matrix3x2 matrix) => Math.Abs(matrix.M12) + Math.Abs(matrix.M21) > 1e-4f;
 
+    /// <summary>Only a lone rectangle gets smooth edges: between several they would show as seams.</summary>
+    private static bool NeedsSmoothEdges(Mesh mesh, in Matrix3x2 toPixels) =>
+        mesh is { IsRectangles: true, VertexCount: 4 } && IsTurned(toPixels);
+
     private static Material Replaced(Material? material, Shader shader) =>
         material is null ? new Material(shader) : new Material(material) { Shader = shader };
 
-    private static SKRect Corners(ReadOnlySpan<Vertex> quad) =>
-        new(quad[0].Position.X, -quad[2].Position.Y, quad[2].Position.X, -quad[0].Position.Y);
+    private Color ColorOf(Mesh mesh) => _drawsShapeOnly ? Color.White : mesh.Vertices[0].Color;
 
-    private static void DrawBlurred(SKCanvas canvas, Vector2 size, Texture source, Vector2 sigma, bool inLinearLight)
+    private bool TryDrawDirectly(Mesh mesh, in Matrix3x2 toPixels, Texture texture, Picture picture, ShaderPass pass, float alpha)
     {
-        var whole = SKRect.Create(size.X, size.Y);
-        using var toLinear = inLinearLight ? SKImageFilter.CreateColorFilter(SKColorFilter.CreateSrgbToLinearGamma()) : null;
-        using var blur = SKImageFilter.CreateBlur(sigma.X, sigma.Y, SKShaderTileMode.Clamp, toLinear, whole);
-        using var toGamma = inLinearLight ? SKImageFilter.CreateColorFilter(SKColorFilter.CreateLinearToSrgbGamma(), blur) : null;
-        using var paint = new SKPaint { ImageFilter = toGamma ?? blur };
-        var picture = source.PictureFor(size);
-        picture.Draw(canvas, SKRect.Create(picture.Width, picture.Height), whole, source.Sampling, paint);
-    }
-
-    private Color ColorOf(in Vertex vertex) => _drawsShapeOnly ? Color.White : vertex.Color;
-
-    private bool IsUntinted(Mesh mesh)
-    {
-        for (var i = 0; i < mesh.VertexCount; i += 4)
+        var suitsAtlas = pass == default && mesh.StaysInTexture && texture.Sampling.Mipmap == SKMipmapMode.None;
+        if (suitsAtlas && !NeedsSmoothEdges(mesh, toPixels) && _options.Atlas?.Holds(picture) == true)
         {
-            if (ColorOf(mesh.Vertices[i]) is not { R: >= 1, G: >= 1, B: >= 1 })
+            if (!_batch.HasRoomFor(mesh))
             {
-                return false;
+                Flush();
             }
+
+            var bottomLeft = picture.AtlasCorner + new Vector2(0, picture.Height);
+            var uvs = new TextureTiling(new Vector2(picture.Width, -picture.Height), bottomLeft);
+            _batch.Add(mesh, toPixels, uvs, alpha, _drawsShapeOnly ? FullColorAndAlpha : 0);
+            return true;
         }
 
+        var tint = ColorOf(mesh).WithAlpha(1);
+        if (!mesh.IsRectangles || !mesh.StaysInTexture || (tint != Color.White && pass.ColorMatrix is not null))
+        {
+            return false;
+        }
+
+        Flush();
+        DrawRectangles(mesh, toPixels, picture, texture.Sampling, _paint.Prepare(pass, tint), alpha);
         return true;
     }
 
-    private void DrawUntextured(Mesh mesh, in Matrix3x2 toPixels, SKPaint paint, float alpha)
+    private void DrawUntextured(Mesh mesh, in Matrix3x2 toPixels, in ShaderPass pass, float alpha)
     {
-        if (!mesh.IsRectangles)
+        if (mesh.IsRectangles)
         {
-            DrawTriangles(mesh, 0, paint, alpha, ignoreTint: false);
-            return;
+            Flush();
+            DrawRectangles(mesh, toPixels, null, default, _paint.Prepare(pass), alpha);
         }
-
-        _canvas.Scale(1, -1);
-        paint.IsAntialias = IsTurned(toPixels);
-        for (var quad = mesh.Vertices; !quad.IsEmpty; quad = quad[4..])
+        else
         {
-            paint.Color = ColorOf(quad[0]).ToSkia(alpha);
-            _canvas.DrawRect(Corners(quad), paint);
+            DrawTriangles(mesh, toPixels, 0, pass, alpha, 0);
         }
-
-        paint.IsAntialias = false;
     }
 
-    private void DrawPicture(Mesh mesh, Picture picture, SKSamplingOptions sampling, SKPaint paint, float alpha)
+    private void DrawRectangles(
+        Mesh mesh, in Matrix3x2 toPixels, Picture? picture, SKSamplingOptions how, SKPaint paint, float alpha)
     {
-        _canvas.Scale(1, -1);
+        // Skia's pictures have y pointing down.
+        _canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * toPixels).ToSkia());
+        paint.Color = ColorOf(mesh).ToSkia(alpha);
+        paint.IsAntialias = NeedsSmoothEdges(mesh, toPixels);
         for (var quad = mesh.Vertices; !quad.IsEmpty; quad = quad[4..])
         {
+            var to = new SKRect(quad[0].Position.X, -quad[2].Position.Y, quad[2].Position.X, -quad[0].Position.Y);
+            if (picture is null)
+            {
+                _canvas.DrawRect(to, paint);
+                continue;
+            }
+
             var (low, high) = (quad[0].Uv, Vector2.Min(quad[2].Uv, Vector2.One));
             var from = new SKRect(
                 low.X * picture.Width, (1 - high.Y) * picture.Height, high.X * picture.Width, (1 - low.Y) * picture.Height);
-            paint.Color = ColorOf(quad[0]).ToSkia(alpha);
-            picture.Draw(_canvas, from, Corners(quad), sampling, paint);
+            picture.Draw(_canvas, from, to, how, paint);
         }
+
+        _canvas.ResetMatrix();
     }
 
-    private void DrawTriangles(Mesh mesh, nint shader, SKPaint paint, float alpha, bool ignoreTint)
+    private void DrawTriangles(Mesh mesh, in Matrix3x2 toPixels, nint shader, in ShaderPass pass, float alpha, uint forcedArgb)
     {
-        var vertices = mesh.Vertices;
-        if (_positions.Length < vertices.Length)
-        {
-            var capacity = vertices.Length * 2;
-            (_positions, _uvs, _colors) = (new Vector2[capacity], new Vector2[capacity], new uint[capacity]);
-        }
-
-        var white = ignoreTint ? 0xffffffu : 0;
-        for (var i = 0; i < vertices.Length; i++)
-        {
-            (_positions[i], _uvs[i]) = (vertices[i].Position, vertices[i].Uv);
-            _colors[i] = (uint)ColorOf(vertices[i]).ToSkia(alpha) | white;
-        }
-
-        paint.Color = SKColors.White;
-        SkiaNative.SetShader(paint.Handle, shader);
-        fixed (Vector2* positions = _positions, uvs = _uvs)
-        fixed (uint* colors = _colors)
-        fixed (ushort* indices = mesh.Indices)
-        {
-            var triangles = SkiaNative.MakeVertices(
-                SKVertexMode.Triangles, vertices.Length, positions, shader == 0 ? null : uvs, colors, mesh.Indices.Length, indices);
-            SkiaNative.DrawVertices(_canvas.Handle, triangles, SKBlendMode.Modulate, paint.Handle);
-            SkiaNative.ReleaseVertices(triangles);
-        }
-
-        SkiaNative.SetShader(paint.Handle, 0);
+        Flush();
+        _batch.Add(mesh, toPixels, TextureTiling.None, alpha, _drawsShapeOnly ? FullColorAndAlpha : forcedArgb);
+        _batch.Flush(_canvas, shader, _paint.Prepare(pass));
     }
 }
+
+/// <summary>What a painter may use: an atlas, a shader in place of every other, and art finer than the target needs.</summary>
+internal readonly record struct PaintOptions(Atlas? Atlas = null, Shader? Replacement = null, float ExtraDetail = 1);

@@ -9,25 +9,28 @@ internal static class SceneDrawing
     private static readonly Painter Painter = new();
     private static readonly List<int> OpenClips = [];
 
-    public static void DrawScreen(SKCanvas canvas, Rect area)
+    public static void DrawScreen(SKCanvas canvas, Rect area, Atlas? atlas)
     {
         List.Gather(skipTransparent: true);
         for (var i = 0; i < Camera.All.Count; i++)
         {
             if (Camera.All[i].TargetTexture is null)
             {
-                Draw(Camera.All[i], canvas, area, null);
+                Draw(Camera.All[i], canvas, area, new PaintOptions(atlas));
             }
         }
 
-        Draw(null, canvas, area, null);
+        Draw(null, canvas, area, new PaintOptions(atlas));
         List.Clear();
     }
 
     public static void DrawCamera(Camera camera, RenderTexture target, Shader? replacement)
     {
         List.Gather(skipTransparent: true);
-        Draw(camera, target.BeginDrawing(), new Rect(0, 0, target.Width, target.Height), replacement);
+
+        // A small picture of the screen makes do with the art that the screen has, instead of rasterising it all again.
+        var options = new PaintOptions(null, replacement, Display.Scale * Screen.Height / target.Height);
+        Draw(camera, target.BeginDrawing(), new Rect(Vector2.Zero, target.Size), options);
         List.Clear();
     }
 
@@ -51,7 +54,7 @@ internal static class SceneDrawing
         List.Clear();
     }
 
-    private static void Draw(Camera? camera, SKCanvas canvas, Rect area, Shader? replacement)
+    private static void Draw(Camera? camera, SKCanvas canvas, Rect area, PaintOptions options)
     {
         var viewport = camera?.Viewport ?? new Rect(0, 0, 1, 1);
         var pixels = ImageShapes.Part(area, new Rect(viewport.X, 1 - viewport.YMax, viewport.Width, viewport.Height));
@@ -70,9 +73,7 @@ internal static class SceneDrawing
             canvas.Clear(color.ToSkia());
         }
 
-        // A small picture of the screen makes do with the art that the screen has, instead of rasterising it all again.
-        var extraDetail = Math.Max(1, Display.Scale * Screen.Height / area.Height);
-        Painter.Begin(canvas, worldToPixels, extraDetail, replacement);
+        Painter.Begin(canvas, worldToPixels, options);
         var main = Camera.Main;
         foreach (ref readonly var item in List.Items)
         {
@@ -83,6 +84,7 @@ internal static class SceneDrawing
         }
 
         MoveToClip(DrawList.NoClip);
+        Painter.Flush();
         canvas.RestoreToCount(saved);
     }
 

@@ -56,6 +56,9 @@ internal static unsafe class SkiaNative
     [DllImport(Library, EntryPoint = "sk_colorfilter_new_color_matrix")]
     public static extern nint MakeColorMatrix(float* matrix);
 
+    [DllImport(Library, EntryPoint = "sk_colorfilter_new_mode")]
+    public static extern nint MakeBlendFilter(uint argb, SKBlendMode mode);
+
     [DllImport(Library, EntryPoint = "sk_colorfilter_unref")]
     public static extern void ReleaseColorFilter(nint filter);
 

@@ -5,7 +5,7 @@ namespace Dudedu.Engine.Drawing;
 /// <summary>Pixels ready to be drawn. They can always be made again, so those that go unused for a while are dropped.</summary>
 internal sealed unsafe class Picture
 {
-    private const int IdleDrawsBeforeRelease = 900;
+    private const int IdleDrawsBeforeRelease = 3600;
     private const int DrawsBetweenSweeps = 120;
 
     private static readonly List<Picture> Held = [];
@@ -20,6 +20,12 @@ internal sealed unsafe class Picture
     public int Width { get; private set; }
     public int Height { get; private set; }
     public bool IsEmpty => _image == 0;
+
+    /// <summary>Stands for the contents of the atlas that has a copy of these pixels.</summary>
+    public object? AtlasFilling { get; set; }
+
+    public Vector2 AtlasCorner { get; set; }
+    public int DrawsOutsideAtlas { get; set; }
 
     /// <summary>Counts one drawing of the screen.</summary>
     public static void Age()
@@ -57,29 +63,36 @@ internal sealed unsafe class Picture
         }
     }
 
+    public void MarkUsed() => _lastUse = _drawCount;
+
     public void Release()
     {
         if (_image != 0)
         {
             SkiaNative.ReleaseImage(_image);
-            _image = 0;
+            (_image, AtlasFilling, DrawsOutsideAtlas) = (0, null, 0);
         }
     }
 
     public void Draw(SKCanvas canvas, SKRect from, SKRect to, SKSamplingOptions sampling, SKPaint paint)
     {
-        _lastUse = _drawCount;
+        MarkUsed();
         SkiaNative.DrawImage(canvas.Handle, _image, &from, &to, &sampling, paint.Handle);
     }
 
     /// <summary>A shader that is sampled by texture coordinates (0 to 1, y up); the caller releases it.</summary>
     public nint MakeShader(TextureWrap wrap, SKSamplingOptions sampling, TextureTiling tiling)
     {
-        _lastUse = _drawCount;
         var (scale, offset) = tiling;
         var pixelsToUv = new SKMatrix(
             1f / (Width * scale.X), 0, -offset.X / scale.X, 0, -1f / (Height * scale.Y), (1 - offset.Y) / scale.Y, 0, 0, 1);
+        return MakeShader(wrap, sampling, pixelsToUv);
+    }
+
+    public nint MakeShader(TextureWrap wrap, SKSamplingOptions sampling, SKMatrix placement)
+    {
+        MarkUsed();
         var tile = wrap == TextureWrap.Repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-        return SkiaNative.MakeImageShader(_image, tile, tile, &sampling, &pixelsToUv);
+        return SkiaNative.MakeImageShader(_image, tile, tile, &sampling, &placement);
     }
 }

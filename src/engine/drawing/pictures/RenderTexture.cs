@@ -5,6 +5,9 @@ namespace Dudedu.Engine.Drawing;
 /// <summary>A texture that cameras and blits draw into. It lives in main memory, so it works with or without OpenGL.</summary>
 public sealed class RenderTexture(int width, int height) : Texture(width, height)
 {
+    private static readonly Painter Painter = new();
+    private static readonly Mesh Quad = new();
+
     private readonly Picture _picture = new();
     private SKSurface? _surface;
 
@@ -13,11 +16,26 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>Replaces the contents by the source, stretched to fit and drawn with one pass of the material.</summary>
     public void Blit(Texture source, Material? material = null, int pass = 0)
     {
-        var copy = ReferenceEquals(source, this) ? ReadBack() : null;
+        if (ReferenceEquals(source, this))
+        {
+            var copy = ReadBack();
+            Blit(copy, material, pass);
+            copy.Release();
+            return;
+        }
+
         var canvas = BeginDrawing();
         canvas.Clear();
-        Painter.Blit(canvas, Size, copy ?? source, material, pass);
-        copy?.Release();
+        if (material?.Shader.Describe(material, pass).Blur is { } sigma && sigma != Vector2.Zero)
+        {
+            DrawBlurred(canvas, source, sigma, material.HasKeyword(Shader.BlurInLinearLight));
+            return;
+        }
+
+        Quad.Clear();
+        Quad.AddRect(new Rect(Vector2.Zero, Size), new Rect(0, 0, 1, 1), Color.White);
+        Painter.Begin(canvas, new Matrix3x2(1, 0, 0, -1, 0, Height));
+        Painter.Draw(Quad, Matrix4x4.Identity, source, material, 1);
     }
 
     public void Clear(Color color) => BeginDrawing().Clear(color.ToSkia());
@@ -44,5 +62,16 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         }
 
         return _picture;
+    }
+
+    private void DrawBlurred(SKCanvas canvas, Texture source, Vector2 sigma, bool inLinearLight)
+    {
+        var whole = SKRect.Create(Width, Height);
+        using var toLinear = inLinearLight ? SKImageFilter.CreateColorFilter(SKColorFilter.CreateSrgbToLinearGamma()) : null;
+        using var blur = SKImageFilter.CreateBlur(sigma.X, sigma.Y, SKShaderTileMode.Clamp, toLinear, whole);
+        using var toGamma = inLinearLight ? SKImageFilter.CreateColorFilter(SKColorFilter.CreateLinearToSrgbGamma(), blur) : null;
+        using var paint = new SKPaint { ImageFilter = toGamma ?? blur };
+        var picture = source.PictureFor(Size);
+        picture.Draw(canvas, SKRect.Create(picture.Width, picture.Height), whole, source.Sampling, paint);
     }
 }

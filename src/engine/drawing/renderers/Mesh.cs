@@ -27,8 +27,11 @@ public sealed class Mesh
         }
     }
 
-    /// <summary>True while every four vertices are an upright rectangle of one colour, which is drawn faster.</summary>
+    /// <summary>True while it holds only upright rectangles of one colour, which are drawn faster.</summary>
     internal bool IsRectangles { get; private set; } = true;
+
+    /// <summary>Whether every texture coordinate lies between 0 and 1.</summary>
+    internal bool StaysInTexture { get; private set; } = true;
 
     /// <summary>The size that the whole texture has on this mesh, where its builder knows better than the triangles.</summary>
     internal Vector2? TextureSpan { get; set; }
@@ -39,7 +42,7 @@ public sealed class Mesh
         set
         {
             _vertices[index] = value;
-            IsRectangles = false;
+            Note(value.Uv);
         }
     }
 
@@ -47,15 +50,14 @@ public sealed class Mesh
     {
         _vertices.Clear();
         _indices.Clear();
-        IsRectangles = true;
-        TextureSpan = null;
+        (IsRectangles, StaysInTexture, TextureSpan) = (true, true, null);
     }
 
     /// <summary>Returns the index of the new vertex.</summary>
     public int AddVertex(Vector2 position, Vector2 uv, Color color)
     {
         _vertices.Add(new Vertex(position, uv, color));
-        IsRectangles = false;
+        Note(uv);
         return _vertices.Count - 1;
     }
 
@@ -84,7 +86,7 @@ public sealed class Mesh
             return;
         }
 
-        var staysSimple = IsRectangles && uv is { X: >= 0, Y: >= 0, Width: > 0, Height: > 0, XMax: < 1.0001f, YMax: < 1.0001f };
+        var staysSimple = IsRectangles && uv is { Width: > 0, Height: > 0 } && (VertexCount == 0 || _vertices[0].Color == color);
         AddQuad(new(rect.X, rect.Y), new(rect.X, rect.YMax), new(rect.XMax, rect.YMax), new(rect.XMax, rect.Y), uv, color);
         IsRectangles = staysSimple;
     }
@@ -108,8 +110,8 @@ public sealed class Mesh
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             ref readonly var origin = ref vertices[indices[i]];
-            var (p, q) = (vertices[indices[i + 1]].Position - origin.Position, vertices[indices[i + 2]].Position - origin.Position);
-            var (s, t) = (vertices[indices[i + 1]].Uv - origin.Uv, vertices[indices[i + 2]].Uv - origin.Uv);
+            var (b, c) = (vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            var (p, q, s, t) = (b.Position - origin.Position, c.Position - origin.Position, b.Uv - origin.Uv, c.Uv - origin.Uv);
             var area = Math.Abs(s.X * t.Y - s.Y * t.X);
             if (area > 1e-6f)
             {
@@ -118,6 +120,12 @@ public sealed class Mesh
         }
 
         return span;
+    }
+
+    private void Note(Vector2 uv)
+    {
+        IsRectangles = false;
+        StaysInTexture &= uv is { X: >= 0 and < 1.0001f, Y: >= 0 and < 1.0001f };
     }
 }
 
