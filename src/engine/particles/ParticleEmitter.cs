@@ -164,7 +164,9 @@ public sealed class ParticleEmitter : Renderer
         foreach (ref readonly var particle in Particles)
         {
             var life = particle.Age / particle.Lifetime;
-            var centre = InWorldSpace ? particle.Origin + particle.Position.XY() * unit : Transform.ToWorld(particle.Position).XY();
+            var centre = InWorldSpace
+                ? particle.Origin + particle.Position.XY() * unit
+                : Transform.ToWorld(particle.Position).XY();
             var angle = turn + particle.Angle + (FacesVelocity ? particle.Velocity.Heading() : 0);
             var right = Maths.Direction(angle) * (particle.Size * (SizeOverLife?.Evaluate(life) ?? 1) * unit / 2);
             var up = new Vector2(-right.Y, right.X) * (shape.Y / shape.X);

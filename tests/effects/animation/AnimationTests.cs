@@ -14,11 +14,12 @@ public sealed class AnimationTests : EngineTest
     [InlineData(Shape.Path, 0.75f, 4, 2)]
     public void APositionFollowsItsShape(Shape shape, float t, float x, float y)
     {
+        List<Vector3> corner = [default, new(4, 0, 0), new(4, 4, 0)];
         var animator = new TransformAnimatorUltimate
         {
             Position = true,
             GlobalTimeSettings = { EaseFunction = default, Duration = 0.25f / t },
-            PositionSettings = { _Shape = shape, Range = new(4, 2), _PathEditor = { Path = [default, new(4, 0, 0), new(4, 4, 0)] } },
+            PositionSettings = { _Shape = shape, Range = new(4, 2), _PathEditor = { Path = corner } },
         }.PlaceIn();
         Step(1, 0.25f);
         Assert.Equal(0, Vector3.Distance(new Vector3(x, y, 0), animator.Transform.LocalPosition), 0.01f);
@@ -65,7 +66,8 @@ public sealed class AnimationTests : EngineTest
         });
         animation.SIGNAL_ANIMATION_COMPLETED += (_, _) => completed++;
         Run(1);
-        Assert.Equal((completions, scale, completions == 1), (completed, box.Transform.LocalScale.X, box.Get<ClipPlayer>() is null));
+        Assert.Equal((completions, scale), (completed, box.Transform.LocalScale.X));
+        Assert.Equal(completions == 1, box.Get<ClipPlayer>() is null);
     }
 
     [Theory]

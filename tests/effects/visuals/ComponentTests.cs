@@ -91,7 +91,8 @@ public sealed class ComponentTests : PixelTest
     public void AParticleOnOneBranchCirclesTheSystem()
     {
         var particle = SceneObject.Spawn("Coin").Transform;
-        var orbit = new OrbitSystem { Particles = [particle], BranchesPerTarget = 1, RadiusRange = new(4, 4) }.At(10, 0).PlaceIn();
+        var orbit = new OrbitSystem { Particles = [particle], BranchesPerTarget = 1, RadiusRange = new(4, 4) };
+        orbit.At(10, 0).PlaceIn();
         Step();
         Assert.Equal(Vector3.Zero, particle.Position);
         orbit.Initialize();

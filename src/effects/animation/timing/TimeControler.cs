@@ -26,7 +26,7 @@ public sealed class TimeControler
         Digital,
     }
 
-    /// <summary>What enabling or playing the owner does; the "once" modes carry on where they were after the first time.</summary>
+    /// <summary>What enabling or playing the owner does; the "once" modes restart only the first time.</summary>
     public enum PlayMode
     {
         FromBegin,

@@ -65,7 +65,8 @@ public sealed class TransformAction
 
     public static bool IsActionRegistred(Delegate? list) => list is not null;
 
-    public static bool IsActionRegistred(Delegate? list, Delegate callback) => list?.GetInvocationList().Contains(callback) == true;
+    public static bool IsActionRegistred(Delegate? list, Delegate callback) =>
+        list?.GetInvocationList().Contains(callback) == true;
 
     public void RegisterAnimator(TransformAnimatorUltimate animator)
     {
@@ -103,7 +104,8 @@ public sealed class TransformAction
             case ActionTypes.Play: ForEach(AnimatorsPlay, animator => animator.Play()); break;
             case ActionTypes.Stop: ForEach(AnimatorsStop, animator => animator.Stop()); break;
             case ActionTypes.ResetAllTimersChildren when AnimatorsToReset.IsAlive():
-                ForEach(AnimatorsToReset.GetComponentsWithChildren<TransformAnimatorUltimate>(), animator => animator.ResetTimers());
+                var below = AnimatorsToReset.GetComponentsWithChildren<TransformAnimatorUltimate>();
+                ForEach(below, animator => animator.ResetTimers());
                 break;
         }
 

@@ -10,7 +10,8 @@ public static class WebHelper
     private static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(10) };
 
     /// <summary>Blocks until <see cref="GetHtmlFromUriAsync"/> has its answer.</summary>
-    public static string GetHtmlFromUri(string resource, int lenght) => Task.Run(() => GetHtmlFromUriAsync(resource, lenght)).Result;
+    public static string GetHtmlFromUri(string resource, int lenght) =>
+        Task.Run(() => GetHtmlFromUriAsync(resource, lenght)).Result;
 
     public static bool CheckInternetReachability() => Task.Run(CheckInternetReachabilityAsync).Result;
 

@@ -78,8 +78,7 @@ public sealed class ShinyAnimator : TimeAnimatorEngine
 
     private void ChooseTexture()
     {
-        var isNewlyGiven = ShinyTexture is not null && !ShinyShared.Instance.IsInDatabase(ShinyTexture) && ShinyTexture != CustomTexture;
-        if (isNewlyGiven)
+        if (ShinyTexture is not null && ShinyTexture != CustomTexture && !ShinyShared.Instance.IsInDatabase(ShinyTexture))
         {
             (_ShinyType, CustomTexture) = (ShinyType.CUSTOM, ShinyTexture);
         }

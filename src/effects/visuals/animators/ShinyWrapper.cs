@@ -14,7 +14,13 @@ public sealed class ShinyWrapper
     private Material? m_Material;
 
     public void SetSettings(
-        Material material, float lightSize, float intensity, float onlyLight, float lightBump, Color colorShiny, Vector4 textureCoord)
+        Material material,
+        float lightSize,
+        float intensity,
+        float onlyLight,
+        float lightBump,
+        Color colorShiny,
+        Vector4 textureCoord)
     {
         m_Material = material;
         material.SetFloat(LITESIZE, lightSize);

@@ -225,7 +225,8 @@ public class DynamicMaterial : UpdateInEditorCore
         var wrapper = GetRendererWrapper();
         CheckColorDiff(wrapper);
         var settings = new Fingerprint(
-            FastBlendModes, BlendMode, _BlendMode, MaskEnabled, Color, Saturation, Hue, BrightnessAddictive, BrightnessMultiply, Contrast);
+            FastBlendModes, BlendMode, _BlendMode, MaskEnabled, Color,
+            Saturation, Hue, BrightnessAddictive, BrightnessMultiply, Contrast);
         if (settings != m_FastHash)
         {
             m_FastHash = settings;

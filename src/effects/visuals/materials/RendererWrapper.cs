@@ -8,7 +8,8 @@ public sealed class RendererWrapper : Visuals.RendererWrapper
     /// <summary>A sprite renderer gets a material of its own for this; a UI graphic's material is changed as it is.</summary>
     public void SetTextureOffset(Vector2 offset)
     {
-        if (Graphic is { } graphic && (graphic.Material is null || (graphic is SpriteRenderer && graphic.Material != m_OwnMaterial)))
+        var mustCopy = GetMaterial() is null || (Graphic is SpriteRenderer && GetMaterial() != m_OwnMaterial);
+        if (mustCopy && Graphic is { } graphic)
         {
             graphic.Material = m_OwnMaterial = new Material(graphic.Material ?? SharedMaterial.Instance.MATERIAL_DEFAULT_SPRITE);
         }

@@ -81,7 +81,7 @@ public sealed class SharedMaterial
         _ => ALPHA_TINT_MASK,
     };
 
-    private static Material Plain(string name, BlendMode mode) => new(MaterialShaders.Fixed(name, mode, masked: false));
+    private static Material Plain(string name, BlendMode mode) => new(MaterialShaders.Fixed(name, mode));
 
     private static Material Masked(string name, BlendMode mode) => new(MaterialShaders.Fixed(name, mode, masked: true));
 }

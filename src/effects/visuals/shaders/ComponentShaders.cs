@@ -63,11 +63,11 @@ internal static class ComponentShaders
     public static Shader Twinkle { get; } = Shader.Define("hx/anim/Twinkle", material =>
         new ShaderPass { ColorMatrix = MaterialShaders.Levels(1, (material.GetColor(DynamicShaderCore.COLOR).A - 1) * 0.4f) });
 
-    public static Shader TintAdditive { get; } = MaterialShaders.Fixed("DynamicMaterial/Tint/Additive", BlendMode.Additive, false);
+    public static Shader TintAdditive { get; } = MaterialShaders.Fixed("DynamicMaterial/Tint/Additive", BlendMode.Additive);
 
-    public static Shader TintAlpha { get; } = MaterialShaders.Fixed("DynamicMaterial/Tint/Alpha", BlendMode.Alpha, false);
+    public static Shader TintAlpha { get; } = MaterialShaders.Fixed("DynamicMaterial/Tint/Alpha", BlendMode.Alpha);
 
-    public static Shader DefaultAlpha { get; } = MaterialShaders.Fixed("DynamicMaterial/Default/Alpha", BlendMode.Alpha, false);
+    public static Shader DefaultAlpha { get; } = MaterialShaders.Fixed("DynamicMaterial/Default/Alpha", BlendMode.Alpha);
 
     /// <summary>Noise for the flames, mirrored so that it tiles.</summary>
     public static Texture FireSheet => field ??= Repeating("FireSheet", uv =>

@@ -47,7 +47,7 @@ internal static class MaterialShaders
         new ShaderPass { Program = "uniform shader _MainTex; half4 main(float2 uv) { return _MainTex.eval(uv).aaaa; }" });
 
     /// <summary>A shader that reads nothing from its material.</summary>
-    public static Shader Fixed(string name, BlendMode mode, bool masked) =>
+    public static Shader Fixed(string name, BlendMode mode, bool masked = false) =>
         Shader.Define(name, Blended(new ShaderPass { Program = masked ? MaskOnly : null }, mode));
 
     /// <summary>Without a mode, the material's blend factors decide.</summary>

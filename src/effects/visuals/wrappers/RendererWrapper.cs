@@ -24,7 +24,9 @@ public class RendererWrapper : IRendererWrapper
 
     public bool Inicialize()
     {
-        var found = m_SceneObject?.Get<Image>() ?? m_SceneObject?.Get<SpriteRenderer>() ?? (Drawable?)m_SceneObject?.Get<RawImage>();
+        var found = m_SceneObject?.Get<Image>()
+            ?? m_SceneObject?.Get<SpriteRenderer>()
+            ?? (Drawable?)m_SceneObject?.Get<RawImage>();
         if (found != Graphic)
         {
             m_Found = found is null ? null : new RendererPair(found);

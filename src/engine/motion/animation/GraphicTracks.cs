@@ -12,7 +12,7 @@ public static class GraphicTracks
             clip.Add(graphic, "alpha", () => graphic.Alpha, alpha => graphic.Alpha = alpha, float.Lerp, keys);
 
         public Clip Alpha(SpriteRenderer sprite, params Key<float>[] keys) =>
-            clip.Add(sprite, "alpha", () => sprite.Color.A, alpha => sprite.Color = sprite.Color with { A = alpha }, float.Lerp, keys);
+            clip.Add(sprite, "alpha", () => sprite.Color.A, a => sprite.Color = sprite.Color.WithAlpha(a), float.Lerp, keys);
 
         public Clip Tint(Graphic graphic, params Key<Color>[] keys) =>
             clip.Add(graphic, "color", () => graphic.Color, color => graphic.Color = color, Blend.Colors, keys);
