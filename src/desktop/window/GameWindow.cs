@@ -11,6 +11,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The share of the desktop's height that the window takes at first, leaving room for its title bar.</summary>
     private const float DesktopShare = 0.9f;
 
+    /// <summary>Multiples of this give a whole width, and so no hairline of margin.</summary>
+    private const int HeightStep = 16;
+
     private const int SmallestHeight = 400;
 
     private readonly SDL_Window* _window;
@@ -163,7 +166,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
         flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        return SDL_CreateWindow(App.ProductName, WidthFor((int)height), (int)height, flags);
+        var exactHeight = (int)height / HeightStep * HeightStep;
+        return SDL_CreateWindow(App.ProductName, WidthFor(exactHeight), exactHeight, flags);
     }
 
     private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
