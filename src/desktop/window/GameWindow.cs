@@ -148,6 +148,12 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static GameWindow OpenWithCpu()
     {
+        // Left alone, SDL would close and reopen the window to try OpenGL once more.
+        if (SDL_GetCurrentVideoDriver() is "x11")
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+
         var window = CreateHidden(0);
         return window is null
             ? throw new StartupException($"Cannot open a window: {SDL_GetError()}")
