@@ -6,6 +6,11 @@ namespace Dudedu.Desktop;
 /// <summary>Hands what happens to the window to the game: pointer, keys, focus, minimising and closing.</summary>
 internal sealed unsafe class WindowEvents(GameWindow window, Lifecycle lifecycle)
 {
+    /// <summary>Under some X11 window managers a very short click arrives twice. No finger presses again this soon.</summary>
+    private const ulong EchoNanoseconds = 15_000_000;
+
+    private ulong _lastPressAt;
+
     /// <summary>Sleeps until something happens to the window, or the time is up.</summary>
     public static void WaitForOne(int milliseconds) => SDL_WaitEventTimeout(null, milliseconds);
 
@@ -92,7 +97,12 @@ internal sealed unsafe class WindowEvents(GameWindow window, Lifecycle lifecycle
                 Pointer.Move(MouseAt(happening.motion.x, happening.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pointer.Down(MouseAt(happening.button.x, happening.button.y));
+                if (happening.button.timestamp - _lastPressAt > EchoNanoseconds)
+                {
+                    _lastPressAt = happening.button.timestamp;
+                    Pointer.Down(MouseAt(happening.button.x, happening.button.y));
+                }
+
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Pointer.Up(MouseAt(happening.button.x, happening.button.y));
