@@ -24,7 +24,8 @@ internal sealed class SaveFolder : IDisposable
                 return Path.Combine(documents, "My Games", App.ProductName, "Saves");
             }
 
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+            var home = Environment.GetFolderPath(
+                Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
             if (OperatingSystem.IsMacOS())
             {
                 return Path.Combine(home, "Library", "Application Support", App.ProductName, "Saves");
@@ -71,5 +72,6 @@ internal sealed class SaveFolder : IDisposable
 
     public void Dispose() => _lock.Dispose();
 
-    private static StartupException Unusable(string path, Exception error) => new($"Cannot keep saves in {path}: {error.Message}");
+    private static StartupException Unusable(string path, Exception error) =>
+        new($"Cannot keep saves in {path}: {error.Message}");
 }

@@ -64,7 +64,7 @@ internal sealed unsafe class GameWindow : IDisposable
         return TryOpenWithOpenGl() ?? OpenWithCpu();
     }
 
-    /// <summary>Turns a place in the window, in fractions of its size from the top left, into a point of the game's screen.</summary>
+    /// <summary>From fractions of the window's size, counted from the top left, to the game's screen.</summary>
     public Vector2 ToScreen(Vector2 fraction) => _surface.PixelToScreen(fraction * new Vector2(_surface.Width, _surface.Height));
 
     /// <summary>Catches up with the window's size and with what the game wants of the keyboard and the screen saver.</summary>

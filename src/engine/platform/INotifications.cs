@@ -1,6 +1,6 @@
 namespace Dudedu.Engine.Platform;
 
-/// <summary>Schedules reminders that the player sees while the game is in the background; notices come on the main thread.</summary>
+/// <summary>Schedules reminders for while the game is in the background; notices come on the main thread.</summary>
 public interface INotifications
 {
     /// <summary>Raised on the frame after <see cref="Initialize"/>.</summary>

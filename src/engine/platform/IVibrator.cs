@@ -5,6 +5,6 @@ public interface IVibrator
 {
     void Vibrate(long milliseconds);
 
-    /// <summary>Alternates pauses and pulses of the given lengths, looping from <paramref name="repeat"/> unless it is -1.</summary>
+    /// <summary>Alternates pauses and pulses, looping from <paramref name="repeat"/> unless it is -1.</summary>
     void Vibrate(long[] pattern, int repeat);
 }

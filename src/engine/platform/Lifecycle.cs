@@ -1,6 +1,6 @@
 namespace Dudedu.Engine.Platform;
 
-/// <summary>Turns minimising, sleeping and closing into the game's pause, resume and quit, so that each absence is paid once.</summary>
+/// <summary>Turns minimising, sleeping and closing into pause, resume and quit, so that each absence is paid once.</summary>
 public sealed class Lifecycle(TimeProvider machineClock)
 {
     /// <summary>A longer gap between two frames means that the computer slept.</summary>

@@ -3,7 +3,7 @@ using Dudedu.Engine.Platform.StandIns;
 
 namespace Dudedu.Playtest;
 
-/// <summary>Hosts the engine with no window, on a clock that moves one frame at a time. A logged error fails the next step.</summary>
+/// <summary>Hosts the engine with no window, one frame at a time. A logged error fails the next step.</summary>
 public sealed class HeadlessGame : IDisposable
 {
     private readonly GameSetup _setup;

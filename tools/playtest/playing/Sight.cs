@@ -7,7 +7,8 @@ public static class Sight
     private static readonly Rect ScreenArea = new(Vector2.Zero, Screen.Size);
 
     /// <summary>The centre first, then around it, in fractions of a rectangle.</summary>
-    private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f)];
+    private static readonly Vector2[] Spots =
+        [new(0.5f, 0.5f), new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f)];
 
     /// <summary>Every object of the loaded scenes, active or not.</summary>
     public static IEnumerable<SceneObject> AllObjects() => Scenes.GetRoots().SelectMany(WithDescendants);

@@ -37,7 +37,7 @@ public sealed record Visit(Action<Player> Play)
 
     public RemoteValues? Remote { get; init; }
 
-    /// <summary>Gets the save folder's path before the game starts, to put prepared files in it or damage what is there.</summary>
+    /// <summary>Gets the save folder's path before the game starts, to add files or damage those there.</summary>
     public Action<string>? PrepareSaves { get; init; }
 
     /// <summary>The process ends after the last frame with no pause and no quit.</summary>

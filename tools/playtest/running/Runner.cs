@@ -13,7 +13,7 @@ public static class Runner
         await FreeCores.WaitAsync(cancellation);
         try
         {
-            return await PlayVisitsAsync(playthrough, shotFolder, cancellation);
+            return await PlayAsync(playthrough, shotFolder, cancellation);
         }
         finally
         {
@@ -21,7 +21,7 @@ public static class Runner
         }
     }
 
-    private static async Task<Outcome> PlayVisitsAsync(Playthrough playthrough, string? shotFolder, CancellationToken cancellation)
+    private static async Task<Outcome> PlayAsync(Playthrough playthrough, string? shotFolder, CancellationToken cancellation)
     {
         var watch = Stopwatch.StartNew();
         var folder = Directory.CreateTempSubdirectory($"dudedu-{playthrough.Name}-");
@@ -46,5 +46,6 @@ public static class Runner
 public sealed record Outcome(string Name, bool Passed, TimeSpan Duration, string Report)
 {
     public override string ToString() =>
-        $"{(Passed ? "ok    " : "FAILED")} {Name} ({Duration.TotalSeconds:0.0} s)\n    {Report.ReplaceLineEndings("\n    ")}".TrimEnd();
+        $"{(Passed ? "ok    " : "FAILED")} {Name} ({Duration.TotalSeconds:0.0} s)\n{Report}"
+            .TrimEnd().ReplaceLineEndings("\n    ");
 }

@@ -16,7 +16,8 @@ internal static class VisitProcess
         Playthrough playthrough, int visit, string folder, string? shotFolder, CancellationToken cancellation)
     {
         string[] shots = shotFolder is null ? [] : [ShotsOption, Path.Combine(shotFolder, playthrough.Name)];
-        string[] arguments = [typeof(VisitProcess).Assembly.Location, CommandName, playthrough.Name, $"{visit}", folder, .. shots];
+        var program = typeof(VisitProcess).Assembly.Location;
+        string[] arguments = [program, CommandName, playthrough.Name, $"{visit}", folder, .. shots];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         using var process = Process.Start(start)!;
         var output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());

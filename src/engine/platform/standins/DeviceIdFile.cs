@@ -9,7 +9,7 @@ public static class DeviceIdFile
     // Losing the identifier would lose every save, so it is kept twice, each copy with a check sum.
     private static readonly string[] Copies = ["device-id", "device-id.copy"];
 
-    /// <summary>Reads the folder's identifier, mending a damaged copy, or makes one; fails when a new one cannot be stored.</summary>
+    /// <summary>Reads the identifier, mending a damaged copy, or makes one; fails when a new one cannot be stored.</summary>
     public static string LoadOrCreate(string folder)
     {
         var paths = Copies.Select(name => Path.Combine(folder, name)).ToArray();

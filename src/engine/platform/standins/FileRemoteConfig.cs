@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Dudedu.Engine.Platform.StandIns;
 
-/// <summary>Serves the members of one JSON file as the remote configuration; a value that is not a string is served as JSON.</summary>
+/// <summary>Serves the members of one JSON file as the remote configuration; all but strings are served as JSON.</summary>
 public sealed class FileRemoteConfig(string path) : IRemoteConfigService
 {
     private Dictionary<string, string> _active = [];

@@ -2,7 +2,7 @@ using System.Web;
 
 namespace Dudedu.Engine.Platform.StandIns;
 
-/// <summary>Lets only web addresses reach the browser, and takes an application as installed once its link was followed.</summary>
+/// <summary>Lets only web addresses reach the browser, and takes an app as installed once its link was opened.</summary>
 /// <param name="storePage">The page that store links lead to, with "{id}" for the application; empty for none.</param>
 /// <param name="browse">Shows an http or https address.</param>
 public sealed class Links(string storePage, Action<Uri> browse) : ILinks, IInstalledApps

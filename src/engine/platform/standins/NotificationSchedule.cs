@@ -46,7 +46,7 @@ public sealed class NotificationSchedule : INotifications
 
     public void CancelAll() => _pending.Clear();
 
-    /// <summary>Gives the notifications whose time has come, earliest first; a repeating one comes once however late it is.</summary>
+    /// <summary>Gives the due notifications, earliest first; a repeating one comes once however late it is.</summary>
     public IReadOnlyList<Notification> TakeDue()
     {
         var now = Clock.UtcNow;
