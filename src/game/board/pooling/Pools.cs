@@ -33,6 +33,11 @@ public sealed class Pools : Singleton<Pools>
 
     public static ITemplate<SceneNode>? MergeAnimTemplate => Active._mergeAnimTemplate;
 
+    public static ITemplate<CurrencyAddDisplay> FloatingAmountTemplate =>
+        Active.CurrencyAddDisplayTemplate ?? throw new InvalidOperationException("The pools have no floating label");
+
+    public ITemplate<CurrencyAddDisplay>? CurrencyAddDisplayTemplate { get; init; }
+
     /// <summary>Each of these is preloaded with the template of the first skin that is played, and then dropped.</summary>
     private Dictionary<string, SubPool> Pending { get; } = new()
     {

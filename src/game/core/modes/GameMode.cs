@@ -9,6 +9,7 @@ public sealed class GameMode
     private GameModeDefinition? _gameModeDefinition;
     private GameModeSaveData? _saveData;
     private Economy? _economy;
+    private UpgradesDisplayController? _upgradesDisplay;
     private bool _initializationComplete;
 
     static GameMode() => Runtime.OnStop(() =>
@@ -169,6 +170,7 @@ public sealed class GameMode
             yield return null;
         }
 
+        _upgradesDisplay?.RequestResetState();
         UnitInstantBuyController?.RequestResetState();
         QuestsManager?.RequestResetState();
         RateAppManager?.RequestResetState();
@@ -237,6 +239,8 @@ public sealed class GameMode
         UnitProgressDisplaySwitcher.SetCurrentInstance(skin.UnitProgressDisplayTemplate);
         UnitInstantBuyController = MainButtonsSwitcher.CurrentInstance?.GetInChildren<UnitInstantBuyController>();
         UnitInstantBuyController?.Initialize(this);
+        _upgradesDisplay = MainCurrencyDisplaySwitcher.CurrentInstance?.GetInChildren<UpgradesDisplayController>();
+        _upgradesDisplay?.Initialize(this);
         MainCanvas.WorldCamera?.Orthographic = skin.CameraOrtographic;
     }
 

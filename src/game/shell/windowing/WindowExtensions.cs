@@ -7,7 +7,7 @@ public sealed class WindowExtensions : Component
     private WindowDetail? _shopWindowDetail;
     private Routine? _popUpRoutine;
 
-    public PopupNotificationController PopUpNotifications { get; } = new();
+    public required PopupNotificationController PopUpNotifications { get; init; }
 
     public CurrencyOverlay? CurrencyOverlay { get; init; }
 
