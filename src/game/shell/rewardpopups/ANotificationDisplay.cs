@@ -20,7 +20,7 @@ public interface INotificationDisplay
 /// <summary>A reward pop-up for one type of message. It lasts as long as its animator's first clip.</summary>
 public abstract class ANotificationDisplay<TEvent> : Component, INotificationDisplay where TEvent : AEventRewardReceived
 {
-    private readonly List<Quor.Core.EventHandler<TEvent>> _registeredHandlers = [];
+    private readonly List<global::Quor.Core.EventHandler<TEvent>> _registeredHandlers = [];
     private float? _animationLength;
 
     public required Animator Animator { get; init; }
