@@ -1,0 +1,55 @@
+namespace Assets.Scripts.Features.Offers;
+
+/// <summary>The running offer as an extra cell at the end of the board.</summary>
+public sealed class SpecialOfferSlot : ASpecialOfferShortcut, ISpecialSlot
+{
+    private const float FadeSeconds = 0.5f;
+
+    public required CanvasGroup CanvasGroup { get; init; }
+
+    public Label? PercentageText { get; init; }
+
+    public int Priority => 100;
+
+    protected override SpecialOfferSource Source => SpecialOfferSource.InSlot;
+
+    public void SetVisible(bool visible)
+    {
+        Tweens.Kill(CanvasGroup);
+        CanvasGroup.SetVisible(visible);
+    }
+
+    public Tween FadeVisible(bool visible)
+    {
+        Tweens.Kill(CanvasGroup);
+        CanvasGroup.Interactable = CanvasGroup.BlocksRaycasts = visible;
+        return CanvasGroup.TweenAlpha(visible ? 1 : 0, FadeSeconds).Eased(Ease.InOutCubic);
+    }
+
+    public void SetActive(bool registered, bool animatePositions)
+    {
+        if (registered)
+        {
+            GameMode.Current?.SlotManager?.RegisterSpecialSlot(this, animatePositions);
+        }
+        else
+        {
+            GameMode.Current?.SlotManager?.UnregisterSpecialSlot(this);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        SetVisible(false);
+        base.OnCreate();
+    }
+
+    protected override void Show(SpecialOfferRewardPack? pack, bool animate)
+    {
+        SetActive(pack is not null, animate);
+        if (pack is not null)
+        {
+            PercentageText?.Text = pack.DiscountText;
+        }
+    }
+}

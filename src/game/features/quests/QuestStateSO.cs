@@ -1,0 +1,47 @@
+using Newtonsoft.Json;
+
+namespace Assets.Scripts.Features.Quests;
+
+/// <summary>What is saved of one quest.</summary>
+[JsonObject(MemberSerialization.OptIn)]
+public sealed class QuestStateSO
+{
+    [JsonProperty("q")] private readonly AQuestDefinition? _questType;
+    [JsonProperty("val")] private int _currentCount;
+    [JsonProperty("new")] private bool _isNew;
+    [JsonProperty("rew")] private CurrencyAmount? _reward;
+
+    public QuestStateSO(AQuestDefinition definition)
+    {
+        _questType = definition;
+        _isNew = true;
+        TimeReceived = Engagement.Time;
+    }
+
+    [JsonConstructor]
+    private QuestStateSO()
+    {
+    }
+
+    public Signal SignalRequestSave { get; } = new();
+
+    /// <summary>Null when the saved name belongs to no definition.</summary>
+    public AQuestDefinition? QuestType => _questType;
+
+    public int CurrentCount { get => _currentCount; set => Set(ref _currentCount, value); }
+
+    public bool IsNew { get => _isNew; set => Set(ref _isNew, value); }
+
+    public CurrencyAmount? CompletionReward { get => _reward; set => Set(ref _reward, value); }
+
+    /// <summary>In seconds of engagement time.</summary>
+    [JsonProperty("t_rec")] public long? TimeReceived { get; set; }
+
+    [JsonProperty("t_com")] public long? TimeCompleted { get; set; }
+
+    private void Set<T>(ref T member, T value)
+    {
+        member = value;
+        SignalRequestSave.Dispatch();
+    }
+}

@@ -1,0 +1,178 @@
+namespace Assets.Scripts.Windows.Leaderboards;
+
+public enum DisplayMode
+{
+    /// <summary>The first page.</summary>
+    TOP,
+
+    /// <summary>The page that holds the player, or the last.</summary>
+    PLAYER_CENTERED,
+
+    /// <summary>The page reached by a step from the one shown.</summary>
+    POSITION_CENTERED,
+}
+
+/// <summary>Shows a leaderboard a page at a time, with the player in a row apart when not on that page.</summary>
+public sealed class LeaderboardsDisplayController : Component
+{
+    private readonly List<LeaderboardEntry> _displayedEntries = [];
+    private DisplayMode _displayMode;
+    private int _startPosition;
+    private int? _rowToScrollTo;
+
+    public required Template<LeaderboardEntry> LeaderboardEntryTemplate { get; init; }
+    public required SpawnPool EntryPool { get; init; }
+    public required LeaderboardEntry PlayerOutsideTheTopAreaEntry { get; init; }
+
+    /// <summary>The rows are spawned into its content.</summary>
+    public required ScrollView Scroll { get; init; }
+
+    public required SceneObject EventSpecificElementsParent { get; init; }
+    public required SceneObject RunningEventSetupParent { get; init; }
+    public required SceneObject EventEndedSetupParent { get; init; }
+    public required SceneObject TimerDisplayToNextEventParent { get; init; }
+    public required TimerControllerInWindow EventTimerController { get; init; }
+
+    /// <summary>The words before and after the size of the top.</summary>
+    public required string TopTerm { get; init; }
+
+    public required string PlayersTerm { get; init; }
+    public required Label TopAreaSizeDisplay { get; init; }
+    public required Button RefreshButton { get; init; }
+    public required Button BackDoublePageButton { get; init; }
+    public required Button BackPageButton { get; init; }
+    public required Button ForwardPageButton { get; init; }
+    public required Button ForwardDoublePageButton { get; init; }
+
+    public int EntriesPerPage { get; init; } = 50;
+
+    /// <summary>Positions moved by one step; a step forward needs at least a page's worth to leave the page.</summary>
+    public int SmallPageShift { get; init; } = 8;
+
+    public int BigPageShift { get; init; } = 80;
+
+    public Color DefaultColor { get; init; }
+    public Color AlternatingColor { get; init; }
+    public Color PlayerColor { get; init; }
+    public Color FirstPlaceColor { get; init; }
+    public Color SecondPlaceColor { get; init; }
+    public Color ThirdPlaceColor { get; init; }
+
+    public LeaderboardVersion LeaderboardVersion { get; private set; } = LeaderboardVersion.MAIN;
+
+    internal static LeaderboardsManager Manager =>
+        AGame.Service<LeaderboardsManager>() ?? throw new InvalidOperationException("LeaderboardsManager not available in Services");
+
+    public void UpdateLeaderboards(LeaderboardVersion version, DisplayMode mode, int positionOffset = 0)
+    {
+        (LeaderboardVersion, _displayMode) = (version, mode);
+        SetupEventTabBasedOnState();
+        var topSize = Manager.GetLeaderboardSettings(version)?.LastPositionOutsideTheTop - 1;
+        TopAreaSizeDisplay.Text = $"{Localization.Translate(TopTerm)} {topSize} {Localization.Translate(PlayersTerm)}";
+
+        var rowCount = Manager.Hold(version).Count;
+        var anchor = mode switch
+        {
+            DisplayMode.PLAYER_CENTERED => Manager.GetPlayerPositionInLeaderboard(version),
+            DisplayMode.POSITION_CENTERED => _startPosition + positionOffset,
+            _ => 1,
+        };
+        _startPosition = (Math.Clamp(anchor, 1, rowCount) - 1) / EntriesPerPage * EntriesPerPage + 1;
+        UpdatePageControlsAvailability(rowCount);
+        ShowRows(Manager.GetLeaderboardEntities(version, _startPosition, EntriesPerPage));
+    }
+
+    public void ClearDisplayedEntries()
+    {
+        _displayedEntries.ForEach(EntryPool.Despawn);
+        _displayedEntries.Clear();
+        _rowToScrollTo = null;
+    }
+
+    protected override void OnCreate()
+    {
+        EventTimerController.SignalOnTimerStateChange.AddListener(_ => SetupEventTabBasedOnState());
+        RefreshButton.Clicked.AddListener(Refresh);
+        BackDoublePageButton.Clicked.AddListener(() => Step(-BigPageShift));
+        BackPageButton.Clicked.AddListener(() => Step(-SmallPageShift));
+        ForwardPageButton.Clicked.AddListener(() => Step(SmallPageShift));
+        ForwardDoublePageButton.Clicked.AddListener(() => Step(BigPageShift));
+    }
+
+    // Scrolling waits for the rows to be laid out, which they cannot be while the window is still being prepared.
+    protected override void OnLateFrame()
+    {
+        if (_rowToScrollTo is { } index)
+        {
+            _rowToScrollTo = null;
+            Layout.Flush();
+            Scroll.StopMovement();
+            Scroll.Position = GetScrollPosForEntry(index);
+        }
+    }
+
+    private void Step(int positions) => UpdateLeaderboards(LeaderboardVersion, DisplayMode.POSITION_CENTERED, positions);
+
+    private void Refresh()
+    {
+        Manager.GenerateLeaderboardEntities(LeaderboardVersion);
+        UpdateLeaderboards(LeaderboardVersion, _displayMode);
+    }
+
+    private void ShowRows(List<LeaderboardEntity> rows)
+    {
+        ClearDisplayedEntries();
+        foreach (var (index, row) in rows.Index())
+        {
+            InstantiateLeaderboardEntry(row, GetEntryColor(row, index));
+        }
+
+        var playerIndex = rows.FindIndex(row => row.IsPlayer);
+        PlayerOutsideTheTopAreaEntry.SceneObject.SetActive(playerIndex < 0);
+        if (playerIndex < 0 && Manager.NewestGeneratedPlayerEntity is { } player)
+        {
+            PlayerOutsideTheTopAreaEntry.UpdateEntry(LeaderboardVersion, player, PlayerColor);
+        }
+
+        _rowToScrollTo = playerIndex >= 0 ? playerIndex : _displayMode == DisplayMode.PLAYER_CENTERED ? rows.Count - 1 : 0;
+    }
+
+    private void InstantiateLeaderboardEntry(LeaderboardEntity row, Color color)
+    {
+        var entry = EntryPool.Spawn(LeaderboardEntryTemplate, Scroll.Content);
+        entry.UpdateEntry(LeaderboardVersion, row, color);
+        _displayedEntries.Add(entry);
+    }
+
+    /// <summary>The scroll position that brings a row as near to the middle as the list's ends allow.</summary>
+    private float GetScrollPosForEntry(int index)
+    {
+        var depth = Scroll.Content.Rect.Height * (index + 0.5f) / _displayedEntries.Count;
+        return Math.Clamp(depth - Scroll.Viewport.Rect.Height / 2, 0, Scroll.Range);
+    }
+
+    private void UpdatePageControlsAvailability(int rowCount)
+    {
+        BackPageButton.Interactable = BackDoublePageButton.Interactable = _startPosition > 1;
+        ForwardPageButton.Interactable = ForwardDoublePageButton.Interactable = _startPosition + EntriesPerPage <= rowCount;
+    }
+
+    private Color GetEntryColor(LeaderboardEntity row, int index) => row switch
+    {
+        { IsPlayer: true } => PlayerColor,
+        { Position: 1 } => FirstPlaceColor,
+        { Position: 2 } => SecondPlaceColor,
+        { Position: 3 } => ThirdPlaceColor,
+        _ => index % 2 == 1 ? AlternatingColor : DefaultColor,
+    };
+
+    private void SetupEventTabBasedOnState()
+    {
+        var isCounting = EventTimerController.State == TimerState.Running;
+        var isEventOn = isCounting && EventManager.Instance?.CurrentEvent is not null;
+        EventSpecificElementsParent.SetActive(LeaderboardVersion == LeaderboardVersion.EVENT);
+        RunningEventSetupParent.SetActive(isEventOn);
+        EventEndedSetupParent.SetActive(!isEventOn);
+        TimerDisplayToNextEventParent.SetActive(isCounting && !isEventOn);
+    }
+}
