@@ -72,7 +72,13 @@ internal sealed class NotificationDaemon : IDisposable
     {
         var connection = new DBusConnection(address);
         await connection.ConnectAsync();
-        var clicks = new MatchRule { Path = ObjectPath, Interface = Service, Member = "ActionInvoked" };
+        var clicks = new MatchRule
+        {
+            Type = MessageType.Signal,
+            Path = ObjectPath,
+            Interface = Service,
+            Member = "ActionInvoked",
+        };
         await connection.AddMatchAsync(
             clicks, (signal, _) => signal.GetBodyReader().ReadUInt32(), OnActionInvoked, emitOnCapturedContext: false);
         return connection;
