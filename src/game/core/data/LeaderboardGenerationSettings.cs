@@ -97,7 +97,7 @@ public sealed class LeaderboardGenerationSettings : DataAsset
         try
         {
             // Not the save serializer: it would take a data asset for a reference to one.
-            if (JsonConvert.DeserializeObject<LeaderboardGenerationSettings>(json) is { } record)
+            if (JsonConvert.DeserializeObject<LeaderboardGenerationSettings>(json) is { LastPositionOutsideTheTop: >= 2 } record)
             {
                 record.AllBotEntitiesTypeData.RemoveAll(group => group is null);
                 UpdateData(record);

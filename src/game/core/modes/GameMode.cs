@@ -57,7 +57,7 @@ public sealed class GameMode
     public required HelpHandManager HelpHandManager { get; init; }
     public required AutoHandManager AutoHandManager { get; init; }
     public required StatisticsManager StatisticsManager { get; init; }
-    public RateAppManager? RateAppManager { get; init; }
+    public RateAppManager? RateAppManager { get; set; }
     public QuestsManager? QuestsManager { get; init; }
 
     // These four come out of the skin's templates, so they are null until the first initialisation reaches them.

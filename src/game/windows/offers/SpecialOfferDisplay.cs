@@ -11,6 +11,9 @@ public sealed class SpecialOfferDisplay : AViewBehaviour
     public Label? DiscountPercentageDisplay { get; init; }
     public required Button BuyButton { get; init; }
 
+    /// <summary>What the store calls the pack.</summary>
+    public required string ProductTerm { get; init; }
+
     public bool IsPurchaseInProgress { get; private set; }
 
     /// <summary>Raised with true when the pack has been bought.</summary>
@@ -61,7 +64,7 @@ public sealed class SpecialOfferDisplay : AViewBehaviour
 
         IsPurchaseInProgress = true;
         offers.PauseTimer();
-        store.Purchase(pack.ID, bought => OnStoreAnswered(offers, pack, bought));
+        store.Purchase(pack.ID, Localization.Translate(ProductTerm), bought => OnStoreAnswered(offers, pack, bought));
     }
 
     private void OnStoreAnswered(SpecialOffersManager offers, SpecialOfferRewardPack pack, bool bought)

@@ -63,7 +63,7 @@ public abstract class AQuestDefinition : DataAsset
     {
     }
 
-    protected static void OpenShop(ShopTab tab) =>
+    protected static void OpenShop(ShopItemType tab) =>
         DudeduGame.WindowExt?.ShowShop(new ShopContext { GameMode = Mode, Tab = tab });
 
     protected virtual void InitializeInternal()

@@ -7,7 +7,7 @@ public class QuestBuyAnyUnitDefinition : AQuestDefinition
 
     public override bool HasRedirect() => true;
 
-    public override void Redirect() => OpenShop(ShopTab.Units);
+    public override void Redirect() => OpenShop(ShopItemType.Units);
 
     protected override void InitializeInternal() => Mode.UnitStore.OnUnitPurchased.AddListener(OnUnitPurchased);
 
@@ -39,7 +39,7 @@ public abstract class AQuestPurchaseUpgrades : AEventBasedQuestDefinition<EventS
 
     public override bool HasRedirect() => true;
 
-    public override void Redirect() => OpenShop(ShopTab.Upgrades);
+    public override void Redirect() => OpenShop(ShopItemType.Upgrades);
 
     protected static bool IsUpgradeDefined(UpgradeType upgradeType) =>
         Mode.Economy.GetDefinedShopUpgrades().Exists(upgrade => upgrade.Type == upgradeType);
