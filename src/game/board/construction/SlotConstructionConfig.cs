@@ -1,0 +1,33 @@
+using Newtonsoft.Json;
+
+namespace Assets.Scripts.Board.Construction;
+
+/// <summary>The remote setting that makes the player build each new slot instead of receiving it with a level.</summary>
+[JsonObject(MemberSerialization.OptIn)]
+public sealed class SlotConstructionConfig
+{
+    [JsonProperty("enabled")] private bool _enabled;
+    [JsonProperty("defs")] private List<SlotConstructionLevel>? _definitions;
+
+    /// <summary>Without any level there is nothing to build, which counts as off.</summary>
+    public bool Enabled => _enabled && _definitions is { Count: > 0 };
+
+    /// <summary>Seconds that one speed-up removes.</summary>
+    [JsonProperty("skip_sec_per_ad")] public float SkipSecPerAd { get; init; }
+
+    /// <summary>Every slot after the last entry uses the last entry.</summary>
+    public SlotConstructionLevel GetSlotConstructionLevel(int order) =>
+        _definitions?.ElementAtOrDefault(Maths.Clamp(order, 0, _definitions.Count - 1)) ?? new SlotConstructionLevel();
+}
+
+/// <summary>What one constructed slot takes.</summary>
+[JsonObject(MemberSerialization.OptIn)]
+public sealed class SlotConstructionLevel
+{
+    [JsonProperty("cost")] private double _costBase;
+    [JsonProperty("cost_offset")] private int _costOffset;
+
+    [JsonProperty("sec")] public float ConstructionDurationSeconds { get; init; }
+
+    public double Cost => _costBase * Math.Pow(1000, _costOffset);
+}

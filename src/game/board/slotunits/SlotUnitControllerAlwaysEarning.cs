@@ -1,0 +1,122 @@
+namespace Assets.Scripts.Board.SlotUnits;
+
+/// <summary>A unit of a theme without a track: it earns where it sits and shows how far its loop has come.</summary>
+public class SlotUnitControllerAlwaysEarning : SlotUnitController
+{
+    private static readonly int AnimatorHashDoubleSpeedActive = Animator.Id("DoubleSpeedActive");
+
+    private EarningUnit? _linkedEarningUnit;
+    private ABaseEarningArea? _followedArea;
+
+    /// <summary>Told through its bool "DoubleSpeedActive" when turbo runs.</summary>
+    public Animator? SpeedAnimator { get; init; }
+
+    public IReadOnlyList<Image> EarningProgressFill { get; init; } = [];
+
+    public float EarningFillMin { get; init; }
+
+    public float EarningFillMax { get; init; } = 1;
+
+    /// <summary>From this fill on, the highlight colour and the glow show.</summary>
+    public float EarningFillHighlightThreshold { get; init; } = 0.75f;
+
+    public Color EarningFillColor { get; init; } = Color.White;
+
+    public Color EarningFillHighlightColor { get; init; } = Color.Green;
+
+    public SceneObject? EarningFillHighlightGlow { get; init; }
+
+    /// <summary>Throws the coins of each loop.</summary>
+    public FinishLine? EarningDisplay { get; init; }
+
+    public override bool IsCurrentlyClickable() => false;
+
+    public override void OnClicked()
+    {
+    }
+
+    public override void SetEarningVisual(bool isEarning)
+    {
+    }
+
+    public override void OnAnySlotDragEnd()
+    {
+        if (IsSpawned)
+        {
+            SetOpacity(1);
+        }
+    }
+
+    public override void SetIsEarning(bool value, bool isOnLoad)
+    {
+        base.SetIsEarning(value, isOnLoad);
+        Link(value ? GameMode.EarningArea?.GetEarningUnit(this) : null);
+        RefreshFill();
+    }
+
+    public override void ApplySkin(AUnitSkinDefinition skin)
+    {
+        base.ApplySkin(skin);
+        Follow(GameMode.EarningArea);
+        UpdateSpeed();
+    }
+
+    public override void OnDespawned(SpawnPool pool)
+    {
+        Link(null);
+        Follow(null);
+        base.OnDespawned(pool);
+    }
+
+    protected override void Initialize(UnitSO data, bool isOnLoad)
+    {
+        base.Initialize(data, isOnLoad);
+        IsEarning = true;
+    }
+
+    // A unit is inactive while it is being merged, and its animator starts afresh afterwards.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateSpeed();
+    }
+
+    protected override void OnFrame() => RefreshFill();
+
+    protected virtual void OnFinishReached(CurrencyAmount earnings)
+    {
+        if (_linkedEarningUnit is not null)
+        {
+            EarningDisplay?.FinishReached(_linkedEarningUnit, earnings);
+        }
+    }
+
+    private void Link(EarningUnit? unit)
+    {
+        _linkedEarningUnit?.OnFinishReachedByThisUnit.RemoveListener(OnFinishReached);
+        _linkedEarningUnit = unit;
+        _linkedEarningUnit?.OnFinishReachedByThisUnit.AddListener(OnFinishReached);
+    }
+
+    private void Follow(ABaseEarningArea? area)
+    {
+        _followedArea?.OnEarningsPerSecondChanged.RemoveListener(UpdateSpeed);
+        _followedArea = area;
+        _followedArea?.OnEarningsPerSecondChanged.AddListener(UpdateSpeed);
+    }
+
+    private void UpdateSpeed() =>
+        SpeedAnimator?.SetBool(AnimatorHashDoubleSpeedActive, _followedArea?.TurboMultiplier.IsRunning ?? false);
+
+    private void RefreshFill()
+    {
+        var fill = _linkedEarningUnit is null ? 0 : Maths.Lerp(EarningFillMin, EarningFillMax, _linkedEarningUnit.CurrentPosition);
+        var isHighlighted = fill >= EarningFillHighlightThreshold;
+        EarningFillHighlightGlow?.SetActive(isHighlighted);
+        for (var i = 0; i < EarningProgressFill.Count; i++)
+        {
+            EarningProgressFill[i].FillAmount = fill;
+            EarningProgressFill[i].Color = isHighlighted ? EarningFillHighlightColor : EarningFillColor;
+        }
+    }
+}
