@@ -66,6 +66,9 @@ public sealed class GameMode
     public RoadSlotManager? RoadSlotManager { get; private set; }
     public UnitInstantBuyController? UnitInstantBuyController { get; private set; }
 
+    /// <summary><see cref="SlotManager"/>, for code that can only run once the board stands.</summary>
+    public SlotManager Board => SlotManager ?? throw new InvalidOperationException("The game mode has no board yet.");
+
     public GameModeDefinition Definition
     {
         get => _gameModeDefinition ?? throw new InvalidOperationException("The game mode has no definition yet.");

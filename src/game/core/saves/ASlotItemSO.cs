@@ -8,6 +8,9 @@ public abstract class ASlotItemSO
 {
     public Signal SignalRequestSave { get; } = new();
 
+    /// <summary>The level of the unit that this is or contains.</summary>
+    public virtual int? HeldUnitLevel => null;
+
     public void Save() => SignalRequestSave.Dispatch();
 }
 
@@ -17,6 +20,8 @@ public sealed class UnitSO : ASlotItemSO
     [JsonProperty("InUse", Order = 1)] private bool _isEarning;
 
     [JsonProperty("Lvl")] public int Level { get; set; }
+
+    public override int? HeldUnitLevel => Level;
 
     /// <summary>The unit is out on the track.</summary>
     public bool IsEarning
@@ -36,6 +41,8 @@ public sealed class UnitBoxSO : ASlotItemSO
     [JsonProperty("Time")] public long TimeStamp { get; init; }
     [JsonProperty("Lvl")] public int UnitLevel { get; init; }
     [JsonProperty("Q")] public int BoxQuality { get; init; }
+
+    public override int? HeldUnitLevel => UnitLevel;
 }
 
 /// <summary>The cargo of a timed bonus.</summary>

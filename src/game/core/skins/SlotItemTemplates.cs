@@ -11,5 +11,5 @@ public sealed class SlotItemTemplates : DataAsset
 
     public ITemplate<SceneNode>? GetTemplate(Type dataType) => TemplatesByType.GetValueOrDefault(dataType);
 
-    private static Type DataTypeOf(ITemplate<SceneNode> template) => template.Prototype.Require<ISlotItemController>().DataType;
+    private static Type DataTypeOf(ITemplate<SceneNode> template) => template.Prototype.Require<ISlotItemController>().GetDataType();
 }
