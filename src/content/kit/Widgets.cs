@@ -32,10 +32,14 @@ public static class Widgets
     /// </summary>
     public static Image Bar(Tone tone, out Image fill, float width = 300, float height = 32)
     {
-        fill = new BarFill { Sprite = tone.Paint("ui/bar-fill"), Type = ImageType.Filled, RaycastTarget = false }
-            .Named("Fill").Stretched(MathF.Round(height / 6.5f));
+        fill = BarLayer(tone, height);
         return Shape(DarkCapsule, width, height).Named("Bar").Holding(fill);
     }
+
+    /// <summary>A further fill for a bar of that height to hold.</summary>
+    public static Image BarLayer(Tone tone, float height) =>
+        new BarFill { Sprite = tone.Paint("ui/bar-fill"), Type = ImageType.Filled, RaycastTarget = false }
+            .Named("Fill").Stretched(MathF.Round(height / 6.5f));
 
     /// <summary>A line to type in, as wide as its column.</summary>
     public static TextField TextBox(string? placeholderTerm = null)

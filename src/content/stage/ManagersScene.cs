@@ -5,8 +5,8 @@ public static class ManagersScene
 {
     public static SceneObject[] Build()
     {
-        // The currency bar hangs from the top layer's pivot.
-        var top = NewCanvas(Layer.AboveWindows).Pivoted(0.5f, 1);
+        // Currency from nowhere in particular flies in from the top layer's pivot.
+        var top = Sheet("Top").Pivoted(0.5f, 1);
         var main = NewCanvas(Layer.Windows);
         var bottom = NewCanvas(Layer.BelowWindows);
         var windows = new WindowManager
@@ -25,16 +25,17 @@ public static class ManagersScene
             PreloadTime = ScreensPreloadTime.InLoadingRoutine,
             ScreenPreloadSetting = [new(ScreenIDs.MAIN_SCREEN, ScreenPreloadType.Preload)],
         };
-        var extensions = new WindowExtensions { CurrencyOverlay = HudContent.CurrencyBar(top) };
+        var extensions = HudContent.AboveWindows(top);
         return
         [
             new RegisterScreenAndWindowManagers { ScreenManager = screens, WindowManager = windows, WindowExtensions = extensions },
-            new Pools(),
+            new Pools { CurrencyAddDisplayTemplate = CurrencyLooks.FloatingAmount },
             Themes.NewEventManager(),
-            windows.Holding(bottom, main, top).And(new LowMemoryDetectionForPreload()),
+            windows.Holding(bottom, main, NewCanvas(Layer.AboveWindows).Holding(top)).And(new LowMemoryDetectionForPreload()),
             extensions,
             screens,
             LoadingCover(),
+            .. HudContent.Managers(),
             .. ServicesContent.Managers(),
             .. ShopsContent.Managers(),
             .. ProgressContent.Managers(),
