@@ -30,11 +30,11 @@ internal static class LevelUpLayout
             .Scale(panel, (0, 0.7f), (0.3f, 1, Ease.OutBack))
             .Scale(star, (0.1f, 0), (0.55f, 1, Ease.OutBack))
             .Rotate(star, (0.1f, 140), (0.55f, 0, Ease.OutCubic))
-            .Steps(open => group.Interactable = open, (0, false), (0.5f, true));
+            .Steps<bool>(open => group.Interactable = open, (0, false), (0.5f, true));
         var closing = new Clip().Active(content, (0, true))
             .Alpha(group, (0, 1), (ClosingSeconds, 0))
             .Scale(panel, (0, 1), (ClosingSeconds, 0.8f, Ease.InBack))
-            .Steps(open => group.Interactable = open, (0, false))
+            .Steps<bool>(open => group.Interactable = open, (0, false))
             .Call(ClosingSeconds, popUp.OnAnimationFinished);
         animator.State("Hidden").To("Opening").On(LevelUpPopUp.PlayTrigger);
         animator.State("Opening", opening).OnEnter(() => Sound.Play(GameMode.Active.GameModeSkin.SoundModel.LevelUpStar))

@@ -49,7 +49,7 @@ public class PurchaseWithDiamondsButton : AViewBehaviour
     {
         if (_disabledMessageTerm is not null)
         {
-            HintMessagesManager.Instance?.SpawnMessage(
+            HintMessagesManager.SpawnMessage(
                 _disabledMessageTerm, HintMessagesManager.ColorNegative, Transform.Position, GetInParent<Canvas>());
         }
         else if (Currency.Main.HasEnoughCurrency(CurrencyID.Diamonds, DiamondCost))

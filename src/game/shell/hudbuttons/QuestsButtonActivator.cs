@@ -3,7 +3,7 @@ namespace Assets.Scripts.Shell.HudButtons;
 /// <summary>Keeps its object off outside the main mode, and until there are quests.</summary>
 public sealed class QuestsButtonActivator : Component, IUnlockProvider
 {
-    public bool IsReadyToUnlock() => GameMode.Current?.QuestsManager is { IsQuestsUnlocked: true };
+    public bool IsReadyToUnlock() => GameMode.Current?.QuestsManager?.IsQuestsUnlocked() == true;
 
     protected override void OnCreate()
     {

@@ -29,9 +29,7 @@ public sealed class PlayerProgressDisplay : AGameModeBehaviour
     public void AddXP(int xp)
     {
         _shownXP += xp;
-
-        // At the top level the economy stops counting levels, and so must the bar.
-        while (_shownLvl < Economy.GetPlayerLevel() && _shownXP >= Economy.GetPlayerLevelXPRequirement(_shownLvl))
+        while (_shownXP >= Economy.GetPlayerLevelXPRequirement(_shownLvl))
         {
             _shownXP -= Economy.GetPlayerLevelXPRequirement(_shownLvl);
             OnPlayerLevelReached(++_shownLvl);
