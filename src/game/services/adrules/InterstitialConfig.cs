@@ -1,0 +1,34 @@
+namespace Assets.Scripts.Mobile;
+
+/// <summary>When interstitials may be shown. Cooldowns are seconds of real time, and never shorten one that is running.</summary>
+public sealed class InterstitialConfig
+{
+    public float CooldownOnGameLoaded { get; init; } = 1;
+
+    public float CooldownAfterInter { get; init; } = 60;
+
+    /// <summary>After a rewarded video that was watched to the end.</summary>
+    public float CooldownAfterRew { get; init; } = 90;
+
+    public float CooldownAfterGemsSpent { get; init; } = 5;
+
+    /// <summary>A value that the game does not know counts as <see cref="InterstitialTriggerType.None"/>.</summary>
+    public InterstitialTriggerType TriggerType
+    {
+        get;
+        init => field = Enum.IsDefined(value) ? value : InterstitialTriggerType.None;
+    } = InterstitialTriggerType.OnVisibleCountdown;
+
+    /// <summary>How many times the offline-earnings window must have been presented first.</summary>
+    public int MinSessionIndex { get; init; } = 1;
+
+    /// <summary>The unit level that must have been discovered in the main mode first.</summary>
+    public int MinUnitLevel { get; init; }
+}
+
+public enum InterstitialTriggerType
+{
+    None,
+    OnLastWindowClosing,
+    OnVisibleCountdown,
+}
