@@ -17,12 +17,14 @@ public sealed class LeaderboardEntry : Component
         PositionText.Text = $"#{FormatHelper.FormatLargeNumber(entity.Position)}";
         Background.Color = color;
 
-        var mode = version == LeaderboardVersion.EVENT ? LeaderboardsManager.RankedEvent?.GameModeDefinition : GameMode.Main;
-        if (mode is not null)
+        var ranked = version == LeaderboardVersion.EVENT ? LeaderboardsManager.RankedEvent : null;
+        var currency = (ranked?.GameModeDefinition ?? GameMode.Main)?.PrimaryCurrency ?? CurrencyID.Coins;
+        if (ranked is not null)
         {
             // Events share one currency, which wears the skin of whichever was played last.
-            Currency.Main.GetCurrencyDefinition(mode.PrimaryCurrency)?.OverrideSkin(mode.GameModeSkin.PrimaryCurrencySkin);
-            LeaderboardValueCurrencyDisplay.SetCurrency(mode.PrimaryCurrency, Math.Max(entity.LeaderboardValue, 0));
+            Currency.Main.GetCurrencyDefinition(currency)?.OverrideSkin(ranked.GameModeSkin.PrimaryCurrencySkin);
         }
+
+        LeaderboardValueCurrencyDisplay.SetCurrency(currency, Math.Max(entity.LeaderboardValue, 0));
     }
 }

@@ -1,0 +1,80 @@
+namespace Dudedu.Content.Progress;
+
+/// <summary>Pictures and flourishes that several of the reward windows share.</summary>
+internal static class PrizeParts
+{
+    public const int GoldenBoxQuality = 2;
+    public const int ChestQuality = 4;
+    public const int BoostBoxQuality = 5;
+
+    public static Sprite Picture(string name) => Art.Sprite($"progress/{name}");
+
+    /// <summary>A box as the current theme draws it.</summary>
+    public static UnitBoxView BoxPicture(int quality, float size)
+    {
+        var image = Icon(Icons.Gift, size);
+        return image.With(new UnitBoxView { Image = image, Quality = quality });
+    }
+
+    /// <summary>Coins of the current mode, marked with the earnings multiplier's factor.</summary>
+    public static SceneObject MultipliedCoins(float size) => Box(size, size,
+        CurrencyIcon(GameModeCurrencyID.Primary, size * 0.9f).At(-size * 0.08f, size * 0.06f),
+        Outlined(size: MathF.Max(size * 0.4f, 26)).OneLine().Showing("×5").Sized(size * 0.8f, size * 0.6f)
+            .At(size * 0.24f, -size * 0.26f).Rotated(8));
+
+    /// <summary>An amount with its currency's sign.</summary>
+    public static CurrencyDisplay Amount(float size) =>
+        Price(Icons.Coin, out var text, out var icon, size).With(new CurrencyDisplay { TextField = text, CurrencyImage = icon });
+
+    public static VideoButtonWithErrorMessage Video(this Button button, string location) =>
+        button.With(new VideoButtonWithErrorMessage { UniqueLocationID = location });
+
+    /// <summary>The blue button that sells something for diamonds.</summary>
+    public static PurchaseWithDiamondsButton DiamondButton(string term, int cost)
+    {
+        var button = PriceButton(Tone.Blue, ButtonText(Tone.Blue, term), Price(Icons.Diamond, out var price));
+        return button.With(new PurchaseWithDiamondsButton { PurchaseButton = button, DiamondCostText = price, DiamondCost = cost });
+    }
+
+    /// <summary>Lowers a kit button's least size, for one in a tight place.</summary>
+    public static Button Compact(this Button button, float width, float height)
+    {
+        button.Face.AtLeast(0, 0).Padded(10, 2, 10, 15).Spaced(6).Require<Image>().SliceScale = 0.8f;
+        return button.Sized(width, height);
+    }
+
+    public static T Bobbing<T>(this T node, float height = 8) where T : SceneNode =>
+        node.And(new ClipPlayer { Clip = new Clip().MoveY(node.Transform.SceneObject, (0, 0), (1.1f, height), (2.2f, 0)).Looping() });
+
+    public static T Pulsing<T>(this T node, float scale = 1.06f) where T : SceneNode =>
+        node.And(new ClipPlayer { Clip = new Clip().Scale(node.Transform.SceneObject, (0, 1), (0.6f, scale), (1.2f, 1)).Looping() });
+
+    public static ParticleEmitter Confetti() => new ParticleEmitter
+    {
+        Sprite = Surfaces.Rounded(Color.White),
+        Burst = 70,
+        Direction = (35, 145),
+        Speed = (450, 1050),
+        Gravity = new Vector2(0, -1100),
+        Drag = 1.4f,
+        Lifetime = (1.2f, 2),
+        Size = (12, 22),
+        Spin = (-360, 360),
+        Flips = 3,
+        Palette = [Tone.Red.Bottom, Tone.Gold.Bottom, Tone.Green.Bottom, Tone.Blue.Bottom, Tone.Purple.Bottom],
+    }.Named("Confetti");
+
+    public static ParticleEmitter Sparkles(float width, float height) => new ParticleEmitter
+    {
+        Sprite = Icons.Sparkle,
+        PlayOnEnable = true,
+        Looping = true,
+        Prewarm = true,
+        Rate = 5,
+        Area = new Vector2(width, height),
+        Speed = (4, 16),
+        Size = (18, 36),
+        SizeOverLife = Curve.Smooth((0, 0), (0.4f, 1), (1, 0)),
+        Palette = [Color.White, Palette.Sunshine],
+    }.Named("Sparkles");
+}

@@ -1,0 +1,65 @@
+using static Dudedu.Content.Progress.PrizeParts;
+
+namespace Dudedu.Content.Progress;
+
+/// <summary>The HUD's ways into the quests, the wheel, the mystery box, the leaderboards and the running offer.</summary>
+internal static class ProgressButtons
+{
+    public static IEnumerable<SceneObject> All() => [Quests(), InstantClaim(), Wheel(), MysteryBox(), Leaderboards(), Offer()];
+
+    private static Button Quests() =>
+        IconButton(Tone.Orange, Icons.Quests).Named("Quests").InHud(HudPlace.Quests).Opens(WindowID.Quests)
+            .Gated(FeatureIDs.Quests, Icons.Quests, UnlockType.ExclusiveToMainGameMode).Badged(new QuestsHint(), FeatureIDs.Quests);
+
+    private static QuestInstantClaimButton InstantClaim()
+    {
+        var button = Button(Tone.Green, Icon(Icons.Video, 36), Amount(20).As(out var reward)).Compact(0, 60).Named("InstantClaim");
+        button.Face.Holding(Badge(out var count, Tone.Orange));
+        return new QuestInstantClaimButton
+        {
+            CanvasGroup = new CanvasGroup().As(out var group),
+            VideoButton = button.Video("instantQuestClaim"),
+            RewardDisplay = reward,
+            NumUnclaimedQuestsDisplay = count,
+        }.Holding(button.Pulsing(1.04f)).Anchored(0.5f, 1).At(0, -280);
+    }
+
+    private static Button Wheel()
+    {
+        var button = IconButton(Tone.Purple, Icons.Wheel).Named("Wheel").InHud(HudPlace.Wheel);
+        var icon = button.Face.Transform.GetChild(0).SceneObject;
+        var turn = new Clip(3.5f).Rotate(icon, (0, 0), (1.4f, -720, Ease.OutCubic));
+        return button.And(new LuckyWheelButton { Button = button, HighlightAnimator = Attention(icon, turn) })
+            .Gated(FeatureIDs.LuckyWheel, Icons.Wheel).Badged(new LuckyWheelAlertHint(), FeatureIDs.LuckyWheel);
+    }
+
+    private static Button MysteryBox()
+    {
+        var picture = Picture("mystery-icon");
+        var button = IconButton(Tone.Teal, picture).Named("MysteryBox").InHud(HudPlace.MysteryBox);
+        var icon = button.Face.Transform.GetChild(0).SceneObject;
+        var rattle = new Clip(4.5f).Rotate(icon, (0, 0), (0.1f, 10), (0.25f, -10), (0.4f, 7), (0.55f, 0));
+        return button.And(new MysteryBoxButton { Button = button, HighlightAnimator = Attention(icon, rattle) })
+            .Gated(FeatureIDs.MysteryBox, picture, UnlockType.ExclusiveToMainGameMode)
+            .Badged(new SimpleAlertHint(), FeatureIDs.MysteryBox);
+    }
+
+    private static Button Leaderboards()
+    {
+        var button = IconButton(Tone.Blue, Icons.Trophy).Named("Leaderboards").InHud(HudPlace.Leaderboards);
+        return button.And(new OpenLeaderboardButton { Button = button })
+            .Gated(new LeaderboardsButtonActivator { UnlockMode = UnlockType.UnlockByMainGameMode }, FeatureIDs.Leaderboards, Icons.Trophy)
+            .Badged(new SimpleAlertHint(), FeatureIDs.Leaderboards);
+    }
+
+    private static Button Offer()
+    {
+        var button = IconButton(Tone.Red, Picture("offer-tag")).Named("Offer").InHud(HudPlace.SpecialOffer);
+        button.Face.Transform.GetChild(0).SceneObject.Pulsing(1.12f);
+        return button.Holding(HudTag(out var time)).And(new SpecialOfferButton { OfferButton = button, TimeText = time });
+    }
+
+    /// <summary>Plays the clip over and over while the button has the animator switched on.</summary>
+    private static Animator Attention(SceneObject icon, Clip clip) =>
+        icon.With(new Animator(animator => animator.State("Calling", clip.Looping())));
+}
