@@ -1,4 +1,5 @@
 global using Dudedu.Content.Hud;
+global using Dudedu.Content.Progress;
 global using Dudedu.Content.Stage;
 global using Dudedu.Content.Theming;
 global using Dudedu.Content.Windowing;
