@@ -27,12 +27,12 @@ internal static class BonusWindows
 
     public static Template<BoxWindowController> BoxWindow { get; } = Window(() =>
     {
-        var box = BoxPicture(BoostBoxQuality, 220);
+        var box = BoxPicture(BoxQualities.Boost, 220);
         var offer = new Offer("Bonus/Box", Tone.Teal, box);
         return new BoxWindowController
         {
             // Covering the main screen stops the box's countdown while the player decides.
-            WindowOccludesView = WindowOccludingView.Occlude,
+            WindowOccludesView = WindowOccludingView.SinceOpened,
             CurrenciesInOverlay = [GameModeCurrencyID.Rare],
             VideoContextPrefix = "boostBox",
             BoxViews = [box],
@@ -61,7 +61,7 @@ internal static class BonusWindows
 
         public RowLayout Multiplier { get; } = Cargo(MultipliedCoins(110), "Multiplier", ABonusManager.EarningsMultiplierSeconds);
 
-        public RowLayout GoldenBoxes { get; } = Cargo(BoxPicture(GoldenBoxQuality, 110), "GoldenBoxes", ABonusManager.NumGoldenBoxes);
+        public RowLayout GoldenBoxes { get; } = Cargo(BoxPicture(BoxQualities.Golden, 110), "GoldenBoxes", ABonusManager.NumGoldenBoxes);
 
         public VideoButton Watch { get; } = WatchButton("Bonus/Free").Video("bonus");
 

@@ -13,7 +13,7 @@ internal static class ChestWindow
         var wrong = Body("Chest/WrongCode").Colored(Palette.Alert);
         var taken = Body("Chest/UsedCode").Colored(Palette.Alert);
         var shut = Column(
-            Showcase(BoxPicture(ChestQuality, 220).Bobbing()).Holding(Sparkles(260, 220)),
+            Showcase(BoxPicture(BoxQualities.PromoCode, 220).Bobbing()).Holding(Sparkles(260, 220)),
             Body("Chest/Text").Sized(PanelInnerWidth, 76), wrong, taken, watch, getCode, submit).Spaced(20);
 
         var claim = Button(Tone.Green, "Chest/Claim").Named("ClaimChest").Sized(380, 112);

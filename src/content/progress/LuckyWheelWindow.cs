@@ -68,7 +68,7 @@ internal static class LuckyWheelWindow
         },
         new LuckyRewardDefinitionGoldenBox
         {
-            Count = 5, ProbabilityWeight = 1.5f, DisplayTemplate = Prize(() => BoxPicture(GoldenBoxQuality, PrizeSize)),
+            Count = 5, ProbabilityWeight = 1.5f, DisplayTemplate = Prize(() => BoxPicture(BoxQualities.Golden, PrizeSize)),
         },
         new LuckyRewardDefinitionDiamonds { Amount = 3, ProbabilityWeight = 1.2f, DisplayTemplate = Prize(Icons.Diamond) },
         new LuckyRewardDefinitionTownTools { Amount = 10, ProbabilityWeight = 0.1f, DisplayTemplate = Prize(Picture("tools")) },

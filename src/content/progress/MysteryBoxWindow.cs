@@ -42,7 +42,7 @@ internal static class MysteryBoxWindow
         var confetti = Confetti().At(0, 80);
         var teasers = Box(0, 0,
             Icon(Icons.CoinPile, 104).At(-208, 96).Bobbing(), Icon(Icons.DiamondPile, 104).At(208, 96).Bobbing(-8),
-            BoxPicture(GoldenBoxQuality, 84).At(-208, -40).Bobbing(-8), Icon(Icons.Bolt, 84).At(208, -40).Bobbing());
+            BoxPicture(BoxQualities.Golden, 84).At(-208, -40).Bobbing(-8), Icon(Icons.Bolt, 84).At(208, -40).Bobbing());
 
         var shownPieces = 0;
         return new Animator(states =>

@@ -69,7 +69,7 @@ internal static class OfferViews
         {
             Unit = Box(300 * scale, 240 * scale).Bobbing().With(new TemplateSwitcher());
             Diamonds = Tile(Icon(Icons.DiamondPile, 112 * scale), Outlined(size: 38 * scale).OneLine().As(out _diamonds)).Wide();
-            GoldenBoxes = Tile(BoxPicture(GoldenBoxQuality, 112 * scale), Outlined(size: 38 * scale).OneLine().As(out _boxes)).Wide();
+            GoldenBoxes = Tile(BoxPicture(BoxQualities.Golden, 112 * scale), Outlined(size: 38 * scale).OneLine().As(out _boxes)).Wide();
             Seal = Icon(Picture("seal"), 144 * scale).Rotated(-10).Pulsing()
                 .Holding(Outlined(size: 38 * scale).OneLine().Stretched(8).As(out _discount));
             Countdown = Pill(Icon(Icons.Clock, 34), Outlined("Offers/EndsIn", 22).OneLine(), Figure(22).As(out _time));

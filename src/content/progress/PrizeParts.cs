@@ -3,17 +3,13 @@ namespace Dudedu.Content.Progress;
 /// <summary>Pictures and flourishes that several of the reward windows share.</summary>
 internal static class PrizeParts
 {
-    public const int GoldenBoxQuality = 2;
-    public const int ChestQuality = 4;
-    public const int BoostBoxQuality = 5;
-
     public static Sprite Picture(string name) => Art.Sprite($"progress/{name}");
 
     /// <summary>A box as the current theme draws it.</summary>
     public static UnitBoxView BoxPicture(int quality, float size)
     {
         var image = Icon(Icons.Gift, size);
-        return image.With(new UnitBoxView { Image = image, Quality = quality });
+        return image.With(new UnitBoxView { BoxImage = image, Quality = quality });
     }
 
     /// <summary>Coins of the current mode, marked with the earnings multiplier's factor.</summary>

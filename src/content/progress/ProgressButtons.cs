@@ -48,7 +48,7 @@ internal static class ProgressButtons
     {
         var button = IconButton(Tone.Blue, Icons.Trophy).Named("Leaderboards").InHud(HudPlace.Leaderboards);
         return button.And(new OpenLeaderboardButton { Button = button })
-            .Gated(new LeaderboardsButtonActivator { UnlockMode = UnlockType.UnlockByMainGameMode }, FeatureIDs.Leaderboards, Icons.Trophy)
+            .Gated(new LeaderboardsButtonActivator(), FeatureIDs.Leaderboards, Icons.Trophy, UnlockType.UnlockByMainGameMode)
             .Badged(new SimpleAlertHint(), FeatureIDs.Leaderboards);
     }
 

@@ -10,8 +10,6 @@ public enum MysteryBoxButtonState
 /// <summary>One small box of the mystery box's row, with the reward that it holds.</summary>
 public sealed class MysteryBoxKeyButtonController : Component
 {
-    private const int GoldenBoxQuality = 2;
-
     public required CurrencyDisplay CurrencyDisplay { get; init; }
     public required VideoButtonWithErrorMessage VideoButton { get; init; }
     public required Sprite SpeedUpSprite { get; init; }
@@ -68,7 +66,8 @@ public sealed class MysteryBoxKeyButtonController : Component
                 break;
             case RewardType.Cars:
                 CurrencyDisplay.SetCurrencyText($"x{(int)entry.Amount}");
-                CurrencyDisplay.CurrencyImage?.Sprite = GameMode.Active.GameModeSkin.GetBoxSkinByQuality(GoldenBoxQuality).SpriteClosed;
+                CurrencyDisplay.CurrencyImage?.Sprite =
+                    GameMode.Active.GameModeSkin.GetBoxSkinByQuality(BoxQualities.Golden).ClosedSprite;
                 break;
             case RewardType.SpeedUp:
                 CurrencyDisplay.SetCurrencyText($"+{(int)entry.Amount}s");

@@ -5,6 +5,8 @@ public sealed class SpecialOfferSlot : ASpecialOfferShortcut, ISpecialSlot
 {
     private const float FadeSeconds = 0.5f;
 
+    private SlotManager? _board;
+
     public required CanvasGroup CanvasGroup { get; init; }
 
     public Label? PercentageText { get; init; }
@@ -28,14 +30,15 @@ public sealed class SpecialOfferSlot : ASpecialOfferShortcut, ISpecialSlot
 
     public void SetActive(bool registered, bool animatePositions)
     {
-        if (registered)
+        var board = registered ? GameMode.Current?.SlotManager : null;
+        if (board is { IsInitialized: false } || board == _board)
         {
-            GameMode.Current?.SlotManager?.RegisterSpecialSlot(this, animatePositions);
+            return;
         }
-        else
-        {
-            GameMode.Current?.SlotManager?.UnregisterSpecialSlot(this);
-        }
+
+        _board?.UnregisterSpecialSlot(this);
+        _board = board;
+        _board?.RegisterSpecialSlot(this, animatePositions);
     }
 
     protected override void OnCreate()

@@ -3,8 +3,6 @@ namespace Assets.Scripts.Features.Rewards;
 /// <summary>A unit on the board, its level counted from the highest that the player ever discovered in this mode.</summary>
 public sealed class RewardUnit(int levelOffset, SpriteSize rewardSize) : AReward(rewardSize)
 {
-    private const int NoBox = -1;
-
     public override RewardType RewardType => RewardType.Unit;
 
     public override double Amount => levelOffset;
@@ -18,6 +16,6 @@ public sealed class RewardUnit(int levelOffset, SpriteSize rewardSize) : AReward
         var level = LevelAt(levelOffset);
         var hasRoom = !store.AreSlotsFull() || store.TryFreeUpSlot(
             level, allowRemoveUnits: true, allowRemoveFreeBoxes: true, allowRemoveGoldBoxes: true, allowRemoveShopBoxes: true);
-        return hasRoom && store.GrantFreeUnit(level, NoBox, Vector3.Zero, out _);
+        return hasRoom && store.GrantFreeUnit(level, UnitStore.BareUnit, Vector3.Zero, out _);
     }
 }

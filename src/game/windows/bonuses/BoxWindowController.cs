@@ -3,8 +3,6 @@ namespace Assets.Scripts.Windows.Bonuses;
 /// <summary>The bonus window of a tapped boost box.</summary>
 public sealed class BoxWindowController : ABonusWindowController<EventBoostBoxResult>
 {
-    private const int BoostBoxQuality = 5;
-
     public UnitBoxView[] BoxViews { get; init; } = [];
 
     public override void PrepareToOpenWindow(object? context)
@@ -12,7 +10,7 @@ public sealed class BoxWindowController : ABonusWindowController<EventBoostBoxRe
         base.PrepareToOpenWindow(context);
         foreach (var view in BoxViews)
         {
-            view.Quality = (context as BoxWindowContext)?.BoxQuality ?? BoostBoxQuality;
+            view.Quality = (context as BoxWindowContext)?.BoxQuality ?? BoxQualities.Boost;
         }
     }
 

@@ -1,0 +1,30 @@
+using Dudedu.Game.Tests.Core;
+using Newtonsoft.Json;
+
+namespace Dudedu.Game.Tests.Features;
+
+public sealed class MysteryBoxTableTests : RulesTest
+{
+    [Theory]
+    [InlineData(5, RewardType.Cars, 1, 1, true)]
+    [InlineData(4, RewardType.Cars, 1, 1, false)]
+    [InlineData(5, RewardType.TownTools, 1, 1, false)]
+    [InlineData(5, RewardType.Unit, 1, 1, false)]
+    [InlineData(5, RewardType.Cars, 0, 1, false)]
+    [InlineData(5, RewardType.Cars, 1, 0, false)]
+    public void ARemoteTableNeedsFiveBoxesWithSomethingToDraw(int boxes, RewardType type, float decision, int bundle, bool isTaken)
+    {
+        var pair = new MysteryBoxRewardProbabilityPair { RewardType = type, MinRewardValue = 2, RewardDecisionValue = decision };
+        Remote["townversion_mystery_box_rewards"] = JsonConvert.SerializeObject(new MysteryBoxSystemRewardsObject
+        {
+            MysteryBoxRewardSubBoxes = [.. Enumerable.Repeat(new MysteryBoxRewardSubBox { RewardProbabilityPairs = [pair] }, boxes)],
+            FinalMysteryBoxRewardBundle = [.. Enumerable.Repeat(pair, bundle)],
+            RequiredKeysAmount = 9,
+        });
+        StartUp();
+
+        var manager = new MysteryBoxManager { MysteryBoxSystemRewardsObject = new() { RequiredKeysAmount = 2 } }.PlaceIn();
+
+        Assert.Equal(isTaken ? 9 : 2, manager.GetRequiredAmountOfKeys());
+    }
+}
