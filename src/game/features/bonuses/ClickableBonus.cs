@@ -60,7 +60,7 @@ public sealed class ClickableBonus : Component
 
         var payout = area.ComputeEarningsAfterTimeSkip(Rng.Range(TimeSkipRewardMinMinutes, TimeSkipRewardMaxMinutes)).Currency;
         Section.SpeedMultiplier = DeadSpeed.Value / AliveSpeed.Value;
-        FinishLine.FinishReached(null, payout.Value);
+        FinishLine.FinishReached(null, payout);
         Currency.Main.AddCurrency(payout, Transform.Position, save: true);
     }
 
