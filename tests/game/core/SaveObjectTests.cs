@@ -154,7 +154,7 @@ public sealed class SaveObjectTests : RulesTest
         {
             saves.Slots.GetOrCreateSlot(2, allowSave: true).Content = new UnitSO { Level = 9 };
             saves.Economy.CurrentLastUnitLevelDiscovered = saves.Economy.LifetimeLastUnitLevelDiscovered = 9;
-            saves.Earnings.Owed = new OwedEarnings(500, 600, Claimed: false);
+            saves.Earnings.AddOwed(new OwedEarnings(500, 600));
         }
 
         Step();
@@ -164,7 +164,7 @@ public sealed class SaveObjectTests : RulesTest
         Restart();
 
         static (int, int, double?) Summary(GameModeSaveData saves) =>
-            (saves.Slots.Slots.Count, saves.Economy.CurrentLastUnitLevelDiscovered, saves.Earnings.Owed?.Amount);
+            (saves.Slots.Slots.Count, saves.Economy.CurrentLastUnitLevelDiscovered, saves.Earnings.Owed.FirstOrDefault()?.Amount);
         Assert.Equal((3, 9, 500), Summary(LoadSaves("main")));
         Assert.Equal((0, 1, null), Summary(LoadSaves("neon")));
     }

@@ -41,7 +41,7 @@ public class CoinEmitter : AViewBehaviour
         {
             for (; played < Maths.RoundToInt(progress * count); played++)
             {
-                if (DudeduGame.ScreenMgr?.ActiveScreenController is MainScreenController)
+                if (DudeduGame.ScreenMgr?.ActiveSceneController is MainScreenController)
                 {
                     Sound.Play(GameMode.Active.GameModeSkin.SoundModel.CoinSplash, pitch: Rng.Range(0.9f, 1.5f));
                 }

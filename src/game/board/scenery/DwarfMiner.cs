@@ -37,8 +37,8 @@ public sealed class DwarfMiner : AAutoGameModeBehaviour
         _area = Mode.EarningArea;
         _area?.OnEarningsPerSecondChanged.AddListener(OnEarningsChanged);
         Mode.SlotInteractionManager.SignalOnMergeUnits.AddListener(OnMerged);
-        UnitStore.OnUnitPurchased.AddListener(OnPurchased);
-        UnitStore.OnFreeUnitGranted.AddListener(OnGranted);
+        Mode.UnitStore.OnUnitPurchased.AddListener(OnPurchased);
+        Mode.UnitStore.OnFreeUnitGranted.AddListener(OnGranted);
         UnitBoxController.OpenSignal.AddListener(OnBoxOpened);
         OnEarningsChanged();
     }
@@ -47,8 +47,8 @@ public sealed class DwarfMiner : AAutoGameModeBehaviour
     {
         _area?.OnEarningsPerSecondChanged.RemoveListener(OnEarningsChanged);
         Mode.SlotInteractionManager.SignalOnMergeUnits.RemoveListener(OnMerged);
-        UnitStore.OnUnitPurchased.RemoveListener(OnPurchased);
-        UnitStore.OnFreeUnitGranted.RemoveListener(OnGranted);
+        Mode.UnitStore.OnUnitPurchased.RemoveListener(OnPurchased);
+        Mode.UnitStore.OnFreeUnitGranted.RemoveListener(OnGranted);
         UnitBoxController.OpenSignal.RemoveListener(OnBoxOpened);
     }
 

@@ -28,7 +28,7 @@ public sealed class FakeTerrainBumpsAnimator : AViewBehaviour
     protected override void OnFrame()
     {
         var speed = SpeedMultiplier * SpeedSource.Value;
-        if (GameMode.Current?.SlotManager is not { IsInTransition: false } || speed == 0 || AnimDuration <= 0)
+        if (GameMode.Current?.SlotManager is not { IsTransitionInProgress: false } || speed == 0 || AnimDuration <= 0)
         {
             return;
         }

@@ -49,7 +49,7 @@ public sealed class StatisticsManager : AGameModeBehaviour
         Currency.Main.SignalOnCurrencyChange.AddListener(OnCurrencyChanged);
         Mode.EarningArea?.OnEarningsPerSecondChanged.AddListener(OnEarningsPerSecondChanged);
         Mode.SlotInteractionManager.SignalOnMergeUnits.AddListener(OnUnitsMerged);
-        UnitStore.OnUnitPurchased.AddListener(OnUnitPurchased);
+        Mode.UnitStore.OnUnitPurchased.AddListener(OnUnitPurchased);
         Mode.Economy.SignalOnShopUpgradePurchased.AddListener(OnUpgradePurchased);
     }
 
@@ -58,7 +58,7 @@ public sealed class StatisticsManager : AGameModeBehaviour
         Currency.Instance?.SignalOnCurrencyChange.RemoveListener(OnCurrencyChanged);
         GameMode?.EarningArea?.OnEarningsPerSecondChanged.RemoveListener(OnEarningsPerSecondChanged);
         GameMode?.SlotInteractionManager.SignalOnMergeUnits.RemoveListener(OnUnitsMerged);
-        UnitStore.OnUnitPurchased.RemoveListener(OnUnitPurchased);
+        GameMode?.UnitStore.OnUnitPurchased.RemoveListener(OnUnitPurchased);
         GameMode?.Economy.SignalOnShopUpgradePurchased.RemoveListener(OnUpgradePurchased);
     }
 
