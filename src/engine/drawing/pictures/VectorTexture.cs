@@ -3,88 +3,25 @@ using Svg.Skia;
 
 namespace Dudedu.Engine.Drawing;
 
-/// <summary>An SVG drawing, rasterised when it is first shown at the resolution that its size on screen needs.</summary>
-internal sealed class VectorTexture(string svg, int width, int height) : Texture(width, height)
+/// <summary>An SVG drawing.</summary>
+internal sealed class VectorTexture(string svg, int width, int height) : ScalableTexture(width, height)
 {
-    /// <summary>Scenery of more square units than this stands still and is too costly to oversample.</summary>
-    private const float LargeArea = 400 * 400;
-
-    private const float MostScreensOfPixels = 3;
-    private const int LongestSide = 4096;
-
-    private readonly List<(Vector2 Step, Picture Picture)> _pictures = [];
     private SKSvg? _drawing;
-    private float _displayScale;
 
     public override void Release()
     {
-        ReleasePictures();
+        base.Release();
         _drawing?.Dispose();
         _drawing = null;
     }
 
-    internal override Picture PictureFor(Vector2 shownSize)
+    protected override void Draw(SKCanvas canvas, int columns, int rows)
     {
-        if (_displayScale != Display.Scale)
-        {
-            _displayScale = Display.Scale;
-            ReleasePictures();
-        }
-
-        var step = StepFor(shownSize / (Size * _displayScale));
-        var picture = SlotFor(step);
-        if (picture.IsEmpty)
-        {
-            var size = Size * step;
-            Rasterise(picture, size * _displayScale * (size.X * size.Y > LargeArea ? 1 : Detail.Oversampling));
-        }
-
-        return picture;
-    }
-
-    private Vector2 StepFor(Vector2 magnification)
-    {
-        var step = new Vector2(Detail.Step(magnification.X), Detail.Step(magnification.Y));
-        var larger = Math.Max(step.X, step.Y);
-        if (larger <= 2 * Math.Min(step.X, step.Y))
-        {
-            step = new Vector2(larger);
-        }
-
-        while (step.X * Width * step.Y * Height > MostScreensOfPixels * Screen.Width * Screen.Height)
-        {
-            step /= 2;
-        }
-
-        return step;
-    }
-
-    private Picture SlotFor(Vector2 step)
-    {
-        foreach (var slot in _pictures)
-        {
-            if (slot.Step == step)
-            {
-                return slot.Picture;
-            }
-        }
-
-        _pictures.Add((step, new Picture()));
-        return _pictures[^1].Picture;
-    }
-
-    private void Rasterise(Picture picture, Vector2 pixels)
-    {
-        var columns = Math.Clamp((int)MathF.Round(pixels.X), 1, LongestSide);
-        var rows = Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide);
-        using var surface = SKSurface.Create(SkiaConversions.PixelFormat(columns, rows));
         if ((_drawing ??= Parse()).Picture is { } drawing)
         {
-            surface.Canvas.Scale(columns / drawing.CullRect.Width, rows / drawing.CullRect.Height);
-            surface.Canvas.DrawPicture(drawing);
+            canvas.Scale(columns / drawing.CullRect.Width, rows / drawing.CullRect.Height);
+            canvas.DrawPicture(drawing);
         }
-
-        picture.Hold(SkiaNative.Snapshot(surface.Handle), columns, rows);
     }
 
     private SKSvg Parse()
@@ -100,13 +37,5 @@ internal sealed class VectorTexture(string svg, int width, int height) : Texture
         }
 
         return drawing;
-    }
-
-    private void ReleasePictures()
-    {
-        foreach (var slot in _pictures)
-        {
-            slot.Picture.Release();
-        }
     }
 }

@@ -28,6 +28,17 @@ public abstract class BasePaintAnim : Component
 
     protected override void OnFrame() => UpdateMaterial();
 
+    /// <summary>An image whose effect is switched off shows whole.</summary>
+    protected override void OnDisable()
+    {
+        if (!Enabled && _materialState == MaterialState.Instantiated)
+        {
+            GiveBack();
+            Image?.Material = PaintMaterialsManager.Instance?.GetUIColorizedMaterial();
+            _materialState = MaterialState.Idle;
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (_materialState != MaterialState.Instantiated)

@@ -10,7 +10,7 @@ public sealed class PaintMaterialsManager : Singleton<PaintMaterialsManager>
     /// <summary>The material that is copied for each image being painted.</summary>
     public Material PaintMaterial { get; init; } = new(PaintShaders.PaintReveal);
 
-    public Material UIColorizedMaterial { get; init; } = new(PaintShaders.Colorized);
+    public Material UIColorizedMaterial { get; init; } = PaintShaders.Shared;
 
     public Material GetPaintMaterialInstance() =>
         _pooledInstances.TryDequeue(out var spare) ? spare : new Material(PaintMaterial);

@@ -1,6 +1,6 @@
 namespace Quor.Graphical.UI;
 
-/// <summary>The shaders that paint grey art in a unit's colour, all at once or in a sweep.</summary>
+/// <summary>The shaders that paint grey art in a unit's colour, all at once or in a sweep. What is coloured already stays.</summary>
 public static class PaintShaders
 {
     /// <summary>How much has been painted, 0 to 1.</summary>
@@ -22,10 +22,12 @@ public static class PaintShaders
         half4 colorize(float2 uv) {
             float4 art = _MainTex.eval(uv);
             float3 shade = art.rgb / max(art.a, 0.001);
+            float chroma = max(shade.r, max(shade.g, shade.b)) - min(shade.r, min(shade.g, shade.b));
             float light = dot(shade, float3(0.299, 0.587, 0.114));
             float highlight = _Uv2.x * smoothstep(0.95 - 0.3 * _Uv2.y, 1.0, light);
             shade += _Uv3.y * shade * (1.0 - shade);
-            return half4(saturate(mix(shade * _Tint, float3(1.0), highlight)) * art.a, art.a);
+            float3 painted = saturate(mix(shade * _Tint, float3(1.0), highlight)) * art.a;
+            return half4(mix(painted, art.rgb, smoothstep(0.03, 0.12, chroma)), art.a);
         }
 
         """;
@@ -48,6 +50,9 @@ public static class PaintShaders
             }
             """,
     });
+
+    /// <summary>The material of every image that is fully painted.</summary>
+    public static Material Shared { get; } = new(Colorized);
 
     /// <summary>The map of a paint effect that has none: a wavy brush stroke from left to right.</summary>
     public static Texture SweepMap => field ??= PixelTexture.Painted(64, 64, uv =>

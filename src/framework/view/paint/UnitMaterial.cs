@@ -18,3 +18,13 @@ public sealed class UnitMaterial(Color color, float shininess = 0, float glossin
     /// <summary>How far the middle greys of the art are lifted towards the full colour, 0 to 1.</summary>
     public float MidtoneBoost { get; set; } = midtoneBoost;
 }
+
+public static class UnitPainting
+{
+    public static void Paint(this Image image, UnitMaterial material)
+    {
+        image.Color = material.Color;
+        image.GetOrAdd<UIColorizedEffect>().ApplyMaterial(material);
+        image.SetMeshDirty();
+    }
+}

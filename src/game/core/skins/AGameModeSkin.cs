@@ -136,6 +136,8 @@ public abstract class AGameModeSkin : DataAsset
 
     public abstract bool IsRequiresPrerendering();
 
+    public Sprite? RoofNumberOf(AUnitSkinDefinition unit) => RoofNumbers.ElementAtOrDefault(unit.Number - 1);
+
     public void PreloadPoolTemplates()
     {
         Pools.SetSlotUnitTemplate(UnitTemplate);
