@@ -91,8 +91,6 @@ internal static class RewardPopUpLayout
 
     private sealed class GoldenBoxPicture : AGameModeElementSwitcher<Image>
     {
-        private const int GoldenQuality = 2;
-
-        protected override void Apply(Image target, AGameModeSkin skin) => target.Sprite = skin.GetBoxSkinByQuality(GoldenQuality).Sprite;
+        protected override void Apply(Image target, AGameModeSkin skin) => target.Sprite = skin.GetBoxSkinByQuality(BoxQualities.Golden).ClosedSprite;
     }
 }

@@ -35,7 +35,7 @@ public sealed class UnitReceivedPopUp : ANotificationDisplay<EventFreeUnitReceiv
     public override void Display(EventFreeUnitReceived evt)
     {
         var unit = GameMode.Active.GameModeSkin.GetUnitSkinByLevel(evt.UnitLevel);
-        UnitImage?.Sprite = unit.FrontSprite;
+        UnitImage?.Sprite = unit.SpriteFront;
         UnitNameDisplay?.Text = unit.DisplayName;
     }
 }

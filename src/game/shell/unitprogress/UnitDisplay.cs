@@ -9,7 +9,7 @@ public class UnitDisplay : AAutoGameModeBehaviour
 
     public void DisplayUnit(int level)
     {
-        UnitImage?.Sprite = (GameMode ?? GameMode.Active).GameModeSkin.GetUnitSkinByLevel(level).FrontSprite;
+        UnitImage?.Sprite = (GameMode ?? GameMode.Active).GameModeSkin.GetUnitSkinByLevel(level).SpriteFront;
         LevelNumber?.Text = LevelPrefix + level;
     }
 }

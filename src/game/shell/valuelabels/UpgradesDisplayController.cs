@@ -33,7 +33,7 @@ public sealed class UpgradesDisplayController : AGameModeBehaviour
 
     private static void Show(Label label, SceneObject? holder, double factor, TemporaryMultiplier? boost)
     {
-        factor *= boost is { IsActive: true } ? boost.MultiplierValue : 1;
+        factor *= boost?.CurrentFactor ?? 1;
         holder?.SetActive(factor > 1);
         label.Text = $"x{factor:0.00}";
     }
