@@ -8,7 +8,12 @@ internal static class CoinPanel
         var icon = Icon(Icons.Coin, 62);
         var amount = Figure().Named("Coins").Wide();
         var rate = Outlined(size: 26).OneLine().Named("Rate");
-        var label = new CurrencyControllerRotating { CurrencyID = GameModeCurrencyID.Primary, TextField = amount, CurrencyImage = icon };
+        var label = new CurrencyControllerRotating
+        {
+            CurrencyID = GameModeCurrencyID.Primary,
+            TextField = amount,
+            CurrencyImage = icon,
+        };
         var reactions = CurrencyBarLayout.Reactions(icon, amount);
         var pill = Pill(icon, amount).Padded(7, 0, 20, 0).Sized(320, 72).Pinned(0.5f, 1, 0, -132)
             .And(label, reactions, new WindowPrimaryCurrencyItem { CurrencyController = label, Animator = reactions });

@@ -25,8 +25,11 @@ internal static class CurrencyBarLayout
     public static ParticleCurrencyFlyInManager Swarms()
     {
         var pool = new SpawnPool();
-        return new ParticleCurrencyFlyInManager { SwarmTemplate = new Template<ParticleCurrencyFlyInController>(Swarm), SwarmPool = pool }
-            .Holding(pool);
+        return new ParticleCurrencyFlyInManager
+        {
+            SwarmTemplate = new Template<ParticleCurrencyFlyInController>(Swarm),
+            SwarmPool = pool,
+        }.Holding(pool);
     }
 
     /// <summary>Answers the triggers of a currency item: the icon jumps at a gain, the amount ducks at a loss.</summary>

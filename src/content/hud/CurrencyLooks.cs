@@ -34,7 +34,8 @@ public static class CurrencyLooks
 
     /// <summary>A theme mints its own money by bringing the pictures "coin" and "coin-pile".</summary>
     public static CurrencySkin Coins(Theme theme) => Art.Exists(theme.ArtPath("coin"))
-        ? Skin(Palette.Gold, Palette.Gold, theme.Art("coin"), Art.Exists(theme.ArtPath("coin-pile")) ? theme.Art("coin-pile") : null)
+        ? Skin(
+            Palette.Gold, Palette.Gold, theme.Art("coin"), Art.Exists(theme.ArtPath("coin-pile")) ? theme.Art("coin-pile") : null)
         : Of(CurrencyID.Coins);
 
     private static CurrencySkin Skin(Color text, Color background, Sprite one, Sprite? few = null, Sprite? many = null) => new()

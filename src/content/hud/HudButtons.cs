@@ -37,7 +37,9 @@ public static class HudButtons
     {
         public T InHud(HudPlace place) => node.Anchored(0, 1).At(place.X, -place.Y).Sized(place.Width, place.Height);
 
-        /// <summary>Hides the node until its feature unlocks; the banner then names it by the text "Features/" + its id.</summary>
+        /// <summary>
+        /// Hides the node until its feature unlocks; the banner then names it by the text "Features/" + its id.
+        /// </summary>
         public T Gated(string featureID, Sprite icon, UnlockType mode = UnlockType.EachGameModeSeparately) =>
             node.Gated(new HideUntilUnitDiscovered(), featureID, icon, mode);
 

@@ -22,10 +22,17 @@ internal static class LevelBarLayout
     public static PlayerProgressDisplay Bar(LevelUpPopUp popUp, out XPChunksManager chunks)
     {
         var lead = Widgets.Bar(Tone.Cream, out var leadFill, 200, 40).Pinned(0, 0.5f, 156);
-        var star = Icon(Icons.Star, 92).Pinned(0, 0.5f, 42, 4).Holding(Outlined().OneLine().Named("Level").At(0, -3).As(out var level));
+        var star = Icon(Icons.Star, 92).Pinned(0, 0.5f, 42, 4)
+            .Holding(Outlined().OneLine().Named("Level").At(0, -3).As(out var level));
         var percentage = Outlined(size: 20).OneLine().Stretched(30, 0, 0, 0);
         var fill = BarLayer(Tone.Purple, 40);
-        var display = new PlayerProgressDisplay { MainFill = fill, WhiteFill = leadFill, LevelText = level, LevelUpPopUp = popUp };
+        var display = new PlayerProgressDisplay
+        {
+            MainFill = fill,
+            WhiteFill = leadFill,
+            LevelText = level,
+            LevelUpPopUp = popUp,
+        };
         level.Sized(52, 40);
         lead.Holding(fill, percentage.And(new FillPercentage { Fill = fill, Text = percentage }));
         chunks = new XPChunksManager

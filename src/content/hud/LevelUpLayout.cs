@@ -41,13 +41,18 @@ internal static class LevelUpLayout
             .To("Closing").On(LevelUpPopUp.ContinueTrigger);
         animator.State("Closing", closing).Then("Hidden");
 
-        var inFront = new Canvas { OverrideSorting = true, SortingOrder = Layer.MainOverlay.Order() + UnlockBanner.OrderOverHands };
+        var inFront = new Canvas
+        {
+            OverrideSorting = true,
+            SortingOrder = Layer.MainOverlay.Order() + UnlockBanner.OrderOverHands,
+        };
         return popUp.Named("LevelUp").Stretched().And(inFront, animator).Holding(content);
     }
 
     private static ColumnLayout Sheet(out LevelUpSummary summary, out Button collect, out Image star)
     {
-        star = Icon(Icons.Star, 210).Holding(Outlined(size: 72).OneLine().Named("NewLevel").Sized(120, 90).At(0, -6).As(out var level));
+        star = Icon(Icons.Star, 210).Holding(
+            Outlined(size: 72).OneLine().Named("NewLevel").Sized(120, 90).At(0, -6).As(out var level));
         LevelUpRewardDisplay[] rewards =
         [
             Money(Economy.LevelUpRewardType.Coins, "LevelUp/Coins"),
@@ -74,12 +79,14 @@ internal static class LevelUpLayout
     }
 
     private static LevelUpRewardDisplay Room(Economy.LevelUpRewardType type, string term, Sprite picture) =>
-        RewardTile(picture, Caption(term).Themed(), out _, out var amount).With(new LevelUpRewardDisplay { Type = type, Amount = amount });
+        RewardTile(picture, Caption(term).Themed(), out _, out var amount)
+            .With(new LevelUpRewardDisplay { Type = type, Amount = amount });
 
     private static ColumnLayout RewardTile(Sprite? picture, Label caption, out Image icon, out Label amount)
     {
         caption.FontSize = 18;
-        return Tile(Icon(picture, 64).As(out icon), Outlined(size: 28).OneLine().Sized(120, 36).As(out amount), caption.Sized(120, 46))
+        return Tile(
+            Icon(picture, 64).As(out icon), Outlined(size: 28).OneLine().Sized(120, 36).As(out amount), caption.Sized(120, 46))
             .Padded(6, 12, 6, 12).Spaced(2).Sized(132, 0);
     }
 

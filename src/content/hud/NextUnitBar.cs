@@ -20,8 +20,13 @@ internal static class NextUnitBar
 
         var view = new DeltaProgressBarView { MainFillImage = fill, DeltaFillImage = change };
         var glide = new DeltaProgressBarController { ProgressBarView = view, InitialProgress = 0, Duration = 0.6f };
-        var bar = new NextUnitLevelProgressBar { ProgressBar = glide, PercentageText = percentage, ReadyGlow = ready, PunchMultiplier = 0.05f }
-            .Named("Progress").And(view, glide, new LastDiscoveredUnitDisplay { UnitImage = best })
+        var bar = new NextUnitLevelProgressBar
+        {
+            ProgressBar = glide,
+            PercentageText = percentage,
+            ReadyGlow = ready,
+            PunchMultiplier = 0.05f,
+        }.Named("Progress").And(view, glide, new LastDiscoveredUnitDisplay { UnitImage = best })
             .And(new NextLevelNumber { LevelNumber = nextLevel, LevelPrefix = "" })
             .Holding(track, best, next);
 
@@ -32,6 +37,7 @@ internal static class NextUnitBar
     /// <summary>Names the top level too, since a number gives nothing away.</summary>
     private sealed class NextLevelNumber : LastDiscoveredUnitDisplay
     {
-        protected override void Refresh(int lastDiscovered) => DisplayUnit(Math.Min(lastDiscovered + 1, Mode.Definition.GetMaxUnitLevel()));
+        protected override void Refresh(int lastDiscovered) =>
+            DisplayUnit(Math.Min(lastDiscovered + 1, Mode.Definition.GetMaxUnitLevel()));
     }
 }

@@ -8,7 +8,8 @@ internal static class RewardPopUpLayout
 
     public static NotificationQueueManager Queue()
     {
-        SceneObject[] views = [CurrencyGained(), EarningsDoubled(), UnitReceived(), UpgradeBought(), GoldenBoxes(), TimeSkip(), SpeedUp()];
+        SceneObject[] views =
+            [CurrencyGained(), EarningsDoubled(), UnitReceived(), UpgradeBought(), GoldenBoxes(), TimeSkip(), SpeedUp()];
         return new NotificationQueueManager { Notifications = views }.Named("RewardPopUps").Stretched()
             .And(new CanvasGroup { BlocksRaycasts = false }).Holding(views);
     }
@@ -19,19 +20,22 @@ internal static class RewardPopUpLayout
         var amount = Figure(52);
         var display = new CurrencyDisplay { TextField = amount, UpdateTextColor = true, UseTextAdditions = true, Prefix = "+" };
         var card = Frame("CurrencyReward", picture, Headline("Rewards/Received"), amount.And(display), out var glow);
-        return card.And(new CurrencyInfoPopUp { Animator = card, RewardImage = picture, CurrencyDisplay = display, Pulse = glow });
+        return card.And(
+            new CurrencyInfoPopUp { Animator = card, RewardImage = picture, CurrencyDisplay = display, Pulse = glow });
     }
 
     private static SceneObject EarningsDoubled()
     {
-        var picture = CurrencyIcon(GameModeCurrencyID.Primary, PictureSize, SpriteSize.Huge).Holding(Icon(Icons.Upgrade, 84).At(84, -40));
+        var picture = CurrencyIcon(GameModeCurrencyID.Primary, PictureSize, SpriteSize.Huge)
+            .Holding(Icon(Icons.Upgrade, 84).At(84, -40));
         var card = Frame("EarningsReward", picture, Headline("Rewards/Earnings"), Detail("Rewards/Boosted"), out _);
         return card.And(new EarningMultiplierPopUp { Animator = card });
     }
 
     private static SceneObject UnitReceived()
     {
-        var card = Frame("UnitReward", Icon(null, 270, PictureSize).As(out var picture), Headline("Rewards/Received"), Detail().As(out var name), out _);
+        var picture = Icon(null, 270, PictureSize);
+        var card = Frame("UnitReward", picture, Headline("Rewards/Received"), Detail().As(out var name), out _);
         return card.And(new UnitReceivedPopUp { Animator = card, UnitImage = picture, UnitNameDisplay = name });
     }
 
@@ -61,7 +65,8 @@ internal static class RewardPopUpLayout
 
     private static SceneObject SpeedUp()
     {
-        var card = Frame("SpeedReward", Icon(Icons.Bolt, PictureSize), Headline().As(out var title), Figure(52).As(out var factor), out _);
+        var card = Frame(
+            "SpeedReward", Icon(Icons.Bolt, PictureSize), Headline().As(out var title), Figure(52).As(out var factor), out _);
         return card.And(new SpeedUpPopUp
         {
             Animator = card,
@@ -79,8 +84,10 @@ internal static class RewardPopUpLayout
     private static Animator Frame(string name, Image picture, Label headline, SceneObject detail, out Image glow)
     {
         glow = Icon(Icons.Glow, 560).Colored(Palette.Gold);
-        var plate = Column(headline, detail).Spaced(0).Backed(Surfaces.Raised(Tone.Purple)).Padded(36, 16, 36, 28).AtLeast(340, 0);
-        var card = Box(0, 0, glow, Sunburst(440), Sparks.Burst(speed: 640, whenEnabled: 16), plate.At(0, -160), picture.At(0, 10));
+        var plate = Column(headline, detail).Spaced(0).Backed(Surfaces.Raised(Tone.Purple)).Padded(36, 16, 36, 28)
+            .AtLeast(340, 0);
+        var card =
+            Box(0, 0, glow, Sunburst(440), Sparks.Burst(speed: 640, whenEnabled: 16), plate.At(0, -160), picture.At(0, 10));
         var show = new Clip()
             .Scale(card, (0, 0.3f), (0.3f, 1, Ease.OutBack), (Seconds - 0.2f, 1.03f), (Seconds, 0.6f, Ease.InBack))
             .Alpha(card.With(new CanvasGroup()), (0, 0), (0.1f, 1), (Seconds - 0.15f, 1), (Seconds, 0))
@@ -91,6 +98,7 @@ internal static class RewardPopUpLayout
 
     private sealed class GoldenBoxPicture : AGameModeElementSwitcher<Image>
     {
-        protected override void Apply(Image target, AGameModeSkin skin) => target.Sprite = skin.GetBoxSkinByQuality(BoxQualities.Golden).ClosedSprite;
+        protected override void Apply(Image target, AGameModeSkin skin) =>
+            target.Sprite = skin.GetBoxSkinByQuality(BoxQualities.Golden).ClosedSprite;
     }
 }

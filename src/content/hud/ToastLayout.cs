@@ -13,14 +13,16 @@ internal static class ToastLayout
         {
             MessageTextDisplay = text.Localized,
             MessageParamsManager = text.Parameters,
-            NotificationAnimator = DropIn(toast, PopupNotificationController.ShowTrigger, 2 * PopupNotificationController.AnimDuration)
+            NotificationAnimator =
+                DropIn(toast, PopupNotificationController.ShowTrigger, 2 * PopupNotificationController.AnimDuration)
                 .Named("Toast").Pinned(0.5f, 1, 0, -372),
         };
     }
 
     public static QuestCompletedPopUp QuestCompleted()
     {
-        var button = Button(Tone.Orange, Icon(Icons.Quests, 44), ButtonText(Tone.Orange, "Hud/QuestCompleted", 26), Icon(Icons.Check, 36))
+        var button =
+            Button(Tone.Orange, Icon(Icons.Quests, 44), ButtonText(Tone.Orange, "Hud/QuestCompleted", 26), Icon(Icons.Check, 36))
             .Named("QuestCompleted").Sized(400, 78);
         var animator = DropIn(button, QuestCompletedPopUp.Trigger, QuestSeconds).Named("QuestToast").Pinned(0.5f, 1, 0, -282);
         return animator.With(new QuestCompletedPopUp { Animator = animator, Button = button });
@@ -34,7 +36,8 @@ internal static class ToastLayout
         return new Animator(animator =>
         {
             animator.State("Hidden");
-            animator.State("Shown", show).Then("Hidden").OnEnter(() => Sound.Play(GameMode.Current?.GameModeSkin.SoundModel.HighlightSlot));
+            animator.State("Shown", show).Then("Hidden")
+                .OnEnter(() => Sound.Play(GameMode.Current?.GameModeSkin.SoundModel.HighlightSlot));
             animator.FromAny.To("Shown").On(trigger);
         }).Holding(message);
     }

@@ -9,7 +9,8 @@ public sealed class HudTests : RulesTest
     [InlineData(5, new[] { 1, 1, 1, 1, 1 })]
     [InlineData(19, new[] { 2, 2, 2, 2, 2, 2, 2, 2, 3 })]
     [InlineData(25, new[] { 3, 3, 3, 3, 3, 3, 3, 4 })]
-    public void ExperienceSplitsIntoChunksThatAddUp(int gain, int[] chunks) => Assert.Equal(chunks, XPChunksManager.Split(gain, 10));
+    public void ExperienceSplitsIntoChunksThatAddUp(int gain, int[] chunks) =>
+        Assert.Equal(chunks, XPChunksManager.Split(gain, 10));
 
     [Theory]
     [InlineData(5, new[] { 5, 5 }, 1)]
@@ -69,7 +70,12 @@ public sealed class HudTests : RulesTest
     public void ARequestStopsAHideTimerThatOutlivedTheShowAnimation()
     {
         var group = new CanvasGroup();
-        var layout = new AnimatedLayout { CanvasGroup = group, AnimatedTransform = group.LayoutRect, PreferredSize = Vector2.One };
+        var layout = new AnimatedLayout
+        {
+            CanvasGroup = group,
+            AnimatedTransform = group.LayoutRect,
+            PreferredSize = Vector2.One,
+        };
         var item = new DynamicCurrencyOverlayItem
         {
             CurrencyController = new CurrencyController(),

@@ -9,7 +9,9 @@ public enum FeatureAlertState
     New,
 }
 
-/// <summary>The badge of a feature's button: new, a count, or worth a visit. Only an <see cref="AlertHintGroup"/> updates it.</summary>
+/// <summary>
+/// The badge of a feature's button: new, a count, or worth a visit. Only an <see cref="AlertHintGroup"/> updates it.
+/// </summary>
 public abstract class AAlertHint : AViewBehaviour
 {
     /// <summary>Raised by a subclass whenever its count may have changed.</summary>

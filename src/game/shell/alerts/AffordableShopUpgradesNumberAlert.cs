@@ -1,6 +1,8 @@
 namespace Assets.Scripts.Shell.Alerts;
 
-/// <summary>Counts the kinds of shop upgrade that the player can pay for. It is woken by changes of the main mode's coins.</summary>
+/// <summary>
+/// Counts the kinds of shop upgrade that the player can pay for. It is woken by changes of the main mode's coins.
+/// </summary>
 public sealed class AffordableShopUpgradesNumberAlert : AAutoGameModeBehaviour
 {
     public NumberAlertHintDisplay? NumberAlertHintDisplay { get; init; }

@@ -1,6 +1,8 @@
 namespace Assets.Scripts.Shell.Alerts;
 
-/// <summary>Updates a set of badges, so that at most one is new and one recommended, and sums them up on a rollout button.</summary>
+/// <summary>
+/// Updates a set of badges, so that at most one is new and one recommended, and sums them up on a rollout button.
+/// </summary>
 public sealed class AlertHintGroup : AViewBehaviour
 {
     public required IReadOnlyList<AAlertHint> Hints { get; init; }

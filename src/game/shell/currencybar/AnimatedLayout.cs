@@ -15,7 +15,9 @@ public sealed class AnimatedLayout : Component
     public float AnimateInDuration { get; init; } = 0.5f;
     public float AnimateOutDuration { get; init; } = 0.5f;
 
-    /// <summary>The place opens this much sooner than the element arrives, and starts closing this much after it leaves.</summary>
+    /// <summary>
+    /// The place opens this much sooner than the element arrives, and starts closing this much after it leaves.
+    /// </summary>
     public float SizeAnimationDelay { get; init; } = 0.2f;
 
     /// <summary>The share of an animation that the fade takes.</summary>
@@ -36,7 +38,8 @@ public sealed class AnimatedLayout : Component
         .Insert(0, Fade(0, AnimateOutDuration))
         .Insert(SizeAnimationDelay, Resize(Vector2.Zero, AnimateOutDuration));
 
-    protected override void OnCreate() => AnimatedTransform.AnchoredPosition = AnimatedTransform.AnchoredPosition.WithY(MoveDeltaY);
+    protected override void OnCreate() =>
+        AnimatedTransform.AnchoredPosition = AnimatedTransform.AnchoredPosition.WithY(MoveDeltaY);
 
     private TweenSequence Begin(Action? onComplete)
     {
@@ -54,7 +57,8 @@ public sealed class AnimatedLayout : Component
         _onComplete?.Invoke();
     }
 
-    private Tween Fade(float alpha, float length) => CanvasGroup.TweenAlpha(alpha, length * FadeAnimationRatio).Eased(Ease.Linear);
+    private Tween Fade(float alpha, float length) =>
+        CanvasGroup.TweenAlpha(alpha, length * FadeAnimationRatio).Eased(Ease.Linear);
 
     private Tween Resize(Vector2 size, float length) =>
         Tweens.To(() => Element.PreferredSize, value => Element.PreferredSize = value, size, length - SizeAnimationDelay)

@@ -83,7 +83,8 @@ public class CurrencyOverlay : Component
     protected static GameModeCurrencyID[] ShownInBar(GameModeCurrencyID[]? roles) =>
     [
         .. (roles ?? []).Distinct()
-            .Where(role => Currency.Instance?.GetCurrencyDefinition(GameMode.GetGameModeCurrency(role)) is { DisplayInBar: true }),
+            .Where(
+                role => Currency.Instance?.GetCurrencyDefinition(GameMode.GetGameModeCurrency(role)) is { DisplayInBar: true }),
     ];
 
     protected override void OnEnable() => Currency.Instance?.SignalOnCurrencyChange.AddListener(OnCurrencyChange);

@@ -78,7 +78,8 @@ public class CurrencyOverlayItem : Component
 
     private void OnClick()
     {
-        if (Role == GameModeCurrencyID.Rare && DudeduGame.WindowMgr is { } windows && windows.GetOpenedWindow(WindowID.IAPShop) is null)
+        if (Role == GameModeCurrencyID.Rare && DudeduGame.WindowMgr is { } windows
+            && windows.GetOpenedWindow(WindowID.IAPShop) is null)
         {
             windows.OpenWindowOnRoot(WindowID.IAPShop, new IAPShopWindowContext(IAPShopTabType.Diamonds));
         }

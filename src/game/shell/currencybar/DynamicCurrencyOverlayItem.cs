@@ -112,7 +112,8 @@ public sealed class DynamicCurrencyOverlayItem : CurrencyOverlayItem
         else if (CurrentState == State.Visible && _hideTimer is not { IsDone: false } && IsActiveAndEnabled)
         {
             var sinceChunks = Time.RealSinceStart - _chunksAnimationFinished;
-            _hideTimer = StartRoutine(HideAfter(sinceChunks < DelayAfterChunks ? DelayAfterChunks - (float)sinceChunks : DelayAfterRequired));
+            _hideTimer = StartRoutine(
+                HideAfter(sinceChunks < DelayAfterChunks ? DelayAfterChunks - (float)sinceChunks : DelayAfterRequired));
         }
     }
 

@@ -18,7 +18,8 @@ public sealed class WindowPrimaryCurrencyItem : AViewBehaviour
         Currency.Instance?.SignalOnCurrencyDisplayValueChange.AddListener(OnDisplayValueChanged);
     }
 
-    protected override void OnHide() => Currency.Instance?.SignalOnCurrencyDisplayValueChange.RemoveListener(OnDisplayValueChanged);
+    protected override void OnHide() =>
+        Currency.Instance?.SignalOnCurrencyDisplayValueChange.RemoveListener(OnDisplayValueChanged);
 
     private void OnDisplayValueChanged(CurrencyID id, double newValue, double diff)
     {

@@ -101,7 +101,8 @@ public sealed class ParticleCurrencyFlyInController : OrbitSystem, IPooled
     private Transform? GetTargetTransform()
     {
         var item = DudeduGame.WindowExt?.CurrencyOverlay?.GetCurrencyOverlayItemByCurrencyID(CurrencyID)
-            ?? Scenes.FindAll<CurrencyOverlayItem>().Find(item => item.CurrencyController.GetCurrencyIDForGameMode() == CurrencyID);
+            ?? Scenes.FindAll<CurrencyOverlayItem>()
+                .Find(item => item.CurrencyController.GetCurrencyIDForGameMode() == CurrencyID);
         if (item is not null)
         {
             return item.CurrencyController.CurrencyImage?.Transform ?? item.Transform;

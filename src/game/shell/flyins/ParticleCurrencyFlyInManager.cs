@@ -46,7 +46,8 @@ public sealed class ParticleCurrencyFlyInManager : Singleton<ParticleCurrencyFly
 
     private void OnCurrencyChanged(CurrencyID id, double newValue, double difference, Vector3 origin)
     {
-        if (id == CurrencyID.Undefined || Currency.Main.GetCurrencyDefinition(id) is not { FlyInType: CurrencyFlyInType.Particles })
+        if (id == CurrencyID.Undefined
+            || Currency.Main.GetCurrencyDefinition(id) is not { FlyInType: CurrencyFlyInType.Particles })
         {
             return;
         }

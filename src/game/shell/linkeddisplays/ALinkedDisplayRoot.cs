@@ -37,7 +37,8 @@ public abstract class ALinkedDisplayRoot<TData> : AViewBehaviour where TData : c
 }
 
 /// <summary>Shows one aspect of its root's data, for as long as it is shown itself.</summary>
-public abstract class ALinkedDisplayElement<TData, TRoot> : AViewBehaviour where TData : class where TRoot : ALinkedDisplayRoot<TData>
+public abstract class ALinkedDisplayElement<TData, TRoot> : AViewBehaviour
+    where TData : class where TRoot : ALinkedDisplayRoot<TData>
 {
     public TRoot? Root { get; init; }
 

@@ -6,7 +6,8 @@ public sealed class ShopUpgradeDisplayRoot : ALinkedDisplayRoot<ShopUpgradeDefin
 /// <summary>Shows one aspect of a shop upgrade.</summary>
 public abstract class AShopUpgradeDisplayElement : ALinkedDisplayElement<ShopUpgradeDefinition, ShopUpgradeDisplayRoot>
 {
-    protected static int CurrentLevel(ShopUpgradeDefinition data) => GameMode.Active.Economy.GetShopUpgradeCurrentLevel(data.Type);
+    protected static int CurrentLevel(ShopUpgradeDefinition data) =>
+        GameMode.Active.Economy.GetShopUpgradeCurrentLevel(data.Type);
 }
 
 /// <summary>Shows the upgrade's name.</summary>
@@ -34,7 +35,8 @@ public sealed class ShopUpgradeCurrentLevelNumberDisplay : AShopUpgradeDisplayEl
 {
     public required LocalizationParams LevelLocalizeParams { get; init; }
 
-    protected override void Apply(ShopUpgradeDefinition data) => LevelLocalizeParams.SetParameterValue("PARAM1", $"{CurrentLevel(data)}");
+    protected override void Apply(ShopUpgradeDefinition data) =>
+        LevelLocalizeParams.SetParameterValue("PARAM1", $"{CurrentLevel(data)}");
 }
 
 /// <summary>Gives a text the level on sale as {PARAM1}.</summary>

@@ -49,7 +49,8 @@ public sealed class NotificationQueueManager : Component
     {
         foreach (var display in NotificationDisplays)
         {
-            display.RegisterHandler(evt => AGame.Service<ISequencer>()?.Append(new RewardNotificationSequenceAction(display, evt), Track));
+            display.RegisterHandler(
+                evt => AGame.Service<ISequencer>()?.Append(new RewardNotificationSequenceAction(display, evt), Track));
         }
     }
 

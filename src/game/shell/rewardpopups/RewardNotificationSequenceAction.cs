@@ -1,7 +1,8 @@
 namespace Assets.Scripts.Shell.RewardPopUps;
 
 /// <summary>Plays one reward pop-up, which a tap anywhere cuts short unless a tutorial is running.</summary>
-public sealed class RewardNotificationSequenceAction(INotificationDisplay display, AEventRewardReceived reward) : ARoutineSequenceAction
+public sealed class RewardNotificationSequenceAction(INotificationDisplay display, AEventRewardReceived reward)
+    : ARoutineSequenceAction
 {
     public override void Play()
     {

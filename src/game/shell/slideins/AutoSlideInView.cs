@@ -1,6 +1,8 @@
 namespace Assets.Scripts.Shell.SlideIns;
 
-/// <summary>An element of a window that joins a cascade when the window opens and when it closes, if that is switched on.</summary>
+/// <summary>
+/// An element of a window that joins a cascade when the window opens and when it closes, if that is switched on.
+/// </summary>
 public sealed class AutoSlideInView : BaseAutoSlideIn
 {
     private const float MaxDelayBetweenSlideIns = 0.1f;
@@ -60,14 +62,20 @@ public sealed class AutoSlideInView : BaseAutoSlideIn
     }
 
     private static void RevealAll() => Cascade(
-        WaitingToSlideIn, slide => slide.SlideInDelay, view => view.FirstSlideInDelay, (slide, offset) => slide.TweenSlideIn(offset));
+        WaitingToSlideIn,
+        slide => slide.SlideInDelay,
+        view => view.FirstSlideInDelay,
+        (slide, offset) => slide.TweenSlideIn(offset));
 
     private static void DismissAll() =>
         Cascade(WaitingToSlideOut, slide => slide.SlideOutDelay, _ => 0, (slide, offset) => slide.TweenSlideOut(offset));
 
     /// <summary>Starts the elements in the order of their own delays, with the gaps between them shortened.</summary>
     private static void Cascade(
-        List<AutoSlideInView> waiting, Func<SlideIn, float> delayOf, Func<AutoSlideInView, float> firstDelay, Action<SlideIn, float> start)
+        List<AutoSlideInView> waiting,
+        Func<SlideIn, float> delayOf,
+        Func<AutoSlideInView, float> firstDelay,
+        Action<SlideIn, float> start)
     {
         var time = 0f;
         float? previous = null;

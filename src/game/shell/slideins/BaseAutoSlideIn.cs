@@ -23,7 +23,8 @@ public class BaseAutoSlideIn : AViewBehaviour
 
         var area = canvas.LayoutRect.WorldRect;
         var centre = LayoutRect.WorldRect.Center;
-        var place = new Vector2(Maths.InverseLerp(area.XMin, area.XMax, centre.X), Maths.InverseLerp(area.YMax, area.YMin, centre.Y));
+        var place =
+            new Vector2(Maths.InverseLerp(area.XMin, area.XMax, centre.X), Maths.InverseLerp(area.YMax, area.YMin, centre.Y));
         var extra = ExtraSlideInDelay + AdditionalSlideInDelay;
         SlideIn.SlideInDelay = extra + Vector2.Dot(place, MultiplierByAxis);
         SlideIn.SlideOutDelay = (Vector2.Dot(Vector2.One - place, MultiplierByAxis) - extra) / 2;

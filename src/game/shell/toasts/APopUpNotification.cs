@@ -28,13 +28,15 @@ public sealed class EventTimeRemainingNotification(LocalizedString messageTerm) 
     /// <summary>A reminder that is a little late still names the round number it was meant for.</summary>
     private const double GraceSeconds = 15;
 
-    private static int MinutesRemaining => (int)Math.Floor(((EventManager.Instance?.GetSecondsRemaining() ?? 0) + GraceSeconds) / 60);
+    private static int MinutesRemaining =>
+        (int)Math.Floor(((EventManager.Instance?.GetSecondsRemaining() ?? 0) + GraceSeconds) / 60);
 
     public override void ApplyTo(Localize messageDisplay, LocalizationParams paramsManager)
     {
         paramsManager.Enabled = true;
         paramsManager.SetParameterValue("PARAM1", $"{MinutesRemaining}");
-        paramsManager.SetParameterValue("PARAM2", Localization.Translate(EventManager.Instance?.CurrentEvent?.ButtonSkin?.NameTerm));
+        paramsManager.SetParameterValue(
+            "PARAM2", Localization.Translate(EventManager.Instance?.CurrentEvent?.ButtonSkin?.NameTerm));
         messageDisplay.Term = MessageTerm.Term;
     }
 

@@ -39,7 +39,8 @@ public sealed class NextUnitLevelProgressBar : AAutoGameModeBehaviour
         var one = ValueOf(lastDiscovered);
         return Maths.Clamp01((float)((unitLevels.Sum(ValueOf) - one) / one));
 
-        double ValueOf(int level) => Math.Pow(2, level) is var value && value > threshold ? value - threshold : value * UselessMult;
+        double ValueOf(int level) =>
+            Math.Pow(2, level) is var value && value > threshold ? value - threshold : value * UselessMult;
     }
 
     protected override void OnGameModeLinked()
@@ -63,7 +64,8 @@ public sealed class NextUnitLevelProgressBar : AAutoGameModeBehaviour
     private float GetCurrentProgress()
     {
         var units = Mode.SlotManager?.Slots.Select(slot => slot.Content).OfType<SlotUnitController>() ?? [];
-        return Maths.Lerp(MinFill, 1, ShareOfNextLevel(Mode.Economy.CurrentLastUnitLevelDiscovered, units.Select(unit => unit.Level)));
+        return Maths.Lerp(
+            MinFill, 1, ShareOfNextLevel(Mode.Economy.CurrentLastUnitLevelDiscovered, units.Select(unit => unit.Level)));
     }
 
     /// <summary>Gives the current progress, having shown or hidden all that depends on it but the fill.</summary>

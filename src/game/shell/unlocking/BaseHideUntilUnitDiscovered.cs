@@ -53,7 +53,8 @@ public abstract class BaseHideUntilUnitDiscovered : AViewBehaviour, IUnlockProvi
 
         var progress = (UnlockMode == UnlockType.UnlockByMainGameMode ? GameModeSaveData.Main : mode.SaveData).Economy;
         return GlobalData.Get<FeatureUnlockLevels>() is { } levels
-            && levels.IsFeatureUnlocked(FeatureID, progress.CurrentLastUnitLevelDiscovered, progress.LifetimeLastUnitLevelDiscovered);
+            && levels.IsFeatureUnlocked(
+                FeatureID, progress.CurrentLastUnitLevelDiscovered, progress.LifetimeLastUnitLevelDiscovered);
     }
 
     public override void OnShowView(BaseParentViewBehaviour? parentView)

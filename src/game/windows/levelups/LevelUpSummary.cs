@@ -1,7 +1,8 @@
 namespace Assets.Scripts.Windows.LevelUps;
 
 /// <summary>What the level-up pop-up and window both show: the number, the rewards and the diamonds to come.</summary>
-public sealed record LevelUpSummary(Label Level, IReadOnlyList<LevelUpRewardDisplay> Displays, LevelUpProgressBar LevelUpProgressBar)
+public sealed record LevelUpSummary(
+    Label Level, IReadOnlyList<LevelUpRewardDisplay> Displays, LevelUpProgressBar LevelUpProgressBar)
 {
     public void Show(LevelUpContext context)
     {

@@ -1,6 +1,8 @@
 namespace Assets.Scripts.Windows.LevelUps;
 
-/// <summary>The level bar. It follows the economy at the pace of its animations, and pays each level when its pop-up has ended.</summary>
+/// <summary>
+/// The level bar. It follows the economy at the pace of its animations, and pays each level when its pop-up has ended.
+/// </summary>
 public sealed class PlayerProgressDisplay : AGameModeBehaviour
 {
     private const float WhiteFillTweenDuration = 0.3f;

@@ -4,7 +4,8 @@ namespace Assets.Scripts.Windows.Multiplying;
 
 /// <summary>A reward, and what a video would make of it.</summary>
 public sealed record MultiplyRewardContext(
-    CurrencyAmount BaseRewardAmount, CurrencyAmount MultipliedRewardAmount, string? HintTerm, int Multiplier, string VideoLocationID);
+    CurrencyAmount BaseRewardAmount, CurrencyAmount MultipliedRewardAmount, string? HintTerm,
+    int Multiplier, string VideoLocationID);
 
 /// <summary>What the player chose; the window's opener pays it.</summary>
 public sealed record MultiplyRewardResult(

@@ -44,7 +44,8 @@ public sealed class MultiplyRewardWindowController : WindowControllerExtended
     {
         if (_context is { } offer)
         {
-            CloseWindow(new MultiplyRewardResult(offer.BaseRewardAmount, offer.MultipliedRewardAmount, multiplied, offer.Multiplier));
+            CloseWindow(
+                new MultiplyRewardResult(offer.BaseRewardAmount, offer.MultipliedRewardAmount, multiplied, offer.Multiplier));
         }
     }
 }
