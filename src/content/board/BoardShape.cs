@@ -1,0 +1,43 @@
+namespace Dudedu.Content.Board;
+
+/// <summary>The measures of a theme's board.</summary>
+/// <param name="Area">What the grid may fill.</param>
+/// <param name="Cell">The room that one slot asks for; its contents are scaled by what it gets.</param>
+/// <param name="TileArt">The picture of an empty slot.</param>
+public sealed record BoardShape(Vector2 Area, Vector2 Cell, string TileArt, ASlotGridCalculator Grid)
+{
+    private const float LargestScale = 1.4f;
+
+    private static readonly Vector2 InsideTrack = new(376, 596);
+    private static readonly Vector2 OpenGround = new(560, 720);
+
+    public static BoardShape Of(Theme theme) => theme.Layout switch
+    {
+        BoardLayout.Hex => new(theme.HasTrack ? InsideTrack : OpenGround, new(124, 108), "slot-hex", new HexSlotGridCalculator
+        {
+            MaxHeightToWidthRatio = 108 / 124f,
+            MaxSlotContentScale = 1.55f,
+        }),
+        BoardLayout.Isometric => new(new(432, 432), new(108, 108), "slot-isometric", new IsometricSlotGridCalculator
+        {
+            IsometryAngleDeg = 38,
+            MinCols = 3,
+            MaxCols = 4,
+            MaxRows = 4,
+            MaxSlotContentScale = LargestScale,
+        }),
+        BoardLayout.ThreeRows => new(new(660, 540), new(128, 128), "slot-round", new ThreeRowsSlotGridCalculator
+        {
+            BendCenter = -40,
+            BendEdge = 40,
+            MaxHeightToWidthRatio = 1.2f,
+            MaxSlotContentScale = LargestScale,
+        }),
+        _ => new(theme.HasTrack ? InsideTrack : OpenGround, new(124, 128), "slot-standard", new StandardSlotGridCalculator
+        {
+            MaxRows = 3,
+            MaxHeightToWidthRatio = 1.1f,
+            MaxSlotContentScale = LargestScale,
+        }),
+    };
+}

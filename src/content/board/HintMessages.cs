@@ -1,0 +1,28 @@
+namespace Dudedu.Content.Board;
+
+/// <summary>The refusals that float up from where the player tapped.</summary>
+public static class HintMessages
+{
+    private static Template<HintMessageController> Message { get; } = new(() =>
+    {
+        var text = Outlined(size: 34).Sized(640, 96);
+        var hint = new HintMessageController { MessageLocalize = text.Localized, MessageText = text, LerpToCenterParameter = 0.25f };
+        var rise = new Clip()
+            .Scale(text, (0, 0.2f), (0.3f, 1, Ease.OutBack))
+            .MoveY(text, (0, 20), (1.8f, 130, Ease.OutCubic))
+            .Alpha(text, (1.4f, 1), (1.8f, 0))
+            .Call(1.8f, hint.Despawn);
+        return hint.Named("Hint").And(new ClipPlayer { Clip = rise, UsesRealTime = true }).Holding(text);
+    });
+
+    public static HintMessagesManager Manager() => new()
+    {
+        Template = Message,
+        AllSlotsOccupied = GameModeTermSelector.ByGameMode("Hints/SlotsFull"),
+        TrackIsFull = GameModeTermSelector.ByGameMode("Hints/TrackFull"),
+        TryAgainLater = "Hints/TryAgainLater",
+        UnavailableOffline = "Hints/Offline",
+        QuestNotFinished = "Hints/QuestNotFinished",
+        NegativeColor = Tone.Red.Top,
+    };
+}
