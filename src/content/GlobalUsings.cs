@@ -1,3 +1,4 @@
+global using Dudedu.Content.Board;
 global using Dudedu.Content.Hud;
 global using Dudedu.Content.Progress;
 global using Dudedu.Content.Stage;

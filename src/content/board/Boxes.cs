@@ -46,12 +46,8 @@ public static class Boxes
     /// <summary>A box's picture has a group "body" and a group "lid"; the open box and the lid each leave the other out.</summary>
     public static IReadOnlyList<BoxSkinDefinition> Looks(Theme theme) =>
     [
-        .. LookNames.Select(name => theme.ArtPath($"box-{name}")).Select(path => new BoxSkinDefinition
-        {
-            ClosedSprite = Art.Sprite(path),
-            OpenSprite = Without(path, "lid"),
-            CoverSprite = Without(path, "body"),
-        }),
+        .. LookNames.Select(name => theme.ArtPath($"box-{name}"))
+            .Select(path => new BoxSkinDefinition(Without(path, "lid"), Art.Sprite(path)) { CoverSprite = Without(path, "body") }),
     ];
 
     private static Sprite Without(string path, string group) => Art.Recolored(path, ($"id=\"{group}\"", "display=\"none\""));

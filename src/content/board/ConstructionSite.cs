@@ -1,3 +1,5 @@
+using Quor.StateControls.StateChange;
+
 namespace Dudedu.Content.Board;
 
 /// <summary>The cell in which the next slot is built: locked, on offer, under way or ready.</summary>
@@ -43,7 +45,7 @@ public static class ConstructionSite
             UnlockLevel = level,
             ButtonStartConstruction = start,
             ButtonFinishConstruction = finish,
-            ButtonSpeedUp = speedUp.With(new VideoButton { Button = speedUp, LocationID = "slot_construction" }),
+            ButtonSpeedUp = speedUp.With(new VideoButtonWithErrorMessage { LocationID = "slot_construction" }),
             DurationLabel = duration,
             PriceDisplay = price.With(new CurrencyDisplay { TextField = amount, CurrencyImage = coin, FreeTerm = "Board/Free" }),
             RemoveTimeLabel = skip,

@@ -67,7 +67,8 @@ public static class Slots
 
     private static Template<Animator> Arrival(Theme theme) => new(() =>
     {
-        var ground = Ground(theme).And(new SlotColorApplier());
+        var ground = Ground(theme);
+        ground.And(new SlotColorApplier { TargetImage = ground });
         var flash = Ground(theme, Color.White, Palette.Sunshine);
         var sparkles = Sparks.Stars();
         var animator = new Animator(a => a.State("Arrive", new Clip(1.1f)

@@ -30,6 +30,7 @@ public static class ManagersScene
         [
             new RegisterScreenAndWindowManagers { ScreenManager = screens, WindowManager = windows, WindowExtensions = extensions },
             new Pools { CurrencyAddDisplayTemplate = CurrencyLooks.FloatingAmount },
+            HintMessages.Manager(),
             Themes.NewEventManager(),
             windows.Holding(bottom, main, NewCanvas(Layer.AboveWindows).Holding(top)).And(new LowMemoryDetectionForPreload()),
             extensions,

@@ -22,6 +22,9 @@ public sealed class Theme
 
     public BoardLayout Layout { get; init; }
 
+    /// <summary>Without a track, units earn in their slots and the board has the whole ground.</summary>
+    public bool HasTrack { get; init; } = true;
+
     public bool IsMain => this == Themes.Main;
 
     public string ArtFolder => $"themes/{Id}";

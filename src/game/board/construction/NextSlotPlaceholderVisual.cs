@@ -131,7 +131,7 @@ public sealed class NextSlotPlaceholderVisual : AAutoGameModeBehaviour
     private void ShowSpeedUp(double remaining)
     {
         VideoIcon.SetActive(remaining > FreeSkipSeconds);
-        ButtonSpeedUp.Bypass = remaining <= FreeSkipSeconds;
+        ButtonSpeedUp.IsBypassed = remaining <= FreeSkipSeconds;
         RemoveTimeLabelLocalize.Enabled = remaining <= TimeSkipPerAd + 1;
         if (!RemoveTimeLabelLocalize.Enabled)
         {

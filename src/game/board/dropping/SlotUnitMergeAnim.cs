@@ -39,6 +39,7 @@ public sealed class SlotUnitMergeAnim : Component, IPooled
         if (_newUnit is { IsSpawned: true } && _parentSlot is not null)
         {
             _newUnit.SceneObject.SetActive(true);
+            _newUnit.PlayShowUpAnimation(delayed: false);
             var shown = new CurrencyAmount(CurrencyID.XP, ShownXPFactor * GameMode.Active.Economy.GetUnitMergeXP(_newUnit.Level));
             CurrencyAddDisplay.Spawn(shown, _parentSlot.Transform, XPLabelOffset).Transform.Rotation = Quaternion.Identity;
         }

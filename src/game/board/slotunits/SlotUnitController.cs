@@ -17,20 +17,20 @@ public class SlotUnitController : ASlotItemController<UnitSO>
     /// <summary>Stands in for <see cref="Image"/> while the unit is dragged or on the track.</summary>
     public required Image GhostImage { get; init; }
 
-    public float OpacityWhenEarning { get; init; } = 0.392f;
+    public float OpacityWhenEarning { get; set; } = 0.392f;
 
-    public Color TintWhenEarning { get; init; } = Color.Lerp(Color.Black, Color.White, 0.78f);
+    public Color TintWhenEarning { get; set; } = Color.Lerp(Color.Black, Color.White, 0.78f);
 
-    public Animator? UnitAnimator { get; init; }
+    public Animator? UnitAnimator { get; set; }
 
-    public Image? Shadow { get; init; }
+    public Image? Shadow { get; set; }
 
     /// <summary>The point that is held under the pointer.</summary>
-    public LayoutRect? DragPivot { get; init; }
+    public LayoutRect? DragPivot { get; set; }
 
-    public SceneObject? EarningIcon { get; init; }
+    public SceneObject? EarningIcon { get; set; }
 
-    public Label? LevelText { get; init; }
+    public Label? LevelText { get; set; }
 
     public int Level => Data.Level;
 

@@ -9,25 +9,25 @@ public class SlotUnitControllerAlwaysEarning : SlotUnitController
     private ABaseEarningArea? _followedArea;
 
     /// <summary>Told through its bool "DoubleSpeedActive" when turbo runs.</summary>
-    public Animator? SpeedAnimator { get; init; }
+    public Animator? SpeedAnimator { get; set; }
 
-    public IReadOnlyList<Image> EarningProgressFill { get; init; } = [];
+    public IReadOnlyList<Image> EarningProgressFill { get; set; } = [];
 
-    public float EarningFillMin { get; init; }
+    public float EarningFillMin { get; set; }
 
-    public float EarningFillMax { get; init; } = 1;
+    public float EarningFillMax { get; set; } = 1;
 
     /// <summary>From this fill on, the highlight colour and the glow show.</summary>
-    public float EarningFillHighlightThreshold { get; init; } = 0.75f;
+    public float EarningFillHighlightThreshold { get; set; } = 0.75f;
 
-    public Color EarningFillColor { get; init; } = Color.White;
+    public Color EarningFillColor { get; set; } = Color.White;
 
-    public Color EarningFillHighlightColor { get; init; } = Color.Green;
+    public Color EarningFillHighlightColor { get; set; } = Color.Green;
 
-    public SceneObject? EarningFillHighlightGlow { get; init; }
+    public SceneObject? EarningFillHighlightGlow { get; set; }
 
     /// <summary>Throws the coins of each loop.</summary>
-    public FinishLine? EarningDisplay { get; init; }
+    public FinishLine? EarningDisplay { get; set; }
 
     public override bool IsCurrentlyClickable() => false;
 
@@ -106,7 +106,7 @@ public class SlotUnitControllerAlwaysEarning : SlotUnitController
     }
 
     private void UpdateSpeed() =>
-        SpeedAnimator?.SetBool(AnimatorHashDoubleSpeedActive, _followedArea?.TurboMultiplier.IsRunning ?? false);
+        SpeedAnimator?.SetBool(AnimatorHashDoubleSpeedActive, _followedArea?.DoubleSpeed.IsActive ?? false);
 
     private void RefreshFill()
     {
