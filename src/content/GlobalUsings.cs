@@ -9,3 +9,4 @@ global using Quor.View.Screen.Behaviour;
 global using static Dudedu.Content.Hud.HudButtons;
 global using static Dudedu.Content.Stage.Layers;
 global using static Dudedu.Content.Windowing.WindowParts;
+global using Dudedu.Content.LiveOps;

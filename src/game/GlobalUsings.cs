@@ -102,3 +102,6 @@ global using Quor.Utils.Helpers;
 global using Quor.Utils;
 global using Quor.View.Screen;
 global using Quor.View;
+global using Assets.Scripts.Shell.ModeButtons;
+global using Assets.Scripts.Shell.Reports;
+global using Assets.Scripts.Windows.EventOver;

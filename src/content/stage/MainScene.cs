@@ -13,6 +13,7 @@ public static class MainScene
         var progress = ProgressContent.AddTo(stage);
         var guide = GuideContent.AddTo(stage);
         ServicesContent.AddTo(stage);
+        LiveOpsContent.AddTo(stage);
         HudContent.GroupBadges(stage);
 
         var splash = new Image().Named("Splash").Stretched().Inactive();

@@ -22,6 +22,7 @@ public static class SkinDresser
         ShopsContent.Dress(skin, theme);
         ProgressContent.Dress(skin, theme);
         GuideContent.Dress(skin, theme);
+        LiveOpsContent.Dress(skin, theme);
         return skin;
     }
 

@@ -11,6 +11,7 @@ public static class GameWindows
         .. ShopsContent.Windows,
         .. ProgressContent.Windows,
         .. ServicesContent.Windows,
+        .. LiveOpsContent.Windows,
     ];
 
     private static Dictionary<string, WindowDefinition> Definitions { get; } = [];

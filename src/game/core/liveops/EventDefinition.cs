@@ -17,7 +17,7 @@ public sealed class EventDefinition
 
     public Sprite? TitleSprite => GameModeSkin.TitleSprite;
 
-    public EventButtonSkin? ButtonSkin => GameModeSkin.EventButtonSkin;
+    public EventButtonSkin ButtonSkin => GameModeSkin.EventButtonSkin;
 
     public void ApplySkin() => GameModeDefinition.GameModeSkin = GameModeSkin;
 }

@@ -86,7 +86,7 @@ public abstract class AGameModeSkin : DataAsset
 
     public MainCurrencySkin MainCurrencySkin { get; set; } = new();
 
-    public EventButtonSkin? EventButtonSkin { get; set; }
+    public EventButtonSkin EventButtonSkin { get; set; } = null!;
 
     /// <summary>A later entry wins over an earlier one.</summary>
     public IReadOnlyList<GameModeTermOverrides> TermOverrides { get; set; } = [];
@@ -96,6 +96,8 @@ public abstract class AGameModeSkin : DataAsset
     public IReadOnlyList<AttributedSong> TurboMusic { get; set; } = [];
 
     public SoundModel SoundModel { get; set; } = null!;
+
+    public IReadOnlyList<SoldierReportEntry> Reports { get; set; } = [];
 
     public AnimatorController? TutorAnimator { get; set; }
 

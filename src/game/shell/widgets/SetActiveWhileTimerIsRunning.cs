@@ -14,12 +14,12 @@ public sealed class SetActiveWhileTimerIsRunning : AViewBehaviour
     {
         if (TimerController is { } timer)
         {
-            timer.OnTimerStateChangeSignal.AddListener(Apply);
+            timer.SignalOnTimerStateChange.AddListener(Apply);
             Apply(timer.State);
         }
     }
 
-    protected override void OnHide() => TimerController?.OnTimerStateChangeSignal.RemoveListener(Apply);
+    protected override void OnHide() => TimerController?.SignalOnTimerStateChange.RemoveListener(Apply);
 
     private void Apply(TimerState state) => ControlledObjects.SetActive(state == TimerState.Running == Active);
 }
