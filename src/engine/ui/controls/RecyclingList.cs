@@ -67,7 +67,7 @@ public sealed class RecyclingList : Component
     }
 
     /// <summary>For the source: an active view made from this template, a used one if there is one to spare.</summary>
-    public T TakeRow<T>(Template<T> template) where T : ListRow
+    public T TakeRow<T>(ITemplate<T> template) where T : ListRow
     {
         for (var i = _spare.Count - 1; i >= 0; i--)
         {

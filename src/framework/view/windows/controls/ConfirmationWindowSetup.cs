@@ -3,7 +3,7 @@ using Quor.LocUtils;
 namespace Quor.View;
 
 /// <summary>The texts, colours and buttons of one yes-or-no question.</summary>
-public sealed class ConfirmationWindowSetup : DataAsset
+public class ConfirmationWindowSetup : DataAsset
 {
     public enum Position
     {
