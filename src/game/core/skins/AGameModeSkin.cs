@@ -62,7 +62,7 @@ public abstract class AGameModeSkin : DataAsset
 
     public ITemplate<SceneNode> NextSlotPlaceholderTemplate { get; set; } = null!;
 
-    public ITemplate<SceneNode> ShopUnitEntryTemplate { get; set; } = null!;
+    public ITemplate<ShopUnitEntryDisplay> ShopUnitEntryTemplate { get; set; } = null!;
 
     public ITemplate<SceneNode> WorkshopEntryTemplate { get; set; } = null!;
 
@@ -106,6 +106,9 @@ public abstract class AGameModeSkin : DataAsset
     public IReadOnlyDictionary<GameModeColorID, Color> GameModeColorsDict => field ??= ToTable(GameModeColors);
 
     public IReadOnlyDictionary<GameModeSpriteID, Sprite> GameModeSpritesDict => field ??= ToTable(GameModeSprites);
+
+    public Sprite SpriteOr(GameModeSpriteID? id, Sprite fallback) =>
+        id is null ? fallback : GameModeSpritesDict.GetValueOrDefault(id, fallback);
 
     public abstract AUnitSkinDefinition GetUnitSkinByLevel(int level);
 

@@ -3,7 +3,7 @@ using Quor.CustomUI.Progress;
 namespace Assets.Scripts.Features.Purchasing;
 
 /// <summary>The buy button of one unit level: shows its price, makes room, buys, and may offer a free upgrade.</summary>
-public sealed class UnitPurchaseButton : AViewBehaviour, IPooled
+public sealed class UnitPurchaseButton : AViewBehaviour
 {
     private GameMode? _mode;
     private Economy? _economy;

@@ -1,7 +1,7 @@
 namespace Assets.Scripts.Features.Purchasing;
 
 /// <summary>Shows the price of one level of an upgrade and opens the window that sells it.</summary>
-public sealed class UpgradePurchaseButton : Component, IPooled
+public sealed class UpgradePurchaseButton : Component
 {
     private Economy? _economy;
     private int _itemLevel;

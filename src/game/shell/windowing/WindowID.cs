@@ -34,4 +34,7 @@ public static class WindowID
     public const string ClaimCrossPromo = "ClaimCrossPromo";
     public const string BoxWindow = "Box";
     public const string ShopUpgradePurchaseWindow = "ShopUpgradePurchase";
+    public const string Language = "Language";
+    public const string Credits = "Credits";
+    public const string TimePotions = "TimePotions";
 }
