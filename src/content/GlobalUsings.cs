@@ -3,6 +3,7 @@ global using Dudedu.Content.Hud;
 global using Dudedu.Content.Progress;
 global using Dudedu.Content.Stage;
 global using Dudedu.Content.Theming;
+global using Dudedu.Content.Track;
 global using Dudedu.Content.Windowing;
 global using Quor.Graphical.UI;
 global using Quor.View.Screen.Behaviour;

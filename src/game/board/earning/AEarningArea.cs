@@ -11,6 +11,9 @@ public abstract class AEarningArea : ABaseEarningArea
     protected override EarningUnit SpawnUnit(SlotUnitController unit, float startingPosition, bool isOnLoad)
     {
         var spawned = (UnitOnTrack)Pools.UnitsOnTrack.Spawn(UnitOnTrackTemplate, TrackSpline.Transform);
+
+        // A unit that is dropped on a passing racer is meant for the track.
+        spawned.Get<RaycastExtension>()?.TargetObject = SceneObject;
         spawned.Initialize(TrackSpline, Mode, unit.Level, startingPosition, DoubleSpeed.IsActive, isOnLoad);
         spawned.SetTurboActive(DoubleSpeed.IsActive);
         return spawned;

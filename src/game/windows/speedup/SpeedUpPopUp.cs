@@ -9,9 +9,9 @@ public sealed class SpeedUpPopUp : ANotificationDisplay<EventSpeedUpNotify>
 
     public required Localize SpeedupPopUpSubtitle { get; init; }
 
-    public GameModeTermSelector TitleTermTurbo { get; init; } = GameModeTermSelector.ByGameMode("Turbo/Turbo");
+    public required GameModeTermSelector TitleTermTurbo { get; init; }
 
-    public GameModeTermSelector TitleTermNitro { get; init; } = GameModeTermSelector.ByGameMode("Turbo/Nitro");
+    public required GameModeTermSelector TitleTermNitro { get; init; }
 
     public override void Display(EventSpeedUpNotify evt)
     {

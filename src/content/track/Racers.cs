@@ -1,0 +1,81 @@
+namespace Dudedu.Content.Track;
+
+/// <summary>The vehicles that lap the circuit, seen from above and facing right.</summary>
+public static class Racers
+{
+    public static Template<CarUnitOnTrack> Car(Theme theme) => new(() =>
+    {
+        var parts = new Parts(theme, length: 76);
+        return parts.On(new CarUnitOnTrack
+        {
+            Image = parts.Body,
+            TurboTrail = parts.TurboTrail,
+            SkidMarkTrail = parts.Wake,
+            StartBoostParticles = parts.Smoke,
+        });
+    });
+
+    public static Template<TruckUnitOnTrack> Truck(Theme theme) => new(() =>
+    {
+        var parts = new Parts(theme, length: 96);
+        return parts.On(new TruckUnitOnTrack
+        {
+            Image = parts.Body,
+            TurboTrail = parts.TurboTrail,
+            SkidMarkTrail = parts.Wake,
+            StartBoostParticles = parts.Smoke,
+        });
+    });
+
+    /// <summary>A vehicle's picture and what it leaves behind. The theme's "wake" picture is drawn along its way.</summary>
+    private sealed class Parts(Theme theme, float length)
+    {
+        public Image Body { get; } = Icon(null, length, 50).Named("Body");
+
+        public Trail TurboTrail { get; } = new() { Width = 24, Duration = 0.2f };
+
+        public Trail Wake { get; } = new()
+        {
+            Material = new Material(Shader.Default) { MainTexture = theme.Art("wake").Texture },
+            Width = 26,
+            Duration = 0.2f,
+            WidthOverLife = Curve.Linear((0, 1), (1, 1)),
+            Colors = Gradient.Between(Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0)),
+        };
+
+        public ParticleEmitter Smoke { get; } = new()
+        {
+            Sprite = Icons.Circle,
+            StartColor = Color.White.WithAlpha(0.75f),
+            Looping = true,
+            InWorldSpace = true,
+            Rate = 28,
+            Speed = (10, 40),
+            Lifetime = (0.3f, 0.5f),
+            Size = (14, 24),
+            SizeOverLife = Curve.Linear((0, 0.6f), (1, 1.4f)),
+        };
+
+        public T On<T>(T vehicle) where T : UnitOnTrack
+        {
+            var sparks = new ParticleEmitter
+            {
+                Sprite = Icons.Sparkle,
+                Palette = [Palette.Gold, Palette.Sunshine, Tone.Orange.Bottom],
+                Looping = true,
+                InWorldSpace = true,
+                Rate = 22,
+                Speed = (20, 70),
+                Lifetime = (0.2f, 0.4f),
+                Size = (14, 26),
+            };
+            var tail = new SceneObject("Tail").At(-length * 0.35f, 0)
+                .Holding(Wake, Smoke, TurboTrail, sparks.And(new TurboTrailController { ParticleSystem = sparks }));
+            var arrive = new Clip().Scale(Body, (0, 1.6f), (0.25f, 1, Ease.OutBack));
+            Body.And(new Animator(animator => animator.State("Arrive", arrive)));
+
+            // Larger than the picture, since it has to be caught on the move.
+            return vehicle.Named("Racer").Sized(length + 36, 84).And(new TouchArea(), new RaycastExtension()).Holding(tail, Body);
+        }
+    }
+}
