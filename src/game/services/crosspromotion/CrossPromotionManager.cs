@@ -27,11 +27,11 @@ public sealed class CrossPromotionManager : AServiceManager<CrossPromotionManage
     /// <summary>Whether a promotion in an ad slot counts down before it can be closed.</summary>
     public bool ShouldInjectedAdUseCountdown { get; private set; }
 
-    public static bool IsRewardAlreadyPending(string appPackageName) => RecordOf(appPackageName).IsRewardPending;
+    public bool IsRewardAlreadyPending(string appPackageName) => RecordOf(appPackageName).IsRewardPending;
 
-    public static bool IsGameAlreadyRewarded(string appPackageName) => RecordOf(appPackageName).AppIsAlreadyRewarded;
+    public bool IsGameAlreadyRewarded(string appPackageName) => RecordOf(appPackageName).AppIsAlreadyRewarded;
 
-    public static bool? IsGameAlreadyDownloaded(string appPackageName) => AppPackageInfoFinder.IsPackageInstalled(appPackageName);
+    public bool? IsGameAlreadyDownloaded(string appPackageName) => AppPackageInfoFinder.IsPackageInstalled(appPackageName);
 
     public EventCrossPromotionResourcePackage? GetStoreListingResourcePackage(string gameModePrefix) =>
         _eventCrossPromotionUrlDict.GetValueOrDefault(gameModePrefix);
@@ -114,7 +114,7 @@ public sealed class CrossPromotionManager : AServiceManager<CrossPromotionManage
     /// <summary>Pays the install reward of an application, unless it has been paid before.</summary>
     public static void PayReward(Package package, CurrencyAmount reward)
     {
-        if (IsGameAlreadyRewarded(package.AppPackage))
+        if (RecordOf(package.AppPackage).AppIsAlreadyRewarded)
         {
             return;
         }

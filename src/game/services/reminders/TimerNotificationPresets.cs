@@ -11,7 +11,7 @@ public sealed class TimerExpireNotification : LocalNotificationPreset
 /// <summary>Fires when the shop's free diamonds are back.</summary>
 public sealed class FreeGemsNotificationPreset : LocalNotificationPreset
 {
-    protected override ScheduleSetup? GetSchedule() => Expiry.Of("shop_free_gems");
+    protected override ScheduleSetup? GetSchedule() => Expiry.Of(ShopFreeGems.TimerID);
 }
 
 /// <summary>Fires when a video spin of the lucky wheel has recharged.</summary>
