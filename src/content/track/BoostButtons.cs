@@ -31,8 +31,15 @@ public static class BoostButtons
         var button = IconButton(Tone.Teal, potion, HudPlace.TimePotions.Width).Named("TimePotions");
         var icon = button.Face.Transform.GetChild(0).SceneObject.Require<Image>().Scaled(1.15f);
         icon.And(new TimePotionIconDisplay { Icon = icon, TimeSkipLevelIndex = 1 });
-        return button.InHud(HudPlace.TimePotions).Opens(WindowID.TimePotions)
-            .Gated(new HideUntilUnitDiscovered(), FeatureIDs.ShopFreeGems, potion, nameTerm: "Potions/Title");
+        button.Gated(new HideUntilUnitDiscovered().As(out var gate), FeatureIDs.ShopFreeGems, potion);
+        gate.FeatureUnlockPreset = new FeatureUnlockPreset
+        {
+            FeatureName = "Potions/Title",
+            FeatureIcon = potion,
+            FlyInTarget = button.LayoutRect,
+            HideTargetUntilAnimFinished = true,
+        };
+        return button.InHud(HudPlace.TimePotions).Opens(WindowID.TimePotions);
     }
 
     private static SceneObject Racing(Sprite sign, Color glow)
