@@ -1,4 +1,5 @@
 using Quor.StateControls.StateChange;
+using Quor.StateControls.StateChange.StateValuePresets;
 
 namespace Dudedu.Content.Board;
 
