@@ -31,6 +31,11 @@ internal sealed unsafe class WindowEvents(GameWindow window, Lifecycle lifecycle
         {
             Keyboard.Type(text);
         }
+        else if (happening.Type is SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
+            && happening.key.key == SDL_Keycode.SDLK_SPACE)
+        {
+            Keyboard.IsSpaceDown = happening.Type == SDL_EventType.SDL_EVENT_KEY_DOWN;
+        }
         else if (happening.Type == SDL_EventType.SDL_EVENT_KEY_DOWN)
         {
             if (EditKeyOf(happening.key.key) is { } key)

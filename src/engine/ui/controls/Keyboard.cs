@@ -14,6 +14,9 @@ public static class Keyboard
     /// <summary>Whether a text field has the focus, so that the host should turn text entry on.</summary>
     public static bool WantsText => Focused is not null;
 
+    /// <summary>Set by the host.</summary>
+    public static bool IsSpaceDown { get; set; }
+
     internal static TextField? Focused { get; set; }
 
     public static void Type(string text) => Pending.Enqueue((text, default));
@@ -50,6 +53,7 @@ public static class Keyboard
     {
         Pending.Clear();
         Focused = null;
+        IsSpaceDown = false;
     }
 }
 

@@ -9,6 +9,20 @@ public enum ComparisonActivationRule
     LessThan,
 }
 
+/// <summary>Applies a rule to the result of a comparison.</summary>
+public static class ComparisonActivationRules
+{
+    public static bool IsMetBy(this ComparisonActivationRule rule, int order) => rule switch
+    {
+        ComparisonActivationRule.GreaterOrEqualsTo => order >= 0,
+        ComparisonActivationRule.GreaterThan => order > 0,
+        ComparisonActivationRule.EqualsTo => order == 0,
+        ComparisonActivationRule.LessOrEqualsTo => order <= 0,
+        ComparisonActivationRule.LessThan => order < 0,
+        _ => throw new ArgumentOutOfRangeException(nameof(rule)),
+    };
+}
+
 /// <summary>The base of conditions that compare two values; without a value it is false under every rule.</summary>
 public abstract class AComparingCondition<T> : ICondition where T : IComparable<T>
 {
@@ -18,19 +32,9 @@ public abstract class AComparingCondition<T> : ICondition where T : IComparable<
 
     public bool Evaluate(object? context) => Evaluate();
 
-    public bool Evaluate() => TryGetValue(out var value) && IsMetBy(value.CompareTo(ActivationValue));
+    public bool Evaluate() => TryGetValue(out var value) && ActivationRule.IsMetBy(value.CompareTo(ActivationValue));
 
     protected abstract bool TryGetValue(out T value);
-
-    private bool IsMetBy(int order) => ActivationRule switch
-    {
-        ComparisonActivationRule.GreaterOrEqualsTo => order >= 0,
-        ComparisonActivationRule.GreaterThan => order > 0,
-        ComparisonActivationRule.EqualsTo => order == 0,
-        ComparisonActivationRule.LessOrEqualsTo => order <= 0,
-        ComparisonActivationRule.LessThan => order < 0,
-        _ => throw new ArgumentOutOfRangeException(nameof(ActivationRule)),
-    };
 }
 
 /// <summary>The base of conditions that compare a value with a constant.</summary>

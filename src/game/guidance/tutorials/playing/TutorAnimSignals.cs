@@ -1,0 +1,17 @@
+namespace Quor.Tutorials;
+
+/// <summary>Lets a state of the tutor's animation ask for the tap-to-continue prompt.</summary>
+public sealed class TutorAnimSignals : StateBehaviour
+{
+    public static Signal SignalRequestTapToContinue { get; } = new();
+
+    public bool RequestTapToContinue { get; init; }
+
+    public override void OnEnter(Animator animator)
+    {
+        if (RequestTapToContinue)
+        {
+            SignalRequestTapToContinue.Dispatch();
+        }
+    }
+}
