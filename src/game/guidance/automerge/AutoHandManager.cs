@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Assets.Scripts.Guidance.AutoMerging;
 
 /// <summary>Lets a hand play the board while a timer runs. Its object is active only for that time.</summary>

@@ -109,7 +109,7 @@ public abstract class AHandController : Component
     }
 
     public static SceneObject? GetPointerTarget(PointerEvent? pointerEventData) =>
-        pointerEventData is { Hovered: [var first, ..] } ? first.Get<RaycastExtension>()?.TargetSceneObject ?? first : null;
+        pointerEventData is { Hovered: [var first, ..] } ? first.Get<RaycastExtension>()?.TargetObject ?? first : null;
 
     protected override void OnCreate() => SetInitialState(Vector3.Zero);
 

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Assets.Scripts.Guidance.Hands;
 
 /// <summary>Shows an idle player one useful move, until the screen is touched or the board changes.</summary>

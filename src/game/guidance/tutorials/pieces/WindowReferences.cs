@@ -28,12 +28,12 @@ public class ShopEntryForDiamondsReference : ATutorialSceneObjectReference
 /// <summary>The buy button of the highest unit for sale.</summary>
 public sealed class ShopEntryForDiamondsBuyButtonReference : ShopEntryForDiamondsReference
 {
-    public override SceneObject? GetValue() => Entry?.PurchaseDisplay.Button;
+    public override SceneObject? GetValue() => Entry?.UnitPurchaseDisplay.Button;
 }
 
 /// <summary>The buy button of the first shop upgrade that can be paid.</summary>
 public sealed class AffordableShopUpgradeEntryReference : ATutorialSceneObjectReference
 {
     public override SceneObject? GetValue() =>
-        Scenes.FindAll<ShopUpgradeEntryDisplay>().Select(row => row.PurchaseButton).FirstOrDefault(buy => buy.IsAffordable)?.Button;
+        Scenes.FindAll<ShopUpgradeEntryDisplay>().Select(row => row.Button).FirstOrDefault(buy => buy.IsAffordable)?.Button;
 }

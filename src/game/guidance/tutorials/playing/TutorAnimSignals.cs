@@ -1,3 +1,5 @@
+using StateBehaviour = Dudedu.Engine.Motion.StateBehaviour;
+
 namespace Quor.Tutorials;
 
 /// <summary>Lets a state of the tutor's animation ask for the tap-to-continue prompt.</summary>
@@ -7,7 +9,7 @@ public sealed class TutorAnimSignals : StateBehaviour
 
     public bool RequestTapToContinue { get; init; }
 
-    public override void OnEnter(Animator animator)
+    public override void OnStateEnter(Animator animator)
     {
         if (RequestTapToContinue)
         {

@@ -1,3 +1,5 @@
+using BoolActivationRule = Quor.Conditions.BoolActivationRule;
+
 namespace Quor.Tutorials;
 
 /// <summary>Compares a number from some source with a constant.</summary>

@@ -9,7 +9,7 @@ public sealed class DudeduTutorialDragHelper : TutorialDragHelper
     protected override bool CountsAsTarget(SceneObject hit, SceneObject target) =>
         base.CountsAsTarget(hit, target) || Owner(hit) == Owner(target);
 
-    private static SceneObject Owner(SceneObject zone) => zone.Get<RaycastExtension>()?.TargetSceneObject ?? zone;
+    private static SceneObject Owner(SceneObject zone) => zone.Get<RaycastExtension>()?.TargetObject ?? zone;
 
     private bool IsAimedAtSlot(PointerEvent pointer, SceneObject target)
     {
