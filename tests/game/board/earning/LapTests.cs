@@ -1,0 +1,89 @@
+namespace Dudedu.Game.Tests.Board;
+
+public sealed class LapTests : EarningTest
+{
+    [Fact]
+    public void ASentUnitRunsItsFirstHalfLapAtDoubleSpeed()
+    {
+        var area = OpenTrackless();
+        var racer = area.GetEarningUnit(Send())!;
+
+        racer.Simulate(Lap * 0.24f);
+        Assert.Empty(Paid);
+        racer.Simulate(Lap * 0.02f);
+        Assert.Equal([Rate * Lap], Paid);
+        racer.Simulate(Lap * 2.5f);
+        Assert.Equal(3, Paid.Count);
+        Assert.Equal(0.52f, racer.CurrentPosition, 0.001f);
+    }
+
+    [Fact]
+    public void BoostsPayAtTheRateThatIsShown()
+    {
+        var area = OpenTrackless();
+        area.DoubleSpeed.AddTimeOrStart(600);
+        area.ActivateEarningsMultiplier(600);
+        Send(isOnLoad: true);
+
+        Run(Lap * 5);
+
+        Assert.Equal(Rate * 10, area.GetEarningsPerSec(includeMultipliers: true));
+        Assert.Equal(Enumerable.Repeat(Rate * Lap * 5, 10), Paid);
+    }
+
+    [Theory]
+    [InlineData(0, 152, 2)]
+    [InlineData(100, 252, 2)]
+    [InlineData(760, 912, 3)]
+    [InlineData(1790, 1802, 3)]
+    public void TurboTimeStacksUpToItsCap(float left, double expected, float factor)
+    {
+        var area = OpenTrackless();
+        if (left > 0)
+        {
+            area.ActivateDoubleSpeed(left);
+        }
+
+        area.DoubleSpeed.AddTimeOrStart(SpeedMultiplier.SecondsPerActivation);
+
+        Assert.Equal(expected, area.DoubleSpeed.GetRemainingTimeInSeconds(), 0.1);
+        Assert.Equal(factor, area.TrackSpeed);
+    }
+
+    [Fact]
+    public void TheEndOfNitroIsAnnouncedOnce()
+    {
+        var area = OpenTrackless();
+        area.ActivateDoubleSpeed(901);
+        Step();
+        List<TimerState> announced = [];
+        area.DoubleSpeed.SignalOnTimerStateChange.AddListener(announced.Add);
+
+        Run(3);
+
+        Assert.Equal([TimerState.Running], announced);
+        Assert.Equal(2, area.TrackSpeed);
+    }
+
+    [Fact]
+    public void StatisticsRationFreeUpgrades()
+    {
+        GlobalData.RegisterData(GameTables.UnlockLevels());
+        Mode.Economy.CurrentLastUnitLevelDiscovered = 14;
+        var level = Enumerable.Range(1, 14).First(level => Mode.Economy.GetFreeUpgradeIndex(level) >= 0);
+        var statistics = new StatisticsManager();
+        statistics.InitializationRoutine(Mode).MoveNext();
+
+        foreach (var accepted in (bool[])[false, true, true, true, true, true])
+        {
+            Assert.True(statistics.IsFreeUpgradeAvailable(level));
+            statistics.AddNewFreeUpgradeTimestamp(accepted);
+            Assert.False(statistics.IsFreeUpgradeAvailable(level));
+            FakeClock.Advance(TimeSpan.FromSeconds(Mode.Economy.FreeUpgradeTime));
+        }
+
+        Assert.False(statistics.IsFreeUpgradeAvailable(level));
+        FakeClock.Advance(TimeSpan.FromDays(1));
+        Assert.True(statistics.IsFreeUpgradeAvailable(level));
+    }
+}
