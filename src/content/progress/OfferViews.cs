@@ -48,13 +48,19 @@ internal static class OfferViews
 
     public static SpecialOfferSlot BoardCell()
     {
+        var size = BoardShape.Of(Themes.Main).Cell;
         var discount = Outlined(size: 24).OneLine().Sized(76, 36).Rotated(8);
-        var time = Outlined(size: 18).OneLine().Sized(100, 26).At(0, -39);
-        var button = Tappable(Box(112, 112,
-            Shape(Surfaces.Paper(Tone.Gold), 112, 112), Icon(Picture("seal"), 84).At(0, 13).Holding(discount).Pulsing(), time));
+        var time = Outlined(size: 18).OneLine().Sized(100, 26).At(0, -40);
+        var button = Tappable(Box(size.X, size.Y, Slots.Ground(Themes.Main, Palette.Gold, Tone.Orange.Bottom),
+            Icon(Picture("seal"), 84).At(0, 14).Holding(discount).Pulsing(), time));
         var group = new CanvasGroup();
-        return new SpecialOfferSlot { OfferButton = button.Named("OfferCell"), CanvasGroup = group, PercentageText = discount, TimeText = time }
-            .And(group).Sized(112, 112).Holding(button);
+        return new SpecialOfferSlot
+        {
+            OfferButton = button.Named("OfferCell").Sized(size.X, size.Y),
+            CanvasGroup = group,
+            PercentageText = discount,
+            TimeText = time,
+        }.And(group).Sized(size.X, size.Y).Holding(button);
     }
 
     /// <summary>The parts that show a pack, for a window or a card to arrange.</summary>
