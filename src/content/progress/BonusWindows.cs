@@ -63,9 +63,9 @@ internal static class BonusWindows
 
         public RowLayout GoldenBoxes { get; } = Cargo(BoxPicture(BoxQualities.Golden, 110), "GoldenBoxes", ABonusManager.NumGoldenBoxes);
 
-        public VideoButton Watch { get; } = WatchButton("Bonus/Free").Video("bonus");
+        public VideoButton Watch { get; } = WatchButton("Bonus/Free").Named("WatchForBonus").Video("bonus");
 
-        public PurchaseWithDiamondsButton Buy { get; } = DiamondButton("Bonus/Take", DiamondCost);
+        public PurchaseWithDiamondsButton Buy { get; } = DiamondButton("Bonus/Take", DiamondCost).Named("TakeBonus");
 
         public Button Close { get; } = CloseButton().And(new PressedByBackKey());
 
