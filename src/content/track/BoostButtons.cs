@@ -11,7 +11,8 @@ public static class BoostButtons
         var turbo = Racing(Icons.Bolt, Palette.Gold).Named("Running");
         var nitro = Racing(Icons.Nitro, Palette.Ice).Named("Nitro");
         var time = Outlined(size: 26).OneLine().Named("TurboTime").Sized(140, 34).At(0, -32).Inactive();
-        time.And(new SpeedUpTimerDisplay { TimeText = time, DisplayFormat = TimerDisplayFormat.Digital, ColorNitro = Palette.Ice });
+        time.And(
+            new SpeedUpTimerDisplay { TimeText = time, DisplayFormat = TimerDisplayFormat.Digital, ColorNitro = Palette.Ice });
 
         var nitroFace = Shape(Surfaces.Raised(Tone.Purple), 0, 0).Floating().Stretched().Inactive();
         var button = Button(Tone.Orange, nitroFace, Box(128, 96, idle, caption, turbo, nitro, time)).Named("Turbo");

@@ -34,7 +34,8 @@ public static class OfflineEarningsWindow
             EarningsAmountDisplay = earned.With(new CurrencyDisplay { TextField = earned }),
             MultipliedEarningsAmountDisplay = multiplied,
             VideoRewardButton = video.Video("OfflineEarnings"),
-            DiamondRewardButton = diamonds.With(new PurchaseWithDiamondsButton { PurchaseButton = diamonds, DiamondCostText = cost }),
+            DiamondRewardButton = diamonds.With(
+                new PurchaseWithDiamondsButton { PurchaseButton = diamonds, DiamondCostText = cost }),
             TutorialClaimButton = gift,
             VideoMultiplierLocalizeParam = videoFactor,
             DiamondsMultiplierLocalizeParam = diamondFactor,

@@ -63,7 +63,8 @@ public static class Racetrack
             Size = (20, 30),
             Flips = 1.5f,
         };
-        coins.Named("Coins").At(22, 0).And(new GameModeCurrrencyParticleSwitcher { GameModeCurrencyID = GameModeCurrencyID.Primary });
+        coins.Named("Coins").At(22, 0)
+            .And(new GameModeCurrrencyParticleSwitcher { GameModeCurrencyID = GameModeCurrencyID.Primary });
 
         var pole = flag is null ? null : Picture(flag).Named("Flag").Pivoted(0.16f, 0.06f).At(52, -14);
         var amounts = new SceneObject("Amounts").At(12, 30);

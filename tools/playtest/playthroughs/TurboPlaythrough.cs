@@ -2,7 +2,7 @@ namespace Dudedu.Playtest;
 
 public sealed class TurboPlaythrough : Playthrough
 {
-    public override string Summary => "Turbo is tried, bought and stacked into nitro, and outlasts a restart; a potion skips time";
+    public override string Summary => "Turbo is bought, stacked into nitro and outlasts a restart; a potion skips time";
 
     public override IReadOnlyList<Visit> Visits =>
     [

@@ -40,7 +40,8 @@ public sealed class SoccerGoal : Component
 }
 
 /// <summary>Where a shot hits, as a world point on the ground and a height above it, and where it rolls afterwards.</summary>
-public readonly record struct ShotTarget(Vector3 GroundCoordinates, Vector3 BounceCoordinates, float VerticalOffset, bool IsBarHit);
+public readonly record struct ShotTarget(
+    Vector3 GroundCoordinates, Vector3 BounceCoordinates, float VerticalOffset, bool IsBarHit);
 
 /// <summary>A solid given by the objects at its eight corners.</summary>
 public sealed record Box(

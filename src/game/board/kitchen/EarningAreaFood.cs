@@ -1,6 +1,6 @@
 namespace Assets.Scripts.Board.Kitchen;
 
-/// <summary>The kitchen: each earning unit is a recipe that is cooked, sent down the conveyor as a dish, and cooked again.</summary>
+/// <summary>The kitchen: each earning unit is a recipe that is cooked, sent down the conveyor, and cooked again.</summary>
 public sealed class EarningAreaFood : AEarningArea
 {
     /// <summary>The least track time between two dishes.</summary>

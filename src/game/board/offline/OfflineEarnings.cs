@@ -1,6 +1,6 @@
 namespace Assets.Scripts.Board.Offline;
 
-/// <summary>Pays for the time that the player spent away from a mode: short absences at once, long ones through a window.</summary>
+/// <summary>Pays for time spent away from a mode: short absences at once, long ones through a window.</summary>
 /// <remarks>An offer stays in the save until its coins are in the store, so quitting at any step loses nothing.</remarks>
 public sealed class OfflineEarnings : AGameModeBehaviour
 {
@@ -108,7 +108,8 @@ public sealed class OfflineEarnings : AGameModeBehaviour
     }
 
     /// <summary>Zero before the first absence, and when the clock was set back.</summary>
-    private static double SecondsAway(OfflineEarningsSO save, DateTime now) => Math.Max(0, (now - save.StartOffline).TotalSeconds);
+    private static double SecondsAway(OfflineEarningsSO save, DateTime now) =>
+        Math.Max(0, (now - save.StartOffline).TotalSeconds);
 
     private void SaveTimeForOfflineEarnings()
     {

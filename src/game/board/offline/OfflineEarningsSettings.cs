@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Assets.Scripts.Board.Offline;
 
-/// <summary>What an absence is worth. The defaults fill the gaps of a remote record; without one, the shipped values hold.</summary>
+/// <summary>What an absence is worth. The defaults here only fill the gaps of a remote record.</summary>
 [JsonObject(MemberSerialization.OptOut)]
 public sealed record OfflineEarningsSettings
 {

@@ -97,7 +97,8 @@ public sealed class SpeedUpWindowController : FeatureWindowController
         DudeduGame.EventAggregator?.Trigger(new EventSpeedUpActivated(adWatched, gemsSpent, seconds, turbo.MultiplierValue));
     }
 
-    private void CloseWithResult() => CloseWindow(new SpeedUpWindowResult(_speedUpActivated, _speedUpDisplay?.NitroActive == true));
+    private void CloseWithResult() =>
+        CloseWindow(new SpeedUpWindowResult(_speedUpActivated, _speedUpDisplay?.NitroActive == true));
 
     public sealed record SpeedUpWindowContext(SpeedMultiplier SpeedEffect);
 

@@ -3,7 +3,7 @@ namespace Assets.Scripts.Windows.WelcomeBack;
 /// <summary>The plain claim, in the primary currency of the mode that earned it.</summary>
 public sealed record OfflineEarningsContext(CurrencyAmount Amount, GameMode GameMode);
 
-/// <summary>How the player took the earnings. The factors are those of <see cref="OfflineEarnings"/>, whatever the names say.</summary>
+/// <summary>How the player took the earnings. The factors come from the settings, whatever the names say.</summary>
 public enum OfflineEarningsResult
 {
     ClaimedBaseValue,
