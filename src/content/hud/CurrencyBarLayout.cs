@@ -47,7 +47,7 @@ internal static class CurrencyBarLayout
         var amount = Outlined(size: 26).OneLine().Wide();
         var plus = Icon(Icons.Plus, 26).Named("Plus");
         var halos = Box(0, 0).Named("Halos").Pinned(0, 0.5f, 4);
-        var sparks = Sparks.Burst(speed: 220).Pinned(0, 0.5f, 4);
+        var sparks = Fireworks.Burst(speed: 220).Pinned(0, 0.5f, 4);
         var label = new CurrencyControllerRotating { TextField = amount, CurrencyImage = icon, UpdateTextColor = true };
         var button = Tappable(Pill(amount, plus, halos, icon, sparks).Padded(34, 0, 10, 0).Spaced(2).Sized(156, 40).And(label));
         var group = new CanvasGroup { Alpha = 0 };

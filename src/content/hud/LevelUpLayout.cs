@@ -18,7 +18,7 @@ internal static class LevelUpLayout
         var veil = new Image { Color = Palette.Veil }.Named("Veil").Stretched();
         var anywhere = veil.With(new Button());
         var group = new CanvasGroup();
-        var content = Layers.Sheet("Content").And(group).Inactive().Holding(veil, panel, Sparks.Confetti().At(0, 200));
+        var content = Layers.Sheet("Content").And(group).Inactive().Holding(veil, panel, Fireworks.Confetti().At(0, 200));
         var animator = new Animator();
         var popUp = new LevelUpPopUp { Summary = summary, PopUpAnimator = animator };
         collect.Clicked.AddListener(popUp.OnTapToContinue);

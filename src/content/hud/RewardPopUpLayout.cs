@@ -87,7 +87,7 @@ internal static class RewardPopUpLayout
         var plate = Column(headline, detail).Spaced(0).Backed(Surfaces.Raised(Tone.Purple)).Padded(36, 16, 36, 28)
             .AtLeast(340, 0);
         var card =
-            Box(0, 0, glow, Sunburst(440), Sparks.Burst(speed: 640, whenEnabled: 16), plate.At(0, -160), picture.At(0, 10));
+            Box(0, 0, glow, Sunburst(440), Fireworks.Burst(speed: 640, whenEnabled: 16), plate.At(0, -160), picture.At(0, 10));
         var show = new Clip()
             .Scale(card, (0, 0.3f), (0.3f, 1, Ease.OutBack), (Seconds - 0.2f, 1.03f), (Seconds, 0.6f, Ease.InBack))
             .Alpha(card.With(new CanvasGroup()), (0, 0), (0.1f, 1), (Seconds - 0.15f, 1), (Seconds, 0))

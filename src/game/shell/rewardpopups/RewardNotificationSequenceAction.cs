@@ -36,7 +36,7 @@ public sealed class RewardNotificationSequenceAction(INotificationDisplay displa
         Show(true);
         display.Display(reward);
 
-        var skippable = AGame.Service<ITutorialsManager>() is not { IsTutorialRunning: true };
+        var skippable = AGame.Service<ITutorialsManager>()?.IsTutorialRunning() != true;
         for (var elapsed = 0f; elapsed < display.AnimationLength; elapsed += DeltaTime)
         {
             yield return null;

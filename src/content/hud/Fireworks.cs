@@ -1,7 +1,7 @@
 namespace Dudedu.Content.Hud;
 
 /// <summary>The particles of the HUD's small and large celebrations.</summary>
-internal static class Sparks
+internal static class Fireworks
 {
     /// <summary>Sparkles that fly apart, as many as are emitted.</summary>
     public static ParticleEmitter Burst(float speed, int whenEnabled = 0) => new ParticleEmitter
