@@ -20,7 +20,7 @@ public sealed class OfflineEarningsNotificationPreset : ALocalNotificationPreset
         $"{Localization.Translate(YouEarnedTerm)} {CurrencyConvertor.Convert(Earnings, ShortNotationFrom)}";
 
     protected override ScheduleSetup? GetSchedule() =>
-        GameMode.Current?.EarningArea?.GetEarningsPerSecond(false) > 0 && Earnings > 0
+        GameMode.Current?.EarningArea?.GetEarningsPerSec(includeMultipliers: false) > 0 && Earnings > 0
             ? new ScheduleSetup(NotificationDelayInSeconds)
             : null;
 }
