@@ -11,3 +11,4 @@ global using static Dudedu.Content.Hud.HudButtons;
 global using static Dudedu.Content.Stage.Layers;
 global using static Dudedu.Content.Windowing.WindowParts;
 global using Dudedu.Content.LiveOps;
+global using Dudedu.Content.Services;

@@ -22,9 +22,6 @@ internal static class PrizeParts
     public static CurrencyDisplay Amount(float size) =>
         Price(Icons.Coin, out var text, out var icon, size).With(new CurrencyDisplay { TextField = text, CurrencyImage = icon });
 
-    public static VideoButtonWithErrorMessage Video(this Button button, string location) =>
-        button.With(new VideoButtonWithErrorMessage { UniqueLocationID = location });
-
     /// <summary>The blue button that sells something for diamonds.</summary>
     public static PurchaseWithDiamondsButton DiamondButton(string term, int cost)
     {

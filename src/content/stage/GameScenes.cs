@@ -13,7 +13,11 @@ public static class GameScenes
     {
         Catalog.Register(GlobalData.CatalogPath, () => new GlobalData
         {
-            RegisteredDataAssetList = [new(typeof(FeatureUnlockLevels), GameTables.UnlockLevels())],
+            RegisteredDataAssetList =
+            [
+                new(typeof(FeatureUnlockLevels), GameTables.UnlockLevels()),
+                new(typeof(RecorderSettings), new RecorderSettings { ApiKey = Settings.RecorderKey }),
+            ],
         });
         Scenes.Register(First, FirstScene);
         Scenes.Register(Loader, LoaderScene.Build);

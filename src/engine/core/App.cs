@@ -34,6 +34,9 @@ public static class App
     /// <summary>True during the one frame that follows a press of the back key.</summary>
     public static bool BackPressed { get; private set; }
 
+    /// <summary>While set, gets the back key in place of the game: for what covers the game from outside, such as an ad.</summary>
+    public static Action? BackKeyTaker { get; set; }
+
     public static Signal LowMemory { get; } = new();
 
     /// <summary>The last word before the game ends: every quit hook has run, and nothing is destroyed yet.</summary>
@@ -41,13 +44,24 @@ public static class App
 
     public static void Quit() => QuitRequested = true;
 
-    public static void PressBack() => _backIsQueued = true;
+    public static void PressBack()
+    {
+        if (BackKeyTaker is { } taker)
+        {
+            MainThread.Post(taker);
+        }
+        else
+        {
+            _backIsQueued = true;
+        }
+    }
 
     internal static void BeginFrame() => (BackPressed, _backIsQueued) = (_backIsQueued, false);
 
     internal static void Reset()
     {
         IsPaused = IsQuitting = QuitRequested = BackPressed = _backIsQueued = KeepScreenAwake = false;
+        BackKeyTaker = null;
         IsFocused = VerticalSync = RunInBackground = true;
         TargetFrameRate = 0;
         LowMemory.RemoveAllListeners();
