@@ -1,6 +1,11 @@
 global using Dudedu.Content.Board;
+global using Dudedu.Content.Dialogs;
 global using Dudedu.Content.Hud;
+global using Dudedu.Content.LiveOps;
+global using Dudedu.Content.Profile;
 global using Dudedu.Content.Progress;
+global using Dudedu.Content.Services;
+global using Dudedu.Content.Shops;
 global using Dudedu.Content.Stage;
 global using Dudedu.Content.Theming;
 global using Dudedu.Content.Track;
@@ -10,5 +15,3 @@ global using Quor.View.Screen.Behaviour;
 global using static Dudedu.Content.Hud.HudButtons;
 global using static Dudedu.Content.Stage.Layers;
 global using static Dudedu.Content.Windowing.WindowParts;
-global using Dudedu.Content.LiveOps;
-global using Dudedu.Content.Services;

@@ -24,6 +24,9 @@ public sealed class UpgradePurchaseButton : Component
 
     public required Sprite SpriteActive { get; set; }
 
+    /// <summary>Stands in for <see cref="SpriteActive"/> while the price cannot be paid.</summary>
+    public Sprite? SpriteUnaffordable { get; init; }
+
     public required Sprite SpriteInactive { get; init; }
 
     public Color ColorActive { get; init; } = Color.White;
@@ -61,7 +64,7 @@ public sealed class UpgradePurchaseButton : Component
 
         if (Button.TargetGraphic is Image face)
         {
-            face.Sprite = price is null ? SpriteInactive : SpriteActive;
+            face.Sprite = price is null ? SpriteInactive : IsAffordable ? SpriteActive : SpriteUnaffordable ?? SpriteActive;
             face.Color = IsAffordable ? ColorActive : ColorDisabled;
         }
 

@@ -13,6 +13,9 @@ public sealed class ShopUpgradeEntryDisplay : AShopEntryDisplay<ShopUpgradeEntry
 
     public required SceneObject LevelUpgradeArrow { get; init; }
 
+    /// <summary>Holds <see cref="LevelProgressDisplay"/>; hidden at the last level.</summary>
+    public required SceneObject LevelProgress { get; init; }
+
     public required Label LevelProgressDisplay { get; init; }
 
     public required Localize UpgradeButtonLabel { get; init; }
@@ -48,7 +51,7 @@ public sealed class ShopUpgradeEntryDisplay : AShopEntryDisplay<ShopUpgradeEntry
         Button.Initialize(economy, hasNext ? level + 1 : level, type);
         Image.Sprite = mode.GameModeSkin.GetUpgradeSkinByType(type).Sprite;
         NameLoc.Term = upgrade.NameTerm.Term;
-        LevelProgressDisplay.SceneObject.SetActive(hasNext);
+        LevelProgress.SetActive(hasNext);
         LevelProgressDisplay.Text = $"{level}/{max}";
         UpgradeButtonLabel.Term = hasNext ? TermUpgrade : TermMaxLevel;
         CurrentLevelDescription.Setup(upgrade, level > 0 ? upgrade.GetLevelDefinition(level) : null, active: true);
