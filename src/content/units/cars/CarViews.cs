@@ -1,0 +1,115 @@
+namespace Dudedu.Content.Units;
+
+/// <summary>Lays out a car, truck or neon car from its body's blueprint, and assembles it in the new-unit window.</summary>
+/// <remarks>
+/// A body has the layers "paint" and "trim", and may have "shadow", "neon", "under" and "paint-back". Its mounts are
+/// "wheel-front", "wheel-rear", perhaps "wheel-middle" and "number", and whichever its parts ask for.
+/// </remarks>
+public static class CarViews
+{
+    private const string Wheels = nameof(Wheels);
+    private const string Rims = nameof(Rims);
+    private const string Front = nameof(Front);
+    private const string Back = nameof(Back);
+    private const string Polish = nameof(Polish);
+
+    /// <summary>How far a body sags while it has no wheels.</summary>
+    private const float Sag = -18;
+
+    private static readonly Color Primer = Color.Hex(0xb9bfd0);
+
+    public static CarBuildAnimation NewBuildAnimation() => new()
+    {
+        PaintDelay = 1,
+        Components =
+        [
+            Step(Wheels, CarPartType.Wheel, new(120, 240), DiscoveryStage.MergeSeconds + 0.15f),
+            Step(Rims, CarPartType.WheelDetail, new(120, 240), 0.4f),
+            Step(Front, CarPartType.FrontAttachment, new(0, 150), 0.45f),
+            Step(Back, CarPartType.BackAttachment, new(210, 359), 0.45f),
+            Step(Polish, CarPartType.Any, new(330, 30), 1.05f),
+        ],
+    };
+
+    public static CarViewInSlot FromTheSide(CarViewInSlot view, Blueprint body)
+    {
+        var (truck, neon) = (view as TruckCarViewInSlot, view as NeonCarViewInSlot);
+        var paint = new PaintAnim();
+        var animator = new Animator();
+        var (frontSparks, backSparks, shine) = (BuildMotion.Sparks(), BuildMotion.Sparks(), BuildMotion.Sparks(body.Size.X / 3));
+        var back = Box(0, 0, view.Exhaust = body.Image());
+        var front = Box(0, 0, view.Bumper = body.Image());
+        var shell = Box(0, 0,
+            Optional(body, "under"),
+            truck?.NewBodyBack = Optional(body, "paint-back"),
+            back.Holding(truck?.CargoDetail = body.Image()),
+            view.OldBody = body.Image().Colored(Primer),
+            view.NewBody = body.Image().And(paint),
+            view.BodyDetail = body.Image().And(new LinkedPaintAnim { ParamSource = paint }),
+            body.Image("trim"),
+            view.RoofNumber = body.Mount("number", Icon(null)),
+            front);
+        var car = Box(0, 0, shell,
+            Axle(body, "wheel-rear", animator, (tyre, rim) => (view.WheelRR, view.WheelRDetail) = (tyre, rim)),
+            Axle(body, "wheel-middle", animator, (tyre, rim) =>
+            {
+                truck?.WheelMR = tyre;
+                truck?.WheelMDetail = rim;
+            }),
+            Axle(body, "wheel-front", animator, (tyre, rim) => (view.WheelFR, view.WheelFDetail) = (tyre, rim)));
+        view.Spray = BuildMotion.SprayCan();
+
+        animator.State("Down", new Clip().MoveY(shell, (0, Sag))).To("Lifted").When(Wheels);
+        animator.State("Lifted", new Clip().MoveY(shell, (0, Sag), (0.2f, 14, Ease.OutQuad), (0.36f, -4), (0.5f, 0)))
+            .To("Proud").When(Polish);
+        animator.State("Proud", new Clip()
+            .MoveY(car, (0, 0), (0.2f, 24, Ease.OutQuad), (0.4f, 0, Ease.InQuad))
+            .Rotate(car, (0, 0), (0.16f, 7), (0.4f, 0))
+            .MoveY(shell, (0.4f, 0), (0.48f, -5), (0.6f, 0))
+            .Call(0.1f, () => shine.Emit(24))).Then("Purring");
+        animator.State("Purring", new Clip().MoveY(shell, (0, 0), (0.16f, 1.5f), (0.32f, 0)).Looping());
+        animator.Brings(Front, front, new Vector2(190, 70), frontSparks).Brings(Back, back, new Vector2(-190, 110), backSparks)
+            .Paints(paint, view.Spray, body.Size.X);
+        return view.Named("Car").Sized(body.Size.X, body.Size.Y).And(animator).Holding(
+            Optional(body, "shadow"), neon?.Neon = Optional(body, "neon"), car,
+            frontSparks.At(body.Size.X * 0.38f, -10), backSparks.At(-body.Size.X * 0.3f, 20), shine, view.Spray);
+    }
+
+    public static CarViewOnTrack FromAbove(CarViewOnTrack view, Blueprint body)
+    {
+        var (truck, neon) = (view as TruckCarViewOnTrack, view as NeonCarViewOnTrack);
+        return view.Named("Car").Sized(body.Size.X, body.Size.Y).Holding(
+            neon?.Neon = Optional(body, "neon"),
+            Optional(body, "under"),
+            truck?.NewBodyBack = Optional(body, "paint-back"),
+            view.NewBody = body.Image(),
+            view.BodyDetail = body.Image(),
+            body.Image("trim"),
+            view.RoofNumber = body.Mount("number", Outlined(size: 18).OneLine()),
+            view.Exhaust = body.Image(),
+            truck?.CargoDetail = body.Image(),
+            view.Bumper = body.Image());
+    }
+
+    private static Image? Optional(Blueprint body, string layer) => body.Has(layer) ? body.Image(layer) : null;
+
+    private static SceneObject? Axle(Blueprint body, string mount, Animator animator, Action<Image, Image> connect)
+    {
+        if (body.Mount(mount, new SceneObject()) is not { } axle)
+        {
+            return null;
+        }
+
+        var (tyre, rim, sparks) = (Blueprint.Paintable().Stretched(), Blueprint.Paintable().Stretched(), BuildMotion.Sparks());
+        var side = MathF.CopySign(1, axle.LayoutRect.AnchoredPosition.X);
+        var cap = Sheet("Rim").Holding(rim);
+        var wheel = Sheet("Wheel").Holding(tyre, cap);
+        animator.Brings(Wheels, wheel, new Vector2(150 * side, -50), sparks, spin: -540 * side)
+            .Brings(Rims, cap, new Vector2(20 * side, -110), sparks, spin: 360);
+        connect(tyre, rim);
+        return axle.Holding(wheel, sparks);
+    }
+
+    private static CarBuildComponent Step(string flag, CarPartType part, AngleRange swipe, float delay) =>
+        new() { AnimatorBool = flag, RequiredComponent = part, AngleRange = swipe, AutoAttachDelay = delay };
+}
