@@ -9,6 +9,7 @@ global using Dudedu.Content.Shops;
 global using Dudedu.Content.Stage;
 global using Dudedu.Content.Theming;
 global using Dudedu.Content.Track;
+global using Dudedu.Content.Units;
 global using Dudedu.Content.Windowing;
 global using Quor.Graphical.UI;
 global using Quor.View.Screen.Behaviour;

@@ -5,6 +5,7 @@ var commands = new RootCommand("Plays the real game without a person.")
 {
     PlaythroughCommands.List(),
     PlaythroughCommands.Run(),
+    LooksCommand.Create(),
     VisitProcess.Command(),
 };
 return commands.Parse(args).Invoke();

@@ -131,6 +131,13 @@ public sealed class Animator : Component, IAnimated
         Log.Warning($"The animator of {SceneObject.Path} has no state \"{state}\".");
     }
 
+    /// <summary>Puts everything back to rest and switches the animator off.</summary>
+    public void Stop()
+    {
+        ResetLayers();
+        Enabled = false;
+    }
+
     /// <summary>Plays on by <paramref name="seconds"/> at once, through every transition and call on the way.</summary>
     public void Advance(float seconds)
     {

@@ -9,5 +9,5 @@ public abstract class AUnitView : AColorableView
     public abstract void ApplySkin(AUnitSkinDefinition? skin, Sprite? numberSprite);
 
     /// <summary>Shows the unit fully built and still.</summary>
-    public virtual void SkipAllAnimations() => Get<Animator>()?.Enabled = false;
+    public virtual void SkipAllAnimations() => Get<Animator>()?.Stop();
 }

@@ -28,6 +28,13 @@ public sealed class FoodBuildAnimation : AUnitBuildAnimation
         (_buildAnimator, _finishing, _isFinished, _nextComponentFromRight) = (buildAnimator, null, false, false);
         _remainingLayers = new(((AFoodView)unitView).ContentLayers);
         NextAutoAttach = Time.UnscaledNow + InitialDelay + StartDelay;
+
+        // The pool may hand out a dish and layers whose animations were skipped in their last use.
+        _buildAnimator?.Enabled = true;
+        foreach (var layer in _remainingLayers)
+        {
+            layer.Animator?.Enabled = true;
+        }
     }
 
     public override void DoBeforeFirstAttach()

@@ -29,7 +29,7 @@ public sealed class FoodLayer : Component
 
     public void SkipAttachAnim()
     {
-        Animator?.Enabled = false;
+        Animator?.Stop();
         Array.ForEach(HiddenOnSkip, static effect => effect.SetActive(false));
     }
 
