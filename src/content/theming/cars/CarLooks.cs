@@ -33,7 +33,7 @@ public static class CarLooks
         new("Safari", "jeep", Cream, "knobbly", ("bolts", Brown), ("tiger", Brown), ("luggage", Forest), ("bull-bar", Black)),
         new("Riviera", "roadster", Blue, "slick", ("wire", White), ("swoosh", White), ("ornament", Silver), ("pipes", Silver)),
         new("Hot Shot", "bus", Red, ("bolts", White), ("stripe", White), ("ladder", Silver), ("bull-bar", Silver)),
-        new("Viper Lime", "wedge", Green, "slick", ("spokes", Black), ("two-tone", Black), ("spoiler", Black)),
+        new("Gecko", "wedge", Green, "slick", ("spokes", Black), ("two-tone", Black), ("spoiler", Black)),
         new("Big Tom", "pickup", Royal, "knobbly", ("spokes", Silver), "flames", ("stacks", Silver), ("lamps", Silver)),
         new("Hornet", "muscle", Yellow, "slick", ("spokes", Black), ("tiger", Black), ("spoiler", Black), ("blower", Silver)),
         new("Contessa", "vintage", Crimson, "whitewall", ("wire", Gold), ("pinstripe", Gold), ("ornament", Gold), ("spare", Gold)),
