@@ -18,7 +18,8 @@ public static class BoardContent
             },
             new UnitStore(),
             new UnitBoxManager());
-        stage.Logic.Holding(managers.SlotContentManager, managers.SlotInteractionManager, managers.UnitStore, managers.UnitBoxManager);
+        stage.Logic.Holding(
+            managers.SlotContentManager, managers.SlotInteractionManager, managers.UnitStore, managers.UnitBoxManager);
         stage.Hud.Holding(DragFeedback.Bin());
         stage.OverlayCanvas.Holding(cursor);
         return managers;

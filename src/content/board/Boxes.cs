@@ -22,7 +22,13 @@ public static class Boxes
     {
         var alert = Badge().Hugging().Pinned(0.5f, 0.5f, 38, 38);
         return Assemble(
-            new PromoCodeBoxController { Animator = new(), BoxImage = Part("Box"), CoverImage = Part("Lid"), AlertIcon = alert.Transform },
+            new PromoCodeBoxController
+            {
+                Animator = new(),
+                BoxImage = Part("Box"),
+                CoverImage = Part("Lid"),
+                AlertIcon = alert.Transform,
+            },
             alert).Named("CodeBox");
     });
 
@@ -43,18 +49,20 @@ public static class Boxes
             Icon(Icons.Circle, 44).Colored(Palette.Navy).Named("Countdown").At(36, -36).Holding(dial, seconds)).Named("BoostBox");
     });
 
-    /// <summary>A box's picture has a group "body" and a group "lid"; the open box and the lid each leave the other out.</summary>
+    /// <summary>A box's picture has a group "body" and a group "lid", which are also shown apart.</summary>
     public static IReadOnlyList<BoxSkinDefinition> Looks(Theme theme) =>
     [
         .. LookNames.Select(name => theme.ArtPath($"box-{name}"))
-            .Select(path => new BoxSkinDefinition(Without(path, "lid"), Art.Sprite(path)) { CoverSprite = Without(path, "body") }),
+            .Select(path =>
+                new BoxSkinDefinition(Without(path, "lid"), Art.Sprite(path)) { CoverSprite = Without(path, "body") }),
     ];
 
     private static Sprite Without(string path, string group) => Art.Recolored(path, ($"id=\"{group}\"", "display=\"none\""));
 
     private static Image Part(string name) => Icon(null, Size).Named(name);
 
-    private static ABaseBoxController<T> Assemble<T>(ABaseBoxController<T> box, SceneObject? tag = null) where T : ASlotItemSO, new()
+    private static ABaseBoxController<T> Assemble<T>(ABaseBoxController<T> box, SceneObject? tag = null)
+        where T : ASlotItemSO, new()
     {
         var (animator, lid) = (box.Animator!, box.CoverImage!);
         var shadow = Icon(Icons.Shadow, 104, 26).Named("Shadow").At(0, -43);

@@ -20,7 +20,8 @@ public static class ConstructionSite
 
         var duration = Outlined(size: 18).OneLine().Sized(104, 24).At(0, -4);
         var price = Price(Icons.Coin, out var amount, out var coin, 19).Hugging().At(0, -32);
-        var start = Tappable(Tile(theme, Tone.Gold, Icon(theme.Art("hammer"), 44).At(0, 30), duration, price)).Named("StartConstruction");
+        var start =
+            Tappable(Tile(theme, Tone.Gold, Icon(theme.Art("hammer"), 44).At(0, 30), duration, price)).Named("StartConstruction");
 
         var hammer = Icon(theme.Art("hammer"), 36).At(0, 38);
         var countdown = Outlined(size: 20).OneLine().Named("TimeLeft").Sized(104, 26).At(0, 8);
@@ -46,7 +47,7 @@ public static class ConstructionSite
             UnlockLevel = level,
             ButtonStartConstruction = start,
             ButtonFinishConstruction = finish,
-            ButtonSpeedUp = speedUp.With(new VideoButtonWithErrorMessage { LocationID = "slot_construction" }),
+            ButtonSpeedUp = speedUp.Video("slot_construction"),
             DurationLabel = duration,
             PriceDisplay = price.With(new CurrencyDisplay { TextField = amount, CurrencyImage = coin, FreeTerm = "Board/Free" }),
             RemoveTimeLabel = skip,

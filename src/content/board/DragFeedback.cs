@@ -18,7 +18,8 @@ public static class DragFeedback
         var opened = Art.Sprite("icons/bin-open");
         var picture = Icon(Icons.Bin, 50).At(0, 6);
         var glow = Icon(Icons.Glow, 200).Colored(Palette.Gold).Named("Glow");
-        var face = new Image { Sprite = Surfaces.Raised(Tone.Red), SliceScale = 0.8f, RaycastPadding = 14 }.Named("Bin").Stretched();
+        var face =
+            new Image { Sprite = Surfaces.Raised(Tone.Red), SliceScale = 0.8f, RaycastPadding = 14 }.Named("Bin").Stretched();
         var shown = Sheet("Shown").Holding(glow, face.Holding(picture)).With(new CanvasGroup { Alpha = 0 });
         var coins = Sparks.Coins().Rotated(20);
         var proceeds = Box(0, 0).Named("Proceeds").At(-70, 50);

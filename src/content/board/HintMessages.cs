@@ -6,7 +6,8 @@ public static class HintMessages
     private static Template<HintMessageController> Message { get; } = new(() =>
     {
         var text = Outlined(size: 34).Sized(640, 96);
-        var hint = new HintMessageController { MessageLocalize = text.Localized, MessageText = text, LerpToCenterParameter = 0.25f };
+        var hint =
+            new HintMessageController { MessageLocalize = text.Localized, MessageText = text, LerpToCenterParameter = 0.25f };
         var rise = new Clip()
             .Scale(text, (0, 0.2f), (0.3f, 1, Ease.OutBack))
             .MoveY(text, (0, 20), (1.8f, 130, Ease.OutCubic))

@@ -15,7 +15,8 @@ public static class RoadCapacity
 
             var count = Outlined(size: 20).OneLine().Named("RoadCount").Sized(54, 28);
             var backing = new Image { Sprite = Surfaces.Capsule(Palette.Navy.WithAlpha(0.6f)), RaycastTarget = false };
-            return Column(count).Named("RoadCapacity").Spaced(0).Padded(0, 12).Hugging().Anchored(0, 1).Pivoted(0.5f, 0).At(33, -900)
+            return Column(count).Named("RoadCapacity").Spaced(0).Padded(0, 12).Hugging()
+                .Anchored(0, 1).Pivoted(0.5f, 0).At(33, -900)
                 .And(backing)
                 .With(new RoadSlotManager { TextInfo = count, SlotTemplate = light, KeepAmountTextBelow = true });
         });

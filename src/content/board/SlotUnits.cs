@@ -15,7 +15,8 @@ public static class SlotUnits
         var glow = look is GemSkinDefinition ? Icon(Icons.Glow, 150).Named("Glow") : null;
         SlotUnitController unit = look switch
         {
-            TankSkinDefinition => new TankSlotUnitController { Image = image, GhostImage = ghost, TemplateParent = ModelParent() },
+            TankSkinDefinition =>
+                new TankSlotUnitController { Image = image, GhostImage = ghost, TemplateParent = ModelParent() },
             SharkSkinDefinition => new SharkSlotUnitController
             {
                 Image = image,

@@ -12,7 +12,8 @@ public static class Slots
         return new(() =>
         {
             var shape = BoardShape.Of(theme);
-            var plate = theme.HasTrack ? new Image { Sprite = theme.Art("board") }.Named("Plate").Sized(404, 634).At(0, CentreY) : null;
+            var plate =
+                theme.HasTrack ? new Image { Sprite = theme.Art("board") }.Named("Plate").Sized(404, 634).At(0, CentreY) : null;
             var grid = Box(shape.Area.X, shape.Area.Y, ConstructionSite.Cell()).Named("Grid").At(0, CentreY);
             var reach = Sheet("DragArea").Stretched(36);
             var reachWithoutTrack = Sheet("DragAreaNoTrack").Stretched(36, 220, 36, 36);
@@ -77,6 +78,7 @@ public static class Slots
             .Alpha(flash, (0, 1), (0.3f, 1), (0.9f, 0))
             .Call(0.01f, () => Sound.Play(GameMode.Active.GameModeSkin.SoundModel.NewSlotArrivalAnim))
             .Call(0.25f, sparkles.Play)));
-        return animator.Named("Arrival").And(new CanvasGroup { IgnoreParentGroups = true }).Holding(ground.Holding(flash), sparkles);
+        return animator.Named("Arrival").And(new CanvasGroup { IgnoreParentGroups = true })
+            .Holding(ground.Holding(flash), sparkles);
     });
 }

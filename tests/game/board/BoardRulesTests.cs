@@ -29,7 +29,7 @@ public sealed class BoardRulesTests : RulesTest
     public void LaterConstructionsUseTheLastLevel()
     {
         Remote["slot_construction_config"] =
-            """{"enabled": true, "defs": [{"sec": 600, "cost": 50, "cost_offset": 1}, {"sec": 9, "cost": 2.5, "cost_offset": 2}]}""";
+            """{"enabled": true, "defs": [{"cost": 50, "cost_offset": 1}, {"cost": 2.5, "cost_offset": 2}]}""";
         StartUp();
 
         Assert.True(NextSlotPlaceholder.Config.Enabled);

@@ -47,7 +47,8 @@ public sealed class SlotGridTests : EngineTest
     {
         var cells = Cells(count);
 
-        new StandardSlotGridCalculator { ForcedSlotScales = [new(5, 1.2f), new(8, 0.9f)] }.Recalculate(cells, Area, animate: false);
+        new StandardSlotGridCalculator { ForcedSlotScales = [new(5, 1.2f), new(8, 0.9f)] }
+            .Recalculate(cells, Area, animate: false);
 
         Assert.Equal(scale, ASlotGridCalculator.SlotScale, 0.001);
         Assert.Equal(scale, cells[^1].GetChild(0).LocalScale.X, 0.001);
@@ -70,5 +71,6 @@ public sealed class SlotGridTests : EngineTest
     }
 
     private static List<LayoutRect> Cells(int count) =>
-        [.. Enumerable.Range(0, count).Select(_ => new SceneObject().Holding(new SceneObject().Sized(100, 100)).PlaceIn().LayoutRect)];
+        [.. Enumerable.Range(0, count)
+            .Select(_ => new SceneObject().Holding(new SceneObject().Sized(100, 100)).PlaceIn().LayoutRect)];
 }

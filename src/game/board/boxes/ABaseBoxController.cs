@@ -1,7 +1,8 @@
 namespace Assets.Scripts.Board.Boxes;
 
 /// <summary>A box on the board: takes its look from its quality and stands still while the board is hidden.</summary>
-public abstract class ABaseBoxController<TDataSO> : ASlotItemController<TDataSO>, IBoxController where TDataSO : ASlotItemSO, new()
+public abstract class ABaseBoxController<TDataSO> : ASlotItemController<TDataSO>, IBoxController
+    where TDataSO : ASlotItemSO, new()
 {
     protected static readonly int AnimatorHashOpen = Animator.Id("Open");
     protected static readonly int AnimatorHashOpenImmediately = Animator.Id("OpenImmediately");

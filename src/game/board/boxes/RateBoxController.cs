@@ -13,7 +13,8 @@ public sealed class RateBoxController : ABaseBoxController<RateBoxSO>
 
     public override bool CanCurrentlyReceiveDragEvents() => false;
 
-    public override void OnClicked() => DudeduGame.WindowMgr?.OpenWindowOnRoot(WindowID.RateApp, onClosedCallback: OnWindowClosed);
+    public override void OnClicked() =>
+        DudeduGame.WindowMgr?.OpenWindowOnRoot(WindowID.RateApp, onClosedCallback: OnWindowClosed);
 
     private void OnWindowClosed(WindowReturnData closed)
     {

@@ -32,7 +32,7 @@ public sealed class UnitBoxManager : AGameModeBehaviour
         set => Mode.SaveData.Slots.NumEnqueuedGoldCrates = value;
     }
 
-    /// <summary>The lowest level that is left without a partner once all merges up to the highest are made, else the highest.</summary>
+    /// <summary>The lowest level left without a partner after every possible merge, else the highest.</summary>
     public static int LevelOfLoneUnit(IEnumerable<int> levelsOnBoard, int highest)
     {
         var counts = new int[highest + 2];
@@ -173,8 +173,8 @@ public sealed class UnitBoxManager : AGameModeBehaviour
     private bool TryDropFreeBox() =>
         Mode.Board.GetFirstUnoccupiedSlot() is { } slot && SpawnBox(GetAdjustedFreeUnitBoxLevel(), BoxQualities.Free, slot);
 
-    private int GetAdjustedFreeUnitBoxLevel() =>
-        LevelOfLoneUnit(Mode.Board.Slots.Select(slot => slot.Data.Content?.HeldUnitLevel ?? 0), Mode.Economy.GetFreeUnitBoxLevel());
+    private int GetAdjustedFreeUnitBoxLevel() => LevelOfLoneUnit(
+        Mode.Board.Slots.Select(slot => slot.Data.Content?.HeldUnitLevel ?? 0), Mode.Economy.GetFreeUnitBoxLevel());
 
     private void DelayNextGoldenBox() => _nextGoldenBoxTime = Time.UnscaledNow + DelayBetweenGoldenCrates;
 

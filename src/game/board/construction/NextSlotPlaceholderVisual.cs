@@ -47,7 +47,8 @@ public sealed class NextSlotPlaceholderVisual : AAutoGameModeBehaviour
         TimerState.Running => SlotConstructionState.SlotConstructionInProgress,
         TimerState.Expired => SlotConstructionState.SlotConstructionCompleted,
         _ when Mode.Board.Slots.Count >= Mode.Economy.AvailableMergeSlots => SlotConstructionState.HasAllAvailableSlots,
-        _ when displayedLevel is { Cost: <= 0, ConstructionDurationSeconds: <= 0 } => SlotConstructionState.SlotConstructionCompleted,
+        _ when displayedLevel is { Cost: <= 0, ConstructionDurationSeconds: <= 0 } =>
+            SlotConstructionState.SlotConstructionCompleted,
         _ => SlotConstructionState.NewSlotAvailable,
     };
 

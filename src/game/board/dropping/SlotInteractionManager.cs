@@ -215,7 +215,8 @@ public sealed class SlotInteractionManager : AGameModeBehaviour
     }
 
     private bool TryDropOnHovered(SlotController origin, PointerEvent pointer) =>
-        origin.IsCurrentlyDraggable() && pointer.Hovered.Any(hit => hit.IsAlive() && TryDropOn(RaycastExtension.Resolve(hit), origin));
+        origin.IsCurrentlyDraggable()
+        && pointer.Hovered.Any(hit => hit.IsAlive() && TryDropOn(RaycastExtension.Resolve(hit), origin));
 
     private bool TryDropOn(SceneObject target, SlotController origin)
     {
@@ -278,7 +279,8 @@ public sealed class SlotInteractionManager : AGameModeBehaviour
         return true;
     }
 
-    private Vector2 ScreenPoint(SlotController slot) => Projection.WorldToScreen(Mode.MainCanvas.ViewCamera, slot.Transform.Position);
+    private Vector2 ScreenPoint(SlotController slot) =>
+        Projection.WorldToScreen(Mode.MainCanvas.ViewCamera, slot.Transform.Position);
 
     private void Discover(int level)
     {

@@ -73,7 +73,8 @@ public abstract class ASlotGridCalculator : DataAsset
 
     protected virtual Vector2 TransformCellPos(float cellXPos, float cellYPos) => new(cellXPos, cellYPos);
 
-    protected virtual float GetCellYPos(float rowYPos, float cellXPos, int rowIndex, float maxRowWidth, int cellCountInLongestRow) =>
+    protected virtual float GetCellYPos(
+        float rowYPos, float cellXPos, int rowIndex, float maxRowWidth, int cellCountInLongestRow) =>
         rowYPos;
 
     /// <summary>The first such row, or a new one while <see cref="MaxRows"/> allows it.</summary>

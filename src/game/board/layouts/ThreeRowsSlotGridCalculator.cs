@@ -33,7 +33,8 @@ public sealed class ThreeRowsSlotGridCalculator : ASlotGridCalculator
         }
     }
 
-    protected override float GetCellYPos(float rowYPos, float cellXPos, int rowIndex, float maxRowWidth, int cellCountInLongestRow)
+    protected override float GetCellYPos(
+        float rowYPos, float cellXPos, int rowIndex, float maxRowWidth, int cellCountInLongestRow)
     {
         if (cellCountInLongestRow < BendFromColumns)
         {

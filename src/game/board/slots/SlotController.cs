@@ -72,7 +72,8 @@ public sealed class SlotController : AViewBehaviour, ISlotController, IPointerCl
     public void ResetContent() => _content = null;
 
     /// <summary>The other slot's item decides.</summary>
-    public bool IsCompatibleWith(SlotController? other) => _content is not null && other?._content?.IsCompatibleWith(_content) == true;
+    public bool IsCompatibleWith(SlotController? other) =>
+        _content is not null && other?._content?.IsCompatibleWith(_content) == true;
 
     public bool IsCurrentlyDraggable() => _content?.IsCurrentlyDraggable() ?? false;
 
@@ -81,7 +82,8 @@ public sealed class SlotController : AViewBehaviour, ISlotController, IPointerCl
     public bool CanCurrentlyReceiveDragEvents() => _content?.CanCurrentlyReceiveDragEvents() ?? true;
 
     /// <summary>Whether dropping that other slot's item here would merge the two.</summary>
-    public bool WouldMerge(SlotController dragged) => dragged != this && CanCurrentlyReceiveDragEvents() && IsCompatibleWith(dragged);
+    public bool WouldMerge(SlotController dragged) =>
+        dragged != this && CanCurrentlyReceiveDragEvents() && IsCompatibleWith(dragged);
 
     /// <summary>Where a hand takes hold of the item.</summary>
     public Vector3 GetDragPivotWorldPos()

@@ -215,7 +215,7 @@ public sealed class SlotManager : AGameModeBehaviour
         }
     }
 
-    /// <summary>Keeps a new slot hidden until the others have made room and its arrival has played, or an item needs it.</summary>
+    /// <summary>Hides a new slot until there is room for it and its arrival has played, or an item needs it.</summary>
     private IEnumerator ArrivalRoutine(SlotController slot, float delay)
     {
         var group = slot.Require<CanvasGroup>();

@@ -68,7 +68,8 @@ public class SlotUnitController : ASlotItemController<UnitSO>
         SetOpacity(looksEarning ? OpacityWhenEarning : 1);
     }
 
-    public void PlayShowUpAnimation(bool delayed) => UnitAnimator?.SetTrigger(delayed ? AnimatorHashShowUpDelayed : AnimatorHashShowUp);
+    public void PlayShowUpAnimation(bool delayed) =>
+        UnitAnimator?.SetTrigger(delayed ? AnimatorHashShowUpDelayed : AnimatorHashShowUp);
 
     public override void SetOpacity(float opacity)
     {

@@ -110,7 +110,8 @@ public class SlotUnitControllerAlwaysEarning : SlotUnitController
 
     private void RefreshFill()
     {
-        var fill = _linkedEarningUnit is null ? 0 : Maths.Lerp(EarningFillMin, EarningFillMax, _linkedEarningUnit.CurrentPosition);
+        var fill =
+            _linkedEarningUnit is null ? 0 : Maths.Lerp(EarningFillMin, EarningFillMax, _linkedEarningUnit.CurrentPosition);
         var isHighlighted = fill >= EarningFillHighlightThreshold;
         EarningFillHighlightGlow?.SetActive(isHighlighted);
         for (var i = 0; i < EarningProgressFill.Count; i++)

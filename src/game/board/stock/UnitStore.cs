@@ -41,7 +41,8 @@ public sealed class UnitStore : AGameModeBehaviour
     /// <summary>The level and the box type.</summary>
     public Signal<int, int> OnFreeUnitGranted { get; } = new();
 
-    public PurchaseUnitResult PurchaseUnit(int level, int boxType, Vector3 origin, bool ShouldIncUnitBought, out SlotController? slot)
+    public PurchaseUnitResult PurchaseUnit(
+        int level, int boxType, Vector3 origin, bool ShouldIncUnitBought, out SlotController? slot)
     {
         var price = Mode.Economy.GetUnitShopPrice(level);
         var inDiamonds = price.ID == CurrencyID.Diamonds;
@@ -133,9 +134,10 @@ public sealed class UnitStore : AGameModeBehaviour
     {
     }
 
-    private bool Place(int level, int boxType, Vector3 origin, [NotNullWhen(true)] out SlotController? slot) => boxType == BareUnit
-        ? Mode.SlotContentManager.AddUnit(level, origin, out slot)
-        : Mode.UnitBoxManager.SpawnBox(level, boxType, out slot);
+    private bool Place(int level, int boxType, Vector3 origin, [NotNullWhen(true)] out SlotController? slot) =>
+        boxType == BareUnit
+            ? Mode.SlotContentManager.AddUnit(level, origin, out slot)
+            : Mode.UnitBoxManager.SpawnBox(level, boxType, out slot);
 
     private void AnnounceGrant(int level, int boxType)
     {

@@ -16,7 +16,8 @@ public sealed class DragCursor : AViewBehaviour
             if (_useDraggedObjScaleMultiplier is null)
             {
                 _useDraggedObjScaleMultiplier = false;
-                RemoteConfigFetcher.GetBool("use_dragged_obj_scale_multiplier", static value => _useDraggedObjScaleMultiplier = value);
+                RemoteConfigFetcher.GetBool(
+                    "use_dragged_obj_scale_multiplier", static value => _useDraggedObjScaleMultiplier = value);
             }
 
             return _useDraggedObjScaleMultiplier is true;

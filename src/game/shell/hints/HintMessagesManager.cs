@@ -23,7 +23,8 @@ public sealed class HintMessagesManager : Singleton<HintMessagesManager>
     public required GameModeTermSelector QuestNotFinished { get; init; }
     public required Color NegativeColor { get; init; }
 
-    private static HintMessagesManager Active => Instance ?? throw new InvalidOperationException("No scene holds the hint messages");
+    private static HintMessagesManager Active =>
+        Instance ?? throw new InvalidOperationException("No scene holds the hint messages");
 
     /// <summary>Without a canvas, the message goes in front of the main screen.</summary>
     public static void SpawnMessage(string? term, Color color, Vector3 position, Canvas? canvas)

@@ -12,5 +12,6 @@ public sealed class ShowHintMessageOnClick : AViewBehaviour
     protected override void OnHide() => Button?.Clicked.RemoveListener(ShowHint);
 
     private void ShowHint() =>
-        HintMessagesManager.SpawnMessage(TermToShow.Term, HintMessagesManager.ColorNegative, Transform.Position, GetInParent<Canvas>());
+        HintMessagesManager.SpawnMessage(
+            TermToShow.Term, HintMessagesManager.ColorNegative, Transform.Position, GetInParent<Canvas>());
 }
