@@ -50,7 +50,7 @@ public sealed class OfflinePlaythrough : Playthrough
             WatchVideo(player);
             player.Wait(1);
             player.Shot("multiplied");
-            player.Tap(Target.Text(Localization.Translate("Claim/Collect")));
+            player.Tap("Claim");
         });
     }
 

@@ -19,4 +19,4 @@ public sealed class ProceduralTextureStripSkin : DataAsset
 
 /// <summary>Two sections fit together where their touching edges are of the same group.</summary>
 public sealed record ProceduralSectionTexture(
-    Sprite Texture, int LeftEdgeCompatibilityGroup = 0, int RightEdgeCompatibilityGroup = 0);
+    Sprite? Texture, int LeftEdgeCompatibilityGroup = 0, int RightEdgeCompatibilityGroup = 0);
