@@ -12,7 +12,7 @@ internal static class QuestKinds
                 RequiredCount = 1,
                 CompletionReward = Diamonds(5),
                 AllowMultiplyReward = false,
-                FlagQuestReceived = new TutorialFlag { Identifier = "WelcomeQuestReceived" },
+                FlagQuestReceived = new TutorialFlag { Name = "WelcomeQuestReceived" },
             }),
             Called("Merge", new QuestMergeUnitsDefinition { RequiredCount = 20, CompletionReward = Coins(minutes: 3) }),
             Called("Buy", new QuestBuyAnyUnitDefinition { RequiredCount = 15, CompletionReward = Coins(minutes: 3) }),
