@@ -18,7 +18,7 @@ public enum TutorialOverlayType
 }
 
 /// <summary>One step of a tutorial: what the player must do, what the overlay looks like, and what happens around it.</summary>
-public abstract class ATutorialStep
+public abstract record ATutorialStep
 {
     /// <summary>For authors only.</summary>
     public string StepName { get; init; } = "";
@@ -72,7 +72,7 @@ public abstract class ATutorialStep
 
     public bool CheckAlreadyCompleted() => SkipStepIfAnyTrue.Any(condition => condition.Evaluate());
 
-    public override string ToString() => this.GetStepSummary();
+    public sealed override string ToString() => this.GetStepSummary();
 }
 
 /// <summary>Something done when a step is left.</summary>

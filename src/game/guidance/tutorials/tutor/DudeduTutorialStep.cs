@@ -1,7 +1,7 @@
 namespace Assets.Scripts.Guidance.Tutorials;
 
 /// <summary>A step, with what the tutor does and says in it.</summary>
-public sealed class DudeduTutorialStep : ATutorialStep
+public sealed record DudeduTutorialStep : ATutorialStep
 {
     private const int PreviewLength = 20;
     private const string Ellipsis = "...";
