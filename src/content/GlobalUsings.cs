@@ -1,5 +1,6 @@
 global using Dudedu.Content.Board;
 global using Dudedu.Content.Dialogs;
+global using Dudedu.Content.Guide;
 global using Dudedu.Content.Hud;
 global using Dudedu.Content.LiveOps;
 global using Dudedu.Content.Profile;

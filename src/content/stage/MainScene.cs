@@ -11,7 +11,7 @@ public static class MainScene
         var hud = HudContent.AddTo(stage);
         var shops = ShopsContent.AddTo(stage);
         var progress = ProgressContent.AddTo(stage);
-        var guide = GuideContent.AddTo(stage);
+        var guide = GuideContent.AddTo(stage, board.UnitBoxManager);
         ServicesContent.AddTo(stage);
         LiveOpsContent.AddTo(stage);
         HudContent.GroupBadges(stage);

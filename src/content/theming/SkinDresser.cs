@@ -21,7 +21,6 @@ public static class SkinDresser
         HudContent.Dress(skin, theme);
         ShopsContent.Dress(skin, theme);
         ProgressContent.Dress(skin, theme);
-        GuideContent.Dress(skin, theme);
         LiveOpsContent.Dress(skin, theme);
         return skin;
     }
