@@ -30,7 +30,8 @@ internal static class MysteryBoxWindow
             PuzzleCountDisplay = count,
             GlowIcon = glow,
             MysteryBoxKeysButtonsControllers = boxes,
-        }.Holding(Panel(Title("MysteryBox/Title"), close, stage, Box(PanelInnerWidth, RowHeight, row, overlay)));
+        }.Holding(Panel(Title("MysteryBox/Title"), close, stage, Box(PanelInnerWidth, RowHeight, row, overlay))
+            .And(Lessons.MysteryBoxTarget(boxes[0].Button)));
     });
 
     private static Animator BigBox(Image glow, out Label count)

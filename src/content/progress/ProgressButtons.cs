@@ -5,11 +5,13 @@ namespace Dudedu.Content.Progress;
 /// <summary>The HUD's ways into the quests, the wheel, the mystery box, the leaderboards and the running offer.</summary>
 internal static class ProgressButtons
 {
-    public static IEnumerable<SceneObject> All() => [Quests(), InstantClaim(), Wheel(), MysteryBox(), Leaderboards(), Offer()];
+    public static IEnumerable<SceneObject> All(QuestsManager quests) =>
+        [Quests(quests), InstantClaim(), Wheel(), MysteryBox(), Leaderboards(), Offer()];
 
-    private static Button Quests() =>
-        IconButton(Tone.Orange, Icons.Quests).Named("Quests").InHud(HudPlace.Quests).Opens(WindowID.Quests)
-            .Gated(FeatureIDs.Quests, Icons.Quests, UnlockType.ExclusiveToMainGameMode).Badged(new QuestsHint(), FeatureIDs.Quests);
+    private static Button Quests(QuestsManager quests) =>
+        IconButton(Tone.Orange, Icons.Quests).As(out var button).Named("Quests").InHud(HudPlace.Quests).Opens(WindowID.Quests)
+            .Gated(FeatureIDs.Quests, Icons.Quests, UnlockType.ExclusiveToMainGameMode).Badged(new QuestsHint(), FeatureIDs.Quests)
+            .And(Lessons.Quests(button, welcome: quests.FirstTimeQuests[0]));
 
     private static QuestInstantClaimButton InstantClaim()
     {
@@ -41,7 +43,8 @@ internal static class ProgressButtons
         var rattle = new Clip(4.5f).Rotate(icon, (0, 0), (0.1f, 10), (0.25f, -10), (0.4f, 7), (0.55f, 0));
         return button.And(new MysteryBoxButton { Button = button, HighlightAnimator = Attention(icon, rattle) })
             .Gated(FeatureIDs.MysteryBox, picture, UnlockType.ExclusiveToMainGameMode)
-            .Badged(new SimpleAlertHint(), FeatureIDs.MysteryBox);
+            .Badged(new SimpleAlertHint(), FeatureIDs.MysteryBox)
+            .And(Lessons.MysteryBox(button));
     }
 
     private static Button Leaderboards()

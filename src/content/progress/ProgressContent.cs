@@ -40,7 +40,7 @@ public static class ProgressContent
         var quests = QuestKinds.NewManager(Timer(QuestsManager.RefillTimerID, out var refillTimer));
         stage.Logic.Holding(boostTimer, refillTimer, boostBoxes.Gated(FeatureIDs.BoostBox, Icons.Gift), rating, quests);
         stage.Effects.Holding(OfferViews.BoardCell(), Balloons.Sky());
-        stage.Hud.Holding(ProgressButtons.All());
+        stage.Hud.Holding(ProgressButtons.All(quests));
         return (boostBoxes, rating, quests);
     }
 

@@ -36,7 +36,8 @@ public static class ShopWindow
             UpgradesButton = upgrades,
             CarsArrow = unitsSelected,
             UpgradesArrow = upgradesSelected,
-        }.Holding(Panel(Title("Shop/Title", Tone.Blue), close, tag, Row(units, upgrades), list).At(0, -30).And(shop, discount));
+        }.Holding(Panel(Title("Shop/Title", Tone.Blue), close, tag, Row(units, upgrades), list).At(0, -30).And(shop, discount)
+            .And(Lessons.DiamondUnit(list.ScrollView), Lessons.Upgrade(upgrades, list.ScrollView)));
     });
 
     /// <summary>A red count that fades out at zero.</summary>

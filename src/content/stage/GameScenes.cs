@@ -16,6 +16,7 @@ public static class GameScenes
             RegisteredDataAssetList =
             [
                 new(typeof(FeatureUnlockLevels), GameTables.UnlockLevels()),
+                new(typeof(LoadingHintDefinitions), GuideContent.LoadingHints()),
                 new(typeof(RecorderSettings), new RecorderSettings { ApiKey = Settings.RecorderKey }),
             ],
         });

@@ -39,7 +39,7 @@ public static class OfflineEarningsWindow
             TutorialClaimButton = gift,
             VideoMultiplierLocalizeParam = videoFactor,
             DiamondsMultiplierLocalizeParam = diamondFactor,
-        }.Holding(panel);
+        }.Holding(panel.And(Lessons.OfflineEarnings(gift)));
     });
 
     private static Label Multiplier(out LocalizationParams factor)

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Assets.Scripts.Core.Saves;
+using Dudedu.Content.Guide;
 using Dudedu.Engine.Platform.StandIns;
 
 namespace Dudedu.Playtest;
@@ -31,6 +33,10 @@ public sealed class HeadlessGame : IDisposable
         };
         Runtime.Start(World.ProvideTo(host).Provide<IRemoteConfigService>(new FileRemoteConfig(remoteFile)));
         Sound.Played.AddListener(clip => World.Sounds.Add(clip.Name));
+        if (!setup.HasTutorials)
+        {
+            SaveData.DoWhenLoaded(MarkTutorialsDone, CallOrderPriority.VeryEarly);
+        }
     }
 
     public PlayClock Clock { get; }
@@ -114,6 +120,14 @@ public sealed class HeadlessGame : IDisposable
         Log.Written -= Record;
     }
 
+    private static void MarkTutorialsDone()
+    {
+        foreach (var flag in TutorialFlags.All.Where(flag => !SaveData.App.IsTutorialFlagCompleted(flag.Identifier)))
+        {
+            SaveData.App.MarkTutorialFlagCompleted(flag.Identifier);
+        }
+    }
+
     private static string Save(PixelTexture picture, string folder, string name)
     {
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png");
@@ -151,6 +165,9 @@ public sealed record GameSetup(string Folder)
     public RemoteValues Remote { get; init; } = RemoteValues.Shipped;
 
     public Action<string>? PrepareSaves { get; init; }
+
+    /// <summary>Otherwise every tutorial counts as done, so that none gets in the way.</summary>
+    public bool HasTutorials { get; init; }
 
     /// <summary>Where pictures are kept; null to keep none.</summary>
     public string? ShotFolder { get; init; }

@@ -23,6 +23,9 @@ public abstract class Playthrough
     /// <summary>The remote configuration of every visit that names none itself.</summary>
     public virtual RemoteValues Remote => RemoteValues.Shipped;
 
+    /// <inheritdoc cref="GameSetup.HasTutorials"/>
+    public virtual bool HasTutorials => false;
+
     public virtual int Seed => 1;
 
     /// <summary>The time of the first visit; the player lives in UTC.</summary>

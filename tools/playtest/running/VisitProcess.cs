@@ -59,6 +59,7 @@ internal static class VisitProcess
             : JsonConvert.DeserializeObject<Carried>(File.ReadAllText(carriedFile))!;
         var game = new HeadlessGame(new GameSetup(folder)
         {
+            HasTutorials = playthrough.HasTutorials,
             Seed = playthrough.Seed + index,
             StartsAt = carried.Now + visit.After,
             Remote = visit.Remote ?? playthrough.Remote,

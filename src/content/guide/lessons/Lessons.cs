@@ -9,9 +9,6 @@ public static class Lessons
 {
     private const float WindowOpeningSeconds = 0.3f;
 
-    /// <summary>The unit level at which the shop's diamond offer is explained, and paid for.</summary>
-    private const int DiamondUnitLevel = 6;
-
     private static readonly TutorialSceneObjectReference FirstSmallBox = new() { Name = nameof(FirstSmallBox) };
 
     public static ATutorialStartTrigger OfflineEarnings(Button claimButton)
@@ -80,11 +77,18 @@ public static class Lessons
     public static ATutorialStartTrigger DiamondUnit(ScrollView unitList)
     {
         var list = Bind(unitList);
-        var gift = new CurrencyAmount(CurrencyID.Diamonds, 10);
+        var gift = new CurrencyAmount(CurrencyID.Diamonds, 15);
+
+        // Between these levels the gift covers the price, and the row is among the first of the list.
+        ICondition[] early =
+        [
+            new LastUnitLevelDiscovered { ActivationVal = 6 },
+            new LastUnitLevelDiscovered { ActivationVal = 8, ActivationRule = ComparisonActivationRule.LessOrEqualsTo },
+        ];
         return new TriggerTutorialOnShow
         {
             ReferencedObjects = [list],
-            TutorialPreset = Lesson("diamond_unit", TutorialFlags.DiamondUnit, [new LastUnitLevelDiscovered { ActivationVal = DiamondUnitLevel }],
+            TutorialPreset = Lesson("diamond_unit", TutorialFlags.DiamondUnit, early,
             [
                 // The flag is set ahead of the gift, so that no restart can earn it twice.
                 Say(
@@ -106,7 +110,7 @@ public static class Lessons
         return new TriggerTutorialOnShow
         {
             ReferencedObjects = [tab, list],
-            TutorialPreset = Lesson("upgrade", TutorialFlags.Upgrade, [IsSet(TutorialFlags.DiamondUnit), new IsAnyShopUpgradeAffordable()],
+            TutorialPreset = Lesson("upgrade", TutorialFlags.Upgrade, [new IsAnyShopUpgradeAffordable()],
             [
                 Pause(WindowOpeningSeconds),
                 Click(tab.ReferenceID, new("Upgrades", TutorScreenPos.Lower, TutorPose.PointingExcited, TutorGesture.PointUp)),

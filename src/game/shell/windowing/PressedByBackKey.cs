@@ -9,7 +9,8 @@ public sealed class PressedByBackKey : Component
 
     protected override void OnFrame()
     {
-        if (App.BackPressed && _wasInFront && Get<Button>() is { IsUsable: true } button)
+        if (App.BackPressed && _wasInFront && Get<Button>() is { IsUsable: true } button
+            && AGame.Service<ITutorialsManager>()?.IsBlockingInput() != true)
         {
             button.Clicked.Dispatch();
         }

@@ -5,6 +5,9 @@ public abstract class ATutorialController : Component
 {
     public ATutorialStepList? TutorialStepList { get; set; }
 
+    /// <summary>Whether the overlay keeps input from the game.</summary>
+    public abstract bool BlockRaycasts { get; set; }
+
     public abstract void Initialize();
 }
 
@@ -40,7 +43,7 @@ public abstract class ATutorialController<TTutorialStep> : ATutorialController w
 
     public TTutorialStep? CurrentStep => GetStep(CurrentStepIndex);
 
-    public bool BlockRaycasts
+    public override bool BlockRaycasts
     {
         get => TapToContinueButton?.TargetGraphic?.RaycastTarget == true;
         set => TapToContinueButton?.TargetGraphic?.RaycastTarget = value;

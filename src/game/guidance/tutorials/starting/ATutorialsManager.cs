@@ -11,6 +11,9 @@ public interface ITutorialsManager
     void MarkTutorialFlagCompleted(TutorialFlag flag);
 
     bool IsTutorialRunning();
+
+    /// <summary>A step is keeping the player to its own target.</summary>
+    bool IsBlockingInput();
 }
 
 /// <summary>Plays each tutorial with a controller of its own, above the windows.</summary>
@@ -33,6 +36,8 @@ public abstract class ATutorialsManager : AServiceManager<ITutorialsManager>, IT
     }
 
     public bool IsTutorialRunning() => TutorialInstance.IsAlive();
+
+    public bool IsBlockingInput() => TutorialInstance.IsAlive() && TutorialInstance.BlockRaycasts;
 
     public abstract bool IsTutorialFlagCompleted(TutorialFlag flag);
 
