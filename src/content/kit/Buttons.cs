@@ -95,6 +95,7 @@ public static class Buttons
         /// <summary>Only the face moves, so the area to hit stays put and the button's own scale is free for tweens.</summary>
         private T Pressable(SceneObject face, Sprite? disabledFace) => button.Holding(face).Hugging().And(
             new TouchArea(),
+            new PlayClickSFXOnClick(),
             new RowLayout { ExpandWidth = true, ExpandHeight = true },
             new LayoutElement { FlexibleSize = Vector2.Zero },
             new ButtonFeedback { Button = button, Face = face.Transform, DisabledFace = disabledFace });

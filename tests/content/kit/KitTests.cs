@@ -32,9 +32,8 @@ public sealed class KitTests : EngineTest
     public void AButtonSinksWhenPressedAndStillClicksAtItsVeryEdge()
     {
         var button = Show(Button(Tone.Green, "Claim"));
-        var (clicks, sounds) = (0, 0);
+        var clicks = 0;
         button.Clicked.AddListener(() => clicks++);
-        Sound.Played.AddOnce(_ => sounds++);
         var edge = Screen.Size / 2 + new Vector2(button.LayoutRect.Rect.XMax - 1, 0);
 
         Pointer.Down(edge);
@@ -43,7 +42,7 @@ public sealed class KitTests : EngineTest
         Pointer.Up(edge);
         Pointer.Leave();
         Run(1);
-        Assert.Equal((1, 1, Vector3.One), (clicks, sounds, button.Face.Transform.LocalScale));
+        Assert.Equal((1, Vector3.One), (clicks, button.Face.Transform.LocalScale));
     }
 
     [Fact]

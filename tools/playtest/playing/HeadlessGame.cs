@@ -95,13 +95,18 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
-    /// <summary>Draws the screen even when pictures are not kept, so that an error in drawing is always found.</summary>
+    /// <summary>Draws the screen even when pictures are not kept, so that an error in drawing or a text too long is always found.</summary>
     public void SavePicture(string name)
     {
         var picture = Display.Capture();
         if (_setup.ShotFolder is not null)
         {
             Save(picture, _setup.ShotFolder, name);
+        }
+
+        foreach (var label in Sight.Labels().Where(label => label.Overflows))
+        {
+            Log.Error($"\"{label.PlainText}\" does not fit {label.Path}");
         }
 
         FailOnErrors();

@@ -22,7 +22,7 @@ public sealed class StartPlaythrough : Playthrough
 
     private static void LookAround(Player player, string picture)
     {
-        player.WaitUntil(() => Sight.ReachableControls().Any());
+        player.WaitForGame();
         player.Wait(1);
         player.Shot(picture);
         player.Notes.Set("left", Clock.UtcNow);

@@ -40,6 +40,9 @@ public sealed record Visit(Action<Player> Play)
 
     public RemoteValues? Remote { get; init; }
 
+    /// <summary>The progress to begin from, in place of a new player's.</summary>
+    public SavedGame? From { get; init; }
+
     /// <summary>Gets the save folder's path before the game starts, to add files or damage those there.</summary>
     public Action<string>? PrepareSaves { get; init; }
 

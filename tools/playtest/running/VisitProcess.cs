@@ -68,6 +68,7 @@ internal static class VisitProcess
         });
         try
         {
+            visit.From?.Write();
             GameContent.Start();
             visit.Play(new Player(game) { Notes = carried.Notes });
             if (!visit.IsKilled)

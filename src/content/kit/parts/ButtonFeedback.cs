@@ -1,7 +1,7 @@
 namespace Dudedu.Content.Kit;
 
 /// <summary>
-/// Makes a button's face swell under the mouse, sink when pressed, click, and turn grey while it cannot be used.
+/// Makes a button's face swell under the mouse, sink when pressed, and turn grey while it cannot be used.
 /// </summary>
 public sealed class ButtonFeedback : Component
 {
@@ -23,8 +23,6 @@ public sealed class ButtonFeedback : Component
     /// <summary>Replaces the sprite of the button's target graphic while it is not interactable.</summary>
     public Sprite? DisabledFace { get; set; }
 
-    protected override void OnCreate() => Button.Clicked.AddListener(PlayClick);
-
     protected override void OnDisable() => Rest(1);
 
     protected override void OnLateFrame()
@@ -41,8 +39,6 @@ public sealed class ButtonFeedback : Component
         _speed += ((target - _scale) * Stiffness - _speed * Damping) * step;
         Show(_scale + _speed * step);
     }
-
-    private static void PlayClick() => Sound.Play(SoundClip.Load("effects/button-click"));
 
     private void Rest(float scale)
     {

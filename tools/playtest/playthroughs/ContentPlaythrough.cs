@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Reflection;
+using Dudedu.Content.Theming;
+using Dudedu.Content.Windowing;
+
+namespace Dudedu.Playtest;
+
+/// <summary>Builds everything that can be built. A missing picture, sound or animator state logs an error by itself.</summary>
+public sealed class ContentPlaythrough : Playthrough
+{
+    public override string Summary => "Every template and window of every theme builds, with its references set and its terms known";
+
+    public override IReadOnlyList<Visit> Visits => [new(Inspect)];
+
+    private static void Inspect(Player player)
+    {
+        player.WaitForGame();
+        var lint = new ContentLint();
+        foreach (var theme in Themes.All)
+        {
+            lint.Walk(theme.Skin, theme.Id);
+        }
+
+        foreach (var window in GameWindows.All)
+        {
+            lint.Walk(window.Template, window.ID);
+        }
+
+        foreach (var root in Scenes.GetRoots())
+        {
+            lint.Walk(root, "scene");
+        }
+
+        player.Game.FailOnErrors();
+        Assert.True(lint.Problems.Count == 0, string.Join('\n', lint.Problems));
+        Assert.True(lint.LabelsSeen > 100, $"The walk found only {lint.LabelsSeen} texts");
+    }
+
+    /// <summary>Follows the settable properties of the game's objects, which is where content puts things.</summary>
+    private sealed class ContentLint
+    {
+        private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
+        private readonly NullabilityInfoContext _nullability = new();
+
+        public SortedSet<string> Problems { get; } = [];
+
+        public int LabelsSeen { get; private set; }
+
+        public void Walk(object? item, string where)
+        {
+            if (item is null or string or Delegate or ValueType || !_seen.Add(item))
+            {
+                return;
+            }
+
+            switch (item)
+            {
+                case ITemplate<SceneNode> template:
+                    Walk(template.Prototype.Transform.SceneObject, where);
+                    break;
+                case SceneObject sceneObject:
+                    sceneObject.GetAllInChildren<Component>(includeInactive: true).ForEach(part => Walk(part, where));
+                    break;
+                case Localize { Term: var term } localize:
+                    LabelsSeen++;
+                    CheckTerm(term, $"{where}: {localize.Path}");
+                    break;
+                case GameModeTermSelector selector:
+                    CheckTerm(selector.Term, where);
+                    break;
+                case IEnumerable items:
+                    items.Cast<object?>().ToList().ForEach(element => Walk(element, where));
+                    break;
+                case var _ when item.GetType().Namespace?.StartsWith("Assets.Scripts", StringComparison.Ordinal) is true:
+                    WalkProperties(item, where);
+                    break;
+            }
+        }
+
+        private void WalkProperties(object item, string where)
+        {
+            foreach (var property in item.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(IsStored))
+            {
+                var value = property.GetValue(item);
+                if (value is null && _nullability.Create(property).ReadState == NullabilityState.NotNull)
+                {
+                    Problems.Add($"{where}: {item.GetType().Name}.{property.Name} is not set");
+                }
+                else if (value is string term && property.Name.EndsWith("Term", StringComparison.Ordinal))
+                {
+                    CheckTerm(term, $"{where}: {item.GetType().Name}.{property.Name}");
+                }
+
+                Walk(value, where);
+            }
+        }
+
+        private void CheckTerm(string? term, string where)
+        {
+            if (!string.IsNullOrEmpty(term) && !Localization.Languages.All(language => Localization.HasTerm(term, language)))
+            {
+                Problems.Add($"{where}: the term \"{term}\" lacks a text");
+            }
+        }
+
+        private static bool IsStored(PropertyInfo property) => property.SetMethod is { IsPublic: true }
+            && property.GetMethod?.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) is true;
+    }
+}

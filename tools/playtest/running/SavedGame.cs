@@ -1,0 +1,57 @@
+namespace Dudedu.Playtest;
+
+/// <summary>The save files of a player who is some way into the main game, for a visit to begin from.</summary>
+public sealed record SavedGame
+{
+    public int UnitLevel { get; init; } = 1;
+
+    public int PlayerLevel { get; init; } = 1;
+
+    public double Coins { get; init; } = 1000;
+
+    public double Diamonds { get; init; }
+
+    /// <summary>The level of the unit in each slot, from the first; 0 leaves a slot empty.</summary>
+    public int[] Board { get; init; } = [];
+
+    /// <summary>How many of the first slots have their unit out on the track.</summary>
+    public int OnTrack { get; init; }
+
+    /// <summary>Far enough for every feature to be unlocked, and rich.</summary>
+    public static SavedGame Veteran { get; } = new()
+    {
+        UnitLevel = 14,
+        PlayerLevel = 12,
+        Coins = 1e10,
+        Diamonds = 500,
+        Board = [14, 13, 12, 9, 9, 8],
+        OnTrack = 3,
+    };
+
+    /// <summary>Writes one save file as the game would. The runtime must have been started, and the game not yet.</summary>
+    public static void Write<T>(string name, string modePrefix, Action<T> fill) where T : ASaveObject, new()
+    {
+        using var storage = new JsonNetDataStorage<T>(modePrefix + name, modePrefix + SaveSecrets.LockWord(name), autoLoad: true, "dat");
+        fill(storage.Data);
+        storage.Save();
+    }
+
+    public void Write()
+    {
+        Write<CurrencySO>("curr", "", currencies => currencies.Items.AddRange(
+            new CurrencyItem { ID = CurrencyUtils.IDToSaveID(CurrencyID.Coins), Value = Coins },
+            new CurrencyItem { ID = CurrencyUtils.IDToSaveID(CurrencyID.Diamonds), Value = Diamonds }));
+        Write<EconomyStateSO>("ecostate", GameModeDefinition.MainPrefix, economy =>
+        {
+            economy.CurrentLastUnitLevelDiscovered = economy.LifetimeLastUnitLevelDiscovered = UnitLevel;
+            economy.PlayerLevel = economy.LastPlayerLevelRewardedFor = PlayerLevel;
+        });
+        Write<SlotsSO>("slotdata", GameModeDefinition.MainPrefix, slots =>
+        {
+            foreach (var (index, level) in Board.Index())
+            {
+                slots.AddSlot(save: false).Content = level > 0 ? new UnitSO { Level = level, IsEarning = index < OnTrack } : null;
+            }
+        });
+    }
+}
