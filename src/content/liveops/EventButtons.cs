@@ -31,7 +31,7 @@ public static class EventButtons
                 {
                     Enabled = false,
                     FromTo = new(0, 0.04f),
-                    GlobalTimeSettings = { EaseFunction = EaseFunction.Sin },
+                    GlobalTimeSettings = { EaseFunction = TimeControler.EaseFunctions.Sin },
                 }),
                 Icon = button.Face.GetAllInChildren<Image>().Last(),
                 Lock = padlock,
