@@ -10,7 +10,7 @@ public static class FullGames
 
     /// <summary>The event's full game, if there is one for this platform that the player has not got yet.</summary>
     public static EventCrossPromotionResourcePackage? OfferedFor(string eventID) =>
-        ListedFor(eventID) is { } game
+        ListedFor(eventID) is { AppPackage: not null } game
         && game.HasFullVersionForCurrentPlatform()
         && Promotions!.IsGameAlreadyDownloaded(game.AppPackage) is not true
         && !Promotions.IsGameAlreadyRewarded(game.AppPackage)

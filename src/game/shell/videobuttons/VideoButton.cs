@@ -135,7 +135,7 @@ public class VideoButton : AViewBehaviour
 
     protected void DimUnless(bool ready) => Button.TargetGraphic?.Alpha = ready ? 1 : UnavailableAlpha;
 
-    private static bool IsAnyTutorialInProgress() => AGame.Service<ITutorialsManager>()?.IsTutorialRunning == true;
+    private static bool IsAnyTutorialInProgress() => AGame.Service<ITutorialsManager>()?.IsTutorialRunning() == true;
 
     private void StartVideo()
     {
