@@ -38,6 +38,8 @@ public sealed record SavedGame
 
     public void Write()
     {
+        // As if an offer had just been seen, which keeps the next one from popping up for some hours.
+        Write<AppDataSO>("appdata", "", app => app.LastShownSpecialOfferTime = Clock.LocalNow);
         Write<CurrencySO>("curr", "", currencies => currencies.Items.AddRange(
             new CurrencyItem { ID = CurrencyUtils.IDToSaveID(CurrencyID.Coins), Value = Coins },
             new CurrencyItem { ID = CurrencyUtils.IDToSaveID(CurrencyID.Diamonds), Value = Diamonds }));

@@ -6,8 +6,8 @@ namespace Assets.Scripts.Board.Construction;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class SlotConstructionConfig
 {
-    [JsonProperty("enabled")] private bool _enabled;
-    [JsonProperty("defs")] private List<SlotConstructionLevel>? _definitions;
+    [JsonProperty("enabled")] private bool _enabled = false;
+    [JsonProperty("defs")] private List<SlotConstructionLevel>? _definitions = null;
 
     /// <summary>Without any level there is nothing to build, which counts as off.</summary>
     public bool Enabled => _enabled && _definitions is { Count: > 0 };
@@ -24,8 +24,8 @@ public sealed class SlotConstructionConfig
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class SlotConstructionLevel
 {
-    [JsonProperty("cost")] private double _costBase;
-    [JsonProperty("cost_offset")] private int _costOffset;
+    [JsonProperty("cost")] private double _costBase = 0;
+    [JsonProperty("cost_offset")] private int _costOffset = 0;
 
     [JsonProperty("sec")] public float ConstructionDurationSeconds { get; init; }
 
