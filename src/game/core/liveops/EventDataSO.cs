@@ -6,37 +6,40 @@ namespace Assets.Scripts.Core.LiveOps;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class EventDataSO : AGameSaveObject
 {
-    [JsonProperty]
-    public string? CurrentEventID { get; set => Set(ref field, value); }
+    [JsonProperty("CurrentEventID")] private string? _currentEventID;
+    [JsonProperty("NextEventID")] private string? _nextEventID;
+    [JsonProperty("LastEventID")] private string? _lastEventID;
+    [JsonProperty("EventCounter")] private int _eventCounter;
 
-    [JsonProperty]
-    public string? NextEventID { get; set => Set(ref field, value); }
+    [JsonProperty("CountEventChosen", NullValueHandling = NullValueHandling.Ignore)]
+    private Dictionary<string, int>? _countEventChosen;
 
-    [JsonProperty]
-    public string? LastEventID { get; set => Set(ref field, value); }
+    [JsonProperty("UnfinishedEnding", NullValueHandling = NullValueHandling.Ignore)]
+    private UnfinishedEnding? _unfinishedEnding;
 
-    [JsonProperty]
-    public int EventCounter { get; private set => Set(ref field, value); }
+    public string? CurrentEventID { get => _currentEventID; set => Set(ref _currentEventID, value); }
+
+    public string? NextEventID { get => _nextEventID; set => Set(ref _nextEventID, value); }
+
+    public string? LastEventID { get => _lastEventID; set => Set(ref _lastEventID, value); }
+
+    public int EventCounter => _eventCounter;
 
     /// <summary>An event whose time is up but whose reward is not paid yet, so that a quit cannot lose it.</summary>
-    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
-    public UnfinishedEnding? UnfinishedEnding { get; set => Set(ref field, value); }
+    public UnfinishedEnding? UnfinishedEnding { get => _unfinishedEnding; set => Set(ref _unfinishedEnding, value); }
 
-    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
-    private Dictionary<string, int>? CountEventChosen { get; set; }
-
-    public int TimesChosen(string eventID) => CountEventChosen?.GetValueOrDefault(eventID) ?? 0;
+    public int TimesChosen(string eventID) => _countEventChosen?.GetValueOrDefault(eventID) ?? 0;
 
     public void RecordChoice(string eventID)
     {
-        (CountEventChosen ??= [])[eventID] = TimesChosen(eventID) + 1;
-        EventCounter++;
+        (_countEventChosen ??= [])[eventID] = TimesChosen(eventID) + 1;
+        Set(ref _eventCounter, _eventCounter + 1);
     }
 
     public override void WriteDefaults()
     {
-        CurrentEventID = NextEventID = LastEventID = null;
-        (EventCounter, UnfinishedEnding, CountEventChosen) = (0, null, null);
+        _currentEventID = _nextEventID = _lastEventID = null;
+        (_eventCounter, _unfinishedEnding, _countEventChosen) = (0, null, null);
     }
 }
 
