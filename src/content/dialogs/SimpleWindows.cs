@@ -40,7 +40,8 @@ public static class SimpleWindows
             LanguageChoice(Localization.English, "English", "flag-en"),
             LanguageChoice(Localization.Czech, "Čeština", "flag-cs"),
         ];
-        var marker = Box(PanelInnerWidth, LanguageRowHeight, Icon(Icons.Check, 64).Pinned(1, 0.5f, -58, 8)).Named("Selection").Floating();
+        var marker = Box(PanelInnerWidth, LanguageRowHeight, Icon(Icons.Check, 64).Pinned(1, 0.5f, -58, 8))
+            .Named("Selection").Floating();
         return new LanguageWindowController { LanguageButtonObjects = choices, Selection = marker.LayoutRect }
             .Holding(Panel(Title("Profile/Language"), Close(), Column(choices).Spaced(12), marker));
     });
@@ -48,18 +49,20 @@ public static class SimpleWindows
     public static Template<BaseWindowController> Credits { get; } = Window(() =>
     {
         var music = Body(size: 22);
+        music.With(new MusicAttributionsDisplay { Text = music });
         return new BaseWindowController().Holding(Panel(
             Title("Profile/Credits"),
             Close(),
             Column(Figure(72).Showing(App.ProductName), Caption().Showing(App.Version)).Spaced(0),
             Body("Credits/About"),
-            Well(Row(Icon(Icons.Music, 40), Heading("Profile/Music", 26)).Spaced(8), music.And(new MusicAttributionsDisplay { Text = music })),
+            Well(Row(Icon(Icons.Music, 40), Heading("Profile/Music", 26)).Spaced(8), music),
             Caption("Credits/Typeface")));
     });
 
     public static Template<RateAppWindowController> RateApp { get; } = Window(() =>
     {
         Image[] stars = [.. Enumerable.Range(-2, 5).Select(Star)];
+        var arch = Box(PanelInnerWidth, 150, stars.Select(star => star.SceneObject));
         var reward = Card(
             Tone.Gold,
             Icon(Themes.Main.Art("box-golden"), 96),
@@ -74,8 +77,7 @@ public static class SimpleWindows
             ElementPopInInterval = 0.09f,
         };
         return new RateAppWindowController { RateButton = rate, CloseButton = close }
-            .Holding(Panel(Title("Rate/Title"), close, Box(PanelInnerWidth, 150).Holding(stars.Select(star => star.SceneObject)), Body("Rate/Message"), reward, rate)
-                .And(popIn));
+            .Holding(Panel(Title("Rate/Title"), close, arch, Body("Rate/Message"), reward, rate).And(popIn));
     });
 
     public static Template<TextTutorialWindowController> TextTutorial { get; } = Window(() =>

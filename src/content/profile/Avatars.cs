@@ -18,7 +18,8 @@ public static class Avatars
     public static Image Chosen(float size)
     {
         var picture = Portrait(AvatarType.Male, size);
-        return picture.And(new PlayerAvatarDisplay { AvatarDefinitions = Definitions, Display = picture.Require<GameModeSpriteSwitcher>() });
+        return picture.And(
+            new PlayerAvatarDisplay { AvatarDefinitions = Definitions, Display = picture.Require<GameModeSpriteSwitcher>() });
     }
 
     /// <summary>A portrait to tap, ticked while it is the chosen one.</summary>

@@ -7,9 +7,12 @@ public static class PlayerNames
 
     private static BaseRandomWordGenerator Build()
     {
-        var quality = Words("Swift Lucky Turbo Rusty Sunny Mighty Tiny Dizzy Brave Cosmic Sly Happy Wild Neon Fuzzy Lazy Zippy Jolly");
-        var thing = Words("Otter Piston Comet Badger Wheel Panda Rocket Falcon Gecko Pickle Spark Moose Noodle Lynx Bolt Waffle Yak");
-        var given = Words("Ada Ben Cleo Dan Eliska Finn Gita Hugo Ines Jonas Kai Lena Milo Nora Oskar Pia Radek Sofia Tom Uma Viktor Zoe");
+        var quality =
+            Words("Swift Lucky Turbo Rusty Sunny Mighty Tiny Dizzy Brave Cosmic Sly Happy Wild Neon Fuzzy Lazy Zippy Jolly");
+        var thing =
+            Words("Otter Piston Comet Badger Wheel Panda Rocket Falcon Gecko Pickle Spark Moose Noodle Lynx Bolt Waffle Yak");
+        var given = Words(
+            "Ada Ben Cleo Dan Eliska Finn Gita Hugo Ines Jonas Kai Lena Milo Nora Oskar Pia Radek Sofia Tom Uma Viktor Zoe");
         var opening = Words("Ba Do Ki Lu Mo Na Pi Ro Su Ta Vi Zu");
         var ending = Words("bo do ki lo mi na ra ri ta zo");
         var number = new RandomNumberSet { FromTo = new Vector2(1, 99), MinDigits = 2 };

@@ -10,7 +10,8 @@ public static class BuyButtons
 
     /// <summary>An amount beside the sign of whichever currency it is in.</summary>
     public static CurrencyDisplay PriceTag(float size) =>
-        Price(Icons.Coin, out var amount, out var icon, size).With(new CurrencyDisplay { TextField = amount, CurrencyImage = icon });
+        Price(Icons.Coin, out var amount, out var icon, size)
+            .With(new CurrencyDisplay { TextField = amount, CurrencyImage = icon });
 
     public static UnitInstantBuyController QuickBuy()
     {
@@ -63,14 +64,16 @@ public static class BuyButtons
     {
         var button = IconButton(Tone.Green, Icons.Gift, HudPlace.FreeUnit.Width).Named("FreeUnit");
         var picture = button.Face.SceneObject.Children[0].Require<Image>().Sized(56, 44);
-        var shade = Shape(Surfaces.Rounded(Palette.Navy.WithAlpha(0.55f)), 0, 0).Named("Cooldown").Floating().Stretched(3, 3, 3, 8);
+        var shade = Shape(Surfaces.Rounded(Palette.Navy.WithAlpha(0.55f)), 0, 0).Named("Cooldown").Floating()
+            .Stretched(3, 3, 3, 8);
         (shade.Type, shade.FillMethod, shade.FillOrigin) = (ImageType.Filled, FillMethod.Vertical, FillOrigin.Top);
         var video = Icon(Icons.Video, 34).Named("Ready").Pinned(0, 1, 6, -4);
         var free = HudTag(out var word);
         word.Localized.Term = "Shop/Free";
         var limit = Badge(out var left, Tone.Blue);
         button.Face.Holding(shade, video, free, limit);
-        return button.And(new FreeOfferCooldownDisplay { CooldownFill = shade, FreeTag = video }).With(new InstantFreeUnitVideoButton
+        button.With(new FreeOfferCooldownDisplay { CooldownFill = shade, FreeTag = video });
+        return button.With(new InstantFreeUnitVideoButton
         {
             UniqueLocationID = "freeUnitInstant",
             BoxType = UnitStore.BareUnit,

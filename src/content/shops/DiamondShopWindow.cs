@@ -1,6 +1,8 @@
 namespace Dudedu.Content.Shops;
 
-/// <summary>The diamond shop: the running offer, the free diamonds and the day's packs, with a word from the shopkeeper.</summary>
+/// <summary>
+/// The diamond shop: the running offer, the free diamonds and the day's packs, with a word from the shopkeeper.
+/// </summary>
 public static class DiamondShopWindow
 {
     public static Template<IAPShopWindowController> Template { get; } = Window(() =>
@@ -10,7 +12,8 @@ public static class DiamondShopWindow
             Pack(DiamondPack.Small, Icons.DiamondPileSmall, null),
             Pack(DiamondPack.Medium, Icons.DiamondPile, Tone.Blue),
             Pack(DiamondPack.Large, Icons.DiamondChest, Tone.Purple)).Spaced(10).Wide();
-        var diamonds = Column(FreeDiamonds(), Heading("DiamondShop/Packs", 26), packs, Caption("DiamondShop/PacksNote")).Spaced(10).Wide();
+        var diamonds = Column(FreeDiamonds(), Heading("DiamondShop/Packs", 26), packs, Caption("DiamondShop/PacksNote"))
+            .Spaced(10).Wide();
         var list = ScrollList(660, offers, diamonds);
         var top = new SceneObject("Top").Pinned(0.5f, 1, 0, -120);
 
@@ -38,7 +41,8 @@ public static class DiamondShopWindow
     {
         var timer = new TimerControllerInWindow { TimerID = ShopFreeGems.TimerID };
         var amount = BuyButtons.PriceTag(32);
-        var waiting = Button(Tone.Grey, Icon(Icons.Clock, 34), Outlined(size: 23).OneLine().As(out var time)).Named("FreeGemsTimer");
+        var waiting = Button(Tone.Grey, Icon(Icons.Clock, 34), Outlined(size: 23).OneLine().As(out var time))
+            .Named("FreeGemsTimer");
         var claim = Button(Tone.Green, ButtonText(Tone.Green, "DiamondShop/Claim", 28)).Named("ClaimFreeGems");
         waiting.Face.Padded(10, 6, 12, 20).Spaced(6);
         return Card(
@@ -55,23 +59,33 @@ public static class DiamondShopWindow
                 TimerController = timer,
                 ClaimButton = claim,
                 FakeClaimButton = waiting,
-                MultiplyRewardContext = new MultiplyRewardPreset { HintTerm = "DiamondShop/Multiply", VideoLocationID = "freeGems" },
+                MultiplyRewardContext =
+                    new MultiplyRewardPreset { HintTerm = "DiamondShop/Multiply", VideoLocationID = "freeGems" },
             });
     }
 
     private static ColumnLayout Pack(DiamondPack pack, Sprite picture, Tone? tone)
     {
         var take = Button(Tone.Gold, ButtonText(Tone.Gold, "DiamondShop/Take", 26)).Named("TakePack").Sized(142, 76);
-        var soldOut = Column(Caption("DiamondShop/SoldOut").OneLine(), Pill(Outlined(size: 19).OneLine().As(out var time)).Padded(12, 4))
-            .Spaced(2).Sized(142, 76).Inactive();
+        var countdown = Pill(Outlined(size: 19).OneLine().As(out var time)).Padded(12, 4);
+        var soldOut = Column(Caption("DiamondShop/SoldOut").OneLine(), countdown).Spaced(2).Sized(142, 76).Inactive();
         return Tile(tone, Icon(picture, 140, 112), Figure(38).Colored(Palette.Ice).Showing($"{pack.Diamonds}"), take, soldOut)
             .Named(pack.ProductID).Padded(10, 14, 10, 16).Spaced(4).Wide()
-            .And(new DiamondPackEntry { Pack = pack, BuyButton = take, SoldOut = soldOut, RestockTime = time, TitleTerm = "DiamondShop/Pack" });
+            .And(new DiamondPackEntry
+            {
+                Pack = pack,
+                BuyButton = take,
+                SoldOut = soldOut,
+                RestockTime = time,
+                TitleTerm = "DiamondShop/Pack",
+            });
     }
 
     private static SceneObject Narrator(out Label hint)
     {
-        var bubble = Shape(Art.Sprite("shops/speech"), 440, 132).At(92, 20).Holding(Heading(size: 24).Stretched(44, 12, 20, 16).As(out hint));
-        return Box(640, 240, Icon(Art.Sprite("shops/shopkeeper"), 200, 260).At(-218, -10), bubble).Named("Narrator").Anchored(0.5f, 0);
+        var bubble = Shape(Art.Sprite("shops/speech"), 440, 132).At(92, 20)
+            .Holding(Heading(size: 24).Stretched(44, 12, 20, 16).As(out hint));
+        return Box(640, 240, Icon(Art.Sprite("shops/shopkeeper"), 200, 260).At(-218, -10), bubble).Named("Narrator")
+            .Anchored(0.5f, 0);
     }
 }

@@ -9,8 +9,10 @@ public static class StoreCounter
 
     private static void Ask(string product, Action<bool> answer)
     {
-        var question = SimpleWindows.Question("Store/Title", "Store/Question", "Store/Yes", "Store/No", Icons.Shop, ("PRODUCT", product));
-        if (DudeduGame.WindowMgr?.OpenWindowOnRoot(WindowID.Confirmation, question, closed => answer(closed.Result is true)) is null)
+        var question =
+            SimpleWindows.Question("Store/Title", "Store/Question", "Store/Yes", "Store/No", Icons.Shop, ("PRODUCT", product));
+        var windows = DudeduGame.WindowMgr;
+        if (windows?.OpenWindowOnRoot(WindowID.Confirmation, question, closed => answer(closed.Result is true)) is null)
         {
             answer(false);
         }

@@ -8,7 +8,8 @@ public static class UpgradeWindows
     public static Template<ShopUpgradePurchaseWindowController> Purchase { get; } = Window(() =>
     {
         var root = new ShopUpgradeDisplayRoot();
-        var title = Title(null, out var name, Tone.Blue).And(new ShopUpgradeNameDisplay { Root = root, NameText = name.Localized });
+        var title = Title(null, out var name, Tone.Blue)
+            .And(new ShopUpgradeNameDisplay { Root = root, NameText = name.Localized });
         var icon = Icon(null, 156);
         var description = Body(size: 27);
         description.With(new ShopUpgradeDescDisplay { Root = root, DescText = description.Localized });
@@ -41,7 +42,8 @@ public static class UpgradeWindows
     public static Template<FreeUpgradeWindowController> FreeUpgrade { get; } = Window(() =>
     {
         var now = Tile(Box(200, 190, Icon(null, 170, 124).As(out var picture)), UnitName(out var name));
-        var next = Tile(Tone.Gold, Box(200, 190, Sunburst(210), Icon(null, 196, 144).As(out var nextPicture)), UnitName(out var nextName));
+        var next = Tile(
+            Tone.Gold, Box(200, 190, Sunburst(210), Icon(null, 196, 144).As(out var nextPicture)), UnitName(out var nextName));
         var watch = WatchButton("Shop/Free").Named("FreeUpgradeVideo").Sized(0, 112).Wide();
         var pay = Button(Tone.Blue, Price(Icons.Diamond, out var cost, 38)).Named("FreeUpgradeDiamonds").Sized(0, 112).Wide();
         var close = CloseButton().And(new PressedByBackKey());
@@ -56,8 +58,12 @@ public static class UpgradeWindows
             VideoRewardButton = watch.With(new VideoButtonWithErrorMessage { UniqueLocationID = "freeUpgrade" }),
             DiamondRewardButton = pay.With(new PurchaseWithDiamondsButton { PurchaseButton = pay, DiamondCostText = cost }),
             CloseButton = close,
-        }.Holding(Panel(Title("FreeUpgrade/Title", Tone.Orange), close, Body("FreeUpgrade/Message"), Comparison(now, next), Row(watch, pay))
-            .And(popIn));
+        }.Holding(Panel(
+            Title("FreeUpgrade/Title", Tone.Orange),
+            close,
+            Body("FreeUpgrade/Message"),
+            Comparison(now, next),
+            Row(watch, pay)).And(popIn));
     });
 
     private static RowLayout Comparison(ColumnLayout before, ColumnLayout after) =>

@@ -1,6 +1,6 @@
 using Dudedu.Engine.Platform.StandIns;
 
-namespace Dudedu.Engine.Tests;
+namespace Dudedu.Engine.Tests.Platform;
 
 public sealed class DailyStoreTests : EngineTest
 {

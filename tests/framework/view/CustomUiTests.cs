@@ -21,7 +21,8 @@ public sealed class CustomUiTests : EngineTest
     public void AToggleAppliesItsStateAtTheStartAndAHiddenImageKeepsItsColour()
     {
         var image = new Image { Color = Color.Blue };
-        var toggle = image.With(new ToggleImage { VisibleOffState = false, ChangeColor = true, OnStateColor = Color.Red }).PlaceIn();
+        var toggle =
+            image.With(new ToggleImage { VisibleOffState = false, ChangeColor = true, OnStateColor = Color.Red }).PlaceIn();
         Step();
         Assert.Equal((false, Color.Blue), (image.Enabled, image.Color));
         toggle.State = true;

@@ -8,7 +8,8 @@ public sealed class NameGeneratorTests : EngineTest
     public void ANameDependsOnItsIndexAloneAndLeavesTheGamesLuckAsItWas()
     {
         var words = new SyllableSet { Example = "Ada" }.Parse("Ada Ben Cleo");
-        var generator = new BaseRandomWordGenerator { GeneratorRules = [new() { WordGeneratorTokenUnits = [new(words, 1), new(Digits, 1)] }] };
+        var rule = new WordGeneratorRule { WordGeneratorTokenUnits = [new(words, 1), new(Digits, 1)] };
+        var generator = new BaseRandomWordGenerator { GeneratorRules = [rule] };
         var state = Rng.State;
         var names = Enumerable.Range(0, 20).Select(index => NameOf(generator, index)).ToList();
         Assert.Equal(state, Rng.State);
@@ -35,7 +36,8 @@ public sealed class NameGeneratorTests : EngineTest
     [InlineData("Tom", "Ada", true)]
     public void PartsThatRunIntoEachOtherAreRefused(string before, string part, bool isAccepted) => Assert.Equal(
         isAccepted,
-        new WordGeneratorRule { PreventSimilarTokens = true, PreventTokensTouchingWithSameLetter = true }.IsSatisfactory(part, [before]));
+        new WordGeneratorRule { PreventSimilarTokens = true, PreventTokensTouchingWithSameLetter = true }
+            .IsSatisfactory(part, [before]));
 
     [Fact]
     public void ACyclingSetUsesEverySyllableBeforeAnyAgain()

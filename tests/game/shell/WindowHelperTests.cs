@@ -14,7 +14,8 @@ public sealed class WindowHelperTests : RulesTest
         Remote["ui_scale"] = remote;
         StartUp();
         var scaler = new CanvasScaler();
-        var applier = new UITransformScaleApplier().And(scaler, new UICanvasScaleApplier { TargetCanvasScaler = scaler }).PlaceIn();
+        var applier = new UITransformScaleApplier()
+            .And(scaler, new UICanvasScaleApplier { TargetCanvasScaler = scaler }).PlaceIn();
         Step();
         Assert.Equal(expected, applier.Transform.LocalScale.X);
         Assert.Equal(Screen.Size / expected, scaler.ReferenceResolution);
@@ -62,7 +63,8 @@ public sealed class WindowHelperTests : RulesTest
     public void FogsGrowWithTheContentHiddenBeyondThem(float content, float scrolled, float start, float end)
     {
         var list = new ScrollView { Content = Box(content), Viewport = Box(100), Position = scrolled };
-        var fog = list.With(new VerticalScrollerFogController { ScrollRect = list, StartFog = Box(9), EndFog = Box(9) }).PlaceIn();
+        var fog =
+            list.With(new VerticalScrollerFogController { ScrollRect = list, StartFog = Box(9), EndFog = Box(9) }).PlaceIn();
         Step(2);
         Assert.Equal((start, end), (fog.StartFog!.LocalScale.Y, fog.EndFog!.LocalScale.Y));
 

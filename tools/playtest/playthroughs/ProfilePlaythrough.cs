@@ -5,7 +5,8 @@ public sealed class ProfilePlaythrough : Playthrough
 {
     private const string TypedName = "<b>Ada</b>";
 
-    public override string Summary => "Name, avatar, switches and language are set in the profile and kept; the small dialogs answer";
+    public override string Summary =>
+        "Name, avatar, switches and language are set in the profile and kept; the small dialogs answer";
 
     public override IReadOnlyList<Visit> Visits => [new(SetEverything) { From = SavedGame.Veteran }, new(FindItKept)];
 
@@ -87,7 +88,8 @@ public sealed class ProfilePlaythrough : Playthrough
 
         foreach (var body in new[] { "An old page", "A new page" })
         {
-            var page = new TextTutorialWindowContent { WindowTitle = "Help", ListOfContentDataObjects = [new(true, "Heading", body)] };
+            var page =
+                new TextTutorialWindowContent { WindowTitle = "Help", ListOfContentDataObjects = [new(true, "Heading", body)] };
             Answer(player, WindowID.TextTutorial, new TextTutorialWindowContext(page), () =>
             {
                 Assert.Equal([body], player.Texts.Where(text => text.EndsWith(" page", StringComparison.Ordinal)));

@@ -10,7 +10,10 @@ public sealed class ShopsPlaythrough : Playthrough
         new(GoShopping) { From = SavedGame.Veteran with { Board = [14], OnTrack = 0 } },
         new(FindItKept) { After = TimeSpan.FromMinutes(1) },
         new(FindTheShelvesRefilled) { After = TimeSpan.FromDays(1) },
-        new(GoWithEmptyPockets) { From = SavedGame.Veteran with { Coins = 0, Diamonds = 0, Board = [.. Enumerable.Repeat(2, 15)], OnTrack = 0 } },
+        new(GoWithEmptyPockets)
+        {
+            From = SavedGame.Veteran with { Coins = 0, Diamonds = 0, Board = [.. Enumerable.Repeat(2, 15)], OnTrack = 0 },
+        },
     ];
 
     private static Economy Economy => GameMode.Active.Economy;
@@ -184,7 +187,8 @@ public sealed class ShopsPlaythrough : Playthrough
         player.Wait(1);
     }
 
-    private static int Held(int level) => GameMode.Active.SaveData.Slots.Slots.Count(slot => slot.Content?.HeldUnitLevel == level);
+    private static int Held(int level) =>
+        GameMode.Active.SaveData.Slots.Slots.Count(slot => slot.Content?.HeldUnitLevel == level);
 
     private static void Receive(Player player, int level, Action ask)
     {

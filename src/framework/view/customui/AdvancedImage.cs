@@ -1,6 +1,8 @@
 namespace Quor.CustomUI;
 
-/// <summary>An image whose picture is turned, moved and scaled inside its rectangle by the <see cref="AdvancedImageData"/> beside it.</summary>
+/// <summary>
+/// An image whose picture is turned, moved and scaled inside its rectangle by the <see cref="AdvancedImageData"/> beside it.
+/// </summary>
 public sealed class AdvancedImage : Image
 {
     public AdvancedImageData AdvancedImageData => field ??= Require<AdvancedImageData>();

@@ -35,7 +35,8 @@ public sealed class DynamicButtonList<T>(ITemplate<SceneNode>? template = null, 
         if (OnButtonClickedIndex.ListenerCount > 0)
         {
             var index = Controllers.FindIndex(item => ReferenceEquals(item, sender));
-            OnButtonClickedIndex.Dispatch(index >= 0 ? index : throw new InvalidOperationException("Clicked button not found"), args);
+            OnButtonClickedIndex.Dispatch(
+                index >= 0 ? index : throw new InvalidOperationException("Clicked button not found"), args);
         }
     }
 }

@@ -2,7 +2,9 @@ using Quor.StateControls.Toggle;
 
 namespace Quor.CustomUI.Switches;
 
-/// <summary>An on/off component that puts on its look when it starts, and after that only when its state really changes.</summary>
+/// <summary>
+/// An on/off component that puts on its look when it starts, and after that only when its state really changes.
+/// </summary>
 public abstract class AToggleable : AToggleableBehaviour
 {
     protected override void OnFirstFrame() => UpdateState();

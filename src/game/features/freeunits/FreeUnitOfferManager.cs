@@ -31,13 +31,15 @@ public sealed class FreeUnitOfferManager : AGameModeBehaviour
         !UseInstantFreeUnitLimit ? -1 : IsFreeUnitAvailable ? (int)InstantFreeUnitLimit.CurrentValue : 0;
 
     /// <summary>Free units of the full level.</summary>
-    private RegeneratingCurrency PrimaryFreeUnitLimit => field ??= LoadRegeneratingCurrency(FreeUnitPrimaryId, 6, 6, RefillsPerDay);
+    private RegeneratingCurrency PrimaryFreeUnitLimit =>
+        field ??= LoadRegeneratingCurrency(FreeUnitPrimaryId, 6, 6, RefillsPerDay);
 
     /// <summary>Free units one level lower, once the full ones are used up.</summary>
     private RegeneratingCurrency SecondaryFreeUnitLimit =>
         field ??= LoadRegeneratingCurrency(FreeUnitSecondaryId, 24, 24, RefillsPerDay);
 
-    private RegeneratingCurrency InstantFreeUnitLimit => field ??= LoadRegeneratingCurrency(FreeUnitInstantId, 3, 3, RefillsPerDay);
+    private RegeneratingCurrency InstantFreeUnitLimit =>
+        field ??= LoadRegeneratingCurrency(FreeUnitInstantId, 3, 3, RefillsPerDay);
 
     /// <summary>-1 when nothing is on offer. A spent allowance lowers the level instead of ending the offer.</summary>
     public int GetBestAvailableFreeUnitLevel()
@@ -119,7 +121,8 @@ public sealed class FreeUnitOfferManager : AGameModeBehaviour
         SecondaryFreeUnitLimit.SignalOnRegenerated.RemoveListener(ForceRefresh);
     }
 
-    private static RegeneratingCurrency LoadRegeneratingCurrency(string id, long initialDeposit, long regenMax, double regenPerDay)
+    private static RegeneratingCurrency LoadRegeneratingCurrency(
+        string id, long initialDeposit, long regenMax, double regenPerDay)
     {
         var counter = new RegeneratingCurrency(id, initialDeposit, regenMax, regenPerDay);
         RemoteConfigFetcher.GetRecord<RegeneratingCurrencyConfig>(

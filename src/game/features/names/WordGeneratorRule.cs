@@ -86,7 +86,8 @@ public sealed class WordGeneratorRule
     /// <summary>A sample name, with the optional parts in brackets.</summary>
     public string GetExample() => string.Concat(Describe(set => set.Example, "Undefined"));
 
-    public string GetInspectorTitle() => $"{string.Join(" + ", Describe(set => set.TokenIdentifier, "UnnamedRule"))} = {GetExample()}";
+    public string GetInspectorTitle() =>
+        $"{string.Join(" + ", Describe(set => set.TokenIdentifier, "UnnamedRule"))} = {GetExample()}";
 
     private static string Plain(string token) => token.ToLowerInvariant().Trim();
 

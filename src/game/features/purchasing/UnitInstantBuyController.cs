@@ -57,7 +57,8 @@ public sealed class UnitInstantBuyController : AGameModeBehaviour
         if (!Currency.Main.HasEnoughCurrency(price.ID, price.Value + Mode.Economy.GetNextUnitCoinPrice(level).Value)
             && AGame.Service<CrossPromotionManager>() is { } promotions)
         {
-            DudeduGame.Instance?.WaitAndInvoke(LowFundsPromotionDelay, () => promotions.TryShowInsufficientFundsPopupCrossPromotion());
+            DudeduGame.Instance?.WaitAndInvoke(
+                LowFundsPromotionDelay, () => promotions.TryShowInsufficientFundsPopupCrossPromotion());
         }
     }
 

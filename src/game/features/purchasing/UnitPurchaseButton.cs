@@ -142,7 +142,8 @@ public sealed class UnitPurchaseButton : AViewBehaviour
         if (result == PurchaseUnitResult.AllSlotsOccupied)
         {
             HintMessagesManager.SpawnMessage(
-                HintMessagesManager.AllSlotsOccupiedTerm, HintMessagesManager.ColorNegative, Transform.Position, GetInParent<Canvas>());
+                HintMessagesManager.AllSlotsOccupiedTerm, HintMessagesManager.ColorNegative, Transform.Position,
+                GetInParent<Canvas>());
             return;
         }
 

@@ -71,7 +71,8 @@ public sealed class UpgradePurchaseButton : Component
         UpgradeLabel.Color = IsAffordable || levelsAhead < 1 ? Color.White : ColorUnaffordablePrice;
         PriceDisplay.TextField?.Color = UpgradeLabel.Color;
         NumberAlertHint?.SetAlertNumber(
-            price is null ? 0 : _economy.GetNumAffordableUpgradeLevels(_type, Currency.Main.GetCurrency(_economy.PrimaryCurrency)));
+            price is null ? 0 : _economy.GetNumAffordableUpgradeLevels(
+                _type, Currency.Main.GetCurrency(_economy.PrimaryCurrency)));
     }
 
     public void OnSpawned() => Button.Clicked.AddListener(OnClick);

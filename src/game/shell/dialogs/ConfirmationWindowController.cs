@@ -2,7 +2,9 @@ using Position = Quor.View.ConfirmationWindowSetup.Position;
 
 namespace Assets.Scripts.Windows;
 
-/// <summary>Asks the question of a <see cref="ConfirmationWindowSetup"/> or of a plain text, and closes with true for yes.</summary>
+/// <summary>
+/// Asks the question of a <see cref="ConfirmationWindowSetup"/> or of a plain text, and closes with true for yes.
+/// </summary>
 public sealed class ConfirmationWindowController : WindowControllerExtended
 {
     private ConfirmationWindowSetup? _currentSetup;

@@ -27,7 +27,8 @@ public sealed class LanguageWindowController : WindowControllerExtended
 
     private void PlaceSelection()
     {
-        var current = LanguageButtonObjects.FirstOrDefault(button => button.Get<SetLanguage>()?.Language == Localization.CurrentLanguage);
+        var current =
+            LanguageButtonObjects.FirstOrDefault(button => button.Get<SetLanguage>()?.Language == Localization.CurrentLanguage);
         if (current is not null)
         {
             Selection.Position = current.Transform.Position;

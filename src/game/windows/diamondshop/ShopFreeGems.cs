@@ -81,5 +81,6 @@ public sealed class ShopFreeGems : AViewBehaviour
     }
 
     private void OnFakeClaimClicked() => HintMessagesManager.SpawnMessage(
-        HintMessagesManager.TryAgainLaterTerm, HintMessagesManager.ColorNegative, FakeClaimButton!.Transform.Position, GetInParent<Canvas>());
+        HintMessagesManager.TryAgainLaterTerm, HintMessagesManager.ColorNegative, FakeClaimButton!.Transform.Position,
+        GetInParent<Canvas>());
 }

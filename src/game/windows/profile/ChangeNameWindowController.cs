@@ -41,7 +41,8 @@ public sealed class ChangeNameWindowController : WindowControllerExtended
         InputField.CharacterLimit = options.CharacterLimit;
         InputField.TextLabel.RichText = false;
         InputField.Placeholder?.RichText = false;
-        InputField.Placeholder?.Text = options.CurrentName is { Length: > 0 } name ? name : Localization.Translate(PlaceholderTerm);
+        InputField.Placeholder?.Text =
+            options.CurrentName is { Length: > 0 } name ? name : Localization.Translate(PlaceholderTerm);
     }
 
     public override void OnWindowReady() => InputField.Focus();

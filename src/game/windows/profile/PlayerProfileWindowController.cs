@@ -91,7 +91,8 @@ public sealed class PlayerProfileWindowController : WindowControllerExtended
 
     private static void OnMusicToggled(bool isOn) => (SaveData.App.MusicEnabled, Music.IsMuted) = (isOn, !isOn);
 
-    private static void OnLowFPSModeToggled(bool isOn) => (SaveData.App.LowFPSModeEnabled, App.TargetFrameRate) = (isOn, isOn ? 30 : 60);
+    private static void OnLowFPSModeToggled(bool isOn) =>
+        (SaveData.App.LowFPSModeEnabled, App.TargetFrameRate) = (isOn, isOn ? 30 : 60);
 
     private static void OnVibrationsToggled(bool isOn) => Vibrations.VibrationsEnabled = isOn;
 

@@ -57,7 +57,8 @@ public sealed class FreeUpgradeWindowController : WindowControllerExtended
 
     private void OnVideoCompleted() => Close(new EventFreeUpgradeResult(AdWatched: true, 0, _nextLevel, IsCancel: false));
 
-    private void OnBoughtWithDiamonds() => Close(new EventFreeUpgradeResult(AdWatched: false, DiamondCost, _nextLevel, IsCancel: false));
+    private void OnBoughtWithDiamonds() =>
+        Close(new EventFreeUpgradeResult(AdWatched: false, DiamondCost, _nextLevel, IsCancel: false));
 
     private void OnCloseClick() => Close(new EventFreeUpgradeResult(AdWatched: null, null, _nextLevel, IsCancel: true));
 
