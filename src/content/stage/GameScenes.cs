@@ -34,12 +34,13 @@ public static class GameScenes
         {
             ApplicationRunInBackground = true,
             LoaderScreenName = Loader,
+            InitializePercentageWeight = 2,
             SceneLoadListObject = new SceneLoadList
             {
                 ScenesToLoad =
                 [
                     new SceneSetup { SceneName = Data, RunLoadingRoutines = true },
-                    new SceneSetup { SceneName = Managers, RunLoadingRoutines = true, LoadPercentageWeight = 3 },
+                    new SceneSetup { SceneName = Managers },
                 ],
             },
         },

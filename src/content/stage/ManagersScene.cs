@@ -22,7 +22,7 @@ public static class ManagersScene
         {
             WindowManager = windows,
             UseTransitionManager = false,
-            PreloadTime = ScreensPreloadTime.InLoadingRoutine,
+            PreloadTime = ScreensPreloadTime.OnFirstFrame,
             ScreenPreloadSetting = [new(ScreenIDs.MAIN_SCREEN, ScreenPreloadType.Preload)],
         };
         var extensions = HudContent.AboveWindows(top);
