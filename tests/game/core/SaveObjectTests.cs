@@ -31,8 +31,8 @@ public sealed class SaveObjectTests : RulesTest
         AssertRoundTrip<CurrencySO>("""{"Items":[{"ID":"Coin","Value":12.5},{"ID":"Gems","Value":1E+300}]}""");
 
     [Theory]
-    [InlineData("""{"startOffline":"9999-12-31T23:59:59.9999999"}""")]
-    [InlineData("""{"startOffline":"2030-03-04T10:00:00Z","owed":{"Amount":7200.0,"SecondsAway":3600.0,"Claimed":true}}""")]
+    [InlineData("""{"startOffline":"9999-12-31T23:59:59.9999999","owed":[]}""")]
+    [InlineData("""{"startOffline":"2030-03-04T10:00:00Z","owed":[{"Amount":7200.0,"SecondsAway":3600.0,"Claimed":true}]}""")]
     public void OfflineEarningsKeepTheirFormat(string json) => AssertRoundTrip<OfflineEarningsSO>(json);
 
     [Fact]
