@@ -67,7 +67,7 @@ public static class Racetrack
             .And(new GameModeCurrrencyParticleSwitcher { GameModeCurrencyID = GameModeCurrencyID.Primary });
 
         var pole = flag is null ? null : Picture(flag).Named("Flag").Pivoted(0.16f, 0.06f).At(52, -14);
-        var amounts = new SceneObject("Amounts").At(12, 30);
+        var amounts = new StackedAmounts().Named("Amounts").At(12, 30);
         var line = new FinishLine
         {
             ParticleSystem = coins,

@@ -39,7 +39,9 @@ public sealed class OfflinePlaythrough : Playthrough
         player.Wait(1);
         player.ShotInBothLanguages("welcome-back");
         Claim(player, offer, () => player.Tap("OfflineCollect"));
+        DismissAd(player);
         Claim(player, ReturnAfterAnHour(player), player.PressBack);
+        DismissAd(player);
 
         var diamonds = Currency.Main.Diamonds;
         Claim(player, 100 * ReturnAfterAnHour(player), () => player.Tap("OfflineDiamonds"));
@@ -105,6 +107,7 @@ public sealed class OfflinePlaythrough : Playthrough
     {
         player.Leave(Hour);
         player.WaitForWindow(WindowID.OfflineEarnings);
+        player.Wait(0.5);
         return Assert.Single(Owed).Amount;
     }
 
@@ -121,6 +124,14 @@ public sealed class OfflinePlaythrough : Playthrough
         player.WaitUntil(() => Owed.Count == 0, what: "the pay-out");
         player.Wait(2);
         AssertGained(before, expected);
+    }
+
+    private static void DismissAd(Player player)
+    {
+        if (player.Sees("CloseAd"))
+        {
+            player.Tap("CloseAd");
+        }
     }
 
     private static void NoteDebt(Player player, double debt)
