@@ -15,15 +15,15 @@ public sealed record HudPlace(float X, float Y, float Width, float Height)
     public static HudPlace CrossPromotion { get; } = new(682, 332, 68, 75);
 
     // Below its lower corners.
-    public static HudPlace AutoMerge { get; } = new(44, 1066, 68, 75);
-    public static HudPlace TimePotions { get; } = new(121, 1082, 68, 75);
-    public static HudPlace FreeUnit { get; } = new(599, 1082, 68, 75);
-    public static HudPlace Bin { get; } = new(676, 1066, 68, 75);
+    public static HudPlace AutoMerge { get; } = new(46, 1058, 68, 75);
+    public static HudPlace TimePotions { get; } = new(123, 1080, 68, 75);
+    public static HudPlace FreeUnit { get; } = new(674, 1058, 68, 75);
+    public static HudPlace Bin { get; } = new(597, 1080, 68, 75);
 
-    // The bottom row.
-    public static HudPlace Turbo { get; } = new(102, 1196, 164, 132);
-    public static HudPlace QuickBuy { get; } = new(360, 1194, 328, 144);
-    public static HudPlace Shop { get; } = new(618, 1196, 164, 132);
+    // The bottom row, which ends where the banner advert begins.
+    public static HudPlace Turbo { get; } = new(102, 1190, 164, 130);
+    public static HudPlace QuickBuy { get; } = new(360, 1186, 328, 138);
+    public static HudPlace Shop { get; } = new(618, 1190, 164, 130);
 }
 
 /// <summary>The steps that make a feature's button part of the HUD: a place, a gate, a badge.</summary>

@@ -83,11 +83,12 @@ internal static class RewardPopUpLayout
 
     private static Animator Frame(string name, Image picture, Label headline, SceneObject detail, out Image glow)
     {
-        glow = Icon(Icons.Glow, 560).Colored(Palette.Gold);
+        glow = Icon(Icons.Glow, 340).Colored(Palette.Gold);
+        var shade = Icon(Art.Sprite("hud/shade"), 700).At(0, -40);
         var plate = Column(headline, detail).Spaced(0).Backed(Surfaces.Raised(Tone.Purple)).Padded(36, 16, 36, 28)
             .AtLeast(340, 0);
-        var card =
-            Box(0, 0, glow, Sunburst(440), Fireworks.Burst(speed: 640, whenEnabled: 16), plate.At(0, -160), picture.At(0, 10));
+        var sparks = Fireworks.Burst(speed: 640, whenEnabled: 16);
+        var card = Box(0, 0, shade, glow, Sunburst(440), sparks, plate.At(0, -160), picture.At(0, 10));
         var show = new Clip()
             .Scale(card, (0, 0.3f), (0.3f, 1, Ease.OutBack), (Seconds - 0.2f, 1.03f), (Seconds, 0.6f, Ease.InBack))
             .Alpha(card.With(new CanvasGroup()), (0, 0), (0.1f, 1), (Seconds - 0.15f, 1), (Seconds, 0))

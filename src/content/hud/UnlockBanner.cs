@@ -8,13 +8,13 @@ internal static class UnlockBanner
 
     public static FeatureUnlockAnim Build()
     {
-        var title = Outlined(size: 60).OneLine().Named("Feature").Sized(600, 80).At(0, 14);
+        var title = Outlined(size: 60).OneLine().Named("UnlockedFeature").Sized(600, 80).At(0, 14);
         var subtitle = Outlined(size: 32).OneLine().Colored(Palette.Gold).Sized(600, 44).At(0, -50);
         var rays = Sunburst(520).At(0, 200);
         var band = Box(Screen.Width, 240, rays, Shape(Art.Sprite("hud/band"), Screen.Width, 240), title, subtitle).At(0, -60);
         var prompt = Outlined("Hud/TapToContinue").At(0, -150).Sized(600, 44);
         var background = new CanvasGroup();
-        var icon = Icon(null, 200).At(0, 240);
+        var icon = Icon(null, 200).At(0, 232);
         var glow = Icon(Icons.Glow, 150);
         var canvas = NewCanvas(Layer.MainOverlay).Named("UnlockBanner").Holding(
             new Image { Color = Palette.Veil }.Named("Veil").Stretched().And(background).Holding(band, prompt), glow, icon);

@@ -29,11 +29,11 @@ public sealed class UnlocksPlaythrough : Playthrough
         player.Drag(GameMode.Active.SlotManager!.Slots[1], GameMode.Active.SlotManager.Slots[0]);
         player.WaitForWindow(WindowID.NewUnitDiscovered);
         player.WaitUntil(() => player.CanTap("DiscoveryContinue"), 30);
-        Assert.False(player.Sees("UnlockBanner/Feature"), "The banner must wait for the window");
+        Assert.False(player.Sees("UnlockedFeature"), "The banner must wait for the window");
         player.Tap("DiscoveryContinue");
         player.WaitForNoWindow();
         player.Wait(1.5);
-        Assert.Equal("Shop", player.Read("UnlockBanner/Feature"));
+        Assert.Equal("Shop", player.Read("UnlockedFeature"));
         player.ShotInBothLanguages("banner");
 
         player.TapAt(Screen.Size / 2);

@@ -102,7 +102,8 @@ public sealed class CurrencyControllerRotating : UICurrencyController
             return;
         }
 
-        Tweens.To(() => shown, Show, amount, InterpDuration).Eased(Ease.OutSine).For(this).OnComplete(() => Show(amount));
+        Tweens.To(() => shown, (double step) => Show(Math.Round(step)), amount, InterpDuration)
+            .Eased(Ease.OutSine).For(this).OnComplete(() => Show(amount));
     }
 
     private void Show(double amount)

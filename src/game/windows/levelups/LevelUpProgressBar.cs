@@ -20,13 +20,16 @@ public sealed class LevelUpProgressBar : Component
         }
 
         var first = economy.GetPlayerLevelOnBar(0, level);
-        var last = economy.GetPlayerLevelOnBar(BarDisplays.Count - 1, level);
+        var last = LevelAt(BarDisplays.Count - 1);
         LevelFill.FillAmount = ShareOf(level);
         foreach (var (position, item) in BarDisplays.Index())
         {
-            var milestone = economy.GetPlayerLevelOnBar(position, level);
+            var milestone = LevelAt(position);
             item.Initialize(milestone, level >= milestone, ProgressRect.Rect.Width * ShareOf(milestone));
         }
+
+        // Levels go on past the end of the table, where no milestone lies ahead.
+        int LevelAt(int position) => Math.Max(first, economy.GetPlayerLevelOnBar(position, level));
 
         float ShareOf(int at) => last == first ? 1 : (at - first) / (float)(last - first);
     }
