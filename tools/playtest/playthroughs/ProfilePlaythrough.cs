@@ -56,6 +56,7 @@ public sealed class ProfilePlaythrough : Playthrough
         player.ShotInBothLanguages("change-name");
 
         player.Tap("NameField");
+        player.PressKey(EditKey.End);
         player.PressKey(EditKey.Backspace, 4);
         player.Type($" {TypedName} ");
         player.Tap("SaveName");

@@ -211,7 +211,7 @@ public sealed class ShopsPlaythrough : Playthrough
     {
         var list = Scenes.FindFirst<ShopController>()!.Scroller;
         var middle = list.VisibleRows.Average(row => row.Index + 1);
-        player.Scroll(list, (float)(middle - level));
+        player.Scroll(list, (float)(level - middle));
         player.Wait(1);
         return list.VisibleRows.OfType<ShopUnitEntryDisplay>().Single(row => row.Level == level);
     }
