@@ -14,6 +14,7 @@ public static class SimpleWindows
         var yes = Button(Tone.Green, ButtonText(Tone.Green).As(out var yesCaption)).Named("Yes").Sized(0, 100).Wide();
         return new ConfirmationWindowController
         {
+            CurrenciesInOverlay = [GameModeCurrencyID.Rare],
             TitleLocalize = heading.Localized,
             IconImage = icon,
             MainText = text,

@@ -6,7 +6,7 @@ namespace Dudedu.Content.Shops;
 public static class BuyButtons
 {
     /// <summary>A price that cannot be paid, pale enough to read inside its outline.</summary>
-    public static Color ShortOfMoney { get; } = Color.Hex(0xffb3a8);
+    public static Color ShortOfMoney { get; } = Color.Hex(0xffcfc7);
 
     /// <summary>An amount beside the sign of whichever currency it is in.</summary>
     public static CurrencyDisplay PriceTag(float size) =>
@@ -68,7 +68,7 @@ public static class BuyButtons
             .Stretched(3, 3, 3, 8);
         (shade.Type, shade.FillMethod, shade.FillOrigin) = (ImageType.Filled, FillMethod.Vertical, FillOrigin.Top);
         var video = Icon(Icons.Video, 34).Named("Ready").Pinned(0, 1, 6, -4);
-        var free = HudTag(out var word);
+        var free = HudTag(out var word).At(0, 3);
         word.Localized.Term = "Shop/Free";
         var limit = Badge(out var left, Tone.Blue);
         button.Face.Holding(shade, video, free, limit);

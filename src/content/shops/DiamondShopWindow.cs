@@ -15,6 +15,7 @@ public static class DiamondShopWindow
         var diamonds = Column(FreeDiamonds(), Heading("DiamondShop/Packs", 26), packs, Caption("DiamondShop/PacksNote"))
             .Spaced(10).Wide();
         var list = ScrollList(660, offers, diamonds);
+        list.With(new ListFitter { List = list, MaxHeight = 860 });
         var top = new SceneObject("Top").Pinned(0.5f, 1, 0, -120);
 
         var narrator = Narrator(out var hint);
@@ -34,7 +35,7 @@ public static class DiamondShopWindow
             TutorPositionOverEntries = onStage.LayoutRect,
             TutorHiddedPosition = offStage.LayoutRect,
             TutorSlideDuration = 0.5f,
-        }.Holding(Panel(Title("DiamondShop/Title", Tone.Blue), Close(), list).At(0, 30), onStage, offStage, narrator);
+        }.Holding(Panel(Title("DiamondShop/Title", Tone.Blue), Close(), list).At(0, 26), onStage, offStage, narrator);
     });
 
     private static RowLayout FreeDiamonds()

@@ -17,6 +17,7 @@ public static class WindowParts
     {
         var window = build().Stretched();
         var content = Sheet("Content").And(new CanvasGroup()).Holding([.. window.SceneObject.Children]);
+        content.Find(nameof(Panel))?.With(new UITransformScaleApplier());
         var blur = new RawImage().Named("Blur").Stretched().With(new WindowBackgroundBlur());
         var backdrop = Sheet("Backdrop").And(new CanvasGroup())
             .Holding(blur, new Image { Color = Palette.Veil }.Named("Veil").Stretched());
