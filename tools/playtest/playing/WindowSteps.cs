@@ -3,6 +3,8 @@ namespace Dudedu.Playtest;
 /// <summary>What a player does about the game's screen and windows.</summary>
 public static class WindowSteps
 {
+    private static readonly string[] WaysOn = ["DiscoveryContinue", "CollectLevel", "Continue", "CloseAd", "Close"];
+
     extension(Player player)
     {
         /// <summary>The identifier of the window in front, if any.</summary>
@@ -20,6 +22,31 @@ public static class WindowSteps
 
         public void WaitForNoWindow(double seconds = 10) =>
             player.WaitUntil(() => DudeduGame.WindowMgr?.OpenedWindows.Count == 0, seconds, "every window to close");
+
+        /// <summary>Taps through celebrations, reports and offers until the board has been left alone for a moment.</summary>
+        public void Settle()
+        {
+            var calmSince = Time.RealSinceStart;
+            player.WaitUntil(
+                () =>
+                {
+                    var wayOn = WaysOn.FirstOrDefault(name => player.CanTap(name));
+                    if (wayOn is not null)
+                    {
+                        player.Tap(wayOn);
+                    }
+
+                    if (wayOn is not null || player.TopWindow is not null || !player.CanTap(player.Slot(0)))
+                    {
+                        calmSince = Time.RealSinceStart;
+                    }
+
+                    player.Wait(0.2);
+                    return Time.RealSinceStart - calmSince > 2.5;
+                },
+                seconds: 5,
+                "the board to be free");
+        }
 
         /// <summary>Takes a picture in each language, and fails if a text on screen does not fit its place in either.</summary>
         public void ShotInBothLanguages(string name)

@@ -7,12 +7,17 @@ public abstract class Playthrough
 {
     public static IReadOnlyList<Playthrough> All { get; } = typeof(Playthrough).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Playthrough)) && !type.IsAbstract)
-        .Select(type => (Playthrough)Activator.CreateInstance(type)!)
+        .SelectMany(type => ((Playthrough)Activator.CreateInstance(type)!).Variants)
         .OrderBy(playthrough => playthrough.Name, StringComparer.Ordinal)
         .ToList();
 
     /// <summary>The name on the command line: "cross-promotion" for a class named CrossPromotionPlaythrough.</summary>
-    public string Name => Regex.Replace(GetType().Name.Replace(nameof(Playthrough), ""), @"\B[A-Z]", "-$0").ToLowerInvariant();
+    public string Family => Regex.Replace(GetType().Name.Replace(nameof(Playthrough), ""), @"\B[A-Z]", "-$0").ToLowerInvariant();
+
+    public virtual string Name => Family;
+
+    /// <summary>A story that is told several times over gives each telling here; they run side by side.</summary>
+    protected virtual IEnumerable<Playthrough> Variants => [this];
 
     /// <summary>What it shows, in one line.</summary>
     public abstract string Summary { get; }

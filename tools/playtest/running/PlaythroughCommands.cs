@@ -23,17 +23,19 @@ internal static class PlaythroughCommands
     public static Command Run()
     {
         var names = new Argument<string[]>("names") { Arity = ArgumentArity.OneOrMore };
-        names.AcceptOnlyFromAmong([Everything, .. Playthrough.All.Select(playthrough => playthrough.Name)]);
+        names.AcceptOnlyFromAmong([Everything, .. Playthrough.All.SelectMany(NamesOf).Distinct()]);
         var shots = new Option<DirectoryInfo>("--shots") { HelpName = "DIR", Description = "Keep the pictures in this folder" };
         var command = new Command("run", "Play some playthroughs, or all, side by side") { names, shots };
         command.SetAction((given, cancellation) =>
         {
             var wanted = given.GetRequiredValue(names);
-            var chosen = Playthrough.All.Where(playthrough => wanted.Contains(Everything) || wanted.Contains(playthrough.Name));
+            var chosen = Playthrough.All.Where(playthrough => wanted.Contains(Everything) || wanted.Intersect(NamesOf(playthrough)).Any());
             return RunAsync(chosen, given.GetValue(shots)?.FullName, cancellation);
         });
         return command;
     }
+
+    private static string[] NamesOf(Playthrough playthrough) => [playthrough.Family, playthrough.Name];
 
     private static async Task<int> RunAsync(IEnumerable<Playthrough> chosen, string? shotFolder, CancellationToken cancellation)
     {

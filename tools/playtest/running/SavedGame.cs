@@ -17,6 +17,9 @@ public sealed record SavedGame
     /// <summary>How many of the first slots have their unit out on the track.</summary>
     public int OnTrack { get; init; }
 
+    /// <summary>Progress in one event as well: its levels, coins and board.</summary>
+    public (string ID, SavedGame Progress)? Event { get; init; }
+
     /// <summary>Far enough for every feature to be unlocked, and rich.</summary>
     public static SavedGame Veteran { get; } = new()
     {
@@ -31,7 +34,7 @@ public sealed record SavedGame
     /// <summary>Writes one save file as the game would. The runtime must have been started, and the game not yet.</summary>
     public static void Write<T>(string name, string modePrefix, Action<T> fill) where T : ASaveObject, new()
     {
-        using var storage = new JsonNetDataStorage<T>(modePrefix + name, modePrefix + SaveSecrets.LockWord(name), autoLoad: true, "dat");
+        using var storage = new JsonNetDataStorage<T>(modePrefix + name, modePrefix + SaveSecrets.LockWord(name), autoLoad: false, "dat");
         fill(storage.Data);
         storage.Save();
     }
@@ -40,15 +43,27 @@ public sealed record SavedGame
     {
         // As if an offer had just been seen, which keeps the next one from popping up for some hours.
         Write<AppDataSO>("appdata", "", app => app.LastShownSpecialOfferTime = Clock.LocalNow);
-        Write<CurrencySO>("curr", "", currencies => currencies.Items.AddRange(
-            new CurrencyItem { ID = CurrencyUtils.IDToSaveID(CurrencyID.Coins), Value = Coins },
-            new CurrencyItem { ID = CurrencyUtils.IDToSaveID(CurrencyID.Diamonds), Value = Diamonds }));
-        Write<EconomyStateSO>("ecostate", GameModeDefinition.MainPrefix, economy =>
+        List<CurrencyItem> amounts = [Amount(CurrencyID.Coins, Coins), Amount(CurrencyID.Diamonds, Diamonds)];
+        WriteMode(GameModeDefinition.MainPrefix);
+        if (Event is var (eventID, progress))
+        {
+            amounts.Add(Amount(CurrencyID.EventCoins, progress.Coins));
+            progress.WriteMode(eventID);
+        }
+
+        Write<CurrencySO>("curr", "", currencies => currencies.Items.AddRange(amounts));
+    }
+
+    private static CurrencyItem Amount(CurrencyID id, double value) => new() { ID = CurrencyUtils.IDToSaveID(id), Value = value };
+
+    private void WriteMode(string prefix)
+    {
+        Write<EconomyStateSO>("ecostate", prefix, economy =>
         {
             economy.CurrentLastUnitLevelDiscovered = economy.LifetimeLastUnitLevelDiscovered = UnitLevel;
             economy.PlayerLevel = economy.LastPlayerLevelRewardedFor = PlayerLevel;
         });
-        Write<SlotsSO>("slotdata", GameModeDefinition.MainPrefix, slots =>
+        Write<SlotsSO>("slotdata", prefix, slots =>
         {
             foreach (var (index, level) in Board.Index())
             {

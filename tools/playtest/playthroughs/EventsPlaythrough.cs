@@ -1,0 +1,116 @@
+using Dudedu.Content.Theming;
+
+namespace Dudedu.Playtest;
+
+public sealed class EventsPlaythrough : Playthrough
+{
+    private const int Reward = 30;
+
+    private static readonly TimeSpan Gap = TimeSpan.FromHours(6);
+    private static readonly TimeSpan Length = TimeSpan.FromHours(3);
+
+    public override string Summary => "Events unlock, run, and end with the player inside, away or quitting; each pays exactly once";
+
+    public override RemoteValues Remote => RemoteValues.Shipped
+        .With("event_unlock_delay_days", Gap.TotalDays)
+        .With("event_interval_min_days", Gap.TotalDays)
+        .With("event_interval_max_days", Gap.TotalDays)
+        .With("event_duration_days", Length.TotalDays)
+        .With("free_unit_box_frequency", 1e6);
+
+    public override IReadOnlyList<Visit> Visits =>
+    [
+        new(Unlock) { From = new SavedGame { UnitLevel = 5, PlayerLevel = 20, Board = [5, 5] } },
+        new(PlayToTheEnd) { After = Gap },
+        new(StartAfresh) { After = Gap },
+        new(LeaveTheEnding) { After = Length, IsKilled = true },
+        new(SeeTheSummary),
+        new(CollectAtLast),
+        new(NothingMoreIsOwed),
+    ];
+
+    private static EventManager Events => EventManager.Instance!;
+
+    private static void Unlock(Player player)
+    {
+        player.WaitForGame();
+        Assert.False(player.Sees("Event"));
+        player.DragSlot(1, 0);
+        player.Settle();
+
+        Assert.Equal(Themes.Events[0].Id, Events.NextEventID);
+        Assert.InRange(Events.GetSecondsRemaining(), Gap.TotalSeconds - 60, Gap.TotalSeconds);
+        player.Tap("Event");
+        player.Wait(0.5);
+        Assert.True(GameMode.Active.IsMainMode);
+        player.ShotInBothLanguages("not-yet");
+    }
+
+    private static void PlayToTheEnd(Player player)
+    {
+        StartAfresh(player);
+        player.JumpClock(TimeSpan.FromSeconds(Events.GetSecondsRemaining() - 62));
+        player.WaitUntil(() => player.SeesText("ends in"));
+        player.Wait(0.5);
+        player.Shot("ending-soon");
+
+        // An open window is given ten seconds, and then closed for the player.
+        player.Tap("Profile");
+        player.WaitForWindow(WindowID.EventOver, seconds: 80);
+        Assert.True(GameMode.Active.IsMainMode);
+        Assert.Equal(6, player.Levels[0]);
+        player.ShotInBothLanguages("summary");
+        Collect(player);
+    }
+
+    private static void StartAfresh(Player player)
+    {
+        player.WaitForGame();
+        player.Settle();
+        player.ChangeMode();
+        Assert.All(player.Levels, level => Assert.Equal(0, level));
+        Assert.Equal(1, GameMode.Active.Economy.GetPlayerLevel());
+        Assert.Equal(Currency.Main.GetCurrencyDefinition(CurrencyID.EventCoins)!.DefaultValue, Currency.Main.GetCurrency(CurrencyID.EventCoins));
+
+        player.MergeFirstPair();
+        player.Settle();
+        player.Notes.Set("diamonds", Currency.Main.Diamonds);
+        player.Notes.Set("event", Events.CurrentEventID);
+    }
+
+    private static void LeaveTheEnding(Player player) => player.WaitUntil(() => EventManager.Instance?.Data?.UnfinishedEnding is not null);
+
+    private static void SeeTheSummary(Player player)
+    {
+        player.WaitForWindow(WindowID.EventOver);
+        Assert.True(player.SeesText("x1"));
+    }
+
+    private static void CollectAtLast(Player player)
+    {
+        SeeTheSummary(player);
+        Collect(player);
+    }
+
+    private static void Collect(Player player)
+    {
+        player.Tap("Collect");
+        player.WaitForNoWindow();
+        AssertPaidOnce(player);
+    }
+
+    private static void NothingMoreIsOwed(Player player)
+    {
+        player.WaitForGame();
+        player.Wait(3);
+        Assert.Null(player.TopWindow);
+        AssertPaidOnce(player);
+    }
+
+    private static void AssertPaidOnce(Player player)
+    {
+        Assert.Equal(player.Notes.Get<double>("diamonds") + Reward, Currency.Main.Diamonds);
+        Assert.NotNull(Events.NextEvent);
+        Assert.False(ADataStorage.Exists(player.Notes.Get<string>("event") + "slotdata", "dat"));
+    }
+}
