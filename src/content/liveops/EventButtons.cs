@@ -57,9 +57,9 @@ public static class EventButtons
         });
     }
 
-    /// <summary>A card to the left of the button, which lets taps through.</summary>
+    /// <summary>A card under the button, which lets taps through.</summary>
     private static RowLayout Bubble(params IEnumerable<SceneObject?> content) =>
-        Row(content).Backed(Surfaces.Paper()).Padded(16, 10, 16, 14).Pinned(0, 0.5f, -12).Pivoted(1, 0.5f)
+        Row(content).Backed(Surfaces.Paper()).Padded(16, 10, 16, 14).Pinned(1, 0, 0, -34).Pivoted(1, 1)
             .And(new CanvasGroup { BlocksRaycasts = false });
 
     /// <summary>Pops a bubble up and takes it away after a while.</summary>

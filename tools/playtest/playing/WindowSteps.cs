@@ -35,6 +35,10 @@ public static class WindowSteps
                     {
                         player.Tap(wayOn);
                     }
+                    else if (player.SeesText(Localization.Translate("Hud/TapToContinue")))
+                    {
+                        player.TapAt(Screen.Size / 2);
+                    }
 
                     if (wayOn is not null || player.TopWindow is not null || !player.CanTap(player.Slot(0)))
                     {
@@ -44,7 +48,7 @@ public static class WindowSteps
                     player.Wait(0.2);
                     return Time.RealSinceStart - calmSince > 2.5;
                 },
-                seconds: 5,
+                seconds: 2,
                 "the board to be free");
         }
 

@@ -43,9 +43,10 @@ public sealed class ThemesPlaythrough : Playthrough
 
         player.DragSlot(7, 6);
         player.WaitForWindow(WindowID.NewUnitDiscovered);
-        player.Wait(2.5);
+        player.Wait(1.6);
         player.Shot("building");
         player.WaitUntil(() => player.CanTap("DiscoveryContinue"));
+        player.Wait(0.5);
         player.ShotInBothLanguages("discovered");
         player.Settle();
 
