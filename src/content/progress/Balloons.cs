@@ -19,7 +19,8 @@ internal static class Balloons
     public static Template<BalloonObjectController> Flight(Theme theme) => new(() =>
     {
         var wings = Box(0, 0, Wings(theme.Art("balloon-wing"), 0.8f).Select(wing => wing.SceneObject)).Inactive();
-        var button = Tappable(Box(112, 160, wings, Icon(theme.Art("balloon"), 112, 160))).Named("Balloon").At(-OffScreen, Altitude);
+        var button =
+            Tappable(Box(112, 160, wings, Icon(theme.Art("balloon"), 112, 160))).Named("Balloon").At(-OffScreen, Altitude);
         var balloon = new BalloonObjectController { Button = button }.Named("Flight").Holding(button);
         balloon.Animator = balloon.With(new Animator(states =>
         {
@@ -43,14 +44,16 @@ internal static class Balloons
     private static Image Wing(Sprite sprite, float scale, int side)
     {
         var wing = Icon(sprite, 72 * scale, 56 * scale).Pivoted(0, 0.3f).At(side * 52 * scale, 30 * scale).Scaled(side, 1);
-        return wing.And(new ClipPlayer { Clip = new Clip().Rotate(wing, (0, -14 * side), (0.3f, 16 * side), (0.6f, -14 * side)).Looping() });
+        return wing.And(
+            new ClipPlayer { Clip = new Clip().Rotate(wing, (0, -14 * side), (0.3f, 16 * side), (0.6f, -14 * side)).Looping() });
     }
 
     private static Clip Crossing(BalloonObjectController balloon, float from, float to)
     {
         const int waves = 8;
         var path = Enumerable.Range(0, 8 * waves + 1).Select(step => step / (8f * waves)).Select(share => new Key<Vector2>(
-            share * FlightSeconds, new Vector2(Maths.Lerp(from, to, share), 16 * MathF.Sin(share * waves * MathF.PI)), Ease.Linear));
+            share * FlightSeconds, new Vector2(Maths.Lerp(from, to, share), 16 * MathF.Sin(share * waves * MathF.PI)),
+                Ease.Linear));
         return new Clip().Move(balloon.Button, [.. path]).Call(FlightSeconds, balloon.OnExitScreen);
     }
 }

@@ -61,7 +61,8 @@ internal static class BonusWindows
 
         public RowLayout Multiplier { get; } = Cargo(MultipliedCoins(110), "Multiplier", ABonusManager.EarningsMultiplierSeconds);
 
-        public RowLayout GoldenBoxes { get; } = Cargo(BoxPicture(BoxQualities.Golden, 110), "GoldenBoxes", ABonusManager.NumGoldenBoxes);
+        public RowLayout GoldenBoxes { get; } =
+            Cargo(BoxPicture(BoxQualities.Golden, 110), "GoldenBoxes", ABonusManager.NumGoldenBoxes);
 
         public VideoButton Watch { get; } = WatchButton("Bonus/Free").Named("WatchForBonus").Video("bonus");
 

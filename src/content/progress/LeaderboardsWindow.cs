@@ -46,7 +46,8 @@ internal static class LeaderboardsWindow
         var column = Column(heading, eventState, list, player,
             Row(Step(Icons.ArrowDoubleLeft, "FarBack", out var farBack), Step(Icons.ArrowLeft, "Back", out var back), Spacer(),
                 top, own, IconButton(Tone.Gold, Icons.Refresh, 62).Named("Refresh").As(out var refresh), Spacer(),
-                Step(Icons.ArrowRight, "Forward", out var forward), Step(Icons.ArrowDoubleRight, "FarForward", out var farForward))
+                Step(Icons.ArrowRight, "Forward", out var forward),
+                    Step(Icons.ArrowDoubleRight, "FarForward", out var farForward))
                 .Spaced(8).Wide(),
             pool).Spaced(10).Sized(PanelInnerWidth, 790).And(timer);
         return column.With(new LeaderboardsDisplayController
@@ -80,7 +81,8 @@ internal static class LeaderboardsWindow
         });
     }
 
-    private static Button Step(Sprite arrow, string name, out Button button) => button = IconButton(Tone.Orange, arrow, 62).Named(name);
+    private static Button Step(Sprite arrow, string name, out Button button) =>
+        button = IconButton(Tone.Orange, arrow, 62).Named(name);
 
     private static RowLayout Countdown(string term, TimerControllerInWindow timer) =>
         Pill(Icon(Icons.Clock, 30), Outlined(term, 20).OneLine(), Figure(20).As(out var time))
@@ -91,7 +93,8 @@ internal static class LeaderboardsWindow
         var position = Outlined(size: 23).OneLine().Sized(100, 40);
         var name = Heading(size: 23).OneLine().AlignedLeft().Sized(0, 40).Wide();
         var value = PrizeParts.Amount(21);
-        var row = Row(position, name, value).Named("Rank").Backed(Surfaces.Paper()).Padded(8, 0, 16, 4).Spaced(8).Sized(0, RowHeight).Wide();
+        var row = Row(position, name, value).Named("Rank").Backed(Surfaces.Paper()).Padded(8, 0, 16, 4).Spaced(8)
+            .Sized(0, RowHeight).Wide();
         return row.With(new LeaderboardEntry
         {
             PositionText = position,

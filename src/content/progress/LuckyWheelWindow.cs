@@ -23,8 +23,10 @@ internal static class LuckyWheelWindow
 
     public static Template<LuckyWheelWindowController> Template { get; } = Window(() =>
     {
-        var diamonds = new LuckyRewardDefinitionDiamonds { Amount = 10, ProbabilityWeight = 0.8f, DisplayTemplate = Prize(Icons.Diamond) };
-        var watch = WatchButton(Column(ButtonText(Tone.Green, "Wheel/Spin"), Outlined(size: 26).OneLine().As(out var left)).Spaced(0));
+        var diamonds =
+            new LuckyRewardDefinitionDiamonds { Amount = 10, ProbabilityWeight = 0.8f, DisplayTemplate = Prize(Icons.Diamond) };
+        var watch =
+            WatchButton(Column(ButtonText(Tone.Green, "Wheel/Spin"), Outlined(size: 26).OneLine().As(out var left)).Spaced(0));
         var buy = DiamondButton("Wheel/Spin", cost: 5);
         var countdown = Row(Body("Wheel/NextFree", 24).OneLine(), Heading(size: 24).OneLine().As(out var time)).Spaced(8);
         var hint = Body("Wheel/Hint", 24).OneLine();
@@ -59,7 +61,8 @@ internal static class LuckyWheelWindow
         {
             IsJackpot = true, Amount = 50, ProbabilityWeight = 0.15f, DisplayTemplate = Prize(Icons.DiamondChest),
         },
-        new LuckyRewardDefinitionTimePotion { IsJackpot = true, Minutes = 240, ProbabilityWeight = 0.2f, DisplayTemplate = Potion(2) },
+        new LuckyRewardDefinitionTimePotion { IsJackpot = true, Minutes = 240, ProbabilityWeight = 0.2f,
+            DisplayTemplate = Potion(2) },
         new LuckyRewardDefinitionTimePotion { Minutes = 15, ProbabilityWeight = 1.5f, DisplayTemplate = Potion(0) },
         new LuckyRewardDefinitionSpeedUp { Seconds = 300, ProbabilityWeight = 1.5f, DisplayTemplate = Prize(Icons.Bolt) },
         new LuckyRewardDefinitionEarningsMultiplier
@@ -119,7 +122,8 @@ internal static class LuckyWheelWindow
     }.Sized(FaceSize, FaceSize);
 
     private static Template<LuckyRewardDisplayController> Potion(int index) =>
-        Prize(() => Icon(Icons.Clock, PrizeSize).As(out var icon).And(new TimePotionIconDisplay { Icon = icon, TimeSkipLevelIndex = index }));
+        Prize(() => Icon(Icons.Clock, PrizeSize).As(out var icon).And(
+            new TimePotionIconDisplay { Icon = icon, TimeSkipLevelIndex = index }));
 
     private static Template<LuckyRewardDisplayController> Prize(Sprite sprite) => Prize(() => Icon(sprite, PrizeSize));
 

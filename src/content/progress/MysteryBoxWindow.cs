@@ -11,7 +11,8 @@ internal static class MysteryBoxWindow
     public static Template<MysteryBoxWindowController> Template { get; } = Window(() =>
     {
         var boxes = Enumerable.Range(1, MysteryBoxManager.RowLength).Select(SmallBox).ToList();
-        var row = Column(Body("MysteryBox/Hint", 23).Sized(PanelInnerWidth, 62), Row(boxes.Select(box => box.SceneObject)).Spaced(6))
+        var row =
+            Column(Body("MysteryBox/Hint", 23).Sized(PanelInnerWidth, 62), Row(boxes.Select(box => box.SceneObject)).Spaced(6))
             .Spaced(14);
         var claim = Button(Tone.Green, ButtonText(Tone.Green, "MysteryBox/Open", 42)).Named("OpenBox").Sized(340, 124);
         var overlay = Column(Heading("MysteryBox/Ready", 34).OneLine(), claim.Pulsing()).Spaced(24).Named("Ready");

@@ -34,7 +34,8 @@ internal static class OfferViews
 
         var timer = new TimerDisplayInWindow { TimeText = Figure(22).As(out var time) };
         var cooldown = Pill(Icon(Icons.Clock, 32), Outlined("Offers/NextIn", 22).OneLine(), time);
-        var idle = Card(Icon(Picture("offer-tag"), 72), Column(Body("Offers/None", 23), cooldown).Spaced(8).Wide()).Named("NoOffer");
+        var idle =
+            Card(Icon(Picture("offer-tag"), 72), Column(Body("Offers/None", 23), cooldown).Spaced(8).Wide()).Named("NoOffer");
         var card = Column(running, idle).Named("OfferCard").Wide().And(timer);
         return card.With(new ShopSpecialOfferDisplay
         {
@@ -75,7 +76,8 @@ internal static class OfferViews
         {
             Unit = Box(300 * scale, 240 * scale).Bobbing().With(new TemplateSwitcher());
             Diamonds = Tile(Icon(Icons.DiamondPile, 112 * scale), Outlined(size: 38 * scale).OneLine().As(out _diamonds)).Wide();
-            GoldenBoxes = Tile(BoxPicture(BoxQualities.Golden, 112 * scale), Outlined(size: 38 * scale).OneLine().As(out _boxes)).Wide();
+            GoldenBoxes =
+                Tile(BoxPicture(BoxQualities.Golden, 112 * scale), Outlined(size: 38 * scale).OneLine().As(out _boxes)).Wide();
             Seal = Icon(Picture("seal"), 144 * scale).Rotated(-10).Pulsing()
                 .Holding(Outlined(size: 38 * scale).OneLine().Stretched(8).As(out _discount));
             Countdown = Pill(Icon(Icons.Clock, 34), Outlined("Offers/EndsIn", 22).OneLine(), Figure(22).As(out _time));

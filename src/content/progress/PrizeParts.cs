@@ -26,7 +26,8 @@ internal static class PrizeParts
     public static PurchaseWithDiamondsButton DiamondButton(string term, int cost)
     {
         var button = PriceButton(Tone.Blue, ButtonText(Tone.Blue, term), Price(Icons.Diamond, out var price));
-        return button.With(new PurchaseWithDiamondsButton { PurchaseButton = button, DiamondCostText = price, DiamondCost = cost });
+        return button.With(
+            new PurchaseWithDiamondsButton { PurchaseButton = button, DiamondCostText = price, DiamondCost = cost });
     }
 
     /// <summary>Lowers a kit button's least size, for one in a tight place.</summary>
@@ -37,10 +38,12 @@ internal static class PrizeParts
     }
 
     public static T Bobbing<T>(this T node, float height = 8) where T : SceneNode =>
-        node.And(new ClipPlayer { Clip = new Clip().MoveY(node.Transform.SceneObject, (0, 0), (1.1f, height), (2.2f, 0)).Looping() });
+        node.And(
+            new ClipPlayer { Clip = new Clip().MoveY(node.Transform.SceneObject, (0, 0), (1.1f, height), (2.2f, 0)).Looping() });
 
     public static T Pulsing<T>(this T node, float scale = 1.06f) where T : SceneNode =>
-        node.And(new ClipPlayer { Clip = new Clip().Scale(node.Transform.SceneObject, (0, 1), (0.6f, scale), (1.2f, 1)).Looping() });
+        node.And(
+            new ClipPlayer { Clip = new Clip().Scale(node.Transform.SceneObject, (0, 1), (0.6f, scale), (1.2f, 1)).Looping() });
 
     public static ParticleEmitter Confetti() => new ParticleEmitter
     {

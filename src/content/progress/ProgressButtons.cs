@@ -10,12 +10,14 @@ internal static class ProgressButtons
 
     private static Button Quests(QuestsManager quests) =>
         IconButton(Tone.Orange, Icons.Quests).As(out var button).Named("Quests").InHud(HudPlace.Quests).Opens(WindowID.Quests)
-            .Gated(FeatureIDs.Quests, Icons.Quests, UnlockType.ExclusiveToMainGameMode).Badged(new QuestsHint(), FeatureIDs.Quests)
+            .Gated(FeatureIDs.Quests, Icons.Quests, UnlockType.ExclusiveToMainGameMode)
+                .Badged(new QuestsHint(), FeatureIDs.Quests)
             .And(Lessons.Quests(button, welcome: quests.FirstTimeQuests[0]));
 
     private static QuestInstantClaimButton InstantClaim()
     {
-        var button = Button(Tone.Green, Icon(Icons.Video, 36), Amount(20).As(out var reward)).Compact(0, 60).Named("InstantClaim");
+        var button =
+            Button(Tone.Green, Icon(Icons.Video, 36), Amount(20).As(out var reward)).Compact(0, 60).Named("InstantClaim");
         button.Face.Holding(Badge(out var count, Tone.Orange));
         return new QuestInstantClaimButton
         {

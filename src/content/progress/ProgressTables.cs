@@ -1,6 +1,8 @@
 namespace Dudedu.Content.Progress;
 
-/// <summary>What the offers sell, what the mystery box holds and who fills the leaderboards, unless remote values differ.</summary>
+/// <summary>
+/// What the offers sell, what the mystery box holds and who fills the leaderboards, unless remote values differ.
+/// </summary>
 public static class ProgressTables
 {
     private const int TopSize = 100;
@@ -10,10 +12,10 @@ public static class ProgressTables
         SharedParameters = new() { MinDelayHours = 10, MinShowDelayHours = 6 },
         SpecialOffers =
         [
-            Pack("offer-starter", fromLevel: 9, hours: 2, discount: 60, diamonds: 25, boxes: 4),
-            Pack("offer-racer", fromLevel: 14, hours: 3, discount: 70, diamonds: 40, boxes: 6),
-            Pack("offer-champion", fromLevel: 20, hours: 4, discount: 75, diamonds: 60, boxes: 8),
-            Pack("offer-legend", fromLevel: 30, hours: 6, discount: 85, diamonds: 100, boxes: 12),
+            Pack("offer-starter", level: 9, hours: 2, discount: 60, diamonds: 25, boxes: 4),
+            Pack("offer-racer", level: 14, hours: 3, discount: 70, diamonds: 40, boxes: 6),
+            Pack("offer-champion", level: 20, hours: 4, discount: 75, diamonds: 60, boxes: 8),
+            Pack("offer-legend", level: 30, hours: 6, discount: 85, diamonds: 100, boxes: 12),
         ],
     };
 
@@ -44,10 +46,10 @@ public static class ProgressTables
         Board(LeaderboardVersion.EVENT, fromPower: 4, toPower: 12, botsPerPower: 12),
     ];
 
-    private static SpecialOfferRewardPack Pack(string id, int fromLevel, double hours, int discount, int diamonds, int boxes) => new()
+    private static SpecialOfferRewardPack Pack(string id, int level, int hours, int discount, int diamonds, int boxes) => new()
     {
         ID = id,
-        ShowAfterUnitLvlUnlocked = fromLevel,
+        ShowAfterUnitLvlUnlocked = level,
         HourDuration = hours,
         PercentDiscount = discount,
         Diamonds = diamonds,

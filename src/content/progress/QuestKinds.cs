@@ -49,9 +49,9 @@ internal static class QuestKinds
 
     // All events are one mode in different skins, so one quest serves them all.
     private static IEnumerable<AQuestDefinition> EventVisits() =>
-        (EventManager.Instance?.EventDefinitions ?? []).Take(1).Select(liveEvent => Called("VisitEvent", new QuestVisitEventDefinition
+        (EventManager.Instance?.EventDefinitions ?? []).Take(1).Select(any => Called("VisitEvent", new QuestVisitEventDefinition
         {
-            Event = liveEvent.GameModeDefinition,
+            Event = any.GameModeDefinition,
             RequiredCount = 1,
             CompletionReward = Diamonds(2),
         }));

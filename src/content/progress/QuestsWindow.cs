@@ -35,19 +35,24 @@ internal static class QuestsWindow
         const float buttonX = 190;
         var title = Heading(size: 26).OneLine().AlignedLeft().Sized(348, 34).At(textX, 42);
         var task = Body(size: 21).OneLine().AlignedLeft().Sized(348, 30).At(textX, 10);
-        var bar = Bar(Tone.Purple, out var fill, 244, 34).At(-144, -33).Holding(Outlined(size: 20).OneLine().Stretched().As(out var count));
+        var bar = Bar(Tone.Purple, out var fill, 244, 34).At(-144, -33)
+            .Holding(Outlined(size: 20).OneLine().Stretched().As(out var count));
         var redirect = IconButton(Tone.Orange, Icons.ArrowRight, 48).Named("Go").At(66, -33);
         var cancel = IconButton(Tone.Cream, Icons.Bin, 48).Named("GiveUp").At(12, -33);
         var reward = Amount(24).At(buttonX, 39);
 
-        var claim = Button(Tone.Green, ButtonText(Tone.Green, "Quests/Claim", 26)).Named("Claim").Compact(160, 70).At(buttonX, -22);
-        var notYet = Button(Tone.Grey, ButtonText(Tone.Grey, "Quests/Claim", 26)).Named("NotYet").Compact(160, 70).At(buttonX, -22);
+        var claim =
+            Button(Tone.Green, ButtonText(Tone.Green, "Quests/Claim", 26)).Named("Claim").Compact(160, 70).At(buttonX, -22);
+        var notYet =
+            Button(Tone.Grey, ButtonText(Tone.Grey, "Quests/Claim", 26)).Named("NotYet").Compact(160, 70).At(buttonX, -22);
         var watch = Button(Tone.Green, Icon(Icons.Video, 48)).Named("WatchForQuest").Compact(160, 70).At(buttonX, -22);
         watch.Video("watchVideosQuest");
 
-        var unfinished = Box(0, 0, Shape(Surfaces.Paper(), ListWidth, CardHeight), cancel, redirect, notYet, watch).Named("Unfinished");
+        var unfinished =
+            Box(0, 0, Shape(Surfaces.Paper(), ListWidth, CardHeight), cancel, redirect, notYet, watch).Named("Unfinished");
         var finished = Box(0, 0,
-            Shape(Surfaces.Paper(Tone.Green), ListWidth, CardHeight), Icon(Icons.Check, 48).At(16, -31), claim.Pulsing(1.04f)).Named("Finished");
+            Shape(Surfaces.Paper(Tone.Green), ListWidth, CardHeight), Icon(Icons.Check, 48).At(16, -31),
+                claim.Pulsing(1.04f)).Named("Finished");
         var ribbon = Badge(out var news).Pinned(0.5f, 0.5f, 62, 62);
         news.Localized.Term = "Quests/New";
         var card = Box(ListWidth, CardHeight, unfinished, finished, title, task, bar, reward, ribbon).Named("Card");

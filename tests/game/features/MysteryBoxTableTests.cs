@@ -12,12 +12,14 @@ public sealed class MysteryBoxTableTests : RulesTest
     [InlineData(5, RewardType.Unit, 1, 1, false)]
     [InlineData(5, RewardType.Cars, 0, 1, false)]
     [InlineData(5, RewardType.Cars, 1, 0, false)]
-    public void ARemoteTableNeedsFiveBoxesWithSomethingToDraw(int boxes, RewardType type, float decision, int bundle, bool isTaken)
+    public void ARemoteTableNeedsFiveBoxesWithSomethingToDraw(
+        int boxes, RewardType type, float decision, int bundle, bool isTaken)
     {
         var pair = new MysteryBoxRewardProbabilityPair { RewardType = type, MinRewardValue = 2, RewardDecisionValue = decision };
         Remote["townversion_mystery_box_rewards"] = JsonConvert.SerializeObject(new MysteryBoxSystemRewardsObject
         {
-            MysteryBoxRewardSubBoxes = [.. Enumerable.Repeat(new MysteryBoxRewardSubBox { RewardProbabilityPairs = [pair] }, boxes)],
+            MysteryBoxRewardSubBoxes =
+                [.. Enumerable.Repeat(new MysteryBoxRewardSubBox { RewardProbabilityPairs = [pair] }, boxes)],
             FinalMysteryBoxRewardBundle = [.. Enumerable.Repeat(pair, bundle)],
             RequiredKeysAmount = 9,
         });

@@ -1,6 +1,8 @@
 namespace Assets.Scripts.Features.Bonuses;
 
-/// <summary>A runner in the scrolling scenery that pays some minutes of earnings when tapped, once each time it comes by.</summary>
+/// <summary>
+/// A runner in the scrolling scenery that pays some minutes of earnings when tapped, once each time it comes by.
+/// </summary>
 public sealed class ClickableBonus : Component
 {
     private bool _isAvailable = true;

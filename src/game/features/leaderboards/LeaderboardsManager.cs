@@ -70,7 +70,8 @@ public sealed class LeaderboardsManager : AServiceManager<LeaderboardsManager>
 
     public bool TryGetEventSaveData([NotNullWhen(true)] out GameModeSaveData? saveData)
     {
-        saveData = IsEventLeaderboardAvailable() && RankedEvent is { } ranked ? GameModeSaveData.GetSaveData(ranked.EventID) : null;
+        saveData = IsEventLeaderboardAvailable() && RankedEvent is { } ranked ? GameModeSaveData.GetSaveData(ranked.EventID)
+            : null;
         return saveData is not null;
     }
 
@@ -196,5 +197,6 @@ public sealed class LeaderboardsManager : AServiceManager<LeaderboardsManager>
     }
 
     private int EvaluatePlayerPositionOutsideTop(LeaderboardGenerationSettings settings, LeaderboardEntity player) =>
-        settings.GetPositionOutsideTheTop((float)(player.LeaderboardValue / NewestGeneratedLeaderboardEntities[^1].LeaderboardValue));
+        settings.GetPositionOutsideTheTop(
+            (float)(player.LeaderboardValue / NewestGeneratedLeaderboardEntities[^1].LeaderboardValue));
 }

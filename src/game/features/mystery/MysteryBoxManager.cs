@@ -113,7 +113,8 @@ public sealed class MysteryBoxManager : AServiceManager<MysteryBoxManager>
         }
     }
 
-    private static double CoinsFor(int minutes) => new CurrencyReward { IsTimeSkip = true, SkipMinutes = minutes }.GetValue().Value;
+    private static double CoinsFor(int minutes) =>
+        new CurrencyReward { IsTimeSkip = true, SkipMinutes = minutes }.GetValue().Value;
 
     private static bool CanBeGiven([NotNullWhen(true)] MysteryBoxRewardProbabilityPair? pair) =>
         pair is { RewardType: RewardType.TimeSkip or RewardType.Diamonds or RewardType.Cars or RewardType.SpeedUp }

@@ -37,7 +37,8 @@ public sealed class SpecialOfferRewardPack
         return isRecent && count > 0 ? count - 1 : count;
     }
 
-    public bool IsConditionsMet() => GameMode.Current?.Economy.LifetimeLastUnitLevelDiscovered >= ShowAfterUnitLvlUnlocked && IsOnSale;
+    public bool IsConditionsMet() =>
+        GameMode.Current?.Economy.LifetimeLastUnitLevelDiscovered >= ShowAfterUnitLvlUnlocked && IsOnSale;
 
     public void GrantContent()
     {

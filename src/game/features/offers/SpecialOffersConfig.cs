@@ -12,7 +12,8 @@ public sealed class SpecialOffersConfig
     public bool IsSound() =>
         SharedParameters is { } delays && IsDelay(delays.MinDelayHours) && IsDelay(delays.MinShowDelayHours)
         && SpecialOffers is { } packs
-        && packs.TrueForAll(pack => pack is { ID.Length: > 0, Diamonds: >= 0, NumGoldenBoxes: >= 0 } && IsDelay(pack.HourDuration))
+        && packs.TrueForAll(pack => pack is { ID.Length: > 0, Diamonds: >= 0, NumGoldenBoxes: >= 0 }
+            && IsDelay(pack.HourDuration))
         && packs.DistinctBy(pack => pack.ID).Count() == packs.Count;
 
     private static bool IsDelay(double hours) => hours is >= 0 and <= 365 * 24;

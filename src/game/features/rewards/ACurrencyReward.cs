@@ -3,7 +3,8 @@ namespace Assets.Scripts.Features.Rewards;
 /// <summary>An amount of a currency, saved as it is granted.</summary>
 public abstract class ACurrencyReward(CurrencyAmount currencyAmount, SpriteSize rewardSize) : AReward(rewardSize)
 {
-    protected ACurrencyReward(CurrencyID id, double value, SpriteSize rewardSize) : this(new CurrencyAmount(id, value), rewardSize)
+    protected ACurrencyReward(CurrencyID id, double value, SpriteSize rewardSize)
+        : this(new CurrencyAmount(id, value), rewardSize)
     {
     }
 
@@ -29,7 +30,8 @@ public sealed class RewardTimeSkip(double coins, SpriteSize rewardSize) : ACurre
     public override RewardType RewardType => RewardType.TimeSkip;
 }
 
-public sealed class RewardDiamonds(double amount, SpriteSize rewardSize) : ACurrencyReward(CurrencyID.Diamonds, amount, rewardSize)
+public sealed class RewardDiamonds(double amount, SpriteSize rewardSize)
+    : ACurrencyReward(CurrencyID.Diamonds, amount, rewardSize)
 {
     public override RewardType RewardType => RewardType.Diamonds;
 }

@@ -61,7 +61,8 @@ public sealed class LeaderboardsDisplayController : Component
     public LeaderboardVersion LeaderboardVersion { get; private set; } = LeaderboardVersion.MAIN;
 
     internal static LeaderboardsManager Manager =>
-        AGame.Service<LeaderboardsManager>() ?? throw new InvalidOperationException("LeaderboardsManager not available in Services");
+        AGame.Service<LeaderboardsManager>()
+            ?? throw new InvalidOperationException("LeaderboardsManager not available in Services");
 
     public void UpdateLeaderboards(LeaderboardVersion version, DisplayMode mode, int positionOffset = 0)
     {

@@ -55,7 +55,8 @@ public sealed class LeaderboardsWindowController : FeatureWindowController
         CloseButton.Clicked.AddListener(CloseWindow);
         MainLeaderboardButton.Clicked.AddListener(() => SwitchTo(LeaderboardVersion.MAIN));
         EventLeaderboardButton.Clicked.AddListener(() => SwitchTo(LeaderboardVersion.EVENT));
-        YourPositionButton.Clicked.AddListener(() => Display.UpdateLeaderboards(Display.LeaderboardVersion, DisplayMode.PLAYER_CENTERED));
+        YourPositionButton.Clicked.AddListener(
+            () => Display.UpdateLeaderboards(Display.LeaderboardVersion, DisplayMode.PLAYER_CENTERED));
         Top10PositionButton.Clicked.AddListener(() => Display.UpdateLeaderboards(Display.LeaderboardVersion, DisplayMode.TOP));
     }
 

@@ -1,6 +1,8 @@
 namespace Assets.Scripts.Windows.Wheel;
 
-/// <summary>Sells spins of the lucky wheel for a video or diamonds. The prize is granted first, and the wheel then finds it.</summary>
+/// <summary>
+/// Sells spins of the lucky wheel for a video or diamonds. The prize is granted first, and the wheel then finds it.
+/// </summary>
 public sealed class LuckyWheelWindowController : FeatureWindowController
 {
     private const int DiamondSpinCost = 5;
@@ -145,7 +147,8 @@ public sealed class LuckyWheelWindowController : FeatureWindowController
         var mode = GameMode.Active;
         var pool = Disc.RewardPool;
         if (mode.IsMainMode && !mode.Economy.LuckyGameIntroWon
-            && pool.Find(reward => FirstTimeReward is null ? reward.IsJackpot : reward.RewardDefinition == FirstTimeReward) is { } gift)
+            && pool.Find(
+                reward => FirstTimeReward is null ? reward.IsJackpot : reward.RewardDefinition == FirstTimeReward) is { } gift)
         {
             mode.Economy.SetLuckyGameIntroWon();
             return gift;

@@ -64,7 +64,8 @@ public abstract class AQuestPurchaseUpgrades : AEventBasedQuestDefinition<EventS
 public sealed class QuestPurchaseUpgrades : AQuestPurchaseUpgrades
 {
     public override bool IsViable() =>
-        Mode.Economy.GetDefinedShopUpgrades().Count(upgrade => IsUpgradeExpectedToBeAffordableSoon(upgrade.Type)) >= RequiredCount;
+        Mode.Economy.GetDefinedShopUpgrades()
+            .Count(upgrade => IsUpgradeExpectedToBeAffordableSoon(upgrade.Type)) >= RequiredCount;
 }
 
 /// <summary>Counts upgrades of one type.</summary>
