@@ -11,7 +11,7 @@ internal static class ProgressButtons
     private static Button Quests(QuestsManager quests) =>
         IconButton(Tone.Orange, Icons.Quests).As(out var button).Named("Quests").InHud(HudPlace.Quests).Opens(WindowID.Quests)
             .Gated(FeatureIDs.Quests, Icons.Quests, UnlockType.ExclusiveToMainGameMode)
-                .Badged(new QuestsHint(), FeatureIDs.Quests)
+            .Badged(new QuestsHint(), FeatureIDs.Quests)
             .And(Lessons.Quests(button, welcome: quests.FirstTimeQuests[0]));
 
     private static QuestInstantClaimButton InstantClaim()
