@@ -20,7 +20,7 @@ internal static class ChestWindow
         var confetti = Confetti();
         confetti.PlayOnEnable = true;
         var open = Column(
-            Showcase(Icon(Icons.DiamondChest, 250).Pulsing()).Holding(confetti),
+            Showcase(Icon(Icons.DiamondPile, 250).Pulsing()).Holding(confetti),
             Box(PanelInnerWidth, 76, Amount(56).As(out var reward)), claim).Spaced(20).Inactive();
 
         var checking = Icon(Icons.Refresh, 96).And(new Spinner { DegreesPerSecond = -360 }).Inactive();

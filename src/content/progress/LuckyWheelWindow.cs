@@ -61,8 +61,10 @@ internal static class LuckyWheelWindow
         {
             IsJackpot = true, Amount = 50, ProbabilityWeight = 0.15f, DisplayTemplate = Prize(Icons.DiamondChest),
         },
-        new LuckyRewardDefinitionTimePotion { IsJackpot = true, Minutes = 240, ProbabilityWeight = 0.2f,
-            DisplayTemplate = Potion(2) },
+        new LuckyRewardDefinitionTimePotion
+        {
+            IsJackpot = true, Minutes = 240, ProbabilityWeight = 0.2f, DisplayTemplate = Potion(2),
+        },
         new LuckyRewardDefinitionTimePotion { Minutes = 15, ProbabilityWeight = 1.5f, DisplayTemplate = Potion(0) },
         new LuckyRewardDefinitionSpeedUp { Seconds = 300, ProbabilityWeight = 1.5f, DisplayTemplate = Prize(Icons.Bolt) },
         new LuckyRewardDefinitionEarningsMultiplier

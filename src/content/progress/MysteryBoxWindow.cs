@@ -46,6 +46,9 @@ internal static class MysteryBoxWindow
             Icon(Icons.CoinPile, 104).At(-208, 96).Bobbing(), Icon(Icons.DiamondPile, 104).At(208, 96).Bobbing(-8),
             BoxPicture(BoxQualities.Golden, 84).At(-208, -40).Bobbing(-8), Icon(Icons.Bolt, 84).At(208, -40).Bobbing());
 
+        var cheer = Outlined("MysteryBox/Opened", 52).OneLine().Colored(Palette.Gold).Sized(PanelInnerWidth, 80).At(0, -340)
+            .Scaled(0);
+
         var shownPieces = 0;
         return new Animator(states =>
         {
@@ -55,11 +58,11 @@ internal static class MysteryBoxWindow
                 .To("Eager").When("Claimable");
             states.State("Eager", Rattle(new Clip(1.2f), box, 0).MoveY(lid, (0, 0), (0.2f, 18), (0.45f, 0)).Looping());
             states.State("NewPiece", PieceArrival(piece, counter, box)).Then("Idle");
-            states.State("Open", Opening(box, lid, confetti));
+            states.State("Open", Opening(box, lid, confetti).Scale(cheer, (0.5f, 0), (0.85f, 1, Ease.OutBack)));
             states.FromAny.To("Open").On("Open").To("Idle").On("Reset").To("Idle").On("SkipAnimation");
         }).Sized(PanelInnerWidth, 380).Holding(
             Icon(Icons.Glow, 460).Colored(Tone.Purple.Top.WithAlpha(0.6f)).At(0, 10), glow,
-            Icon(Icons.Shadow, 300, 60).At(0, -96), teasers, box, Sparkles(340, 260).At(0, 30), counter, piece, confetti);
+            Icon(Icons.Shadow, 300, 60).At(0, -96), teasers, box, Sparkles(340, 260).At(0, 30), counter, piece, cheer, confetti);
     }
 
     private static Clip PieceArrival(SceneObject piece, SceneObject counter, SceneObject box) =>

@@ -16,16 +16,18 @@ internal static class ProgressButtons
 
     private static QuestInstantClaimButton InstantClaim()
     {
-        var button =
-            Button(Tone.Green, Icon(Icons.Video, 36), Amount(20).As(out var reward)).Compact(0, 60).Named("InstantClaim");
-        button.Face.Holding(Badge(out var count, Tone.Orange));
+        var place = HudPlace.QuestReward;
+        var button = IconButton(Tone.Green, Icons.Coin, place.Width).Named("InstantClaim");
+        var currency = button.Face.Transform.GetChild(0).SceneObject.Require<Image>().Pulsing(1.12f);
+        button.Holding(HudTag(out var amount), Icon(Icons.Video, 34).Pinned(0, 1, 4, -4), Badge(out var count));
+        var group = new CanvasGroup();
         return new QuestInstantClaimButton
         {
-            CanvasGroup = new CanvasGroup().As(out var group),
+            CanvasGroup = group,
             VideoButton = button.Video("instantQuestClaim"),
-            RewardDisplay = reward,
+            RewardDisplay = button.With(new CurrencyDisplay { TextField = amount, CurrencyImage = currency }),
             NumUnclaimedQuestsDisplay = count,
-        }.Holding(button.Pulsing(1.04f)).Anchored(0.5f, 1).At(0, -280);
+        }.And(group).Holding(button).InHud(place);
     }
 
     private static Button Wheel()

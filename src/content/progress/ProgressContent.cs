@@ -24,8 +24,8 @@ public static class ProgressContent
             Config = ProgressTables.Offers(),
         }.Holding(offerTimer, cooldownTimer),
         new MysteryBoxManager { MysteryBoxSystemRewardsObject = ProgressTables.MysteryBox() },
-        new CodeChestManager { RegInGameManager = true, RefreshTimer = Timer("codeChest", out var chestTimer) }.Holding(
-            chestTimer),
+        new CodeChestManager { RegInGameManager = true, RefreshTimer = Timer("codeChest", out var chestTimer) }
+            .Holding(chestTimer),
         new LeaderboardsManager
         {
             NameRandomGenerator = PlayerNames.Generator,

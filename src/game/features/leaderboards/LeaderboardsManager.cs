@@ -70,7 +70,8 @@ public sealed class LeaderboardsManager : AServiceManager<LeaderboardsManager>
 
     public bool TryGetEventSaveData([NotNullWhen(true)] out GameModeSaveData? saveData)
     {
-        saveData = IsEventLeaderboardAvailable() && RankedEvent is { } ranked ? GameModeSaveData.GetSaveData(ranked.EventID)
+        saveData = IsEventLeaderboardAvailable() && RankedEvent is { } ranked
+            ? GameModeSaveData.GetSaveData(ranked.EventID)
             : null;
         return saveData is not null;
     }

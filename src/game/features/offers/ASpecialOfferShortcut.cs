@@ -11,8 +11,8 @@ public abstract class ASpecialOfferShortcut : ParentViewBehaviour
 
     private static SpecialOffersManager? Offers => SpecialOffersManager.Instance;
 
-    private static SpecialOfferRewardPack? OfferToShow => GameMode.Current is { IsMainMode: true } ? Offers?.GetActiveOffer()
-        : null;
+    private static SpecialOfferRewardPack? OfferToShow =>
+        GameMode.Current is { IsMainMode: true } ? Offers?.GetActiveOffer() : null;
 
     public override void OnShowView(BaseParentViewBehaviour? parentView)
     {

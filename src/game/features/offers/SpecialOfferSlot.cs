@@ -15,17 +15,12 @@ public sealed class SpecialOfferSlot : ASpecialOfferShortcut, ISpecialSlot
 
     protected override SpecialOfferSource Source => SpecialOfferSource.InSlot;
 
-    public void SetVisible(bool visible)
-    {
-        Tweens.Kill(CanvasGroup);
-        CanvasGroup.SetVisible(visible);
-    }
+    public void SetVisible(bool visible) => CanvasGroup.SetVisible(visible);
 
     public Tween FadeVisible(bool visible)
     {
         Tweens.Kill(CanvasGroup);
-        CanvasGroup.Interactable = CanvasGroup.BlocksRaycasts = visible;
-        return CanvasGroup.TweenAlpha(visible ? 1 : 0, FadeSeconds).Eased(Ease.InOutCubic);
+        return CanvasGroup.TweenVisible(visible, FadeSeconds, Ease.InOutCubic);
     }
 
     public void SetActive(bool registered, bool animatePositions)

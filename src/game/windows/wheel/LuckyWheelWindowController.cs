@@ -146,9 +146,8 @@ public sealed class LuckyWheelWindowController : FeatureWindowController
     {
         var mode = GameMode.Active;
         var pool = Disc.RewardPool;
-        if (mode.IsMainMode && !mode.Economy.LuckyGameIntroWon
-            && pool.Find(
-                reward => FirstTimeReward is null ? reward.IsJackpot : reward.RewardDefinition == FirstTimeReward) is { } gift)
+        var gift = pool.Find(reward => FirstTimeReward is null ? reward.IsJackpot : reward.RewardDefinition == FirstTimeReward);
+        if (gift is not null && mode.IsMainMode && !mode.Economy.LuckyGameIntroWon)
         {
             mode.Economy.SetLuckyGameIntroWon();
             return gift;
