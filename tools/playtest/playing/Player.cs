@@ -25,7 +25,7 @@ public sealed class Player(HeadlessGame game)
     /// <summary>Whether any visible label contains the text.</summary>
     public bool SeesText(string part) => Texts.Any(text => text.Contains(part, StringComparison.Ordinal));
 
-    public bool CanTap(Target target) => target.TryReach(out _, out _);
+    public bool CanTap(Target target) => target.IsReachable();
 
     public SceneObject Find(Target target) =>
         target.Visible().FirstOrDefault() ?? throw new PlaytestFailure($"Cannot see {target}.");

@@ -11,8 +11,11 @@ public sealed class Target
     private Target(string description, Func<IEnumerable<SceneObject>> find) => (_description, _find) = (description, find);
 
     /// <summary>By name. "Shop/Close" is an object named Close anywhere below one named Shop.</summary>
-    public static implicit operator Target(string name) =>
-        new($"\"{name}\"", () => Sight.AllObjects().Where(candidate => IsNamed(candidate, name.Split('/'))));
+    public static implicit operator Target(string name)
+    {
+        var path = name.Split('/');
+        return new($"\"{name}\"", () => Sight.AllObjects().Where(candidate => IsNamed(candidate, path)));
+    }
 
     public static implicit operator Target(SceneObject target) => new(target.Path, () => target.IsAlive() ? [target] : []);
 
@@ -27,6 +30,8 @@ public sealed class Target
 
     /// <summary>The matching objects that can be seen.</summary>
     public IEnumerable<SceneObject> Visible() => _find().Where(Sight.Shows);
+
+    public bool IsReachable() => _find().Any(candidate => ObstacleTo(candidate, out _) is null);
 
     /// <summary>Finds a screen point where a press would reach it, or says what is in the way.</summary>
     public bool TryReach(out Vector2 point, [NotNullWhen(false)] out string? obstacle)

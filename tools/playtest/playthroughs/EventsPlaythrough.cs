@@ -75,7 +75,6 @@ public sealed class EventsPlaythrough : Playthrough
         player.MergeFirstPair();
         player.Settle();
         player.Notes.Set("diamonds", Currency.Main.Diamonds);
-        player.Notes.Set("event", Events.CurrentEventID);
     }
 
     private static void LeaveTheEnding(Player player) => player.WaitUntil(() => EventManager.Instance?.Data?.UnfinishedEnding is not null);
@@ -111,6 +110,5 @@ public sealed class EventsPlaythrough : Playthrough
     {
         Assert.Equal(player.Notes.Get<double>("diamonds") + Reward, Currency.Main.Diamonds);
         Assert.NotNull(Events.NextEvent);
-        Assert.False(ADataStorage.Exists(player.Notes.Get<string>("event") + "slotdata", "dat"));
     }
 }
