@@ -25,7 +25,10 @@ public static class ShopsContent
     {
         var offer = new FreeUnitOfferManager();
         stage.Logic.Holding(offer);
-        stage.Hud.Holding(BuyButtons.FreeUnit().InHud(HudPlace.FreeUnit));
+
+        // The button shows and hides itself with the offer, so its gate is on an object of its own.
+        var place = Box(0, 0, BuyButtons.FreeUnit().Stretched()).Named("FreeUnitPlace");
+        stage.Hud.Holding(place.InHud(HudPlace.FreeUnit).Gated(FeatureIDs.FreeUnit, Icons.Video));
         return offer;
     }
 

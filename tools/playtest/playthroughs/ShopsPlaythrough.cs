@@ -12,6 +12,7 @@ public sealed class ShopsPlaythrough : Playthrough
         new(GoShopping) { From = SavedGame.Veteran with { Board = [14], OnTrack = 0 } },
         new(FindItKept) { After = TimeSpan.FromMinutes(1) },
         new(FindTheShelvesRefilled) { After = TimeSpan.FromDays(1) },
+        new(UseUpTheInstantOffers) { Remote = RemoteValues.Shipped.With("use_instant_free_unit_limit", true) },
     ];
 
     private static void GoShopping(Player player)
@@ -138,5 +139,20 @@ public sealed class ShopsPlaythrough : Playthrough
         OpenDiamondShop(player);
         Assert.True(player.CanTap("ClaimFreeGems") && player.CanTap("diamonds_large/TakePack"));
         player.ShotInBothLanguages("with-offer");
+    }
+
+    private static void UseUpTheInstantOffers(Player player)
+    {
+        player.WaitForGame();
+        player.Settle();
+        for (var left = 3; left > 0; left--)
+        {
+            player.WaitUntil(() => GameMode.Active.FreeUnitOfferManager.IsFreeUnitReady);
+            Assert.Equal($"{left}", player.Read("FreeUnit"));
+            player.Shot("instant-limit");
+            Receive(player, ModeEconomy.FreeUnitLevel, () => player.Tap("FreeUnit"));
+        }
+
+        Assert.False(player.Sees("FreeUnit"));
     }
 }

@@ -64,7 +64,8 @@ public abstract class AGameModeSkin : DataAsset
 
     public ITemplate<ShopUnitEntryDisplay> ShopUnitEntryTemplate { get; set; } = null!;
 
-    public ITemplate<SceneNode> WorkshopEntryTemplate { get; set; } = null!;
+    /// <summary>Only for a skin whose mode has a workshop.</summary>
+    public ITemplate<SceneNode>? WorkshopEntryTemplate { get; set; }
 
     public bool FlipBalloonAnim { get; set; }
 
@@ -148,7 +149,10 @@ public abstract class AGameModeSkin : DataAsset
         Pools.SetSlotUnitTemplate(UnitTemplate);
         Pools.SetUnitOnTrackTemplate(EarningAreaTemplate.Prototype.UnitOnTrackTemplate);
         Pools.SetShopUnitEntryTemplate(ShopUnitEntryTemplate);
-        Pools.SetWorkshopEntryTemplate(WorkshopEntryTemplate);
+        if (WorkshopEntryTemplate is not null)
+        {
+            Pools.SetWorkshopEntryTemplate(WorkshopEntryTemplate);
+        }
         Pools.SetSlotArrivalAnimTemplate(SlotManagerTemplate.Prototype.SlotArrivalAnimTemplate);
         Pools.SetMergeAnimTemplate(SlotManagerTemplate.Prototype.MergeAnimTemplate);
     }

@@ -7,6 +7,7 @@ public static class FeatureIDs
     public const string SpeedUp = "SpeedUp";
     public const string Quests = "Quests";
     public const string FreeUpgrade = "FreeUpgrade";
+    public const string FreeUnit = "FreeUnit";
     public const string Balloon = "Balloon";
     public const string LuckyWheel = "LuckyWheel";
     public const string BoostBox = "BoostBox";
@@ -16,5 +17,8 @@ public static class FeatureIDs
     public const string Leaderboards = "Leaderboards";
 
     public static IReadOnlyList<string> GetList() =>
-        [Shop, SpeedUp, Quests, FreeUpgrade, Balloon, LuckyWheel, BoostBox, AutoMerge, ShopFreeGems, MysteryBox, Leaderboards];
+    [
+        Shop, SpeedUp, Quests, FreeUpgrade, FreeUnit, Balloon, LuckyWheel, BoostBox, AutoMerge, ShopFreeGems, MysteryBox,
+        Leaderboards,
+    ];
 }
