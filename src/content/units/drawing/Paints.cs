@@ -24,9 +24,9 @@ public static class Paints
     public static UnitMaterial Brown { get; } = Gloss(0xb5733c);
     public static UnitMaterial Cream { get; } = Gloss(0xffeec2);
     public static UnitMaterial White { get; } = Gloss(0xffffff);
-    public static UnitMaterial Black { get; } = Gloss(0x3c4463, shininess: 0.18f);
+    public static UnitMaterial Black { get; } = Gloss(0x414a6e, shininess: 0.08f);
     public static UnitMaterial Silver { get; } = Gloss(0xd0daee, shininess: 0.7f);
-    public static UnitMaterial Gold { get; } = Gloss(0xffbe14, shininess: 0.5f);
+    public static UnitMaterial Gold { get; } = Gloss(0xffc000, shininess: 0.34f);
 
-    public static UnitMaterial Gloss(uint rgb, float shininess = 0.28f) => new(Color.Hex(rgb), shininess, midtoneBoost: 0.35f);
+    public static UnitMaterial Gloss(uint rgb, float shininess = 0.24f) => new(Color.Hex(rgb), shininess, midtoneBoost: 0.45f);
 }
