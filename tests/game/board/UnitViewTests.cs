@@ -22,7 +22,8 @@ public sealed class UnitViewTests : EngineTest
         var first = new Image().And(new LinkedPaintAnim { ParamSource = paint });
         var view = new CarViewInSlot { BodyDetail = first }.Holding(first, new SceneObject("Trim")).PlaceIn();
         BodyDetailLayer plain = new(new() { Sprites = new(stripe, null) }, new());
-        BodyDetailLayer painted = new(new() { Sprites = new(flames, null), IsAffectedByPaintMask = true, UnpaintedState = bare }, new());
+        BodyDetailLayer painted =
+            new(new() { Sprites = new(flames, null), IsAffectedByPaintMask = true, UnpaintedState = bare }, new());
 
         view.ApplySkin(new CarSkinDefinition { Build = AnyBuild, BodyDetailLayers = [painted, plain] }, null);
         var layers = view.GetAllInChildren<Image>();
@@ -104,7 +105,10 @@ public sealed class UnitViewTests : EngineTest
     {
         var (usual, festive) = (NewSprite(), NewSprite());
         var season = new Switchable();
-        var box = new BoxSkinDefinition(usual, null) { Overrides = [new(new(NewSprite(), null), null), new(new(null, festive), season)] };
+        var box = new BoxSkinDefinition(usual, null)
+        {
+            Overrides = [new(new(NewSprite(), null), null), new(new(null, festive), season)],
+        };
 
         Assert.Equal(usual, box.ClosedSprite);
         season.Holds = true;

@@ -62,7 +62,7 @@ internal static class LooksCommand
         }
 
         var height = (units.Count + Columns - 1) / Columns * CellHeight;
-        canvas.Holding(units.Select((unit, index) => Cell(unit).At(index % Columns * CellWidth, -(index / Columns) * CellHeight)));
+        canvas.Holding(units.Select((unit, i) => Cell(unit).At(i % Columns * CellWidth, -(i / Columns) * CellHeight)));
         camera.Transform.Position = new Vector3((Columns - 1) * CellWidth / 2f, (CellHeight - height) / 2f, 0);
         (camera.OrthographicSize, camera.ClearColor) = (height / 2f, Color.Hex(0xdde3f0));
         camera.TargetTexture = new RenderTexture(Columns * CellWidth, height);

@@ -20,7 +20,7 @@ public sealed class DiscoveryPlaythrough : Playthrough
     {
         player.WaitForGame();
         Merge(player, 0, 1);
-        foreach (var (seconds, moment) in new[] { (0.1, "merge"), (0.3, "collision"), (0.75, "wheels"), (0.95, "paint") })
+        foreach (var (seconds, moment) in new[] { (0.1, "merge"), (0.3, "collision"), (0.92, "wheels"), (0.9, "paint") })
         {
             player.Wait(seconds);
             player.Shot(moment);
@@ -50,7 +50,8 @@ public sealed class DiscoveryPlaythrough : Playthrough
             player.Tap("BuildArea");
         }
 
-        player.WaitFor(Continue, seconds: 0.2);
+        player.WaitFor(Continue, seconds: 0.7);
+        Assert.True(car.GetBool(AUnitBuildAnimation.PaintFlag));
         Leave(player, Continue);
         Assert.Equal([17, 17], player.Levels[3..5]);
         Assert.Equal(0, Pools.BuildTemplates!.SpawnedCount);
@@ -59,7 +60,7 @@ public sealed class DiscoveryPlaythrough : Playthrough
     private static void ReachTheLastCar(Player player)
     {
         player.WaitForGame();
-        Merge(player, 0, 1);
+        Merge(player, Array.IndexOf(player.Levels, 59), Array.LastIndexOf(player.Levels, 59));
         player.PressBack();
         player.Wait(0.5);
         Assert.Equal(WindowID.NewUnitDiscovered, player.TopWindow);

@@ -36,7 +36,8 @@ public static class CarLooks
         new("Gecko", "wedge", Green, "slick", ("spokes", Black), ("two-tone", Black), ("spoiler", Black)),
         new("Big Tom", "pickup", Royal, "knobbly", ("spokes", Silver), "flames", ("stacks", Silver), ("lamps", Silver)),
         new("Hornet", "muscle", Yellow, "slick", ("spokes", Black), ("tiger", Black), ("spoiler", Black), ("blower", Silver)),
-        new("Contessa", "vintage", Crimson, "whitewall", ("wire", Gold), ("pinstripe", Gold), ("ornament", Gold), ("spare", Gold)),
+        new("Contessa", "vintage", Crimson, "whitewall", ("wire", Gold), ("pinstripe", Gold), ("ornament", Gold),
+            ("spare", Gold)),
         new("Sharky", "coupe", Sky, "slick", ("turbine", White), "teeth", "shark-fin", ("pipes", Silver)),
         new("Pole Star", "formula", Red, "slick", ("bolts", Yellow), ("two-tone", White), ("wing", White)),
 
@@ -79,6 +80,7 @@ public static class CarLooks
         new("Diamond Dash", "formula", Sky, ("glow", White), ("gem", White), ("stars", White), ("crystals", Pink), "ion-drive"),
         new("Supernova", "rocket", Black, ("glow", Orange), ("gem", Gold), "flames", ("feathers", Gold), "afterburner",
             ("splitter", Gold)),
-        new("Dudedu One", "hover", Gold, ("pod", Purple), "rainbow", ("feathers", White), "ion-drive", ("crown", Gold), "splitter"),
+        new("Dudedu One", "hover", Gold, ("pod", Purple), "rainbow", ("feathers", White), "ion-drive", ("crown", Gold),
+            "splitter"),
     ];
 }

@@ -40,13 +40,13 @@ public static class CarViews
         var back = Box(0, 0, view.Exhaust = body.Image());
         var front = Box(0, 0, view.Bumper = body.Image());
         var shell = Box(0, 0,
-            Optional(body, "under"),
-            truck?.NewBodyBack = Optional(body, "paint-back"),
+            body.Picture("under"),
+            truck?.NewBodyBack = OptionalPaint(body, "paint-back"),
             back.Holding(truck?.CargoDetail = body.Image()),
-            view.OldBody = body.Image().Colored(Primer),
+            view.OldBody = body.Picture("paint")?.Colored(Primer),
             view.NewBody = body.Image().And(paint),
             view.BodyDetail = body.Image().And(new LinkedPaintAnim { ParamSource = paint }),
-            body.Image("trim"),
+            body.Picture("trim"),
             view.RoofNumber = body.Mount("number", Icon(null)),
             front);
         var car = Box(0, 0, shell,
@@ -66,32 +66,35 @@ public static class CarViews
             .MoveY(car, (0, 0), (0.2f, 24, Ease.OutQuad), (0.4f, 0, Ease.InQuad))
             .Rotate(car, (0, 0), (0.16f, 7), (0.4f, 0))
             .MoveY(shell, (0.4f, 0), (0.48f, -5), (0.6f, 0))
-            .Call(0.1f, () => shine.Emit(24))).Then("Purring");
+            .Call(0.1f, () => shine.Emit(24))).OnEnter(PaintAtTheLatest).Then("Purring");
         animator.State("Purring", new Clip().MoveY(shell, (0, 0), (0.16f, 1.5f), (0.32f, 0)).Looping());
         animator.Brings(Front, front, new Vector2(190, 70), frontSparks).Brings(Back, back, new Vector2(-190, 110), backSparks)
             .Paints(paint, view.Spray, body.Size.X);
         return view.Named("Car").Sized(body.Size.X, body.Size.Y).And(animator).Holding(
-            Optional(body, "shadow"), neon?.Neon = Optional(body, "neon"), car,
+            body.Picture("shadow"), neon?.Neon = OptionalPaint(body, "neon"), car,
             frontSparks.At(body.Size.X * 0.38f, -10), backSparks.At(-body.Size.X * 0.3f, 20), shine, view.Spray);
+
+        // Quick taps finish a car before its paint is due.
+        void PaintAtTheLatest() => animator.SetBool(AUnitBuildAnimation.PaintFlag, true);
     }
 
     public static CarViewOnTrack FromAbove(CarViewOnTrack view, Blueprint body)
     {
         var (truck, neon) = (view as TruckCarViewOnTrack, view as NeonCarViewOnTrack);
         return view.Named("Car").Sized(body.Size.X, body.Size.Y).Holding(
-            neon?.Neon = Optional(body, "neon"),
-            Optional(body, "under"),
-            truck?.NewBodyBack = Optional(body, "paint-back"),
+            neon?.Neon = OptionalPaint(body, "neon"),
+            body.Picture("under"),
+            truck?.NewBodyBack = OptionalPaint(body, "paint-back"),
             view.NewBody = body.Image(),
             view.BodyDetail = body.Image(),
-            body.Image("trim"),
+            body.Picture("trim"),
             view.RoofNumber = body.Mount("number", Outlined(size: 18).OneLine()),
             view.Exhaust = body.Image(),
             truck?.CargoDetail = body.Image(),
             view.Bumper = body.Image());
     }
 
-    private static Image? Optional(Blueprint body, string layer) => body.Has(layer) ? body.Image(layer) : null;
+    private static Image? OptionalPaint(Blueprint body, string layer) => body.Has(layer) ? body.Image(layer) : null;
 
     private static SceneObject? Axle(Blueprint body, string mount, Animator animator, Action<Image, Image> connect)
     {

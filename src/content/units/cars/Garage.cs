@@ -20,8 +20,8 @@ public sealed class Garage(Theme theme)
     private Blueprint Parts => field ??= Drawing("parts");
     private Blueprint TopParts => field ??= Drawing("parts-top");
 
-    public IReadOnlyList<T> Assemble<T>(IEnumerable<CarRow> rows, Func<CarBuildDefinition, T> create) where T : CarSkinDefinition =>
-        [.. rows.Select(row => Fit(create(BodyOf(row).Build), row))];
+    public IReadOnlyList<T> Assemble<T>(IEnumerable<CarRow> rows, Func<CarBuildDefinition, T> create)
+        where T : CarSkinDefinition => [.. rows.Select(row => Fit(create(BodyOf(row).Build), row))];
 
     private T Fit<T>(T car, CarRow row) where T : CarSkinDefinition
     {

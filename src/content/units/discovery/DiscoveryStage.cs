@@ -80,9 +80,10 @@ public static class DiscoveryStage
 
     private static Image OldUnit() => Icon(null, 280, 240).Named("OldUnit").At(0, FloorY + 80).Inactive();
 
-    private static Image NextUnit() => Icon(null, 150, 100).Named("NextUnit").At(80, 8).Colored(Color.Black.WithAlpha(0.55f)).Holding(
-        Outlined(size: 44).Showing("?").At(0, -10),
-        Outlined("Discovery/Next", 28).OneLine().AlignedRight().Sized(200, 44).At(-190, -14));
+    private static Image NextUnit() =>
+        Icon(null, 150, 100).Named("NextUnit").At(80, 8).Colored(Color.Black.WithAlpha(0.55f)).Holding(
+            Outlined(size: 44).Showing("?").At(0, -10),
+            Outlined("Discovery/Next", 28).OneLine().AlignedRight().Sized(200, 44).At(-190, -14));
 
     private static RowLayout Earnings(out CurrencyDisplay display)
     {

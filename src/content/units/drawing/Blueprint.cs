@@ -25,12 +25,15 @@ public sealed class Blueprint(string path)
     /// <summary>One layer on the figure's whole canvas; null if there is no such layer.</summary>
     public Sprite? Layer(string id) => Has(id) ? Art.Sprite($"{path}#{id}", () => Drawing([Element(id)])) : null;
 
-    /// <summary>Parts from another blueprint at their mounts, on this figure's whole canvas. Those it lacks are left out.</summary>
+    /// <summary>Parts from another blueprint at their mounts, on this figure's canvas. Those it lacks are left out.</summary>
     public Sprite? Fitted(Blueprint parts, params IEnumerable<string> ids) => ids.Where(parts.Has).ToList() is [_, ..] present
         ? Art.Sprite($"{path}+{string.Join('+', present)}", () => Drawing(present.Select(id => Fit(parts.Element(id))), parts))
         : null;
 
-    /// <summary>An image over the whole canvas, for a layer or for what a look will put there.</summary>
+    /// <summary>A layer that is never painted, which is cheaper to draw; null if there is no such layer.</summary>
+    public Image? Picture(string layer) => Layer(layer) is { } sprite ? Shape(sprite, Size.X, Size.Y).Named(layer) : null;
+
+    /// <summary>A paintable image over the whole canvas, for a layer or for what a look will put there.</summary>
     public Image Image(string? layer = null) =>
         Paintable(layer is null ? null : Layer(layer)).Named(layer ?? "Layer").Sized(Size.X, Size.Y);
 

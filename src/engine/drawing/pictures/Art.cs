@@ -19,7 +19,7 @@ public static class Art
     /// <summary>A drawing made in code, once. Its path puts it in a folder for <see cref="Release"/>.</summary>
     public static Sprite Sprite(string path, Func<string> svg) => Sprites.GetValueOrDefault(path) ?? Add(path, svg);
 
-    /// <summary>One flat picture of what a tree of graphics shows within its root, which is built whenever pixels are needed.</summary>
+    /// <summary>A flat picture of a tree of graphics, cut to its root. The tree is built whenever pixels are needed.</summary>
     public static Sprite Sprite(string path, Vector2 size, Func<SceneNode> build) => Sprites.GetValueOrDefault(path)
         ?? (Sprites[path] = new Sprite(new TreeTexture(build, (int)size.X, (int)size.Y) { Name = path }));
 

@@ -1,6 +1,6 @@
 namespace Quor.Graphical.UI;
 
-/// <summary>The shaders that paint grey art in a unit's colour, all at once or in a sweep. What is coloured already stays.</summary>
+/// <summary>The shaders that paint grey art in a unit's colour, all at once or in a sweep. Coloured parts stay.</summary>
 public static class PaintShaders
 {
     /// <summary>How much has been painted, 0 to 1.</summary>

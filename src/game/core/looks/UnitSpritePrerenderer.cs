@@ -35,10 +35,10 @@ public sealed class UnitSpritePrerenderer : Component
         var inSlot = skin.GetUnitTemplateInSlot(unit) ?? throw new ArgumentException("The look has no view", nameof(unit));
         var onTrack = skin.GetUnitTemplateOnTrack(unit);
         var hasOwnTop = onTrack != inSlot && unit.SpriteTop != unit.SpriteFront;
-        yield return Render(Finished(inSlot, unit, skin), InstanceParentBuild, ImageSizeInSlot, made => unit.SpriteFront = made);
+        yield return Render(Finished(inSlot, unit, skin), InstanceParentBuild, ImageSizeInSlot, face => unit.SpriteFront = face);
         if (hasOwnTop && onTrack is not null)
         {
-            yield return Render(Finished(onTrack, unit, skin), InstanceParentTop, ImageSizeOnTrack, made => unit.SpriteTop = made);
+            yield return Render(Finished(onTrack, unit, skin), InstanceParentTop, ImageSizeOnTrack, top => unit.SpriteTop = top);
         }
     }
 

@@ -15,7 +15,11 @@ public abstract class AFoodView : AUnitView
         }
 
         ClearContentLayers();
-        ContentLayers.AddRange(food.Layers.OfType<ITemplate<FoodLayer>>().Select(layer => TakeInstance(layer, ContentLayersParent)));
+        foreach (var layer in food.Layers.OfType<ITemplate<FoodLayer>>())
+        {
+            ContentLayers.Add(TakeInstance(layer, ContentLayersParent));
+        }
+
         LevelNumber?.Text = $"{food.Number}";
     }
 

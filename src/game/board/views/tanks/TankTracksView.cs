@@ -18,10 +18,12 @@ public sealed class TankTracksView : AColorableView
     /// <summary>The seconds for which a picture would show at a speed of 1.</summary>
     public float SpinInterval { get; init; } = 100;
 
-    public void ApplySkin(TankState? tankState, TankTracksSkin? trackSkin, TankSkinDefinition tankSkin, PaintAnim? parentPaintAnim)
+    public void ApplySkin(
+        TankState? tankState, TankTracksSkin? trackSkin, TankSkinDefinition tankSkin, PaintAnim? parentPaintAnim)
     {
         var paint = tankSkin.ChassisMaterial;
-        ApplyTracks(trackSkin?.Tracks, trackSkin?.Fender, trackSkin is { UsesFenderMaterial: true } ? trackSkin.FenderMaterial : paint);
+        var fenderPaint = trackSkin is { UsesFenderMaterial: true } ? trackSkin.FenderMaterial : paint;
+        ApplyTracks(trackSkin?.Tracks, trackSkin?.Fender, fenderPaint);
 
         (_attachment as AWeaponAttachmentView)?.UnregisterListeners(tankState);
         SetTemplateInstance(ref _attachment, AttachmentOf(trackSkin), AttachmentParent);
@@ -52,7 +54,9 @@ public sealed class TankTracksView : AColorableView
     private ITemplate<TankAttachmentView>? AttachmentOf(TankTracksSkin? trackSkin)
     {
         var otherSideOnly = IsRightSide ? TankAttachmentSides.LeftSideOnly : TankAttachmentSides.RightSideOnly;
-        return trackSkin is { HasAttachment: true } && trackSkin.AttachmentSide != otherSideOnly ? trackSkin.AttachmentTemplate : null;
+        return trackSkin is { HasAttachment: true } && trackSkin.AttachmentSide != otherSideOnly
+            ? trackSkin.AttachmentTemplate
+            : null;
     }
 
     private void ApplyTracks(TankTracksDefinition? tracks, TankFenderDefinition? fender, UnitMaterial fenderMaterial)
