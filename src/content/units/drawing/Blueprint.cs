@@ -12,6 +12,8 @@ public sealed class Blueprint(string path)
 {
     public Vector2 Size => Art.Sprite(path).Size;
 
+    private string Path => path;
+
     private XElement Root => field ??= XElement.Parse(Art.Source(path));
 
     private Dictionary<string, XElement> Elements => field ??=
@@ -27,7 +29,8 @@ public sealed class Blueprint(string path)
 
     /// <summary>Parts from another blueprint at their mounts, on this figure's canvas. Those it lacks are left out.</summary>
     public Sprite? Fitted(Blueprint parts, params IEnumerable<string> ids) => ids.Where(parts.Has).ToList() is [_, ..] present
-        ? Art.Sprite($"{path}+{string.Join('+', present)}", () => Drawing(present.Select(id => Fit(parts.Element(id))), parts))
+        ? Art.Sprite($"{path}+{parts.Path}#{string.Join('+', present)}",
+            () => Drawing(present.Select(id => Fit(parts.Element(id))), parts))
         : null;
 
     /// <summary>A layer that is never painted, which is cheaper to draw; null if there is no such layer.</summary>
