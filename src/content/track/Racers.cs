@@ -5,7 +5,7 @@ public static class Racers
 {
     public static Template<CarUnitOnTrack> Car(Theme theme) => new(() =>
     {
-        var parts = new Parts(theme, length: 76);
+        var parts = new Parts(theme, length: 84);
         return parts.On(new CarUnitOnTrack
         {
             Image = parts.Body,
@@ -17,7 +17,7 @@ public static class Racers
 
     public static Template<TruckUnitOnTrack> Truck(Theme theme) => new(() =>
     {
-        var parts = new Parts(theme, length: 96);
+        var parts = new Parts(theme, length: 100);
         return parts.On(new TruckUnitOnTrack
         {
             Image = parts.Body,
@@ -69,7 +69,7 @@ public static class Racers
                 Lifetime = (0.2f, 0.4f),
                 Size = (14, 26),
             };
-            var tail = new SceneObject("Tail").At(-length * 0.35f, 0)
+            var tail = new SceneObject("Tail").At(-length * 0.35f, 0).DrawnAt(TrackDepth.Trails)
                 .Holding(Wake, Smoke, TurboTrail, sparks.And(new TurboTrailController { ParticleSystem = sparks }));
             var arrive = new Clip().Scale(Body, (0, 1.6f), (0.25f, 1, Ease.OutBack));
             Body.And(new Animator(animator => animator.State("Arrive", arrive)));

@@ -36,7 +36,8 @@ public static class Racetrack
     /// <summary>Puts the parts that an area refers to into its tree, in front of its scenery.</summary>
     public static T Assembled<T>(this T area, params IEnumerable<SceneObject?> scenery) where T : ABaseEarningArea
     {
-        area.Named("Track").Holding(area.DoubleSpeed, area.EarningsMultiplier).Holding(scenery);
+        area.Named("Track").Holding(area.DoubleSpeed, area.EarningsMultiplier)
+            .Holding(Sheet("Scenery").DrawnAt(TrackDepth.Road).Holding(scenery));
         if (area is AEarningArea track)
         {
             foreach (var zone in track.InteractableZones)
@@ -67,7 +68,7 @@ public static class Racetrack
             .And(new GameModeCurrrencyParticleSwitcher { GameModeCurrencyID = GameModeCurrencyID.Primary });
 
         var pole = flag is null ? null : Picture(flag).Named("Flag").Pivoted(0.16f, 0.06f).At(52, -14);
-        var amounts = new StackedAmounts().Named("Amounts").At(12, 30);
+        var amounts = new StackedAmounts().Named("Amounts").At(12, 30).DrawnAt(TrackDepth.Amounts);
         var line = new FinishLine
         {
             ParticleSystem = coins,

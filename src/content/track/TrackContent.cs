@@ -13,6 +13,7 @@ public static class TrackContent
     public static (OfflineEarnings OfflineEarnings, StatisticsManager StatisticsManager) AddTo(MainStage stage)
     {
         stage.Logic.Holding(new OfflineEarnings().As(out var offline), new StatisticsManager().As(out var statistics));
+        stage.Background.DrawnAt(TrackDepth.Ground);
         stage.Effects.Holding(GoldenRain());
         stage.Hud.Holding(BoostButtons.Turbo(), BoostButtons.TimePotions());
         return (offline, statistics);

@@ -18,6 +18,12 @@ public sealed class TurboPlaythrough : Playthrough
     {
         player.WaitForGame();
         AssertEarns(player, factor: 1, "racing");
+        var racer = Scenes.FindFirst<UnitOnTrack>()!;
+        player.WaitUntil(() => racer.CurrentPosition is > 0.45f and < 0.5f, what: "a car on the left straight");
+        player.TapAt(racer.LayoutRect.GetScreenRect().Center);
+        Assert.True(racer.IsStartBoostActive);
+        player.Wait(0.2);
+        player.Shot("tapped");
 
         OpenWindow(player);
         player.ShotInBothLanguages("window-empty");
