@@ -69,8 +69,11 @@ public static class Racers
                 Lifetime = (0.2f, 0.4f),
                 Size = (14, 26),
             };
+
+            // Lifts dark paint off the asphalt.
+            var halo = Shape(Icons.Glow, length + 50, 84).At(length * 0.35f, 0).Colored(Color.White.WithAlpha(0.45f));
             var tail = new SceneObject("Tail").At(-length * 0.35f, 0).DrawnAt(TrackDepth.Trails)
-                .Holding(Wake, Smoke, TurboTrail, sparks.And(new TurboTrailController { ParticleSystem = sparks }));
+                .Holding(halo, Wake, Smoke, TurboTrail, sparks.And(new TurboTrailController { ParticleSystem = sparks }));
             var arrive = new Clip().Scale(Body, (0, 1.6f), (0.25f, 1, Ease.OutBack));
             Body.And(new Animator(animator => animator.State("Arrive", arrive)));
 

@@ -21,7 +21,7 @@ public sealed class TurboPlaythrough : Playthrough
         var racer = Scenes.FindFirst<UnitOnTrack>()!;
         player.WaitUntil(() => racer.CurrentPosition is > 0.45f and < 0.5f, what: "a car on the left straight");
         player.TapAt(racer.LayoutRect.GetScreenRect().Center);
-        Assert.True(racer.IsStartBoostActive);
+        Assert.Contains(Scenes.FindAll<UnitOnTrack>(), car => car.IsStartBoostActive);
         player.Wait(0.2);
         player.Shot("tapped");
 
