@@ -9,9 +9,9 @@ public static class EventWindows
             Title("Events/Over"),
             Icon(null, 380, 110).As(out var title),
             Row(
-                Tile(Caption("Events/BestUnit"), Icon(null, 190, 120).As(out var best), Heading().As(out var count)).Wide().Tall(),
+                Tile(Caption("Events/BestUnit"), Icon(null, 190, 120).As(out var best), Heading().As(out var count)).Wide().Sized(0, 226),
                 Tile(Caption("Events/LevelReached"), Icon(Icons.Star, 130).Holding(Outlined(size: 44).Stretched().As(out var level)))
-                    .Wide().Tall()).Wide(),
+                    .Wide().Sized(0, 226)).Wide(),
             Card(Body("Events/Earned").AlignedLeft().Wide(), Amount(30).As(out var earned)),
             Row(
                 Upgrade(out var earningsIcon, out var earningsLevel, out var earningsValue),

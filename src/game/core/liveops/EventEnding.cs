@@ -60,6 +60,7 @@ internal sealed class EventEnding(EventDefinition ended, GameModeDefinition main
             }
 
             yield return screen.ChangeModeRoutine(main);
+            yield return Wait.Until(() => screen.Ready);
         }
 
         yield return Wait.While(() => AnyWindowIsOpen);
