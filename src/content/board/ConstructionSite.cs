@@ -18,23 +18,23 @@ public static class ConstructionSite
         var locked = Box(0, 0, Slots.Ground(theme, Tone.Grey.Bottom, Tone.Grey.Lip), Icon(Icons.Lock, 52).At(0, 22),
             Icon(Icons.Star, 56).At(0, -28).Holding(level)).Named("Locked");
 
-        var duration = Outlined(size: 18).OneLine().Sized(104, 24).At(0, -4);
-        var price = Price(Icons.Coin, out var amount, out var coin, 19).Hugging().At(0, -32);
+        var duration = Outlined(size: 18).OneLine().Sized(104, 24).At(0, 1);
+        var price = Price(Icons.Coin, out var amount, out var coin, 19).Hugging().At(0, -25);
         var start =
-            Tappable(Tile(theme, Tone.Gold, Icon(theme.Art("hammer"), 44).At(0, 30), duration, price)).Named("StartConstruction");
+            Tappable(Tile(Surfaces.Raised(Tone.Orange), Icon(theme.Art("hammer"), 42).At(0, 34), duration, price)).Named("StartConstruction");
 
         var hammer = Icon(theme.Art("hammer"), 36).At(0, 38);
         var countdown = Outlined(size: 20).OneLine().Named("TimeLeft").Sized(104, 26).At(0, 8);
         var video = Icon(Icons.Video, 26);
         var skip = Outlined("Board/SkipWait", 18).OneLine();
-        var speedUp = Button(Tone.Green, video, skip).Named("HurryConstruction").Sized(112, 52).At(0, -32);
+        var speedUp = Button(Tone.Green, video, skip).Named("HurryConstruction").Sized(102, 50).At(0, -29);
         speedUp.Face.AtLeast(0, 0).Padded(6, 2, 6, 12).Spaced(3).Require<Image>().SliceScale = 0.6f;
         hammer.And(new ClipPlayer { Clip = new Clip().Rotate(hammer, (0, -30), (0.4f, 25), (0.5f, -30, Ease.InQuad)).Looping() });
-        var inProgress = Tile(theme, Tone.Orange, hammer, countdown, speedUp).Named("InProgress");
+        var inProgress = Tile(Surfaces.Paper(Tone.Orange), hammer, countdown, speedUp).Named("InProgress");
 
-        var tick = Icon(Icons.Check, 56).At(0, 16);
-        var ready = Outlined("Board/SlotReady", 20).OneLine().Sized(104, 28).At(0, -30);
-        var finish = Tappable(Tile(theme, Tone.Green, tick, ready)).Named("FinishConstruction");
+        var tick = Icon(Icons.Check, 56).At(0, 20);
+        var ready = Outlined("Board/SlotReady", 20).OneLine().Sized(104, 28).At(0, -24);
+        var finish = Tappable(Tile(Surfaces.Raised(Tone.Purple), tick, ready)).Named("FinishConstruction");
         tick.And(new ClipPlayer { Clip = new Clip().Scale(tick, (0, 1), (0.35f, 1.15f), (0.7f, 1)).Looping() });
 
         var cell = BoardShape.Of(theme).Cell;
@@ -59,6 +59,6 @@ public static class ConstructionSite
         }.Sized(cell.X, cell.Y).Holding(locked, start, inProgress, finish);
     });
 
-    private static Image Tile(Theme theme, Tone tone, params IEnumerable<SceneObject?> content) =>
-        Slots.Ground(theme, tone.Top, Palette.Navy).Holding(content);
+    private static Image Tile(Sprite surface, params IEnumerable<SceneObject?> content) =>
+        Shape(surface, 118, 128).Holding(content);
 }

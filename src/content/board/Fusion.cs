@@ -21,10 +21,10 @@ public static class Fusion
             .Rotate(right, (0, 0), (Apart, -12), (Crash, 0))
             .Alpha(left, (Crash, 1), (Crash + 0.01f, 0))
             .Scale(right, (Crash, 1), (Crash + 0.25f, 1.9f, Ease.OutCubic))
-            .Alpha(right, (Crash, 1), (Crash + 0.02f, 0.5f), (Crash + 0.22f, 0))
+            .Alpha(right, (Crash, 1), (Crash + 0.02f, 0.35f), (Crash + 0.22f, 0))
             .Alpha(flash, (Apart, 0), (Crash, 1), (Crash + 0.25f, 0))
-            .Scale(ring, (Crash, 0.4f), (Crash + 0.4f, 1.8f, Ease.OutCubic))
-            .Alpha(ring, (Crash - 0.01f, 0), (Crash, 1), (Crash + 0.35f, 0))
+            .Scale(ring, (Crash, 0.4f), (Crash + 0.3f, 1.9f, Ease.OutCubic))
+            .Alpha(ring, (Crash - 0.01f, 0), (Crash, 0.8f), (Crash + 0.25f, 0, Ease.OutQuad))
             .Call(Crash, stars.Play)
             .Call(Crash, fusion.ShowNewCar)
             .Call(Crash + 0.6f, fusion.Finish));

@@ -6,7 +6,7 @@ public static class SlotUnits
     /// <summary>How far above the slot's middle a unit's picture stands.</summary>
     public const float PictureY = 8;
 
-    private const float PictureSize = 122;
+    private const float PictureSize = 116;
 
     public static Template<SlotUnitController> For(AGameModeSkin skin, Theme theme) => new(() =>
     {
@@ -59,7 +59,7 @@ public static class SlotUnits
 
     private static SlotUnitController Assemble(SlotUnitController unit, Theme theme)
     {
-        unit.Shadow = Icon(Icons.Shadow, 112, 28).Named("Shadow").At(0, -30);
+        unit.Shadow = Icon(Icons.Shadow, 112, 24).Colored(Color.White.WithAlpha(0.35f)).Named("Shadow").At(0, -31);
         var body = Box(0, 0, unit.Shadow, unit.GhostImage, unit.Image).Named("Body").At(0, PictureY);
         var badge = Badge(out var level, Tone.Blue).Named("Level").Hugging().Pinned(0.5f, 0.5f, 36, -39);
         unit.LevelText = level;

@@ -6,6 +6,13 @@ public static class BoardMoves
     /// <summary>The middles of the track's four sides, y up.</summary>
     private static readonly Vector2[] TrackSides = [new(105, 630), new(615, 630), new(360, 1000), new(360, 258)];
 
+    /// <summary>A configuration under which nothing lands on the board, or points at it, by itself.</summary>
+    public static RemoteValues Undisturbed { get; } = RemoteValues.Shipped
+        .With("free_unit_box_frequency", 3600)
+        .With("promo_code_min_unit_lvl", 999)
+        .With("boost_box", new { SpawnIntervalMin = 3600, SpawnIntervalMax = 3600 })
+        .With("help_hand_config", new { Interval = 9999 });
+
     extension(Player player)
     {
         /// <summary>The level of the unit in each slot, boxed or not; 0 where there is none.</summary>

@@ -1,0 +1,60 @@
+namespace Dudedu.Playtest;
+
+public sealed class SlotConstructionPlaythrough : Playthrough
+{
+    private const int Cost = 2000;
+
+    public override string Summary =>
+        "With construction on, a slot is paid for, hurried, waited for across a restart, and opened";
+
+    public override RemoteValues Remote => BoardMoves.Undisturbed.With(
+        "slot_construction_config",
+        new { enabled = true, skip_sec_per_ad = 300, defs = new[] { new { sec = 900, cost = Cost / 1000, cost_offset = 1 } } });
+
+    public override IReadOnlyList<Visit> Visits =>
+    [
+        new(Start) { From = new SavedGame { UnitLevel = 4, PlayerLevel = 2, Coins = Cost - 1, Board = [4, 2] } },
+        new(Finish) { After = TimeSpan.FromSeconds(572) },
+    ];
+
+    private static double Remaining => GameMode.Active.Board.SlotConstructionTimer.GetRemainingTimeInSeconds();
+
+    private static void Start(Player player)
+    {
+        player.WaitForGame();
+        player.Wait(2);
+        Assert.Equal(4, player.Levels.Length);
+        player.Tap("StartConstruction");
+        Assert.True(player.Sees("StartConstruction"));
+        player.Shot("too-dear");
+
+        player.DragToBin(1);
+        player.Wait(1);
+        player.ShotInBothLanguages("on-offer");
+        var coins = Currency.Main.Coins;
+        player.Tap("StartConstruction");
+        Assert.Equal(coins - Cost, Currency.Main.Coins, 0.001);
+        player.Wait(1);
+        player.ShotInBothLanguages("under-way");
+
+        player.Tap("HurryConstruction");
+        player.WaitUntil(() => Remaining < 600, seconds: 10);
+    }
+
+    private static void Finish(Player player)
+    {
+        player.WaitForGame();
+        player.Wait(2);
+        Assert.InRange(Remaining, 1, NextSlotPlaceholderVisual.FreeSkipSeconds);
+        player.ShotInBothLanguages("nearly");
+        player.Tap("HurryConstruction");
+        player.WaitFor("FinishConstruction", seconds: 1);
+        player.ShotInBothLanguages("ready");
+
+        player.Tap("FinishConstruction");
+        Assert.Equal(5, player.Levels.Length);
+        player.Wait(6);
+        Assert.Equal("3", player.Read("NextSlot/Locked"));
+        player.Shot("locked");
+    }
+}
