@@ -30,8 +30,11 @@ public sealed class BoxesPlaythrough : Playthrough
         MakeRoom(player);
     }
 
-    private static void Put(Player player, int slot, ASlotItemSO item) =>
+    private static void Put(Player player, int slot, ASlotItemSO item)
+    {
+        Mode.SlotContentManager.RemoveContentFromSlot(player.Slot(slot));
         Mode.SlotContentManager.SpawnItemInSlot(item, player.Slot(slot), isOnLoad: false);
+    }
 
     private static void OpenUnitBoxes(Player player)
     {

@@ -68,12 +68,9 @@ public sealed class CoreLoopPlaythrough : Playthrough
         player.WaitFor("DiscoveryContinue");
         player.Tap("DiscoveryContinue");
         player.WaitForNoWindow();
-        while (player.TryWaitUntil(() => player.CanTap("UnlockBanner/Veil"), seconds: 1))
-        {
-            player.Tap("UnlockBanner/Veil");
-            player.Wait(1);
-        }
-
+        player.WaitUntil(() => player.SeesText(Localization.Translate("Hud/TapToContinue")));
+        player.Wait(1);
+        player.TapAt(Screen.Size / 2);
         Assert.Equal([0, 0, 3, 0, 0], player.Levels);
 
         Buy(player);
@@ -85,7 +82,7 @@ public sealed class CoreLoopPlaythrough : Playthrough
         player.WaitUntil(() => player.CanTap("CollectLevel"));
         player.Tap("CollectLevel");
         player.WaitUntil(() => player.Levels.Length == 6);
-        player.WaitFor("Arrival");
+        player.WaitUntil(() => Pools.SlotArrivalAnimPool.SpawnedCount == 1);
         player.Wait(0.4);
         player.Shot("new-slot");
         player.Wait(1);

@@ -8,7 +8,7 @@ public sealed class RestartPlaythrough : Playthrough
 
     public override IReadOnlyList<Visit> Visits =>
     [
-        new(PlayAndQuit) { From = SavedGame.Veteran },
+        new(PlayAndQuit) { From = SavedGame.Veteran with { UnitLevel = 7, Board = [7, 6, 5, 3, 3, 2] } },
         new(PlayUntilKilled) { After = TimeSpan.FromSeconds(5), IsKilled = true },
         new(FindEverything) { After = TimeSpan.FromSeconds(5) },
     ];
