@@ -78,7 +78,6 @@ public static class Slots
             .Alpha(flash, (0, 1), (0.3f, 1), (0.9f, 0))
             .Call(0.01f, () => Sound.Play(GameMode.Active.GameModeSkin.SoundModel.NewSlotArrivalAnim))
             .Call(0.25f, sparkles.Play)));
-        return animator.Named("Arrival").And(new CanvasGroup { IgnoreParentGroups = true })
-            .Holding(ground.Holding(flash), sparkles);
+        return animator.Named("Arrival").Holding(ground.Holding(flash), sparkles);
     });
 }

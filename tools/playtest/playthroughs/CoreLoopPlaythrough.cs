@@ -82,7 +82,7 @@ public sealed class CoreLoopPlaythrough : Playthrough
         player.WaitUntil(() => player.CanTap("CollectLevel"));
         player.Tap("CollectLevel");
         player.WaitUntil(() => player.Levels.Length == 6);
-        player.WaitUntil(() => Pools.SlotArrivalAnimPool.SpawnedCount == 1);
+        player.WaitFor("Arrival");
         player.Wait(0.4);
         player.Shot("new-slot");
         player.Wait(1);

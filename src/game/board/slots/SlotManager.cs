@@ -229,11 +229,13 @@ public sealed class SlotManager : AGameModeBehaviour
         if (!slot.IsOccupied())
         {
             group.Interactable = group.BlocksRaycasts = true;
-            var arrival = Pools.SlotArrivalAnimPool.Spawn(SlotArrivalAnimTemplate, slot.Transform);
-            arrival.Transform.LocalPosition = Vector3.Zero;
+
+            // Beside the slot, because nothing below a transparent object is drawn.
+            var arrival = Pools.SlotArrivalAnimPool.Spawn(SlotArrivalAnimTemplate, SlotsParent);
             arrival.Transform.LocalScale = slot.Transform.GetChild(0).LocalScale;
             for (var end = Time.Now + arrival.CurrentLength; Time.Now < end && !slot.IsOccupied();)
             {
+                arrival.Transform.Position = slot.Transform.Position;
                 yield return null;
             }
 
