@@ -17,10 +17,8 @@ internal static class ChestWindow
             Body("Chest/Text").Sized(PanelInnerWidth, 76), wrong, taken, watch, getCode, submit).Spaced(20);
 
         var claim = Button(Tone.Green, "Chest/Claim").Named("ClaimChest").Sized(380, 112);
-        var confetti = Confetti();
-        confetti.PlayOnEnable = true;
         var open = Column(
-            Showcase(Icon(Icons.DiamondPile, 250).Pulsing()).Holding(confetti),
+            Showcase(Icon(Icons.DiamondPile, 250).Pulsing()).Holding(Fireworks.Confetti()),
             Box(PanelInnerWidth, 76, Amount(56).As(out var reward)), claim).Spaced(20).Inactive();
 
         var checking = Icon(Icons.Refresh, 96).And(new Spinner { DegreesPerSecond = -360 }).Inactive();

@@ -45,20 +45,13 @@ internal static class PrizeParts
         node.And(
             new ClipPlayer { Clip = new Clip().Scale(node.Transform.SceneObject, (0, 1), (0.6f, scale), (1.2f, 1)).Looping() });
 
-    public static ParticleEmitter Confetti() => new ParticleEmitter
+    /// <summary>Confetti that waits to be played.</summary>
+    public static ParticleEmitter Confetti()
     {
-        Sprite = Surfaces.Rounded(Color.White),
-        Burst = 70,
-        Direction = (35, 145),
-        Speed = (450, 1050),
-        Gravity = new Vector2(0, -1100),
-        Drag = 1.4f,
-        Lifetime = (1.2f, 2),
-        Size = (12, 22),
-        Spin = (-360, 360),
-        Flips = 3,
-        Palette = [Tone.Red.Bottom, Tone.Gold.Bottom, Tone.Green.Bottom, Tone.Blue.Bottom, Tone.Purple.Bottom],
-    }.Named("Confetti");
+        var confetti = Fireworks.Confetti();
+        confetti.PlayOnEnable = false;
+        return confetti;
+    }
 
     public static ParticleEmitter Sparkles(float width, float height) => new ParticleEmitter
     {

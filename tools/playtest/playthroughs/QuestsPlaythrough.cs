@@ -98,7 +98,9 @@ public sealed class QuestsPlaythrough : Playthrough
     {
         var quest = new Quest(new QuestUseTurboDefinition { RequiredCount = 100 });
         quest.Initialize(isNewQuest: true);
-        GameMode.Active.EarningArea!.DoubleSpeed.AddTimeOrStart(30);
+        var turbo = GameMode.Active.EarningArea!.DoubleSpeed;
+        turbo.AddTimeOrStart(30);
+        var seconds = turbo.GetRemainingTimeInSeconds();
         Runtime.SetFocus(false);
         player.Wait(10);
         Runtime.SetFocus(true);
@@ -107,6 +109,6 @@ public sealed class QuestsPlaythrough : Playthrough
 
         player.Leave(TimeSpan.FromSeconds(60));
         player.Wait(0.5);
-        Assert.InRange(quest.CurrentCount, 29, 30);
+        Assert.InRange(quest.CurrentCount, seconds - 1, seconds);
     }
 }

@@ -14,7 +14,7 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
     private static DateTime? Now => TimerManager.Instance?.tm.GetCurrentDateTime();
 
     private static SpeedMultiplier? RunningTurbo =>
-        GameMode.Current?.EarningArea?.DoubleSpeed is { State: TimerState.Running } turbo ? turbo : null;
+        GameMode.Current?.EarningArea?.DoubleSpeed is { } turbo && turbo.GetRemainingTimeInSeconds() > 0 ? turbo : null;
 
     public override bool IsViable() => true;
 
