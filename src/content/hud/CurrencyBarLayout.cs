@@ -52,7 +52,7 @@ internal static class CurrencyBarLayout
         var button = Tappable(Pill(amount, plus, halos, icon, sparks).Padded(34, 0, 10, 0).Spaced(2).Sized(156, 40).And(label));
         var group = new CanvasGroup { Alpha = 0 };
         var slider = Box(ItemSize.X, ItemSize.Y, button.At(12, 0)).Named("Slider").And(group);
-        button.Holding(ShopsContent.FreeGemsBadge(label).Pinned(1, 1, -20, 2));
+        button.Holding(ShopsContent.FreeGemsBadge(label).Pinned(1, 1, -8, 6));
         label.SignalOnCurrencyIDChanged.AddListener(() =>
         {
             button.Named($"{label.CurrencyID}Currency");

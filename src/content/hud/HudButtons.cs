@@ -3,6 +3,8 @@ namespace Dudedu.Content.Hud;
 /// <summary>Where a button stands: its centre, counted from the screen's top left corner, and its size.</summary>
 public sealed record HudPlace(float X, float Y, float Width, float Height)
 {
+    // The top row.
+    public static HudPlace InstantClaim { get; } = new(356, 52, 170, 60);
     public static HudPlace Profile { get; } = new(674, 52, 62, 68);
 
     // Above the track's upper corners.

@@ -18,6 +18,7 @@ public static class WindowParts
         var window = build().Stretched();
         var content = Sheet("Content").And(new CanvasGroup()).Holding([.. window.SceneObject.Children]);
         content.Find(nameof(Panel))?.With(new UITransformScaleApplier());
+        RevealPieceByPiece(content.Find("Panel"));
         var blur = new RawImage().Named("Blur").Stretched().With(new WindowBackgroundBlur());
         var backdrop = Sheet("Backdrop").And(new CanvasGroup())
             .Holding(blur, new Image { Color = Palette.Veil }.Named("Veil").Stretched());
@@ -46,6 +47,18 @@ public static class WindowParts
     /// <summary>The picture of whichever currency plays a role in the current mode.</summary>
     public static Image CurrencyIcon(GameModeCurrencyID role, float size = 56, SpriteSize picture = SpriteSize.Normal) =>
         Icon(Icons.Coin, size).And(new GameModeCurrencyIconSwitcher { GameModeCurrencyID = role, SpriteSize = picture });
+
+    /// <summary>Nothing comes of this unless the reveal is switched on remotely.</summary>
+    private static void RevealPieceByPiece(SceneObject? panel)
+    {
+        // A slide-in ends at scale 1, and would fight an animation on the same object.
+        var still = panel?.Children.Where(piece => piece.Transform.LocalScale == Vector3.One && piece.Get<ClipPlayer>() is null);
+        foreach (var piece in still ?? [])
+        {
+            var slide = piece.With(new SlideInScale { Duration = 0.25f });
+            piece.With(new AutoSlideInView { SlideIn = slide, FirstSlideInDelay = 0.05f });
+        }
+    }
 
     private static TweenWindowAnimationPreset Motion(float seconds, float from, Ease ease)
     {

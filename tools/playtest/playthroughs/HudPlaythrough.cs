@@ -17,6 +17,11 @@ public sealed class HudPlaythrough : Playthrough
     {
         player.WaitForGame();
         player.Wait(2);
+        Assert.False(player.Sees("InstantClaim"), "No quest is done yet");
+        var claim = Scenes.FindFirst<QuestInstantClaimButton>()!;
+        claim.RewardDisplay.SetCurrency(CurrencyID.Coins, 888_888_000);
+        claim.CanvasGroup.SetVisible(true);
+        player.Wait(0.5);
         player.ShotInBothLanguages("everything");
         AssertButtonsKeepApart();
         ShowRewards(player);
