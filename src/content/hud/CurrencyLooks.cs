@@ -19,8 +19,9 @@ public static class CurrencyLooks
             .Scale(row, (0, 0.4f), (0.2f, 1, Ease.OutBack))
             .Alpha(row.With(new CanvasGroup { BlocksRaycasts = false }), (0.7f, 1), (1, 0))
             .Call(1, display.Despawn);
+        var overTheBoard = new Canvas { OverrideSorting = true, SortingOrder = Layer.MainOverlay.Order() + 1 };
         return display.Named("FloatingAmount").Holding(row.And(new KeptOnScreen()))
-            .And(new Animator(animator => animator.State("Rise", rise)));
+            .And(overTheBoard, new Animator(animator => animator.State("Rise", rise)));
     });
 
     public static CurrencySkin Of(CurrencyID id) => id switch
