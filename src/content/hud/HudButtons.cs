@@ -3,15 +3,13 @@ namespace Dudedu.Content.Hud;
 /// <summary>Where a button stands: its centre, counted from the screen's top left corner, and its size.</summary>
 public sealed record HudPlace(float X, float Y, float Width, float Height)
 {
-    // The top row.
-    public static HudPlace InstantClaim { get; } = new(356, 52, 170, 60);
     public static HudPlace Profile { get; } = new(674, 52, 62, 68);
 
     // Above the track's upper corners.
     public static HudPlace Quests { get; } = new(50, 142, 76, 84);
     public static HudPlace MysteryBox { get; } = new(138, 142, 76, 84);
     public static HudPlace Wheel { get; } = new(50, 236, 76, 84);
-    public static HudPlace QuestReward { get; } = new(50, 332, 68, 75);
+    public static HudPlace QuestReward { get; } = new(52, 328, 68, 75);
     public static HudPlace Leaderboards { get; } = new(670, 142, 76, 84);
     public static HudPlace Event { get; } = new(582, 142, 76, 84);
     public static HudPlace SpecialOffer { get; } = new(670, 236, 76, 84);
