@@ -56,7 +56,7 @@ public abstract class ABaseCrossPromoAdsProvider : Component, IFullScreenAds, IO
         var context = new InjectedCrossPromoContext(package, source, ShouldApplyCooldown: true, AllowCountdown: true);
         if (DudeduGame.WindowMgr?.OpenWindowOnRoot(WindowID.InjectedCrossPromo, context) is not { } window)
         {
-            manager.StartPreload();
+            // Nothing is preselected in its place, so the next request goes to another source.
             return false;
         }
 
