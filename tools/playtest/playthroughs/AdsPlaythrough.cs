@@ -14,7 +14,7 @@ public sealed class AdsPlaythrough : Playthrough
         new(CloseAWindow) { Remote = WithAds(InterstitialTriggerType.OnLastWindowClosing) },
     ];
 
-    private static double TurboSeconds => GameMode.Active.EarningArea!.SpeedMultiplier.GetRemainingTimeInSeconds();
+    private static double TurboSeconds => GameMode.Active.EarningArea!.DoubleSpeed.GetRemainingTimeInSeconds();
 
     private static RemoteValues WithAds(InterstitialTriggerType trigger) => RemoteValues.Shipped
         .With("banner_min_lvl", 2)

@@ -14,6 +14,9 @@ public sealed class AnalyticsPlaythrough : Playthrough
     private static void Play(Player player)
     {
         player.WaitForGame();
+        player.Drag("Slot2", "Slot3");
+        player.Tap("DiscoveryContinue");
+        player.Wait(12); player.Shot("x");
         Console.WriteLine(string.Join('\n', player.World.Events));
     }
 }
