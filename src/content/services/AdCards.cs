@@ -35,7 +35,7 @@ public static class AdCards
             .Holding(Sunburst(1700, Tone.Blue.Lip), panel);
 
         var banner = new Image { Color = Palette.Navy, RaycastTarget = false }.Named("AdBanner").Inactive().Holding(
-            Row(Icon(Icons.StarGold, 22), Outlined("Ads/Banner", 18).OneLine(), Icon(Icons.StarGold, 22)).Spaced(10));
+            Row(Icon(Icons.StarGold, 18), Outlined("Ads/Banner", 18).OneLine(), Icon(Icons.StarGold, 18)).Spaced(10));
         return NewCanvas(Layer.Outside).Holding(banner, card).OnLayer(InFrontOfWindows).With(new HouseAdScreen
         {
             Tips = Tips,
@@ -58,7 +58,7 @@ public static class AdCards
     {
         var group = new CanvasGroup { Alpha = 0, BlocksRaycasts = false };
         return Pill(Outlined("Ads/Countdown", 22).OneLine(), Figure(22).As(out var seconds))
-            .Named("AdCountdown").Pinned(0.5f, 1, 0, -280).And(group)
+            .Named("AdCountdown").Pinned(0.5f, 1, 0, -1022).And(group)
             .With(new InterstitialCountdownDisplay { CanvasGroup = group, CountdownNumberTxt = seconds });
     }
 

@@ -40,7 +40,7 @@ public sealed class HouseAdScreen : Component, IHouseAdScreen
     {
         var side = edge == BannerEdge.Top ? 1 : 0;
         Banner.Anchored(0.5f, side).Pivoted(0.5f, side).At(0, 0)
-            .Sized(format == BannerFormat.Smart ? Screen.Width : 640, format == BannerFormat.Large ? 60 : 28)
+            .Sized(format == BannerFormat.Smart ? Screen.Width : 640, format == BannerFormat.Large ? 60 : 22)
             .SetActive(true);
     }
 

@@ -15,6 +15,7 @@ public sealed class AnalyticsPlaythrough : Playthrough
     {
         player.WaitForGame();
         player.Drag("Slot2", "Slot3");
+        player.WaitUntil(() => player.CanTap("DiscoveryContinue"), 20);
         player.Tap("DiscoveryContinue");
         player.Wait(12); player.Shot("x");
         Console.WriteLine(string.Join('\n', player.World.Events));

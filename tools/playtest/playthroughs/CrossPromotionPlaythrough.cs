@@ -12,7 +12,7 @@ public sealed class CrossPromotionPlaythrough : Playthrough
     [
         new(Install)
         {
-            From = new SavedGame { UnitLevel = 4, PlayerLevel = 3, Coins = 0, Board = [4] },
+            From = new SavedGame { UnitLevel = 4, PlayerLevel = 3, Coins = 50, Board = [4] },
             Remote = RemoteValues.Showcase,
             IsKilled = true,
         },
@@ -53,6 +53,7 @@ public sealed class CrossPromotionPlaythrough : Playthrough
     {
         player.WaitForGame();
         player.WaitFor(HudButton);
+        player.Wait(1);
         player.Shot("button");
         Assert.True(player.World.IsRecording);
         OpenFromHud(player, "Orbit Orchard");
@@ -95,7 +96,7 @@ public sealed class CrossPromotionPlaythrough : Playthrough
         Assert.Equal(0, SaveData.App.CrossPromoCooldownRewarded);
         player.Tap("Close");
 
-        // The first application is cooling down and the second is installed.
+        // The last affordable purchase brings a pop-up. The first application is cooling down, the second installed.
         player.Tap("QuickBuy");
         player.WaitForWindow(WindowID.InjectedCrossPromo);
         Assert.True(player.SeesText("Bramble Bakery"));
