@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Dudedu.Playtest;
 
 public sealed class AnalyticsPlaythrough : Playthrough
@@ -8,16 +6,30 @@ public sealed class AnalyticsPlaythrough : Playthrough
 
     public override IReadOnlyList<Visit> Visits =>
     [
-        new(Play) { From = new SavedGame { UnitLevel = 4, PlayerLevel = 3, Diamonds = 100, Board = [3, 2, 4, 4], OnTrack = 2 } },
+        new(Play) { From = new SavedGame { Diamonds = 100, Board = [1, 1, 2, 3] } },
     ];
 
     private static void Play(Player player)
     {
         player.WaitForGame();
-        player.Drag("Slot2", "Slot3");
-        player.WaitUntil(() => player.CanTap("DiscoveryContinue"), 20);
-        player.Tap("DiscoveryContinue");
-        player.Wait(12); player.Shot("x");
+        for (var merges = 0; merges < 3; merges++)
+        {
+            player.MergeFirstPair();
+            player.Settle();
+        }
+
+        player.Wait(6);
+        player.Settle();
+        player.Tap("Turbo");
+        player.Tap("TurboVideo");
+        player.Tap("SkipVideo");
+        player.Tap("TurboVideo");
+        player.Wait(4);
+        player.Tap("TurboDiamonds");
+        player.Wait(1);
+
         Console.WriteLine(string.Join('\n', player.World.Events));
+        Console.WriteLine(string.Join('\n', player.World.UserProperties));
+        Console.WriteLine(string.Join('\n', player.World.Screens));
     }
 }
