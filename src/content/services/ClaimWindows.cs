@@ -48,7 +48,8 @@ public static class ClaimWindows
     private static Label Amount(out CurrencyDisplay display)
     {
         var figure = Figure(68);
-        display = figure.With(new CurrencyDisplay { TextField = figure, UpdateTextColor = true, UseTextAdditions = true, Prefix = "+" });
+        display = figure.With(
+            new CurrencyDisplay { TextField = figure, UpdateTextColor = true, UseTextAdditions = true, Prefix = "+" });
         return figure;
     }
 

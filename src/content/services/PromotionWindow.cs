@@ -13,7 +13,8 @@ public static class PromotionWindow
         var poster = Framed(PanelInnerWidth, PosterHeight, out var mainImage);
         mainImage.SceneObject.Parent!.Holding(loading);
         var name = Heading(size: 38).OneLine().AlignedLeft().Sized(390, 52);
-        var reward = Card(Tone.Blue, Body("Promotion/Reward").AlignedLeft().Wide(), Price(Icons.Diamond, out var amount, out var sign, 42))
+        var reward = Card(Tone.Blue,
+            Body("Promotion/Reward").AlignedLeft().Wide(), Price(Icons.Diamond, out var amount, out var sign, 42))
             .With(new CurrencyDisplay { TextField = amount, CurrencyImage = sign, UseTextAdditions = true, Prefix = "+" });
         var download = Button(Tone.Green, Icon(Icons.ArrowDown, 48), ButtonText(Tone.Green, "Promotion/Download"))
             .Named("Download").Sized(400, 108);
@@ -21,7 +22,8 @@ public static class PromotionWindow
             Title("Promotion/Title", Tone.Orange),
             close,
             poster,
-            Row(AppIcon(128, out var icon), Column(name, Body("Promotion/From").AlignedLeft().Sized(390, 0)).Spaced(0)).Spaced(24),
+            Row(AppIcon(128, out var icon), Column(name, Body("Promotion/From").AlignedLeft().Sized(390, 0)).Spaced(0))
+                .Spaced(24),
             reward,
             download);
         return new InjectedCrossPromoWindowController
@@ -60,6 +62,11 @@ public static class PromotionWindow
         var countdown = AdCards.RingFill(68, Palette.Sunshine).Named("Countdown").Holding(
             Icon(Icons.Circle, 54).Colored(Palette.Navy), Outlined(size: 24).OneLine().Sized(48, 36).As(out var seconds));
         return Box(80, 84, Icon(Icons.Circle, 74).Colored(Palette.Navy).Scaled(0.98f), countdown, close).Pinned(1, 1, -23, -11)
-            .With(new SimulatedAdCountdownCloseButton { AssociatedButton = close, CountdownImage = countdown, CountdownText = seconds });
+            .With(new SimulatedAdCountdownCloseButton
+            {
+                AssociatedButton = close,
+                CountdownImage = countdown,
+                CountdownText = seconds,
+            });
     }
 }

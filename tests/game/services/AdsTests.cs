@@ -20,7 +20,9 @@ public sealed class AdsTests : RulesTest
     public void AVideoIsReportedOnceOnALaterFrameBeforeItsPlayingEnds(bool byPriority, bool watched)
     {
         var network = PlaceNetwork();
-        AAdsManager manager = byPriority ? new PriorityAdsManager { BackFill = [null, network] } : new SingleAdsManager { Adverts = network };
+        AAdsManager manager = byPriority
+            ? new PriorityAdsManager { BackFill = [null, network] }
+            : new SingleAdsManager { Adverts = network };
         manager.PlaceIn();
         Step(2);
         Ads.OnRewardedVideoResultSignal.AddListener((location, completed) => _heard.Add($"{location} {completed}"));
@@ -43,7 +45,13 @@ public sealed class AdsTests : RulesTest
         FakeVideos[] videos = [new() { Loaded = false }, new() { Enabled = false }, new(), new(), new()];
         var sources = videos.Select(video => new CrossPromoAds().And(video).PlaceIn()).ToArray<AAdverts?>();
         var mock = new MockAdverts().And(new MockRewardedVideoAds(), new MockInterstitialAds()).PlaceIn();
-        new PriorityAdsManager { FirstPriority = sources[..2], MiddleRoundRobin = sources[2..4], BackFill = sources[4..], MockAdverts = mock }
+        new PriorityAdsManager
+        {
+            FirstPriority = sources[..2],
+            MiddleRoundRobin = sources[2..4],
+            BackFill = sources[4..],
+            MockAdverts = mock,
+        }
             .PlaceIn();
         Step(2);
 
@@ -135,7 +143,8 @@ public sealed class AdsTests : RulesTest
     private AdNetworkAdverts PlaceNetwork()
     {
         Host.Current.Provide<IAdNetwork>(new HouseAds(_screen));
-        return new AdNetworkAdverts { AndroidAppID = "key" }.And(new AdNetworkBannerAds(), new AdNetworkRewardedVideoAds()).PlaceIn();
+        return new AdNetworkAdverts { AndroidAppID = "key" }
+            .And(new AdNetworkBannerAds(), new AdNetworkRewardedVideoAds()).PlaceIn();
     }
 
     private InterstitialDisplayManager PlaceInterstitialRules()

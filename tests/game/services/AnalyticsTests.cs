@@ -96,7 +96,8 @@ public sealed class AnalyticsTests : RulesTest, IAnalyticsSdk, IRecorder
 
     void IAnalyticsSdk.SetUserProperty(string name, string? value) => _logged.Add($"property {name} {value}");
 
-    void IAnalyticsSdk.SetCurrentScreen(string? screenName, string? screenClass) => _logged.Add($"screen {screenName} {screenClass}");
+    void IAnalyticsSdk.SetCurrentScreen(string? screenName, string? screenClass) =>
+        _logged.Add($"screen {screenName} {screenClass}");
 
     void IRecorder.SetUpAndStart(string projectKey) => _logged.Add($"recording {projectKey}");
 }

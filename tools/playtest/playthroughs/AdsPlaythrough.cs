@@ -5,7 +5,8 @@ public sealed class AdsPlaythrough : Playthrough
     private const string Card = "AdCard";
     private const string Banner = "AdBanner";
 
-    public override string Summary => "Videos pay only when watched; banners and interstitials keep their rules, and are off as shipped";
+    public override string Summary =>
+        "Videos pay only when watched; banners and interstitials keep their rules, and are off as shipped";
 
     public override IReadOnlyList<Visit> Visits =>
     [

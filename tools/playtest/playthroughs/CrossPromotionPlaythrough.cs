@@ -66,7 +66,8 @@ public sealed class CrossPromotionPlaythrough : Playthrough
         player.WaitForWindow(WindowID.ClaimCrossPromo);
         player.ShotInBothLanguages("install-reward");
         Assert.Equal(
-            "https://example.org/apps?id=org.example.tidepool&referrer=utm_medium%3DWindowAd%26utm_source%3Dmain_Window_CP_button",
+            "https://example.org/apps?id=org.example.tidepool"
+            + "&referrer=utm_medium%3DWindowAd%26utm_source%3Dmain_Window_CP_button",
             Assert.Single(player.World.RequestedLinks));
         Assert.Equal(0, Currency.Main.Diamonds);
     }

@@ -2,7 +2,8 @@ namespace Dudedu.Playtest;
 
 public sealed class NotificationsPlaythrough : Playthrough
 {
-    public override string Summary => "Reminders are set on leaving, cancelled on return, shown when due and reported when clicked";
+    public override string Summary =>
+        "Reminders are set on leaving, cancelled on return, shown when due and reported when clicked";
 
     public override IReadOnlyList<Visit> Visits =>
     [
@@ -19,7 +20,8 @@ public sealed class NotificationsPlaythrough : Playthrough
         Assert.Empty(player.World.Schedule.Pending);
 
         player.Minimise();
-        var waits = player.World.Schedule.Pending.ToDictionary(entry => NameOf(entry.Notification), entry => entry.DueUtc - Clock.UtcNow);
+        var waits = player.World.Schedule.Pending.ToDictionary(
+            entry => NameOf(entry.Notification), entry => entry.DueUtc - Clock.UtcNow);
         Assert.Equal(TimeSpan.FromSeconds(90), waits["track_not_full"]);
         Assert.Equal(TimeSpan.FromHours(8), waits["offline_earnings"]);
         Assert.Equal(TimeSpan.FromDays(1), waits["come_back"]);

@@ -1,6 +1,8 @@
 namespace Dudedu.Engine.Platform.StandIns;
 
-/// <summary>An ad network with no advertiser: every slot is filled by the game's own screen, and nothing is sent anywhere.</summary>
+/// <summary>
+/// An ad network with no advertiser: every slot is filled by the game's own screen, and nothing is sent anywhere.
+/// </summary>
 public sealed class HouseAds(IHouseAdScreen screen) : IAdNetwork
 {
     private readonly HashSet<AdUnit> _startedUnits = [];

@@ -1,6 +1,8 @@
 namespace Assets.Scripts.Mobile;
 
-/// <summary>Shows the banner while the screen or top window wants it, once a unit level is reached, and not between modes.</summary>
+/// <summary>
+/// Shows the banner while the screen or top window wants it, once a unit level is reached, and not between modes.
+/// </summary>
 public sealed class BannerDisplayManager : Component
 {
     private readonly Stack<bool> _bannerStatesStack = [];

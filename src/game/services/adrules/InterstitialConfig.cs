@@ -27,7 +27,8 @@ public sealed class InterstitialConfig
     [JsonProperty(nameof(TriggerType))]
     private string? TriggerNameOrNumber
     {
-        set => TriggerType = Enum.TryParse(value, ignoreCase: true, out InterstitialTriggerType trigger) && Enum.IsDefined(trigger)
+        set => TriggerType =
+            Enum.TryParse(value, ignoreCase: true, out InterstitialTriggerType trigger) && Enum.IsDefined(trigger)
             ? trigger
             : InterstitialTriggerType.None;
     }

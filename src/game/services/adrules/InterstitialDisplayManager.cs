@@ -1,6 +1,8 @@
 namespace Assets.Scripts.Mobile;
 
-/// <summary>Keeps the cooldown between interstitials, and asks for one when it has run out or when the last window closes.</summary>
+/// <summary>
+/// Keeps the cooldown between interstitials, and asks for one when it has run out or when the last window closes.
+/// </summary>
 public sealed class InterstitialDisplayManager : AServiceManager<InterstitialDisplayManager>
 {
     private const float TickInterval = 0.2f;
@@ -125,7 +127,8 @@ public sealed class InterstitialDisplayManager : AServiceManager<InterstitialDis
         switch (Config.TriggerType, eventType)
         {
             case (InterstitialTriggerType.OnVisibleCountdown, WindowEventType.Opening)
-                when settings is { SuppressInterstitialsWhileOpen: true } && window is not null && _suppressingWindows.Add(window):
+                when settings is { SuppressInterstitialsWhileOpen: true } && window is not null
+                    && _suppressingWindows.Add(window):
                 Cooldown.Pause();
                 break;
             case (InterstitialTriggerType.OnVisibleCountdown, WindowEventType.Closing)

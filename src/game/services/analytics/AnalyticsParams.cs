@@ -35,7 +35,8 @@ internal static class AnalyticsParams
 
     public static AnalyticsParameter? ParamActionContext(string context) => Param("actContext", context);
 
-    public static AnalyticsParameter? ParamActionContext(Dictionary<string, double> context) => ParamActionContext(AsTexts(context));
+    public static AnalyticsParameter? ParamActionContext(Dictionary<string, double> context) =>
+        ParamActionContext(AsTexts(context));
 
     public static AnalyticsParameter? ParamActionContext(Dictionary<string, string> context) => ParamActionContext(Json(context));
 

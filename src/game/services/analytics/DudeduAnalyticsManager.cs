@@ -168,7 +168,8 @@ public sealed class DudeduAnalyticsManager : BaseAnalyticsManager
             LogEvent(EventNewUser);
         }
 
-        LogEvent(EventNewUnitLevelDiscoveredName, [Param("mergeNumber", discovery.UnitLevel), ParamTimeInGame(), ParamUserLevel()]);
+        LogEvent(EventNewUnitLevelDiscoveredName,
+            [Param("mergeNumber", discovery.UnitLevel), ParamTimeInGame(), ParamUserLevel()]);
     }
 
     private void OnPlayerLevelChanged(int level, Dictionary<string, double> rewards)
@@ -196,7 +197,8 @@ public sealed class DudeduAnalyticsManager : BaseAnalyticsManager
     {
         if (cancel.QuestCancelSource == QuestCancelSourceType.User)
         {
-            LogQuestResult(cancel.Quest, "questCancel", Param("timeToResolve", Engagement.Time - cancel.Quest.State.TimeReceived));
+            LogQuestResult(cancel.Quest, "questCancel",
+                Param("timeToResolve", Engagement.Time - cancel.Quest.State.TimeReceived));
         }
     }
 

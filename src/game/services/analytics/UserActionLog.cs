@@ -3,7 +3,9 @@ using static Quor.Analytics.BaseAnalyticsManager;
 
 namespace Assets.Scripts.Services.Analytics;
 
-/// <summary>Logs what the player does with rewards, videos and diamonds as one event, whose first parameter names the action.</summary>
+/// <summary>
+/// Logs what the player does with rewards, videos and diamonds as one event, whose first parameter names the action.
+/// </summary>
 internal sealed class UserActionLog(DudeduAnalyticsManager analytics)
 {
     private const string EventUserAction = "userAction";
@@ -116,7 +118,10 @@ internal sealed class UserActionLog(DudeduAnalyticsManager analytics)
         InMainMode<EventFreeUnitForVideo>(unit => LogAction(UserActionFreeUnit,
             [ParamAdWatched(true), ParamSingleReward("unitLevel", unit.UnitLevel)]));
         InAnyMode<EventFreeGemsClaimResult>(claim => LogAction(Prefixed(UserActionGemsFree),
-            [ParamAdWatched(claim.AdWatched), ParamGemsGained(claim.IsCancel ? null : claim.Gems), ParamActCancel(claim.IsCancel)]));
+        [
+            ParamAdWatched(claim.AdWatched), ParamGemsGained(claim.IsCancel ? null : claim.Gems),
+            ParamActCancel(claim.IsCancel),
+        ]));
         InAnyMode<EventFreeUpgradeResult>(upgrade => LogAction(Prefixed(UserActionUnitUpgrade),
         [
             ParamAdWatched(upgrade.AdWatched), ParamGemsSpent(upgrade.GemsSpent), ParamSingleReward(upgrade.UnitLevel),
@@ -125,7 +130,10 @@ internal sealed class UserActionLog(DudeduAnalyticsManager analytics)
         InMainMode<EventShopUpgradePurchased>(upgrade => LogAction(UserActionShopUpgrade,
             [ParamSingleReward(upgrade.UpgradeType.ToString(), upgrade.Level)]));
         InAnyMode<EventRateAppResult>(box => LogAction(UserActionRateBox,
-            [ParamGemsGained(box.GemsGained), ParamSingleReward("goldBox", box.NumGoldenBoxesReward), ParamActCancel(box.IsCancel)]));
+        [
+            ParamGemsGained(box.GemsGained), ParamSingleReward("goldBox", box.NumGoldenBoxesReward),
+            ParamActCancel(box.IsCancel),
+        ]));
         InAnyMode<EventCodeBoxResult>(box => LogAction(UserActionCodeBox,
         [
             ParamGemsGained(box.AdWatched == true ? box.GemsOffered : 0), ParamSingleReward("gems", box.GemsOffered),
@@ -201,5 +209,6 @@ internal sealed class UserActionLog(DudeduAnalyticsManager analytics)
     private string Prefixed(string action) => $"{analytics.LastScreenClass}_{action}";
 
     private void LogAction(string action, AnalyticsParameter?[] details, AnalyticsParameter? last = null) =>
-        analytics.LogEvent(EventUserAction, [Param("actName", action), .. details, ParamTimeInGame(), ParamCurrentUnitLevel(), last]);
+        analytics.LogEvent(EventUserAction,
+            [Param("actName", action), .. details, ParamTimeInGame(), ParamCurrentUnitLevel(), last]);
 }

@@ -1,6 +1,8 @@
 namespace Assets.Scripts.Services.CrossPromotion;
 
-/// <summary>Fills an ad slot with the promotion of another application, once enough other ads of its kind have been shown.</summary>
+/// <summary>
+/// Fills an ad slot with the promotion of another application, once enough other ads of its kind have been shown.
+/// </summary>
 public abstract class ABaseCrossPromoAdsProvider : Component, IFullScreenAds, IOnAdShownListener
 {
     /// <summary>The probability that a readiness query answers yes; each query rolls anew.</summary>

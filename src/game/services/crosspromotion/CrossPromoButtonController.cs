@@ -27,7 +27,8 @@ public sealed class CrossPromoButtonController : AViewBehaviour
 
     private static CrossPromotionManager? Manager => AGame.Service<CrossPromotionManager>();
 
-    private static IReadOnlyList<InjectedAdCrossPromotionResourcePackage> Packages => Manager?.CrossPromotionResourcePackages ?? [];
+    private static IReadOnlyList<InjectedAdCrossPromotionResourcePackage> Packages =>
+        Manager?.CrossPromotionResourcePackages ?? [];
 
     private double SecondsLeft => Config.ExposureSeconds - (Clock.LocalNow - ExposureStart).TotalSeconds;
 

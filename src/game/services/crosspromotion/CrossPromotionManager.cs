@@ -53,7 +53,9 @@ public sealed class CrossPromotionManager : AServiceManager<CrossPromotionManage
     public bool IsPackageUnderCooldown(string appPackageName) =>
         (Clock.LocalNow - RecordOf(appPackageName).LastShow).TotalSeconds < _crossPromoAdCooldown;
 
-    /// <summary>Takes a package for an ad slot: the preselected one, else the first viable one, whose pictures may be missing.</summary>
+    /// <summary>
+    /// Takes a package for an ad slot: the preselected one, else the first viable one, whose pictures may be missing.
+    /// </summary>
     public bool GetCrossPromotionResourcePackage([NotNullWhen(true)] out Package? package)
     {
         package = GetPreloadedCrossPromotionPackage() ?? GetFirstAvailableCrossPromotionPackage();
@@ -133,7 +135,8 @@ public sealed class CrossPromotionManager : AServiceManager<CrossPromotionManage
         }
     }
 
-    protected override void OnEnable() => MainScreenController.OnFocusReceived.AddListener(TryGrantNextPendingReward, FocusPriority);
+    protected override void OnEnable() =>
+        MainScreenController.OnFocusReceived.AddListener(TryGrantNextPendingReward, FocusPriority);
 
     protected override void OnDisable() => MainScreenController.OnFocusReceived.RemoveListener(TryGrantNextPendingReward);
 

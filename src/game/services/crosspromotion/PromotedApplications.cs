@@ -19,7 +19,9 @@ public sealed class EventCrossPromotionResourcePackage
     public string GetStoreListingForCurrentPlatform() => AndroidUrl ?? "";
 }
 
-/// <summary>A place in the order of promotion: the key of a store listing, and the reward for installing it (none at 0).</summary>
+/// <summary>
+/// A place in the order of promotion: the key of a store listing, and the reward for installing it (none at 0).
+/// </summary>
 public sealed record CrossPromoOrderItem(string? ID, CurrencyID RewardCurrencyType, int RewardCurrencyAmount);
 
 /// <summary>An application that is promoted in ad slots and on the HUD, with the pictures downloaded for it.</summary>
@@ -45,7 +47,8 @@ public sealed class InjectedAdCrossPromotionResourcePackage
 
     [JsonIgnore] public CurrencyAmount Reward => new(RewardCurrencyType, RewardCurrencyAmount);
 
-    public static InjectedAdCrossPromotionResourcePackage From(EventCrossPromotionResourcePackage listing, CrossPromoOrderItem item) =>
+    public static InjectedAdCrossPromotionResourcePackage From(
+        EventCrossPromotionResourcePackage listing, CrossPromoOrderItem item) =>
         new()
         {
             Name = listing.AppName,

@@ -3,7 +3,8 @@ using Options = System.Collections.Generic.Dictionary<string, string>;
 namespace Quor.Notifications;
 
 /// <summary>
-/// Schedules its presets' reminders at the start and on going to the background. A disabled one never starts the device's service.
+/// Schedules its presets' reminders at the start and on going to the background. A disabled one never starts the device's
+/// service.
 /// </summary>
 public class NotificationsManager : Singleton<NotificationsManager>
 {
@@ -39,7 +40,9 @@ public class NotificationsManager : Singleton<NotificationsManager>
 
     public static void UnRegisterOnClickedNotificationWhenReady() => _onClickedNotificationCallback = null;
 
-    /// <summary>Replaces the one consumer of push tokens, which is served with the known token and with every later one.</summary>
+    /// <summary>
+    /// Replaces the one consumer of push tokens, which is served with the known token and with every later one.
+    /// </summary>
     public static void RegisterPushNotificationsWhenReady(Action<string> callback)
     {
         Report("Register Push Notifications callback");
@@ -146,7 +149,8 @@ public class NotificationsManager : Singleton<NotificationsManager>
     private static void Report(string message) => Log.Info($"[NotificationsManager] {message}");
 
     private static Notification Compose(ALocalNotificationPreset preset, Options? options) =>
-        new(preset.UniqueID, preset.GetLocalizedTitleString(), preset.GetLocalizedTextString(), options, preset.NotificationProfile);
+        new(preset.UniqueID, preset.GetLocalizedTitleString(), preset.GetLocalizedTextString(),
+            options, preset.NotificationProfile);
 
     private static void ServeClick()
     {
@@ -193,7 +197,8 @@ public class NotificationsManager : Singleton<NotificationsManager>
             return "NOT reschedule (preset decision)";
         }
 
-        if (firstFirings.Exists(other => Math.Abs((long)other - setup.FirstTriggerInSeconds) < entry.MinSecondsFromOtherNotifications))
+        if (firstFirings.Exists(other =>
+            Math.Abs((long)other - setup.FirstTriggerInSeconds) < entry.MinSecondsFromOtherNotifications))
         {
             return "NOT reschedule (scheduling conflict with other notification - "
                 + "minimum time from other notifications not satisfied)";

@@ -29,7 +29,8 @@ public readonly record struct ScheduleSetup(
     {
         var wait = Type switch
         {
-            ScheduleTypes.SingleAfterSeconds or ScheduleTypes.RepeatingAfterSeconds => TimeSpan.FromSeconds(FirstTriggerInSeconds),
+            ScheduleTypes.SingleAfterSeconds or ScheduleTypes.RepeatingAfterSeconds =>
+                TimeSpan.FromSeconds(FirstTriggerInSeconds),
             ScheduleTypes.SingleByDateTime or ScheduleTypes.RepeatingByDateTime => FirstTriggerDate - Clock.LocalNow,
             _ => throw new ArgumentOutOfRangeException(nameof(Type)),
         };

@@ -50,7 +50,8 @@ public sealed class InjectedCrossPromoWindowController : WindowControllerExtende
         ShowPicture(package.PredownloadedSprites.AppIcon, package.GameIconUrl, SetIcon);
 
         _shouldRewardForDownloading =
-            package.RewardCurrencyAmount > 0 && !SaveData.App.GetCrossPromoCooldownRecordEntry(package.AppPackage).AppIsAlreadyRewarded;
+            package.RewardCurrencyAmount > 0
+                && !SaveData.App.GetCrossPromoCooldownRecordEntry(package.AppPackage).AppIsAlreadyRewarded;
         RewardDisplay.SceneObject.SetActive(_shouldRewardForDownloading);
         if (_shouldRewardForDownloading)
         {
@@ -140,7 +141,8 @@ public sealed class InjectedCrossPromoWindowController : WindowControllerExtende
                 break;
             case false:
                 DudeduGame.WindowMgr?.OpenWindowOnRoot(
-                    WindowID.InfoMessage, new InfoMessageContext(RewardPendingInfoTerm, new() { ["PARAM1"] = package.Name ?? "" }));
+                    WindowID.InfoMessage, new InfoMessageContext(
+                        RewardPendingInfoTerm, new() { ["PARAM1"] = package.Name ?? "" }));
                 break;
         }
     }

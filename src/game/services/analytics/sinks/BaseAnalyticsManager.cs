@@ -45,7 +45,8 @@ public class BaseAnalyticsManager : AServiceManager<IAnalytics>, IAnalytics
     public virtual void LogEvent(string eventName, AnalyticsParameter?[] parameters) =>
         Implementation.LogEvent(eventName, parameters);
 
-    public virtual void SetUserProperty(string propertyName, string? value) => Implementation.SetUserProperty(propertyName, value);
+    public virtual void SetUserProperty(string propertyName, string? value) =>
+        Implementation.SetUserProperty(propertyName, value);
 
     /// <summary>Passes the pair on only when it differs from the last one.</summary>
     public virtual void SetCurrentScreen(string? screenName, string? screenClass)
