@@ -12,9 +12,9 @@ public sealed class AnalyticsPlaythrough : Playthrough
     private static void Play(Player player)
     {
         player.WaitForGame();
-        for (var merges = 0; merges < 3; merges++)
+        for (var slot = 0; slot < 3; slot++)
         {
-            player.MergeFirstPair();
+            player.DragSlot(slot, slot + 1);
             player.Settle();
         }
 
