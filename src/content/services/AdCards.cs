@@ -21,7 +21,7 @@ public static class AdCards
         var picture = Icon(null, 230, 190).Bobbing();
         var tip = Heading("Ads/TipMerge", 32).Sized(PanelInnerWidth, 132);
         var ring = RingFill(104, Tone.Green.Bottom);
-        var seconds = Outlined(size: 44).OneLine().Sized(70, 60);
+        var seconds = Heading(size: 46).OneLine().Sized(70, 60);
         var tick = Icon(Icons.Check, 58);
         var skip = Button(Tone.Cream, "Ads/Skip").Named("SkipVideo").Sized(180, 84);
         skip.Face.AtLeast(0, 0);
@@ -59,7 +59,7 @@ public static class AdCards
         var group = new CanvasGroup { Alpha = 0, BlocksRaycasts = false };
         return Pill(Outlined("Ads/Countdown", 22).OneLine(), Figure(22).As(out var seconds))
             .Named("AdCountdown").Pinned(0.5f, 1, 0, -1022).And(group)
-            .With(new InterstitialCountdownDisplay { CanvasGroup = group, CountdownNumberTxt = seconds });
+            .With(new InterstitialCountdownDisplay { CanvasGroup = group, CountdownNumberTxt = seconds, AlphaWhenActive = 1 });
     }
 
     internal static Image RingFill(float size, Color color, float amount = 1) => new Image
