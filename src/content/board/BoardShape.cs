@@ -11,6 +11,9 @@ public sealed record BoardShape(Vector2 Area, Vector2 Cell, string TileArt, ASlo
     private static readonly Vector2 InsideTrack = new(376, 596);
     private static readonly Vector2 OpenGround = new(560, 720);
 
+    /// <summary>Where a unit's level stands, from the slot's middle; a neighbour's tile would cover it further out.</summary>
+    public Vector2 BadgeSpot { get; private init; } = new(36, -39);
+
     public static BoardShape Of(Theme theme) => theme.Layout switch
     {
         BoardLayout.Hex => new(theme.HasTrack ? InsideTrack : OpenGround, new(124, 108), "slot-hex", new HexSlotGridCalculator
@@ -21,11 +24,13 @@ public sealed record BoardShape(Vector2 Area, Vector2 Cell, string TileArt, ASlo
         BoardLayout.Isometric => new(new(432, 432), new(108, 108), "slot-isometric", new IsometricSlotGridCalculator
         {
             IsometryAngleDeg = 38,
-            MinCols = 3,
             MaxCols = 4,
-            MaxRows = 4,
+            MaxRows = 3,
             MaxSlotContentScale = LargestScale,
-        }),
+        })
+        {
+            BadgeSpot = new(24, -28),
+        },
         BoardLayout.ThreeRows => new(new(660, 540), new(128, 128), "slot-round", new ThreeRowsSlotGridCalculator
         {
             BendCenter = -40,

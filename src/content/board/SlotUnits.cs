@@ -61,7 +61,8 @@ public static class SlotUnits
     {
         unit.Shadow = Icon(Icons.Shadow, 112, 24).Colored(Color.White.WithAlpha(0.35f)).Named("Shadow").At(0, -31);
         var body = Box(0, 0, unit.Shadow, unit.GhostImage, unit.Image).Named("Body").At(0, PictureY);
-        var badge = Badge(out var level, Tone.Blue).Named("Level").Hugging().Pinned(0.5f, 0.5f, 36, -39);
+        var spot = BoardShape.Of(theme).BadgeSpot;
+        var badge = Badge(out var level, Tone.Blue).Named("Level").Hugging().Pinned(0.5f, 0.5f, spot.X, spot.Y);
         unit.LevelText = level;
         unit.UnitAnimator = new Animator(a =>
         {
@@ -73,11 +74,11 @@ public static class SlotUnits
         unit.And(unit.UnitAnimator).Holding(body, badge);
         if (unit is SlotUnitControllerAlwaysEarning earner)
         {
-            AddLoopDisplay(earner);
+            AddLoopDisplay(earner, spot);
         }
         else
         {
-            var recall = Icon(theme.Art("recall"), 36).Named("Recall").At(-36, -39).Inactive();
+            var recall = Icon(theme.Art("recall"), 36).Named("Recall").At(-spot.X, spot.Y).Inactive();
             recall.And(new ClipPlayer { Clip = new Clip().Scale(recall, (0, 0), (0.3f, 1, Ease.OutBack)) });
             unit.Holding(recall).EarningIcon = recall;
         }
@@ -90,10 +91,10 @@ public static class SlotUnits
         .MoveY(body, (delay, 0), (delay + 0.16f, 16, Ease.OutQuad), (delay + 0.3f, 0, Ease.InQuad))
         .Scale(badge, (delay + 0.12f, 0), (delay + 0.42f, 1, Ease.OutBack));
 
-    private static void AddLoopDisplay(SlotUnitControllerAlwaysEarning unit)
+    private static void AddLoopDisplay(SlotUnitControllerAlwaysEarning unit, Vector2 badge)
     {
-        var bar = Bar(Tone.Cream, out var fill, 66, 16).At(-20, -42);
-        var glow = Icon(Icons.Glow, 110, 44).Colored(Palette.Gold).Named("Nearly").At(-20, -42).Inactive();
+        var bar = Bar(Tone.Cream, out var fill, 2 * badge.X - 4, 16).At(-19, badge.Y);
+        var glow = Icon(Icons.Glow, 110, 44).Colored(Palette.Gold).Named("Nearly").At(-19, badge.Y).Inactive();
         var coins = Sparks.Coins();
         var bolt = Icon(Icons.Bolt, 30).Named("Turbo").At(-48, -20).Scaled(0);
         unit.EarningProgressFill = [fill];

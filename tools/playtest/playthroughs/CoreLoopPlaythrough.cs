@@ -11,6 +11,7 @@ public sealed class CoreLoopPlaythrough : Playthrough
     [
         new(Play) { From = new SavedGame { UnitLevel = 2, PlayerLevel = 2, Coins = 5000, Board = [2] } },
         new(WaitForAFreeBox) { Remote = RemoteValues.Shipped },
+        new(PlayWithoutTheTrack) { Remote = Remote.With("disable_track_interaction", true) },
     ];
 
     private static void Play(Player player)
@@ -141,6 +142,15 @@ public sealed class CoreLoopPlaythrough : Playthrough
         Assert.Equal(expected, Currency.Main.Coins, 0.001);
         player.Wait(0.3);
         player.Shot("sold");
+    }
+
+    private static void PlayWithoutTheTrack(Player player)
+    {
+        player.WaitForGame();
+        Assert.Equal(5, player.UnitsOnTrack);
+        player.Tap(player.Slot(0));
+        Assert.Equal(5, player.UnitsOnTrack);
+        Assert.False(player.Sees("Recall") || player.Sees("RoadCapacity"));
     }
 
     private static void WaitForAFreeBox(Player player)
