@@ -122,7 +122,7 @@ public sealed class SlotInteractionManager : AGameModeBehaviour
         if (slot.Content is SlotUnitController unit)
         {
             var proceeds = SaleShareOfPrice * Mode.Economy.GetUnitCoinPrice(unit.Level);
-            Currency.Main.AddCurrency(proceeds, trashBin.Transform.Position, save: true);
+            Currency.Main.AddCurrency(proceeds, Currency.NoFlyIn, save: true);
             trashBin.DisplayEarnings(proceeds);
             Contents.RemoveContentFromSlot(slot);
         }
