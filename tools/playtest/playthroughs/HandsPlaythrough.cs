@@ -24,7 +24,7 @@ public sealed class HandsPlaythrough : Playthrough
 
     private static AutoHandManager Auto => Mode.AutoHandManager;
 
-    private static int[] Levels => [.. Mode.Board.Slots.Select(slot => slot.Content?.AData.HeldUnitLevel ?? 0)];
+    private static int[] Levels => [.. Mode.Board.Slots.Select(slot => slot.Content?.AData?.HeldUnitLevel ?? 0)];
 
     private static SavedGame Saved(int[] board) => new() { UnitLevel = 8, PlayerLevel = 12, Coins = 0, Board = board };
 

@@ -32,7 +32,7 @@ public sealed class TutorialRestartsPlaythrough : Playthrough
         player.WaitForGame();
         player.FollowTutorial();
         var mode = GameMode.Active;
-        Assert.Equal([1, 2], mode.Board.Slots.Select(slot => slot.Content?.AData.HeldUnitLevel).OfType<int>().Order());
+        Assert.Equal([1, 2], mode.Board.Slots.Select(slot => slot.Content?.AData?.HeldUnitLevel).OfType<int>().Order());
         Assert.Equal(2, mode.Economy.GetNumUnitsBought(1));
         Assert.Equal(1, mode.EarningArea!.GetNumberOfUnitsOnRoad());
         Assert.False(Introduction.Steps.IsReadyToStart());

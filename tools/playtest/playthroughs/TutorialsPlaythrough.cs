@@ -33,7 +33,7 @@ public sealed class TutorialsPlaythrough : Playthrough
         // A drag away from the target fails, and half a minute of thought brings neither a box nor the hint hand.
         player.Swipe("TutorialDrag", new Vector2(-120, 10));
         player.Wait(30);
-        Assert.Equal([1, 1], Slots.Select(slot => slot.Content?.AData.HeldUnitLevel).OfType<int>());
+        Assert.Equal([1, 1], Slots.Select(slot => slot.Content?.AData?.HeldUnitLevel).OfType<int>());
         Assert.False(GameMode.Active.HelpHandManager.HelpHand.IsRunning);
 
         player.FollowTutorial(lastStep: 7, takePictures: true);
@@ -80,7 +80,7 @@ public sealed class TutorialsPlaythrough : Playthrough
         player.Tap("Shop");
         Follow(player, TutorialFlags.DiamondUnit);
         Assert.InRange(Currency.Main.Diamonds, 0, 14);
-        Assert.Contains(Slots, slot => slot.Content?.AData.HeldUnitLevel == GameMode.Active.Economy.LevelOfFirstItemLockedForBuy - 1);
+        Assert.Contains(Slots, slot => slot.Content?.AData?.HeldUnitLevel == GameMode.Active.Economy.LevelOfFirstItemLockedForBuy - 1);
 
         player.Tap("Close");
         player.WaitForNoWindow();
