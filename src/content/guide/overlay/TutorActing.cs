@@ -6,7 +6,7 @@ internal static class TutorActing
     private const float Blend = 0.22f;
     private const float SecondsUntilSpeech = 0.2f;
 
-    private static readonly Limb OnHip = new(42, -95, "fist");
+    private static readonly Limb OnHip = new(48, -85, "fist");
     private static readonly Limb Wrench = new(25, 50, "wrench");
 
     private static readonly Dictionary<TutorPose, Stance> Stances = new()
@@ -26,7 +26,7 @@ internal static class TutorActing
     private static readonly Dictionary<TutorScreenPos, Place> Places = new()
     {
         [TutorScreenPos.Default] = Beside(-60),
-        [TutorScreenPos.InYourFace] = new(new(-150, -250), 1.45f, new(110, 150)),
+        [TutorScreenPos.InYourFace] = new(new(-115, -230), 1.45f, new(122, 170)),
         [TutorScreenPos.BuyButton] = Beside(-300),
         [TutorScreenPos.TestIt] = Beside(410),
         [TutorScreenPos.Lower] = Beside(-440),

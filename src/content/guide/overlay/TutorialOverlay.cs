@@ -14,7 +14,7 @@ internal static class TutorialOverlay
         var bubble = Bubble();
         var prompt = Pill(Outlined("Tutorial/TapToContinue", 24).OneLine()).Padded(22, 8).Named("Prompt").At(0, -130);
         prompt.And(new ClipPlayer { Clip = new Clip().Scale(prompt, (0, 1), (0.6f, 1.06f), (1.2f, 1)).Looping() });
-        var tapTarget = Box(0, 0).At(120, -165);
+        var tapTarget = Box(0, 0).At(165, -150);
         var speech = Box(0, 0, bubble, prompt, tapTarget).Named("Speech");
         var mechanic = new Mechanic();
         var tutor = Sheet("Tutor").And(new CanvasGroup { BlocksRaycasts = false }).Holding(mechanic.Root, speech);

@@ -54,7 +54,7 @@ public sealed class AutoHandManager : AHandManager
     public void AddSeconds(float seconds)
     {
         seconds += Math.Max(MathF.Round(Mode.Economy.PrestigeAutoplayUpgrade), 0);
-        CooldownTimer.ExpireTimer();
+        ExpireNow(CooldownTimer);
         if (_pausedTimeRemaining is not null)
         {
             _pausedTimeRemaining += seconds;
@@ -145,6 +145,13 @@ public sealed class AutoHandManager : AHandManager
     }
 
     protected override void UpdateNextCheckTime() => NextCheckTime = Time.UnscaledNow + DelayBetweenHints;
+
+    /// <summary>A timer would notice its expiry only in the next frame, and a paused game has none.</summary>
+    private static void ExpireNow(TimerController timer)
+    {
+        timer.ExpireTimer();
+        timer.RestartController();
+    }
 
     private void OnOpenedBox() => NextCheckTime = Time.UnscaledNow + DelayAfterBox;
 
@@ -238,7 +245,7 @@ public sealed class AutoHandManager : AHandManager
         if (!_isApplicationQuitting && !IsPaused && !IsCoolingDown && AutoHandTimer.State == TimerState.Running)
         {
             _pausedTimeRemaining = AutoHandTimer.GetRemainingTimeInSeconds();
-            AutoHandTimer.ExpireTimer();
+            ExpireNow(AutoHandTimer);
         }
     }
 

@@ -170,8 +170,10 @@ public abstract class ATutorialController<TTutorialStep> : ATutorialController w
         FocusSpotlight(step, clickTarget);
         ButtonHelper.Clicked.AddListener(() =>
         {
-            var position = TutorialUtils.ScreenPositionOf(ButtonHelper);
-            Pointer.Send(clickTarget, new PointerEvent { Position = position, Hovered = { clickTarget } }, PointerMessage.Click);
+            // The target may be a holder around the control itself.
+            var control = (clickTarget.GetInChildren<IPointerClickHandler>() as Component)?.SceneObject ?? clickTarget;
+            var click = new PointerEvent { Position = TutorialUtils.ScreenPositionOf(ButtonHelper), Hovered = { clickTarget } };
+            Pointer.Send(control, click, PointerMessage.Click);
             FinishStep();
         });
     }
