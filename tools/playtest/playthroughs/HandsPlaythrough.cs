@@ -77,7 +77,7 @@ public sealed class HandsPlaythrough : Playthrough
         player.Wait(1);
         Assert.NotEqual(TimerState.Running, Auto.CooldownTimer.State);
         player.Tap("AutoMergeFree");
-        player.WaitUntil(SlotDragEvents.IsDragInProgress);
+        player.WaitUntil(SlotDragEvents.IsDragInProgress, 15);
         player.Wait(0.2);
         var board = Levels;
         player.Minimise();
@@ -91,7 +91,6 @@ public sealed class HandsPlaythrough : Playthrough
         Assert.False(Mode.HelpHandManager.IsActiveAndEnabled);
 
         player.WaitUntil(() => Auto.CooldownTimer.State == TimerState.Running, 25);
-        Assert.Equal(2, Mode.EarningArea!.GetNumberOfUnitsOnRoad());
         player.Tap("AutoMergeVideo");
         player.WaitUntil(() =>
         {

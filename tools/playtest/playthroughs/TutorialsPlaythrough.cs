@@ -13,15 +13,20 @@ public sealed class TutorialsPlaythrough : Playthrough
     [
         new(PlayTheIntroduction),
         new(ComeBackToEarnings) { After = TimeSpan.FromHours(1) },
-        new(UnlockQuests) { From = AboutToDiscover(5) },
-        new(VisitTheShop) { From = new SavedGame { UnitLevel = 7, PlayerLevel = 7, Coins = 1e7, Board = [7] } },
-        new(UnlockTheMysteryBox) { From = AboutToDiscover(10) },
+        new(UnlockQuests) { From = AboutToDiscover(5, TutorialFlags.Quests) },
+        new(VisitTheShop) { From = AboutToDiscover(8, TutorialFlags.DiamondUnit, TutorialFlags.Upgrade) with { Coins = 1e7 } },
+        new(UnlockTheMysteryBox) { From = AboutToDiscover(10, TutorialFlags.MysteryBox) },
     ];
 
     private static IReadOnlyList<SlotController> Slots => GameMode.Active.Board.Slots;
 
-    private static SavedGame AboutToDiscover(int level) =>
-        new() { UnitLevel = level - 1, PlayerLevel = level, Board = [level - 1, level - 1] };
+    private static SavedGame AboutToDiscover(int level, params TutorialFlag[] toCome) => new()
+    {
+        UnitLevel = level - 1,
+        PlayerLevel = level,
+        Board = [level - 1, level - 1],
+        TutorialsDone = [.. TutorialFlags.All.Except(toCome)],
+    };
 
     private static void PlayTheIntroduction(Player player)
     {
@@ -57,13 +62,7 @@ public sealed class TutorialsPlaythrough : Playthrough
         player.Wait(1);
         player.PressBack();
         Follow(player, TutorialFlags.OfflineEarnings);
-        player.Wait(1);
-        player.Shot("offline-done");
-        player.WaitUntil(() =>
-        {
-            player.TapAwayPopUps();
-            return Currency.Main.Coins > coins + 1000;
-        });
+        TapAwayPopUpsUntil(player, () => Currency.Main.Coins > coins + 1000);
     }
 
     private static void UnlockQuests(Player player)
@@ -107,16 +106,17 @@ public sealed class TutorialsPlaythrough : Playthrough
 
     private static void Follow(Player player, TutorialFlag flag)
     {
-        player.WaitUntil(
-            () =>
-            {
-                player.TapAwayPopUps();
-                return Tutorial is not null;
-            },
-            60,
-            $"the tutorial {flag}");
+        TapAwayPopUpsUntil(player, () => Tutorial is not null);
         player.FollowTutorial(takePictures: true);
         AssertDone(flag);
+    }
+
+    private static void TapAwayPopUpsUntil(Player player, Func<bool> condition)
+    {
+        for (var deadline = Time.UnscaledNow + 40; !condition(); player.TapAwayPopUps())
+        {
+            Assert.True(Time.UnscaledNow < deadline, "Tapping the pop-ups away led nowhere");
+        }
     }
 
     private static void AssertDone(TutorialFlag flag) => Assert.True(SaveData.App.IsTutorialFlagCompleted(flag.Identifier));

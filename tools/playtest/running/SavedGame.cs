@@ -20,6 +20,9 @@ public sealed record SavedGame
     /// <summary>Progress in one event as well: its levels, coins and board.</summary>
     public (string ID, SavedGame Progress)? Event { get; init; }
 
+    /// <summary>Matters only in a playthrough that has tutorials.</summary>
+    public TutorialFlag[] TutorialsDone { get; init; } = [];
+
     /// <summary>Far enough for every feature to be unlocked, and rich.</summary>
     public static SavedGame Veteran { get; } = new()
     {
@@ -42,7 +45,11 @@ public sealed record SavedGame
     public void Write()
     {
         // As if an offer had just been seen, which keeps the next one from popping up for some hours.
-        Write<AppDataSO>("appdata", "", app => app.LastShownSpecialOfferTime = Clock.LocalNow);
+        Write<AppDataSO>("appdata", "", app =>
+        {
+            app.LastShownSpecialOfferTime = Clock.LocalNow;
+            Array.ForEach(TutorialsDone, flag => app.MarkTutorialFlagCompleted(flag.Identifier));
+        });
         List<CurrencyItem> amounts = [Amount(CurrencyID.Coins, Coins), Amount(CurrencyID.Diamonds, Diamonds)];
         WriteMode(GameModeDefinition.MainPrefix);
         if (Event is var (eventID, progress))

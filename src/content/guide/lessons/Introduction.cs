@@ -38,7 +38,10 @@ public static class Introduction
                 new HighestLevelSlot(),
                 new EarningAreaReference(),
                 new("Race", TutorScreenPos.TopSmall, TutorPose.Pointing, TutorGesture.GoAhead),
-                [HasRaced, HasBox, new HasEarningArea { ActivationRule = Quor.Conditions.BoolActivationRule.IsFalse }]),
+                [HasRaced, HasBox, new HasEarningArea { ActivationRule = Quor.Conditions.BoolActivationRule.IsFalse }]) with
+            {
+                AdditionalSpotlightTargets = [new EarningAreaReference { ZoneIndex = 1 }],
+            },
             Say(
                 new("Earn", TutorScreenPos.Lower, TutorPose.GrandioseHappy, TutorGesture.OhYeah),
                 [HasBox],

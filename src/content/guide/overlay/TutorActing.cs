@@ -7,7 +7,7 @@ internal static class TutorActing
     private const float SecondsUntilSpeech = 0.2f;
 
     private static readonly Limb OnHip = new(48, -85, "fist");
-    private static readonly Limb Wrench = new(25, 50, "wrench");
+    private static readonly Limb Wrench = new(18, 25, "wrench");
 
     private static readonly Dictionary<TutorPose, Stance> Stances = new()
     {
@@ -20,7 +20,7 @@ internal static class TutorActing
         [TutorPose.Pointing] = new(new(42, 12, "point"), OnHip, "smile", Tilt: -6, Lean: -3),
         [TutorPose.PointingExcited] = new(new(105, 40, "point"), Wrench, "grin", Tilt: 7, Lean: 3),
         [TutorPose.ThumbsUp] = new(new(35, 58, "thumb"), OnHip, "grin", Tilt: 5),
-        [TutorPose.GrandioseHappy] = new(new(105, 35, "open"), new(105, 35, "open"), "grin"),
+        [TutorPose.GrandioseHappy] = new(new(112, 48, "open"), new(112, 48, "open"), "grin"),
     };
 
     private static readonly Dictionary<TutorScreenPos, Place> Places = new()
@@ -45,7 +45,7 @@ internal static class TutorActing
         animator.State("Blink", new Clip(3.2f).Scale(mechanic.Eyes, (2.9f, Vector2.One), (3, new Vector2(1, 0.15f)), (3.1f, Vector2.One)).Looping());
     }
 
-    private static Place Beside(float y) => new(new(-240, y), 0.92f, new(125, y + 85));
+    private static Place Beside(float y) => new(new(-226, y), 0.86f, new(128, y + 90));
 
     private static void Entrances(AnimatorLayer layer, Mechanic mechanic)
     {

@@ -14,7 +14,7 @@ internal static class TutorialOverlay
         var bubble = Bubble();
         var prompt = Pill(Outlined("Tutorial/TapToContinue", 24).OneLine()).Padded(22, 8).Named("Prompt").At(0, -130);
         prompt.And(new ClipPlayer { Clip = new Clip().Scale(prompt, (0, 1), (0.6f, 1.06f), (1.2f, 1)).Looping() });
-        var tapTarget = Box(0, 0).At(165, -150);
+        var tapTarget = Box(0, 0).At(150, -156);
         var speech = Box(0, 0, bubble, prompt, tapTarget).Named("Speech");
         var mechanic = new Mechanic();
         var tutor = Sheet("Tutor").And(new CanvasGroup { BlocksRaycasts = false }).Holding(mechanic.Root, speech);
@@ -62,7 +62,7 @@ internal static class TutorialOverlay
 
     private static TutorialBubbleController Bubble()
     {
-        var text = Heading("Tutorial/Welcome", 28).Named("TutorText").Stretched(52, 20, 26, 30);
+        var text = Heading("Tutorial/Welcome", 28).Named("TutorText").Stretched(52, 16, 28, 24);
         var paper = Shape(Art.Sprite("guide/bubble"), 460, 200).Pivoted(0, 0.3f).At(-242, -40).Holding(text).Scaled(0);
         var animator = new Animator();
         var bubble = new TutorialBubbleController { BubbleAnimator = animator, BubbleLocalize = text.Localized };

@@ -11,12 +11,11 @@ public sealed class SlotReference : ACachedTutorialReference
 /// <summary>Where a unit is dropped to send it to the track.</summary>
 public sealed class EarningAreaReference : ACachedTutorialReference
 {
-    protected override SceneObject? Find() => GameMode.Current?.EarningArea switch
-    {
-        AEarningArea { InteractableZones: [var zone, ..] } => zone.SceneObject,
-        AEarningArea area => area.SceneObject,
-        _ => null,
-    };
+    public int ZoneIndex { get; init; }
+
+    protected override SceneObject? Find() => GameMode.Current?.EarningArea is AEarningArea area
+        ? area.InteractableZones.ElementAtOrDefault(ZoneIndex)?.SceneObject ?? area.SceneObject
+        : null;
 }
 
 /// <summary>The first slot that holds a unit of the highest level on the board.</summary>
