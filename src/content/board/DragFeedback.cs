@@ -29,7 +29,7 @@ public static class DragFeedback
             a.State("Show", new Clip().Scale(face, (0, 0.4f), (0.35f, 1.1f, Ease.OutBack)));
             a.FromAny.To("Show").On("Show");
         });
-        return new TrashBin
+        var bin = new TrashBin
         {
             MainGraphic = picture,
             ButtonGraphic = face,
@@ -41,5 +41,7 @@ public static class DragFeedback
             ParticleEmitCount = 8,
             CurrencyAddDisplayParent = proceeds.Transform,
         }.InHud(HudPlace.Bin).And(animator, new SwitchDuringDrag { ShowWhenDragging = [shown] }).Holding(shown, coins, proceeds);
+        face.With(new RaycastExtension { TargetObject = bin });
+        return bin;
     }
 }

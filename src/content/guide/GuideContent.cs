@@ -31,7 +31,8 @@ public static class GuideContent
             CooldownTimer = new TimerController { TimerID = "autoMergeCooldown" },
         };
         stage.Logic.Holding(hints, autoMerge, autoMerge.AutoHandTimer, autoMerge.CooldownTimer);
-        stage.Hud.Holding(AutoMergeButton.Build().InHud(HudPlace.AutoMerge).Gated(FeatureIDs.AutoMerge, GuideHands.AutoMergeIcon));
+        stage.Hud.Holding(AutoMergeButton.Build().InHud(HudPlace.AutoMerge)
+            .Gated(FeatureIDs.AutoMerge, GuideHands.AutoMergeIcon));
 
         // The hands feel the board through the main canvas's raycaster, but are drawn over the carried unit.
         stage.MainCanvas.GetOrAdd<PointerRaycaster>();

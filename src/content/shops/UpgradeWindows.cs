@@ -36,7 +36,8 @@ public static class UpgradeWindows
             VideoSign = sign,
             AffordablePriceColor = Palette.Gold,
             UnaffordablePriceColor = BuyButtons.ShortOfMoney,
-        }.Holding(Panel(title, Close(), Showcase(icon, 240), description, Comparison(now, next), buy).And(root));
+        }.Holding(Panel(title, Close(), Showcase(icon, 240), description, Comparison(now, next), buy)
+            .And(root, Lessons.UpgradeTarget(buy)));
     });
 
     public static Template<FreeUpgradeWindowController> FreeUpgrade { get; } = Window(() =>

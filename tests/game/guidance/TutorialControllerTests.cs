@@ -61,13 +61,15 @@ public sealed class TutorialControllerTests : RulesTest
     private static Controller Play(params DudeduTutorialStep[] steps)
     {
         var (drag, click, tap) = (new TutorialDragHelper(), new Button(), new Button());
-        var tutorial = new Controller { DragHelper = drag, ButtonHelper = click, TapToContinueButton = tap, BubbleController = new() };
+        var tutorial =
+            new Controller { DragHelper = drag, ButtonHelper = click, TapToContinueButton = tap, BubbleController = new() };
         tutorial.Holding(drag, click, tap).PlaceIn().TutorialStepList = new DudeduTutorialStepList { Steps = steps };
         tutorial.Initialize();
         return tutorial;
     }
 
-    private DudeduTutorialStep Noted(string name) => new() { StepType = TutorialStepType.None, ExecuteOnExit = [new Note(_left, name)] };
+    private DudeduTutorialStep Noted(string name) =>
+        new() { StepType = TutorialStepType.None, ExecuteOnExit = [new Note(_left, name)] };
 
     private sealed class Controller : ATutorialController<DudeduTutorialStep>;
 

@@ -34,13 +34,14 @@ public static class GuideSteps
             {
                 player.Tap(button);
             }
-            else if (player.TopWindow is null && AGame.Service<ISequencer>()?.GetTrackSequence(FeatureUnlockAnim.Track) is not null)
+            else if (player.TopWindow is null
+                && AGame.Service<ISequencer>()?.GetTrackSequence(FeatureUnlockAnim.Track) is not null)
             {
                 player.TapAt(new Vector2(8, Screen.Height / 2f));
             }
         }
 
-        /// <summary>Follows the running tutorial to its end, or until it enters a step after <paramref name="lastStep"/>.</summary>
+        /// <summary>Follows the tutorial to its end, or until it enters a step after <paramref name="lastStep"/>.</summary>
         public void FollowTutorial(int lastStep = int.MaxValue, bool takePictures = false)
         {
             var deadline = Time.UnscaledNow + 120;

@@ -5,7 +5,8 @@ namespace Dudedu.Playtest;
 
 public sealed class HandsPlaythrough : Playthrough
 {
-    public override string Summary => "The hint hand shows useful moves, and the auto-merge hand makes them for as long as it was paid";
+    public override string Summary =>
+        "The hint hand shows useful moves, and the auto-merge hand makes them for as long as it was paid";
 
     public override IReadOnlyList<Visit> Visits =>
     [
@@ -116,7 +117,8 @@ public sealed class HandsPlaythrough : Playthrough
     {
         player.WaitForGame();
         var (add, skip) = (new Button(), new Button());
-        add.And(new DebugAddSlot(), new DebugGameSpeed()).Holding(skip.And(new DebugSkipToNextLvl { Button = skip, MinLvl = 11 })).PlaceIn();
+        add.And(new DebugAddSlot(), new DebugGameSpeed())
+            .Holding(skip.And(new DebugSkipToNextLvl { Button = skip, MinLvl = 11 })).PlaceIn();
 
         var slots = Levels.Length;
         add.Clicked.Dispatch();

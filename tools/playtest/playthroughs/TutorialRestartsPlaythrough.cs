@@ -5,7 +5,8 @@ namespace Dudedu.Playtest;
 
 public sealed class TutorialRestartsPlaythrough : Playthrough
 {
-    public override string Summary => "The introduction survives being killed or quit at each of its steps, and gives nothing twice";
+    public override string Summary =>
+        "The introduction survives being killed or quit at each of its steps, and gives nothing twice";
 
     public override bool HasTutorials => true;
 

@@ -79,13 +79,13 @@ public sealed class TutorialsPlaythrough : Playthrough
         player.Tap("Shop");
         Follow(player, TutorialFlags.DiamondUnit);
         Assert.InRange(Currency.Main.Diamonds, 0, 14);
-        Assert.Contains(Slots, slot => slot.Content?.AData?.HeldUnitLevel == GameMode.Active.Economy.LevelOfFirstItemLockedForBuy - 1);
+        Assert.Contains(
+            Slots, slot => slot.Content?.AData?.HeldUnitLevel == GameMode.Active.Economy.LevelOfFirstItemLockedForBuy - 1);
 
-        player.Tap("Close");
-        player.WaitForNoWindow();
+        player.Settle();
         player.Tap("Shop");
         Follow(player, TutorialFlags.Upgrade);
-        player.Tap("ConfirmUpgrade");
+        player.Wait(1);
         Assert.Equal(1, GameMode.Active.Economy.ShopTrackUpgrade);
     }
 

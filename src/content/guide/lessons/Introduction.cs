@@ -25,8 +25,10 @@ public static class Introduction
                 SkipStepIfAnyTrue = [IsSet(TutorialFlags.FirstUnitAnnounced)],
             },
             Say(new("Welcome", TutorScreenPos.InYourFace, TutorPose.HiBoss, TutorGesture.HiBoss), [Owns(1), HasMerged]),
-            Click(QuickBuy, new("Buy", TutorScreenPos.BuyButton, TutorPose.Pointing, TutorGesture.PointDown), [Owns(1), HasMerged]),
-            Click(QuickBuy, new("BuyAgain", TutorScreenPos.BuyButton, TutorPose.ThumbsUp, TutorGesture.Giddy), [Owns(2), HasMerged]),
+            Click(QuickBuy, new("Buy", TutorScreenPos.BuyButton, TutorPose.Pointing, TutorGesture.PointDown),
+                [Owns(1), HasMerged]),
+            Click(QuickBuy, new("BuyAgain", TutorScreenPos.BuyButton, TutorPose.ThumbsUp, TutorGesture.Giddy),
+                [Owns(2), HasMerged]),
             Drag(
                 new MergeableSlot(),
                 new MergeableSlot { Order = 1 },
@@ -53,7 +55,8 @@ public static class Introduction
                 new UnitBoxFromShopReference { BoxQuality = BoxQualities.Free },
                 new("OpenBox", TutorScreenPos.Lower, TutorPose.HeadScratch, TutorGesture.HeadScratch)),
             Pause(1),
-            Say(new("Goodbye", TutorScreenPos.InYourFace, TutorPose.ThumbsUp, TutorGesture.OhYeah), then: [Mark(TutorialFlags.Intro)]) with
+            Say(new("Goodbye", TutorScreenPos.InYourFace, TutorPose.ThumbsUp, TutorGesture.OhYeah),
+                then: [Mark(TutorialFlags.Intro)]) with
             {
                 ShowOnExit = [FreeBoxes],
             },
@@ -61,8 +64,8 @@ public static class Introduction
     };
 
     /// <summary>
-    /// Keeps free boxes from falling until the introduction ends, also for the time away: they would fill the few slots, or make a
-    /// pair that takes the drag meant for the track.
+    /// Keeps free boxes from falling until the introduction ends, also for the time away: they would fill the few slots, or
+    /// make a pair that takes the drag meant for the track.
     /// </summary>
     public static void HoldBack(UnitBoxManager boxes)
     {

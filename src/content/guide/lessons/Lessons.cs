@@ -10,6 +10,7 @@ public static class Lessons
     private const float WindowOpeningSeconds = 0.3f;
 
     private static readonly TutorialSceneObjectReference FirstSmallBox = new() { Name = nameof(FirstSmallBox) };
+    private static readonly TutorialSceneObjectReference UpgradeVideo = new() { Name = nameof(UpgradeVideo) };
 
     public static ATutorialStartTrigger OfflineEarnings(Button claimButton)
     {
@@ -53,11 +54,12 @@ public static class Lessons
     public static ATutorialStartTrigger MysteryBox(Button mysteryButton)
     {
         var open = Bind(mysteryButton);
+        var noneOpened = new NumMysteryBoxesOpened { ActivationRule = ComparisonActivationRule.EqualsTo, ActivationVal = 0 };
         return new TriggerTutorialOnUnlock
         {
             Unlocker = mysteryButton.Require<BaseHideUntilUnitDiscovered>(),
             ReferencedObjects = [open],
-            TutorialPreset = Lesson("mystery_box", TutorialFlags.MysteryBox, [new NumMysteryBoxesOpened { ActivationRule = ComparisonActivationRule.EqualsTo }],
+            TutorialPreset = Lesson("mystery_box", TutorialFlags.MysteryBox, [noneOpened],
             [
                 .. AwaitClearScreen(),
                 Click(open.ReferenceID, new("MysteryBox", TutorScreenPos.Default, TutorPose.Dramatic, TutorGesture.Dramatic)),
@@ -119,12 +121,20 @@ public static class Lessons
                     buy,
                     new("BuyUpgrade", TutorScreenPos.Lower, TutorPose.ThumbsUp, TutorGesture.Giddy),
                     then: [Mark(TutorialFlags.Upgrade)]),
+                Pause(WindowOpeningSeconds),
+                Click(UpgradeVideo, new("ConfirmUpgrade", TutorScreenPos.TopSmall, TutorPose.HiBoss, TutorGesture.GoAhead)),
             ]),
         };
     }
 
-    private static TutorialReferencedObject Bind(SceneObject target) => new(new TutorialSceneObjectReference { Name = target.Name }, target);
+    /// <summary>For the window that asks for a video before an upgrade, which the tutorial waives.</summary>
+    public static TutorialAwakeReferencesAssigner UpgradeTarget(Button confirm) =>
+        new() { ReferencedObjects = [new(UpgradeVideo, confirm)] };
 
-    private static DudeduTutorialStepList Lesson(string id, TutorialFlag flag, ICondition[] conditions, DudeduTutorialStep[] steps) =>
+    private static TutorialReferencedObject Bind(SceneObject target) =>
+        new(new TutorialSceneObjectReference { Name = target.Name }, target);
+
+    private static DudeduTutorialStepList Lesson(
+        string id, TutorialFlag flag, ICondition[] conditions, DudeduTutorialStep[] steps) =>
         new() { Name = id, AnalyticsID = id, StartConditions = [IsUnset(flag), .. conditions], Steps = steps };
 }

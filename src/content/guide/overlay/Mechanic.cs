@@ -5,8 +5,10 @@ internal sealed class Mechanic
 {
     public Mechanic()
     {
-        Head.Holding(Nod.Holding(Part("head", 200, 190).At(0, 84).Holding(Eyes.At(0, -8), Mouth.At(0, -62), Part("moustache", 110, 56).At(0, -34))));
-        Chest.Holding(Part("body", 130, 130).At(0, 52), Head.At(0, 100), Back.Root.At(-46, 86).Scaled(-1, 1), Front.Root.At(46, 86));
+        Head.Holding(Nod.Holding(Part("head", 200, 190).At(0, 84)
+            .Holding(Eyes.At(0, -8), Mouth.At(0, -62), Part("moustache", 110, 56).At(0, -34))));
+        Chest.Holding(
+            Part("body", 130, 130).At(0, 52), Head.At(0, 100), Back.Root.At(-46, 86).Scaled(-1, 1), Front.Root.At(46, 86));
         Root.Holding(Entrance.Holding(
             Icon(Icons.Shadow, 190, 40).At(0, -176),
             Hop.At(0, -180).Holding(Jig.Holding(Part("legs", 130, 90).At(0, 44), Lean.At(0, 68).Holding(Chest)))));

@@ -42,7 +42,8 @@ internal static class TutorActing
         Poses(animator.AddLayer(), mechanic);
         Gestures(animator.AddLayer(), mechanic);
         Breathing(animator.AddLayer(), mechanic);
-        animator.State("Blink", new Clip(3.2f).Scale(mechanic.Eyes, (2.9f, Vector2.One), (3, new Vector2(1, 0.15f)), (3.1f, Vector2.One)).Looping());
+        animator.State("Blink", new Clip(3.2f)
+            .Scale(mechanic.Eyes, (2.9f, Vector2.One), (3, new Vector2(1, 0.15f)), (3.1f, Vector2.One)).Looping());
     }
 
     private static Place Beside(float y) => new(new(-226, y), 0.86f, new(128, y + 90));
@@ -60,7 +61,8 @@ internal static class TutorActing
         foreach (var (name, place) in Places)
         {
             layer.State($"At{name}", new Clip()
-                .Position(mechanic.Root, (0, place.Figure)).Scale(mechanic.Root, (0, place.Scale)).Position(speech, (0, place.Bubble)));
+                .Position(mechanic.Root, (0, place.Figure)).Scale(mechanic.Root, (0, place.Scale))
+                    .Position(speech, (0, place.Bubble)));
             layer.FromAny.To($"At{name}").When("ScreenPos", (int)name).Over(Blend);
         }
     }
@@ -108,7 +110,8 @@ internal static class TutorActing
         foreach (var (gesture, clip) in clips)
         {
             clip.Call(0.01f, () => Sound.Play(GameMode.Active.GameModeSkin.SoundModel.MechanicChangePose));
-            layer.FromAny.To(layer.State($"{gesture}", clip).Then("NoGesture").Name).On("TriggerGesture").When("Gesture", (int)gesture);
+            layer.FromAny.To(layer.State($"{gesture}", clip).Then("NoGesture").Name)
+                .On("TriggerGesture").When("Gesture", (int)gesture);
         }
     }
 

@@ -9,7 +9,8 @@ internal static class TutorialOverlay
         var spotlight = Spotlight();
         var blocker = new TouchArea().Named("TutorialContinue").Stretched().With(new Button());
         var click = new TouchArea().Named("TutorialClick").With(new Button());
-        var drag = new TouchArea().Named("TutorialDrag").With(new DudeduTutorialDragHelper { RaycastBlocker = blocker.TargetGraphic });
+        var drag = new TouchArea().Named("TutorialDrag")
+            .With(new DudeduTutorialDragHelper { RaycastBlocker = blocker.TargetGraphic });
 
         var bubble = Bubble();
         var prompt = Pill(Outlined("Tutorial/TapToContinue", 24).OneLine()).Padded(22, 8).Named("Prompt").At(0, -130);

@@ -43,7 +43,8 @@ public abstract class AHandController : Component
     protected LayoutRect TouchCircleTransform => TouchCircleImage.LayoutRect;
 
     /// <summary>False when another gesture is running and <paramref name="force"/> is off.</summary>
-    public bool ShowTapGuide(Vector3 target, int loops = Tween.Endless, Action? onFinished = null, bool force = false, float delay = 0)
+    public bool ShowTapGuide(
+        Vector3 target, int loops = Tween.Endless, Action? onFinished = null, bool force = false, float delay = 0)
     {
         if (!MakeWay(force))
         {

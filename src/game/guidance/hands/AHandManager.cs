@@ -92,7 +92,8 @@ public abstract class AHandManager : AGameModeBehaviour
         {
             if (draggableUnitSlotsByLevel[level] is [var first, var second, ..] && first.IsCompatibleWith(second))
             {
-                HelpHand.ShowDragGuide(GetDragPositionForSlot(first), GetDragPositionForSlot(second), repeatAnimCount, onFinished);
+                HelpHand.ShowDragGuide(
+                    GetDragPositionForSlot(first), GetDragPositionForSlot(second), repeatAnimCount, onFinished);
                 return true;
             }
         }
@@ -115,7 +116,8 @@ public abstract class AHandManager : AGameModeBehaviour
         return false;
     }
 
-    protected bool TrySuggestSendToEarningArea(UnitSlotsByLevel draggableUnitSlotsByLevel, int repeatAnimCount, Action? onFinished)
+    protected bool TrySuggestSendToEarningArea(
+        UnitSlotsByLevel draggableUnitSlotsByLevel, int repeatAnimCount, Action? onFinished)
     {
         if (_earningArea is null || _earningArea.IsFull())
         {
@@ -135,7 +137,8 @@ public abstract class AHandManager : AGameModeBehaviour
         return false;
     }
 
-    protected bool CanAffordInstantPurchaseUnit() => Currency.Main.HasEnoughCurrency(Mode.Economy.GetUnitCoinPrice(InstantBuyLevel));
+    protected bool CanAffordInstantPurchaseUnit() =>
+        Currency.Main.HasEnoughCurrency(Mode.Economy.GetUnitCoinPrice(InstantBuyLevel));
 
     protected bool TrySuggestInstantPurchaseUnit(int repeatAnimCount, Action? onFinished)
     {

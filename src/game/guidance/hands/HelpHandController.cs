@@ -36,7 +36,8 @@ public sealed class HelpHandController : AHandController
         if (_currentlyDraggedSlot is { Content: { } item } slot)
         {
             var scale = ASlotGridCalculator.SlotScale * item.GetScale() * slot.ContentParent.LocalScale.X;
-            TouchCircleTransform.SizeDelta = item.GetDragSpriteSize() * scale * DragSpriteSizeMultiplier / Transform.LocalScale.XY();
+            TouchCircleTransform.SizeDelta =
+                item.GetDragSpriteSize() * scale * DragSpriteSizeMultiplier / Transform.LocalScale.XY();
         }
     }
 
@@ -59,7 +60,8 @@ public sealed class HelpHandController : AHandController
         _currentlyDraggedSlot = null;
     }
 
-    protected override Tween PressTouchCircle() => Tweens.Sequence().AppendCall(PreviewPressedItem).Append(base.PressTouchCircle());
+    protected override Tween PressTouchCircle() =>
+        Tweens.Sequence().AppendCall(PreviewPressedItem).Append(base.PressTouchCircle());
 
     private void OnSlotScaleChanged(float scale) => UpdateDragSpriteSize();
 

@@ -1,6 +1,6 @@
 namespace Assets.Scripts.Guidance.Hands;
 
-/// <summary>The slots that hold units, by level. It is refilled in place, as an idle hand looks for a move in every frame.</summary>
+/// <summary>The slots that hold units, by level. Refilled in place, as an idle hand looks for a move every frame.</summary>
 public sealed class UnitSlotsByLevel
 {
     private readonly List<List<SlotController>> _levels = [];
@@ -8,7 +8,7 @@ public sealed class UnitSlotsByLevel
     /// <summary>No unit has a level above this; a level below it may have none.</summary>
     public int TopLevel => _levels.Count;
 
-    /// <summary>First the units that stand on the board, in reverse board order, then those on the track, in board order.</summary>
+    /// <summary>First the units on the board, in reverse board order, then those on the track, in board order.</summary>
     public IReadOnlyList<SlotController> this[int level] => _levels[level - 1];
 
     public static bool IsOnTrack(SlotController slot) => slot.Content is SlotUnitController { IsEarning: true };

@@ -21,7 +21,8 @@ public sealed class EarningAreaReference : ACachedTutorialReference
 /// <summary>The first slot that holds a unit of the highest level on the board.</summary>
 public sealed class HighestLevelSlot : ATutorialSceneObjectReference
 {
-    public static SlotController? Find() => CurrentBoard.Slots.Where(slot => slot.UnitLevel is not null).MaxBy(slot => slot.UnitLevel);
+    public static SlotController? Find() =>
+        CurrentBoard.Slots.Where(slot => slot.UnitLevel is not null).MaxBy(slot => slot.UnitLevel);
 
     public override SceneObject? GetValue() => Find();
 }
@@ -42,7 +43,8 @@ public sealed class MergeableSlot : ATutorialSceneObjectReference
 
     public override SceneObject? GetValue() => CurrentBoard.Slots
         .GroupBy(slot => slot.UnitLevel ?? slot.Box?.UnitLevel ?? 0)
-        .Where(level => level.Key >= 1 && level.Key <= GameMode.Active.Economy.CurrentLastUnitLevelDiscovered && level.Count() >= 2)
+        .Where(level => level.Key >= 1
+            && level.Key <= GameMode.Active.Economy.CurrentLastUnitLevelDiscovered && level.Count() >= 2)
         .MaxBy(level => level.Key)?
         .Take(Order + 1).Last();
 }

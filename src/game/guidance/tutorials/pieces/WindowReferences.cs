@@ -5,7 +5,8 @@ public class QuestEntryReference : ATutorialSceneObjectReference
 {
     public required AQuestDefinition QuestDefinition { get; init; }
 
-    protected QuestEntryDisplay? Entry => Scenes.FindAll<QuestEntryDisplay>().Find(row => row.LinkedQuest?.Definition == QuestDefinition);
+    protected QuestEntryDisplay? Entry =>
+        Scenes.FindAll<QuestEntryDisplay>().Find(row => row.LinkedQuest?.Definition == QuestDefinition);
 
     public override SceneObject? GetValue() => Entry;
 }

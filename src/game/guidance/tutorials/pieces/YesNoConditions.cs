@@ -11,7 +11,8 @@ public sealed class HasEarningArea : ABoolCondition
 public sealed class IsAnyShopUpgradeAffordable : ABoolCondition
 {
     protected override bool GetValue() =>
-        GameMode.Current?.Economy is { } economy && economy.GetDefinedShopUpgrades().Exists(upgrade => IsAffordable(economy, upgrade.Type));
+        GameMode.Current?.Economy is { } economy
+            && economy.GetDefinedShopUpgrades().Exists(upgrade => IsAffordable(economy, upgrade.Type));
 
     private static bool IsAffordable(Economy economy, UpgradeType type)
     {

@@ -229,7 +229,8 @@ public abstract class ATutorialController<TTutorialStep> : ATutorialController w
 
     private void SetBackgroundDarkenerActive(bool active) => Fade(BackgroundDarkener, active ? 1 : 0, DarkenSeconds);
 
-    private TutorialSpotlightController? SpotlightOf(TTutorialStep? step) => step?.HasSpotlight == true ? TutorialSpotlight : null;
+    private TutorialSpotlightController? SpotlightOf(TTutorialStep? step) =>
+        step?.HasSpotlight == true ? TutorialSpotlight : null;
 
     private void FocusSpotlight(TTutorialStep step, params SceneObject[] targets) => SpotlightOf(step)?.FocusAt(
         [.. step.AdditionalSpotlightTargets.Select(reference => Resolve(reference, "spotlightTarget")), .. targets]);

@@ -3,7 +3,7 @@ namespace Quor.Tutorials;
 /// <summary>Moves the hole in a full-screen shadow over the objects of a step.</summary>
 public sealed class TutorialSpotlightController : Component
 {
-    /// <summary>The material's inputs. The hole is a rectangle of half-size "elongation", widened all round by the radius.</summary>
+    /// <summary>The material's inputs. The hole is a rectangle of half-size "elongation", widened by the radius.</summary>
     public const string CenterX = "_CenterX", CenterY = "_CenterY", ElongationX = "_ElongationX", ElongationY = "_ElongationY",
         Radius = "_Radius", FocusProperty = "_Focus", FeatherProperty = "_Thickness", ColorProperty = "_Color";
 
@@ -23,7 +23,7 @@ public sealed class TutorialSpotlightController : Component
     public float UnfocusAnimDuration { get; init; } = 0.05f;
     public float MoveAnimDuration { get; init; } = 0.3f;
 
-    /// <summary>Below 1 the hole is the circle through the targets' corners; from 1 on, a rectangle rounded by at most this.</summary>
+    /// <summary>Below 1 the hole is a circle around the targets; from 1 on, a rectangle rounded by at most this.</summary>
     public float MaxCornerRadius { get; set; } = -1;
 
     public Canvas? ParentCanvas => Canvas.Above(SceneObject)?.RootCanvas;
@@ -96,5 +96,6 @@ public sealed class TutorialSpotlightController : Component
         HoleMaterial.SetFloat(FocusProperty, _focus);
     }
 
-    private Tween TweenFocus(float end, float seconds) => Tweens.To(() => _focus, focus => _focus = focus, end, seconds).For(this);
+    private Tween TweenFocus(float end, float seconds) =>
+        Tweens.To(() => _focus, focus => _focus = focus, end, seconds).For(this);
 }

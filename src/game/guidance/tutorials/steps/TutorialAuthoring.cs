@@ -17,7 +17,8 @@ public static class TutorialAuthoring
 
         public string GetStepSummary()
         {
-            var bubble = !step.ShowBubble ? "" : step.GetBubbleMessage() is { Length: > 0 } text ? $"\"{text}\"" : "<empty bubble>";
+            var bubble = !step.ShowBubble ? ""
+                : step.GetBubbleMessage() is { Length: > 0 } text ? $"\"{text}\"" : "<empty bubble>";
             var title = $"{step.StepName} {bubble}".Trim();
             var task = step.GetTaskSummary();
             return title.Length > 0 ? $"{title} ({task})" : task.Length > 0 ? task : "Empty step";

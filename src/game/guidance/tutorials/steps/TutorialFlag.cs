@@ -4,7 +4,8 @@ namespace Quor.Tutorials;
 public sealed class TutorialFlag : DataAsset
 {
     /// <summary>The key in the save.</summary>
-    public string Identifier => Name.Replace("Tutorial", "", StringComparison.Ordinal).Replace("Flag", "", StringComparison.Ordinal);
+    public string Identifier =>
+        Name.Replace("Tutorial", "", StringComparison.Ordinal).Replace("Flag", "", StringComparison.Ordinal);
 
     internal static bool IsCompleted(TutorialFlag? flag) =>
         flag is { Identifier.Length: > 0 } && AGame.Service<ITutorialsManager>()?.IsTutorialFlagCompleted(flag) == true;

@@ -1,6 +1,6 @@
 namespace Assets.Scripts.Guidance.Tutorials;
 
-/// <summary>Accepts the same drops as the board: a drag aimed at the target slot, or one that ends anywhere on the track.</summary>
+/// <summary>Accepts what the board does: a drag aimed at the target slot, or one that ends anywhere on the track.</summary>
 public sealed class DudeduTutorialDragHelper : TutorialDragHelper
 {
     protected override bool IsDragOverTarget(PointerEvent pointerEvent, SceneObject target) =>

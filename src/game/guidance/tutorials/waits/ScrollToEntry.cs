@@ -1,7 +1,8 @@
 namespace Assets.Scripts.Tutorials.Dudedu.WaitUntil;
 
 /// <summary>Scrolls a list just far enough to show one entry.</summary>
-public sealed class ScrollToEntry(ATutorialSceneObjectReference scroller, ATutorialSceneObjectReference entry) : ATutorialWaitUntil
+public sealed class ScrollToEntry(ATutorialSceneObjectReference scroller, ATutorialSceneObjectReference entry)
+    : ATutorialWaitUntil
 {
     public float ScrollDuration { get; init; } = 0.15f;
 
