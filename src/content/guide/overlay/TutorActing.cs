@@ -13,7 +13,7 @@ internal static class TutorActing
     {
         [TutorPose.Idle] = new(OnHip, OnHip, "smile"),
         [TutorPose.CurlUp] = new(new(15, -150, "fist"), new(15, -150, "fist"), "gasp", Tilt: 8, Lean: 5),
-        [TutorPose.Dramatic] = new(new(125, 20, "open"), new(15, -125, "open"), "gasp", Tilt: 12, Lean: 6),
+        [TutorPose.Dramatic] = new(new(125, 20, "open"), new(15, -125, "open"), "gasp", Tilt: 8, Lean: -3),
         [TutorPose.Grandiose] = new(new(60, 35, "open"), new(60, 35, "open"), "smile"),
         [TutorPose.HeadScratch] = new(OnHip, new(118, 62, "open"), "gasp", Tilt: 9),
         [TutorPose.HiBoss] = new(new(80, 70, "open"), Wrench, "grin", Tilt: 6),
@@ -97,7 +97,7 @@ internal static class TutorActing
         {
             [TutorGesture.Achoo] = new Clip().Rotate(mechanic.Nod, (0, 0), (0.6f, 18), (0.7f, -20), (1.1f, 0))
                 .Call(0.6f, () => Sound.Play(GameMode.Active.GameModeSkin.SoundModel.MechanicFreakOut)),
-            [TutorGesture.Dramatic] = new Clip().Rotate(mechanic.Jig, (0, 0), (0.3f, 9), (0.9f, 9), (1.2f, 0)),
+            [TutorGesture.Dramatic] = new Clip().Rotate(mechanic.Jig, (0, 0), (0.3f, -6), (0.9f, -6), (1.2f, 0)),
             [TutorGesture.Giddy] = Wiggle(Jumps(mechanic.Jig, 14), mechanic.Nod, 8),
             [TutorGesture.GoAhead] = new Clip().Rotate(front.Swing, (0, 0), (0.3f, -35), (0.7f, 12), (1, 0)),
             [TutorGesture.HeadScratch] = Wiggle(new Clip(), back.Wave, 10),
