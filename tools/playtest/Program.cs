@@ -6,6 +6,7 @@ var commands = new RootCommand("Plays the real game without a person.")
     PlaythroughCommands.List(),
     PlaythroughCommands.Run(),
     LooksCommand.Create(),
+    MonkeyPlaythrough.Command(),
     VisitProcess.Command(),
 };
 return commands.Parse(args).Invoke();

@@ -35,6 +35,9 @@ public abstract class Playthrough
 
     /// <summary>The time of the first visit; the player lives in UTC.</summary>
     public virtual DateTimeOffset StartsAt => PlayClock.DefaultStart;
+
+    public static Playthrough Find(string name) =>
+        MonkeyPlaythrough.Parse(name) ?? All.Single(playthrough => playthrough.Name == name);
 }
 
 /// <summary>One run of the game, from its start until it is closed.</summary>

@@ -43,7 +43,7 @@ internal static class VisitProcess
         var command = new Command(CommandName) { name, index, folder, shots };
         command.Hidden = true;
         command.SetAction(given => Play(
-            Playthrough.All.Single(playthrough => playthrough.Name == given.GetValue(name)),
+            Playthrough.Find(given.GetRequiredValue(name)),
             given.GetValue(index),
             given.GetRequiredValue(folder),
             given.GetValue(shots)));
