@@ -23,7 +23,7 @@ public static class TrackContent
     {
         skin.BackgroundTemplate ??= new Template<Image>(
             () => new Image { Sprite = theme.Art("background"), RaycastTarget = false }.Named("Ground").Stretched());
-        skin.EarningAreaTemplate ??= Racetrack.Area(theme, Racers.Car(theme));
+        skin.EarningAreaTemplate ??= theme.HasTrack ? Racetrack.Area(theme, Racers.Car(theme)) : OpenGround.Area();
         skin.SpeedUpDisplayTemplate ??= SpeedUpWindow.Gauge(theme);
         skin.TimeSkipSkins ??= [theme.Art("potion-small"), theme.Art("potion-medium"), theme.Art("potion-large")];
     }
