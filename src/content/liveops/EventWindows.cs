@@ -12,7 +12,7 @@ public static class EventWindows
                 Tile(Caption("Events/BestUnit"), Icon(null, 190, 120).As(out var best), Heading().As(out var count)).Wide().Sized(0, 226),
                 Tile(Caption("Events/LevelReached"), Icon(Icons.Star, 130).Holding(Outlined(size: 44).Stretched().As(out var level)))
                     .Wide().Sized(0, 226)).Wide(),
-            Card(Body("Events/Earned").AlignedLeft().Wide(), Amount(30).As(out var earned)),
+            Card(Body("Events/Earned").AlignedLeft().Wide(), AmountOnPaper(30).As(out var earned)),
             Row(
                 Upgrade(out var earningsIcon, out var earningsLevel, out var earningsValue),
                 Upgrade(out var discountIcon, out var discountLevel, out var discountValue)).Wide(),
@@ -60,9 +60,6 @@ public static class EventWindows
             GameTitleDisplay = name,
         }.Holding(panel);
     });
-
-    private static CurrencyDisplay Amount(float size) =>
-        Price(Icons.Coin, out var amount, out var icon, size).With(new CurrencyDisplay { TextField = amount, CurrencyImage = icon });
 
     private static RowLayout Upgrade(out Image icon, out Label level, out Label value) =>
         Card(Icon(null, 64).As(out icon), Column(Caption("Events/UpgradeLevel").As(out level), Heading(size: 26).As(out value)).Spaced(0).Wide());

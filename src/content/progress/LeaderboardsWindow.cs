@@ -90,9 +90,9 @@ internal static class LeaderboardsWindow
 
     private static LeaderboardEntry NewEntry()
     {
-        var position = Outlined(size: 23).OneLine().Sized(100, 40);
+        var position = Heading(size: 23).OneLine().Sized(100, 40);
         var name = Heading(size: 23).OneLine().AlignedLeft().Sized(0, 40).Wide();
-        var value = PrizeParts.Amount(21);
+        var value = AmountOnPaper(22);
         var row = Row(position, name, value).Named("Rank").Backed(Surfaces.Paper()).Padded(8, 0, 16, 4).Spaced(8)
             .Sized(0, RowHeight).Wide();
         return row.With(new LeaderboardEntry

@@ -92,7 +92,7 @@ internal static class MysteryBoxWindow
     {
         var picture = Icon(Picture("small-box"), 76).At(0, 54);
         var icon = Icon(Icons.Coin, 34).At(0, -6);
-        var amount = Outlined(size: 20).OneLine().Sized(TileWidth - 8, 30).At(0, -35);
+        var amount = Heading(size: 20).OneLine().Sized(TileWidth - 8, 30).At(0, -35);
         var sign = Icon(Icons.Video, 44);
         var watch = Button(Tone.Green, sign).Named($"SmallBox{number}").Compact(TileWidth - 8, 62).At(0, -82);
         var open = Box(0, 0, Shape(Surfaces.Paper(Tone.Gold), TileWidth, 208), watch.Pulsing());

@@ -18,10 +18,6 @@ internal static class PrizeParts
         Outlined(size: MathF.Max(size * 0.4f, 26)).OneLine().Showing("×5").Sized(size * 0.8f, size * 0.6f)
             .At(size * 0.24f, -size * 0.26f).Rotated(8));
 
-    /// <summary>An amount with its currency's sign.</summary>
-    public static CurrencyDisplay Amount(float size) =>
-        Price(Icons.Coin, out var text, out var icon, size).With(new CurrencyDisplay { TextField = text, CurrencyImage = icon });
-
     /// <summary>The blue button that sells something for diamonds.</summary>
     public static PurchaseWithDiamondsButton DiamondButton(string term, int cost)
     {

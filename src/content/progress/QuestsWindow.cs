@@ -39,7 +39,7 @@ internal static class QuestsWindow
             .Holding(Outlined(size: 20).OneLine().Stretched().As(out var count));
         var redirect = IconButton(Tone.Orange, Icons.ArrowRight, 48).Named("Go").At(66, -33);
         var cancel = IconButton(Tone.Cream, Icons.Bin, 48).Named("GiveUp").At(12, -33);
-        var reward = Amount(24).At(buttonX, 39);
+        var reward = AmountOnPaper(24).At(buttonX, 39);
 
         var claim =
             Button(Tone.Green, ButtonText(Tone.Green, "Quests/Claim", 26)).Named("Claim").Compact(160, 70).At(buttonX, -22);

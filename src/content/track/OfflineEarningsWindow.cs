@@ -11,7 +11,7 @@ public static class OfflineEarningsWindow
         pile.And(new ClipPlayer { Clip = new Clip().Scale(pile, (0, 1), (1.1f, 1.06f), (2.2f, 1)).Looping() });
         var earned = Figure(64).Named("OfflineAmount");
 
-        var multiplied = PrizeParts.Amount(26);
+        var multiplied = Amount(26);
         var videoOffer = Column(Multiplier(out var videoFactor), multiplied).Spaced(0);
         var video = WatchButton(videoOffer).Named("OfflineVideo").Sized(0, OfferHeight).Wide();
         var diamonds = PriceButton(Tone.Blue, Multiplier(out var diamondFactor), Price(Icons.Diamond, out var cost, 26))

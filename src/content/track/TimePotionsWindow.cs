@@ -20,7 +20,7 @@ public static class TimePotionsWindow
         var sway = new Clip().Rotate(potion, (0, -3), (1.2f + 0.2f * index, 3)).Looping(WrapMode.PingPong);
         var name = Heading(size: 28).OneLine().AlignedLeft();
         var duration = Body(size: 24).OneLine().AlignedLeft();
-        var coins = PrizeParts.Amount(30).Named($"PotionAmount{index}");
+        var coins = AmountOnPaper(30).Named($"PotionAmount{index}");
         var buy = Button(Tone.Blue, Price(Icons.Diamond, out var cost, 30)).Named($"Potion{index}").Sized(156, 92);
 
         var details = Column(name, Row(Icon(Icons.Clock, 30), duration).Spaced(8), coins).Spaced(4).Gathered(0, 0.5f).Wide();

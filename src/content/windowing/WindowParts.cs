@@ -60,6 +60,18 @@ public static class WindowParts
         }
     }
 
+    /// <summary>An amount with the picture of its currency.</summary>
+    public static CurrencyDisplay Amount(float size) =>
+        Price(Icons.Coin, out var text, out var icon, size).With(new CurrencyDisplay { TextField = text, CurrencyImage = icon });
+
+    /// <summary>An amount in plain navy: small outlined figures are hard to read on paper.</summary>
+    public static CurrencyDisplay AmountOnPaper(float size)
+    {
+        var display = Amount(size);
+        (display.TextField!.Color, display.TextField.FontMaterial) = (Palette.Navy, FontMaterial.Plain);
+        return display;
+    }
+
     private static TweenWindowAnimationPreset Motion(float seconds, float from, Ease ease)
     {
         var fade = new TweenCanvasGroupAnimation { Duration = new(0, seconds * 0.7f), TimeScaleIndependent = true };
