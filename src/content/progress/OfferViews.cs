@@ -14,7 +14,7 @@ internal static class OfferViews
         var close = CloseButton().And(new PressedByBackKey());
         var panel = Panel(Title("Offers/Title", Tone.Red), close,
             Showcase(pack.Unit, 300).Holding(Sparkles(340, 240), pack.Seal.At(196, 84)),
-            Heading("Offers/Unit", 28).OneLine(),
+            Heading("Offers/Unit", 28).Themed().OneLine(),
             Row(pack.Diamonds, pack.GoldenBoxes), pack.Countdown, pack.Buy.Sized(380, 112).Pulsing(1.04f));
         return new SpecialOfferWindowController
         {

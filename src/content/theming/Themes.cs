@@ -10,6 +10,8 @@ public static class Themes
     /// <summary>In the order in which they are first offered.</summary>
     public static IReadOnlyList<Theme> Events { get; } =
     [
+        PlanesTheme.Theme,
+        BoatsTheme.Theme,
     ];
 
     public static IEnumerable<Theme> All => Events.Prepend(Main);

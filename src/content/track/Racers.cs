@@ -3,9 +3,9 @@ namespace Dudedu.Content.Track;
 /// <summary>The vehicles that lap the circuit, seen from above and facing right.</summary>
 public static class Racers
 {
-    public static Template<CarUnitOnTrack> Car(Theme theme) => new(() =>
+    public static Template<CarUnitOnTrack> Car(Theme theme, RacerShape? shape = null) => new(() =>
     {
-        var parts = new Parts(theme, length: 84);
+        var parts = new Parts(theme, shape ?? new RacerShape(84, 50));
         return parts.On(new CarUnitOnTrack
         {
             Image = parts.Body,
@@ -17,7 +17,7 @@ public static class Racers
 
     public static Template<TruckUnitOnTrack> Truck(Theme theme) => new(() =>
     {
-        var parts = new Parts(theme, length: 100);
+        var parts = new Parts(theme, new RacerShape(100, 50));
         return parts.On(new TruckUnitOnTrack
         {
             Image = parts.Body,
@@ -28,18 +28,18 @@ public static class Racers
     });
 
     /// <summary>A vehicle's picture and what it leaves behind. The theme's "wake" picture is drawn along its way.</summary>
-    private sealed class Parts(Theme theme, float length)
+    private sealed class Parts(Theme theme, RacerShape shape)
     {
-        public Image Body { get; } = Icon(null, length, 50).Named("Body");
+        public Image Body { get; } = Icon(null, shape.Length, shape.Width).Named("Body");
 
-        public Trail TurboTrail { get; } = new() { Width = 24, Duration = 0.2f };
+        public Trail TurboTrail { get; } = new() { Width = shape.TurboWidth, Duration = shape.TrailSeconds };
 
         public Trail Wake { get; } = new()
         {
             Material = new Material(Shader.Default) { MainTexture = theme.Art("wake").Texture },
-            Width = 26,
-            Duration = 0.2f,
-            WidthOverLife = Curve.Linear((0, 1), (1, 1)),
+            Width = shape.WakeWidth,
+            Duration = shape.TrailSeconds,
+            WidthOverLife = Curve.Linear((0, 1), (1, shape.WakeSpread)),
             Colors = Gradient.Between(Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0)),
         };
 
@@ -58,6 +58,7 @@ public static class Racers
 
         public T On<T>(T vehicle) where T : UnitOnTrack
         {
+            var length = shape.Length;
             var sparks = new ParticleEmitter
             {
                 Sprite = Icons.Sparkle,
@@ -81,4 +82,17 @@ public static class Racers
             return vehicle.Named("Racer").Sized(length + 36, 84).And(new TouchArea(), new RaycastExtension()).Holding(tail, Body);
         }
     }
+}
+
+/// <summary>The measures of a racer's picture and of the trails behind it.</summary>
+public sealed record RacerShape(float Length, float Width)
+{
+    public float WakeWidth { get; init; } = 26;
+
+    /// <summary>How many times wider the wake is by the time it has faded.</summary>
+    public float WakeSpread { get; init; } = 1;
+
+    public float TurboWidth { get; init; } = 24;
+
+    public float TrailSeconds { get; init; } = 0.2f;
 }

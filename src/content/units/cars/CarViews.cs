@@ -16,8 +16,6 @@ public static class CarViews
     /// <summary>How far a body sags while it has no wheels.</summary>
     private const float Sag = -18;
 
-    private static readonly Color Primer = Color.Hex(0xb9bfd0);
-
     public static CarBuildAnimation NewBuildAnimation() => new()
     {
         PaintDelay = 1,
@@ -43,7 +41,7 @@ public static class CarViews
             body.Picture("under"),
             truck?.NewBodyBack = OptionalPaint(body, "paint-back"),
             back.Holding(truck?.CargoDetail = body.Image()),
-            view.OldBody = body.Picture("paint")?.Colored(Primer),
+            view.OldBody = body.Picture("paint")?.Colored(Paints.Primer),
             view.NewBody = body.Image().And(paint),
             view.BodyDetail = body.Image().And(new LinkedPaintAnim { ParamSource = paint }),
             body.Picture("trim"),

@@ -3,6 +3,9 @@ namespace Dudedu.Content.Units;
 /// <summary>The colours that units are painted in.</summary>
 public static class Paints
 {
+    /// <summary>What a vehicle looks like before it is painted.</summary>
+    public static Color Primer { get; } = Color.Hex(0xb9bfd0);
+
     public static UnitMaterial Red { get; } = Gloss(0xff4d4a);
     public static UnitMaterial Crimson { get; } = Gloss(0xd81e45);
     public static UnitMaterial Coral { get; } = Gloss(0xff8566);
