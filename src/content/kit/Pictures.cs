@@ -13,6 +13,9 @@ public static class Pictures
     public static Image Shape(Sprite sprite, float width, float height) =>
         new Image { Sprite = sprite, RaycastTarget = false }.Named("Shape").Sized(width, height);
 
+    /// <summary>A sprite at the size in which it was drawn.</summary>
+    public static Image Picture(Sprite sprite) => Shape(sprite, sprite.Size.X, sprite.Size.Y);
+
     /// <summary>Slowly turning rays; golden unless told otherwise.</summary>
     public static Image Sunburst(float size = 320, Color? color = null) =>
         Icon(Art.Recolored("ui/sunburst", ("#fff", Tone.Code(color ?? Palette.Sunshine))), size)

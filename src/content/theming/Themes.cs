@@ -11,6 +11,8 @@ public static class Themes
     public static IReadOnlyList<Theme> Events { get; } =
     [
         PlanesTheme.Theme,
+        FootballTheme.Theme,
+        BurgersTheme.Theme,
         BoatsTheme.Theme,
     ];
 

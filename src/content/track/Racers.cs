@@ -27,6 +27,20 @@ public static class Racers
         });
     });
 
+    /// <summary>White puffs that stay where they were made.</summary>
+    public static ParticleEmitter Smoke() => new()
+    {
+        Sprite = Icons.Circle,
+        StartColor = Color.White.WithAlpha(0.75f),
+        Looping = true,
+        InWorldSpace = true,
+        Rate = 28,
+        Speed = (10, 40),
+        Lifetime = (0.3f, 0.5f),
+        Size = (14, 24),
+        SizeOverLife = Curve.Linear((0, 0.6f), (1, 1.4f)),
+    };
+
     /// <summary>A vehicle's picture and what it leaves behind. The theme's "wake" picture is drawn along its way.</summary>
     private sealed class Parts(Theme theme, RacerShape shape)
     {
@@ -43,18 +57,7 @@ public static class Racers
             Colors = Gradient.Between(Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0)),
         };
 
-        public ParticleEmitter Smoke { get; } = new()
-        {
-            Sprite = Icons.Circle,
-            StartColor = Color.White.WithAlpha(0.75f),
-            Looping = true,
-            InWorldSpace = true,
-            Rate = 28,
-            Speed = (10, 40),
-            Lifetime = (0.3f, 0.5f),
-            Size = (14, 24),
-            SizeOverLife = Curve.Linear((0, 0.6f), (1, 1.4f)),
-        };
+        public ParticleEmitter Smoke { get; } = Racers.Smoke();
 
         public T On<T>(T vehicle) where T : UnitOnTrack
         {

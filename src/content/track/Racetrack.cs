@@ -22,12 +22,15 @@ public static class Racetrack
             DoubleSpeed = TurboTimer(),
             EarningsMultiplier = MultiplierTimer(),
             UnitOnTrackTemplate = racer,
-            TrackSpline = Spline.RoundedRectangle(LapSize, CornerRadius).Named("Lap"),
+            TrackSpline = Lap(),
             FinishLine = Finish(theme.Art("finish-flag")).At(LapSize.X / 2, 0),
             InteractableZones = DropZones(),
         };
         return area.Assembled(Picture(theme.Art("track")).Named("Road")).At(Centre.X, Centre.Y);
     });
+
+    /// <summary>The clockwise way round the board, from that height on its right side.</summary>
+    public static Spline Lap(float startY = 0) => Spline.RoundedRectangle(LapSize, CornerRadius, startY).Named("Lap");
 
     public static SpeedMultiplier TurboTimer() => new(turboValue: 2) { TimerID = "Turbo" };
 
@@ -93,8 +96,6 @@ public static class Racetrack
             new TouchArea().Named("TrackBottom").At(0, -y).Sized(LapSize.X, DropZoneWidth),
         ];
     }
-
-    private static Image Picture(Sprite sprite) => Shape(sprite, sprite.Size.X, sprite.Size.Y);
 
     private static Animator Waving(Image flag) => new(animator =>
     {

@@ -18,7 +18,7 @@ public static class Burger
         var hands = Box(0, 0, Box(0, 0, left).At(-68, 14).Scaled(-1, 1), right.At(68, 14));
         var (flag, number) = (trimmings.Image("flag"), Outlined(size: 24).OneLine().Named("Number").Sized(44, 34).At(22, 31));
         var pennant = Box(0, 0, flag, number);
-        var mast = Box(0, 0, pennant).At(42, 36).Rotated(-10);
+        var mast = Box(0, 0, pennant).At(14, 42).Rotated(-4);
         var lid = Box(0, 0, top, sprinkles, face, mast);
         var sunken = Box(0, 0, lid);
         var (fillings, topping) = (Box(0, 0).At(0, BottomBunHeight), Box(0, 0, sunken));

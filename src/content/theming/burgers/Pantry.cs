@@ -10,10 +10,10 @@ public static class Pantry
     private const float HeavyThickness = 16;
 
     /// <summary>The height that a burger may have with its buns; a taller one is drawn smaller.</summary>
-    private const float Headroom = 160;
+    private const float Headroom = 154;
 
     private const float BunsHeight = 84;
-    private const float LargestScale = 1.12f;
+    private const float LargestScale = 1;
 
     private static readonly Blueprint Fillings = new($"{Folder}/fillings");
 

@@ -6,7 +6,7 @@ public static class FootballTheme
     public static Theme Theme { get; } = new()
     {
         Id = "football",
-        Ground = Color.Hex(0x1b2663),
+        Ground = Color.Hex(0x3554c9),
         Accent = Tone.Blue,
         Tune = "terrace-anthem",
         CreateSkin = theme => new SportsGameModeSkin

@@ -135,8 +135,9 @@ public sealed class EarningAreaFood : AEarningArea
         recipe.GoToState(recipe.OnTrackState);
         if (SpawnNextDish() is { } dish)
         {
-            dish.Simulate(lead);
+            // First, since the lead may carry the dish into the pool, where the trigger would wait for its next use.
             dish.Get<Animator>()?.SetTrigger(AnimatorHash_Skip);
+            dish.Simulate(lead);
         }
 
         recipe.Tick(lead);

@@ -7,6 +7,9 @@ public abstract class AFoodView : AUnitView
     public List<FoodLayer> ContentLayers { get; } = [];
     public Label? LevelNumber { get; init; }
 
+    /// <summary>Is raised above its parent by the height of all the layers.</summary>
+    public Transform? Topping { get; init; }
+
     public override void ApplySkin(AUnitSkinDefinition? skin, Sprite? numberSprite)
     {
         if (skin is not AFoodSkinDefinition food)
@@ -15,11 +18,15 @@ public abstract class AFoodView : AUnitView
         }
 
         ClearContentLayers();
-        foreach (var layer in food.Layers.OfType<ITemplate<FoodLayer>>())
+        var height = 0f;
+        foreach (var template in food.Layers.OfType<ITemplate<FoodLayer>>())
         {
-            ContentLayers.Add(TakeInstance(layer, ContentLayersParent));
+            var layer = TakeInstance(template, ContentLayersParent).At(0, height);
+            ContentLayers.Add(layer);
+            height += layer.Thickness;
         }
 
+        Topping?.LocalPosition = new Vector3(0, height, 0);
         LevelNumber?.Text = $"{food.Number}";
     }
 

@@ -12,6 +12,9 @@ public sealed class FoodLayer : Component
     public bool IsHeavyImpact { get; init; }
     public SoundClip? AttachSound { get; init; }
 
+    /// <summary>How much higher the next layer lies.</summary>
+    public float Thickness { get; init; }
+
     /// <summary>Seconds added to the wait for the next layer.</summary>
     public float AdditionalAttachDelay { get; init; }
 
