@@ -10,6 +10,8 @@ public static class Themes
     /// <summary>In the order in which they are first offered.</summary>
     public static IReadOnlyList<Theme> Events { get; } =
     [
+        TrucksTheme.Theme,
+        NeonTheme.Theme,
         PlanesTheme.Theme,
         FootballTheme.Theme,
         BurgersTheme.Theme,

@@ -39,7 +39,8 @@ public static class CarViews
         var front = Box(0, 0, view.Bumper = body.Image());
         var shell = Box(0, 0,
             body.Picture("under"),
-            truck?.NewBodyBack = OptionalPaint(body, "paint-back"),
+            body.Picture("paint-back")?.Colored(Primer),
+            truck?.NewBodyBack = OptionalPaint(body, "paint-back")?.And(new LinkedPaintAnim { ParamSource = paint }),
             back.Holding(truck?.CargoDetail = body.Image()),
             view.OldBody = body.Picture("paint")?.Colored(Paints.Primer),
             view.NewBody = body.Image().And(paint),
@@ -47,7 +48,8 @@ public static class CarViews
             body.Picture("trim"),
             view.RoofNumber = body.Mount("number", Icon(null)),
             front);
-        var car = Box(0, 0, shell,
+        var glow = neon is null ? null : Box(0, 0, neon.Neon = body.Image("neon"));
+        var car = Box(0, 0, glow, shell,
             Axle(body, "wheel-rear", animator, (tyre, rim) => (view.WheelRR, view.WheelRDetail) = (tyre, rim)),
             Axle(body, "wheel-middle", animator, (tyre, rim) =>
             {
@@ -68,8 +70,13 @@ public static class CarViews
         animator.State("Purring", new Clip().MoveY(shell, (0, 0), (0.16f, 1.5f), (0.32f, 0)).Looping());
         animator.Brings(Front, front, new Vector2(190, 70), frontSparks).Brings(Back, back, new Vector2(-190, 110), backSparks)
             .Paints(paint, view.Spray, body.Size.X);
+        if (glow is not null)
+        {
+            LightUp(glow, animator);
+        }
+
         return view.Named("Car").Sized(body.Size.X, body.Size.Y).And(animator).Holding(
-            body.Picture("shadow"), neon?.Neon = OptionalPaint(body, "neon"), car,
+            body.Picture("shadow"), car,
             frontSparks.At(body.Size.X * 0.38f, -10), backSparks.At(-body.Size.X * 0.3f, 20), shine, view.Spray);
 
         // Quick taps finish a car before its paint is due.
@@ -93,6 +100,14 @@ public static class CarViews
     }
 
     private static Image? OptionalPaint(Blueprint body, string layer) => body.Has(layer) ? body.Image(layer) : null;
+
+    /// <summary>Keeps a glow dark during a build, and flickers it on when the car is finished.</summary>
+    private static void LightUp(SceneObject glow, Animator animator)
+    {
+        var layer = animator.AddLayer();
+        layer.State("Dark", new Clip().Active(glow, (0, false))).To("Lit").When(Polish);
+        layer.State("Lit", new Clip().Active(glow, (0, true), (0.08f, false), (0.2f, true), (0.26f, false), (0.4f, true)));
+    }
 
     private static SceneObject? Axle(Blueprint body, string mount, Animator animator, Action<Image, Image> connect)
     {

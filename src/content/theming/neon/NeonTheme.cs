@@ -1,0 +1,22 @@
+namespace Dudedu.Content.Theming;
+
+/// <summary>Glowing cars on a city circuit at night.</summary>
+public static class NeonTheme
+{
+    public static Theme Theme { get; } = new()
+    {
+        Id = "neon",
+        Ground = Color.Hex(0x1a0e44),
+        Accent = new Tone(Color.Hex(0xff7ae0), Color.Hex(0x8a24b8), Color.Hex(0x2c1266)),
+        Tune = "afterglow",
+        CreateSkin = theme => new NeonGameModeSkin
+        {
+            UnitSkins = new Garage(theme)
+            {
+                NewSideView = () => new NeonCarViewInSlot(),
+                NewTopView = () => new NeonCarViewOnTrack(),
+            }.Assemble(NeonLooks.All, build => new NeonCarSkinDefinition { Build = build }),
+            UnitBuildAnimation = CarViews.NewBuildAnimation(),
+        },
+    };
+}
