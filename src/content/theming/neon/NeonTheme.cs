@@ -7,7 +7,7 @@ public static class NeonTheme
     {
         Id = "neon",
         Ground = Color.Hex(0x1a0e44),
-        Accent = new Tone(Color.Hex(0xff7ae0), Color.Hex(0x8a24b8), Color.Hex(0x2c1266)),
+        Accent = new Tone(Color.Hex(0xa03ce0), Color.Hex(0x481690), Color.Hex(0x160a3c)),
         Tune = "afterglow",
         CreateSkin = theme => new NeonGameModeSkin
         {

@@ -7,7 +7,7 @@ public static class TrucksTheme
     {
         Id = "trucks",
         Ground = Color.Hex(0xe9995d),
-        Accent = Tone.Orange,
+        Accent = new Tone(Color.Hex(0xffb866), Color.Hex(0xee6340), Color.Hex(0x9c2f4a)),
         Tune = "long-haul",
         CreateSkin = theme => new TrucksGameModeSkin
         {

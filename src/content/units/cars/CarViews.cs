@@ -39,7 +39,7 @@ public static class CarViews
         var front = Box(0, 0, view.Bumper = body.Image());
         var shell = Box(0, 0,
             body.Picture("under"),
-            body.Picture("paint-back")?.Colored(Primer),
+            body.Picture("paint-back")?.Colored(Paints.Primer),
             truck?.NewBodyBack = OptionalPaint(body, "paint-back")?.And(new LinkedPaintAnim { ParamSource = paint }),
             back.Holding(truck?.CargoDetail = body.Image()),
             view.OldBody = body.Picture("paint")?.Colored(Paints.Primer),
