@@ -16,6 +16,8 @@ public static class Themes
         FootballTheme.Theme,
         BurgersTheme.Theme,
         BoatsTheme.Theme,
+        SharksTheme.Theme,
+        AnimalsTheme.Theme,
     ];
 
     public static IEnumerable<Theme> All => Events.Prepend(Main);

@@ -12,7 +12,12 @@ public sealed class Blueprint(string path)
 {
     public Vector2 Size => Art.Sprite(path).Size;
 
+    /// <summary>Colour codes that are replaced in every sprite, for a figure that takes no paint.</summary>
+    public IReadOnlyList<(string From, string To)> Dyes { get; init; } = [];
+
     private string Path => path;
+
+    private string Key => path + string.Concat(Dyes.Select(dye => dye.To));
 
     private XElement Root => field ??= XElement.Parse(Art.Source(path));
 
@@ -25,11 +30,11 @@ public sealed class Blueprint(string path)
     public string? GroupOf(string id) => IdOf(Element(id).Parent);
 
     /// <summary>One layer on the figure's whole canvas; null if there is no such layer.</summary>
-    public Sprite? Layer(string id) => Has(id) ? Art.Sprite($"{path}#{id}", () => Drawing([Element(id)])) : null;
+    public Sprite? Layer(string id) => Has(id) ? Art.Sprite($"{Key}#{id}", () => Drawing([Element(id)])) : null;
 
     /// <summary>Parts from another blueprint at their mounts, on this figure's canvas. Those it lacks are left out.</summary>
     public Sprite? Fitted(Blueprint parts, params IEnumerable<string> ids) => ids.Where(parts.Has).ToList() is [_, ..] present
-        ? Art.Sprite($"{path}+{parts.Path}#{string.Join('+', present)}",
+        ? Art.Sprite($"{Key}+{parts.Path}#{string.Join('+', present)}",
             () => Drawing(present.Select(id => Fit(parts.Element(id))), parts))
         : null;
 
@@ -74,6 +79,7 @@ public sealed class Blueprint(string path)
     private string Drawing(IEnumerable<XElement> content, Blueprint? parts = null)
     {
         var defs = Root.Name.Namespace + "defs";
-        return new XElement(Root.Name, Root.Attributes(), Root.Elements(defs), parts?.Root.Elements(defs), content).ToString();
+        var svg = new XElement(Root.Name, Root.Attributes(), Root.Elements(defs), parts?.Root.Elements(defs), content);
+        return Dyes.Aggregate(svg.ToString(), (text, dye) => text.Replace(dye.From, dye.To, StringComparison.Ordinal));
     }
 }
