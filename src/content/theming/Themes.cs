@@ -13,11 +13,11 @@ public static class Themes
         TrucksTheme.Theme,
         NeonTheme.Theme,
         PlanesTheme.Theme,
+        SharksTheme.Theme,
+        AnimalsTheme.Theme,
         FootballTheme.Theme,
         BurgersTheme.Theme,
         BoatsTheme.Theme,
-        SharksTheme.Theme,
-        AnimalsTheme.Theme,
     ];
 
     public static IEnumerable<Theme> All => Events.Prepend(Main);
