@@ -33,13 +33,11 @@ public static class Slots
     }
 
     /// <summary>The theme's own picture of an empty slot.</summary>
-    public static Image Ground(Theme theme) => Natural(theme.Art(BoardShape.Of(theme).TileArt)).Named("Ground");
+    public static Image Ground(Theme theme) => Picture(theme.Art(BoardShape.Of(theme).TileArt)).Named("Ground");
 
     /// <summary>The outline of a slot in other colours.</summary>
-    public static Image Ground(Theme theme, Color fill, Color edge) => Natural(Art.Recolored(
+    public static Image Ground(Theme theme, Color fill, Color edge) => Picture(Art.Recolored(
         $"themes/common/{BoardShape.Of(theme).TileArt}", ("#c6cfe2", Tone.Code(fill)), ("#b2bdd6", Tone.Code(edge))));
-
-    private static Image Natural(Sprite sprite) => Icon(sprite, sprite.Size.X, sprite.Size.Y);
 
     private static Template<SlotController> Slot(Theme theme) => new(() =>
     {

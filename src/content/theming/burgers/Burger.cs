@@ -15,7 +15,7 @@ public static class Burger
         var (bottom, top, sprinkles) = (buns.Image(), buns.Image(), buns.Image());
         var face = trimmings.Picture("face")!.At(0, 18);
         var (left, right) = (trimmings.Picture("hand")!, trimmings.Picture("hand")!);
-        var hands = Box(0, 0, Box(0, 0, left).At(-68, 14).Scaled(-1, 1), right.At(68, 14));
+        var hands = Box(0, 0, Box(0, 0, left).At(-76, 12).Scaled(-1, 1), right.At(76, 12));
         var (flag, number) = (trimmings.Image("flag"), Outlined(size: 24).OneLine().Named("Number").Sized(44, 34).At(22, 31));
         var pennant = Box(0, 0, flag, number);
         var mast = Box(0, 0, pennant).At(14, 42).Rotated(-4);

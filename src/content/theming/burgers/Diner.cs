@@ -32,7 +32,8 @@ public static class Diner
     private static ConveyorBeltHelper Belt(Theme theme)
     {
         var arrows = Enumerable.Range(0, Arrows).Select(_ => Picture(theme.Art("arrow"))).ToList();
-        return new ConveyorBeltHelper { Arrows = [.. arrows.Select(arrow => arrow.Transform)] }.Named("Belt").Holding([.. arrows]);
+        return new ConveyorBeltHelper { Arrows = [.. arrows.Select(arrow => arrow.Transform)] }
+            .Named("Belt").Holding([.. arrows]);
     }
 
     private static SceneObject Kitchen(Theme theme)

@@ -92,7 +92,8 @@ public static class Stadium
         var cheer = new Animator(animator =>
         {
             animator.State("Quiet");
-            animator.State("Bulge", new Clip().Scale(net, (0, 1), (0.08f, 1.08f), (0.3f, 1)).Call(0, confetti.Play)).Then("Quiet");
+            animator.State("Bulge", new Clip().Scale(net, (0, 1), (0.08f, 1.08f), (0.3f, 1)).Call(0, confetti.Play))
+                .Then("Quiet");
             animator.FromAny.To("Bulge").On("Impact");
         });
         var pool = new SpawnPool();
