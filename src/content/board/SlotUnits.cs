@@ -59,7 +59,8 @@ public static class SlotUnits
 
     private static SlotUnitController Assemble(SlotUnitController unit, Theme theme)
     {
-        unit.Shadow = Icon(Icons.Shadow, 112, 24).Colored(Color.White.WithAlpha(0.35f)).Named("Shadow").At(0, -31);
+        unit.Shadow = Icon(Icons.Shadow, 112, 24).Colored(Color.White.WithAlpha(0.35f)).Named("Shadow")
+            .At(0, theme.ShadowY);
         var body = Box(0, 0, unit.Shadow, unit.GhostImage, unit.Image).Named("Body").At(0, PictureY);
         var spot = BoardShape.Of(theme).BadgeSpot;
         var badge = Badge(out var level, Tone.Blue).Named("Level").Hugging().Pinned(0.5f, 0.5f, spot.X, spot.Y);

@@ -25,6 +25,9 @@ public sealed class Theme
     /// <summary>Without a track, units earn in their slots and the board has the whole ground.</summary>
     public bool HasTrack { get; init; } = true;
 
+    /// <summary>Where a unit's shadow lies in its slot, from the middle of its picture; lower for tall figures.</summary>
+    public float ShadowY { get; init; } = -31;
+
     public bool IsMain => this == Themes.Main;
 
     public string ArtFolder => $"themes/{Id}";

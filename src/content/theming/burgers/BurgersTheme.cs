@@ -9,6 +9,7 @@ public static class BurgersTheme
         Ground = Color.Hex(0xc9342f),
         Accent = Tone.Red,
         Tune = "blue-plate-boogie",
+        ShadowY = -52,
         CreateSkin = theme => new BurgerGameModeSkin
         {
             UnitSkins = [.. BurgerLooks.All.Select(Pantry.Stack)],

@@ -9,6 +9,7 @@ public static class FootballTheme
         Ground = Color.Hex(0x3554c9),
         Accent = Tone.Blue,
         Tune = "terrace-anthem",
+        ShadowY = -55,
         CreateSkin = theme => new SportsGameModeSkin
         {
             UnitSkins = [.. FootballerLooks.All.Select(ChangingRoom.Dress)],
