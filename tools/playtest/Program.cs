@@ -7,6 +7,7 @@ var commands = new RootCommand("Plays the real game without a person.")
     PlaythroughCommands.Run(),
     LooksCommand.Create(),
     MonkeyPlaythrough.Command(),
+    KillsCommand.Create(),
     VisitProcess.Command(),
 };
 return commands.Parse(args).Invoke();

@@ -20,7 +20,6 @@ public sealed class HeadlessGame : IDisposable
         _lifecycle = new Lifecycle(Clock);
         var remoteFile = Path.Combine(setup.Folder, "remote-config.json");
         var saveFolder = Directory.CreateDirectory(Path.Combine(setup.Folder, "saves")).FullName;
-        setup.Remote.WriteTo(remoteFile);
         setup.PrepareSaves?.Invoke(saveFolder);
 
         Log.Written += Record;
@@ -31,7 +30,7 @@ public sealed class HeadlessGame : IDisposable
             DataFolder = saveFolder,
             DeviceId = DeviceIdFile.LoadOrCreate(saveFolder),
         };
-        Runtime.Start(World.ProvideTo(host).Provide<IRemoteConfigService>(new FileRemoteConfig(remoteFile)));
+        Runtime.Start(World.ProvideTo(host).Provide(setup.Remote.ServeFrom(remoteFile)));
         Sound.Played.AddListener(clip => World.Sounds.Add(clip.Name));
         if (!setup.HasTutorials)
         {

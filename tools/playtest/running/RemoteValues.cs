@@ -19,10 +19,21 @@ public sealed class RemoteValues
     /// <summary>The fetch fails.</summary>
     public static RemoteValues Unreachable { get; } = new(null, []);
 
+    private Func<string, string>? Answer { get; init; }
+
+    /// <summary>Has a value for whatever key is asked for.</summary>
+    public static RemoteValues Answering(Func<string, string> answer) => new(null, []) { Answer = answer };
+
     /// <summary>Sets a key to a text, a number, a flag or an object that is served as JSON; null takes its value away.</summary>
     public RemoteValues With(string key, object? value) => new(_file, _changes.SetItem(key, value));
 
-    internal void WriteTo(string path)
+    internal IRemoteConfigService ServeFrom(string path)
+    {
+        WriteTo(path);
+        return Answer is null ? new FileRemoteConfig(path) : new AnsweringService(Answer);
+    }
+
+    private void WriteTo(string path)
     {
         if (_file is null)
         {
@@ -37,5 +48,16 @@ public sealed class RemoteValues
         }
 
         File.WriteAllText(path, values.ToString());
+    }
+
+    private sealed class AnsweringService(Func<string, string> answer) : IRemoteConfigService
+    {
+        public IEnumerable<string> Keys => [];
+
+        public Task FetchAsync() => Task.CompletedTask;
+
+        public Task<bool> ActivateAsync() => Task.FromResult(true);
+
+        public string GetValue(string key) => answer(key);
     }
 }

@@ -63,7 +63,7 @@ public sealed record SavedGame
 
     private static CurrencyItem Amount(CurrencyID id, double value) => new() { ID = CurrencyUtils.IDToSaveID(id), Value = value };
 
-    private void WriteMode(string prefix)
+    public void WriteMode(string prefix)
     {
         Write<EconomyStateSO>("ecostate", prefix, economy =>
         {

@@ -46,11 +46,11 @@ public sealed class Monkey
 
     public void Play(TimeSpan length)
     {
-        // Time spent minimised is not play, so the frames are counted rather than the clock.
+        // Unlike the clock, this time stands still while the game is minimised.
         var (end, nextProof) = (Time.UnscaledNow + length.TotalSeconds, Time.UnscaledNow + SecondsBetweenProofs);
         while (Time.UnscaledNow < end)
         {
-            _player.Game.FrameLength = TimeSpan.FromSeconds(_chance.Next(8) == 0 ? 1.0 / 60 : 0.1);
+            _player.Game.FrameLength = TimeSpan.FromSeconds(_chance.Next(20) switch { 0 => 1.0 / 60, < 5 => 0.1, _ => 0.3 });
             AnyOf(_moves)();
             _player.Wait(Math.Pow(_chance.NextDouble(), 2));
             CheckAmounts();
@@ -83,9 +83,9 @@ public sealed class Monkey
             }
         }
 
-        if (_chance.Next(6) == 0 && _player.Texts.FirstOrDefault(Nonsense.IsMatch) is { } text)
+        if (_chance.Next(6) == 0 && Sight.Labels().FirstOrDefault(label => Nonsense.IsMatch(label.PlainText)) is { } wrong)
         {
-            throw new PlaytestFailure($"The screen says \"{text}\".");
+            throw new PlaytestFailure($"{wrong.Path} says \"{wrong.PlainText}\".");
         }
     }
 
@@ -101,7 +101,9 @@ public sealed class Monkey
         _chance.Shuffle(controls);
         foreach (var control in controls)
         {
-            if (Target.ObstacleTo(control.SceneObject, out var point) is null)
+            // Only its middle is tried: hit tests are most of what a monkey costs.
+            var point = Sight.PlacesOn(control.SceneObject).FirstOrDefault(Screen.Size / 2);
+            if (Pointer.HitAt(point)?.Transform.IsChildOf(control.Transform) == true)
             {
                 Log.Info($"[Monkey] {Time.RealSinceStart:0.0} {control.Path}");
                 return point;
