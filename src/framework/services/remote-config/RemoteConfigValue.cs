@@ -70,8 +70,7 @@ public sealed class RemoteConfigValue
         TryGetChildValue(string.Join('.', splitPath), out value);
 
     /// <summary>Reads the text as JSON whose keys are the record's member names.</summary>
-    public bool TryGetTypedValue<T>([NotNullWhen(true)] out T? result) =>
-        TryRead(value => JsonNetDataStorageUtils.Deserialize<T>(value.StringValue), out result);
+    public bool TryGetTypedValue<T>([NotNullWhen(true)] out T? result) => TryRead(value => ParseRecord<T>(value.StringValue), out result);
 
     public T? TypedValue<T>() => TryGetTypedValue<T>(out var result) ? result : default;
 
@@ -101,6 +100,23 @@ public sealed class RemoteConfigValue
     {
         using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
         return JObject.Load(reader);
+    }
+
+    private static T? ParseRecord<T>(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text));
+        while (reader.Read())
+        {
+            if (reader.Value is "NaN" or "Infinity" or "-Infinity" || (reader.Value is double number && !double.IsFinite(number)))
+            {
+                throw new OverflowException($"{reader.Path} is not a finite number");
+            }
+        }
+
+        var record = JsonNetDataStorageUtils.Deserialize<T>(text);
+        return record is IRemoteRecord checkable && !checkable.IsSound()
+            ? throw new FormatException("One of its values is out of range")
+            : record;
     }
 
     private T ParseNumber<T>() where T : INumber<T>

@@ -173,7 +173,7 @@ public class LocalTimerManager : Component, ITimerManager
         TimeSpan.FromTicks(timer.ExpireTicks - GetCurrentTicks()).TotalSeconds;
 
     public string GetTimerExpirationDurationFormat(TimerInfoSO? timer) =>
-        timer == null ? "n/a" : DateTimeHelper.TimeToStringHighest2((float)GetTimerExpirationDuration(timer), null);
+        timer == null ? "n/a" : DateTimeHelper.TimeToStringHighest2(Math.Max(GetTimerExpirationDuration(timer), 0), null);
 
     public string GetTimerExpirationDurationFormat(string timerID) => GetTimerExpirationDurationFormat(GetTimerInfo(timerID));
 

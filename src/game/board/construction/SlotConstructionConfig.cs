@@ -4,8 +4,10 @@ namespace Assets.Scripts.Board.Construction;
 
 /// <summary>The remote setting that makes the player build each new slot instead of receiving it with a level.</summary>
 [JsonObject(MemberSerialization.OptIn)]
-public sealed class SlotConstructionConfig
+public sealed class SlotConstructionConfig : IRemoteRecord
 {
+    private const float LongestSeconds = 365 * 24 * 3600;
+
     [JsonProperty("enabled")] private bool _enabled = false;
     [JsonProperty("defs")] private List<SlotConstructionLevel>? _definitions = null;
 
@@ -18,6 +20,9 @@ public sealed class SlotConstructionConfig
     /// <summary>Every slot after the last entry uses the last entry.</summary>
     public SlotConstructionLevel GetSlotConstructionLevel(int order) =>
         _definitions?.ElementAtOrDefault(Maths.Clamp(order, 0, _definitions.Count - 1)) ?? new SlotConstructionLevel();
+
+    public bool IsSound() => SkipSecPerAd is >= 0 and <= LongestSeconds && (_definitions ?? []).TrueForAll(level =>
+        level is { Cost: >= 0 and <= double.MaxValue, ConstructionDurationSeconds: >= 0 and <= LongestSeconds });
 }
 
 /// <summary>What one constructed slot takes.</summary>

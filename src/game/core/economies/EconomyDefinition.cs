@@ -161,12 +161,6 @@ public sealed class EconomyDefinition : DataAsset
     {
         var prices = remote.BasePriceOverrides ?? [];
         var coefficients = remote.PriceGrowCoeffs ?? [];
-        if (!prices.All(double.IsFinite) || !coefficients.All(float.IsFinite))
-        {
-            Log.Warning("[EconomyDefinition] The remote economy holds a price that is not finite, and is ignored.");
-            return;
-        }
-
         IsInstantButtonAutoLvl = remote.EnableInstantButtonAutoLvl;
         IsInstantButtonLimited = remote.LimitInstantButtonAutoLvl;
         NumberOfUnitsLockedForBuy = remote.NumUnitsLockedForBuy;

@@ -1,7 +1,7 @@
 namespace Assets.Scripts.Core.Economies;
 
 /// <summary>The remote record that retunes an economy. A single value that it leaves out goes back to the default here.</summary>
-public sealed class RemoteEconomyDefinition
+public sealed class RemoteEconomyDefinition : IRemoteRecord
 {
     public bool EnableInstantButtonAutoLvl { get; init; }
     public bool LimitInstantButtonAutoLvl { get; init; }
@@ -20,4 +20,8 @@ public sealed class RemoteEconomyDefinition
 
     /// <summary>The last element goes for all higher levels too.</summary>
     public float[]? PriceGrowCoeffs { get; init; }
+
+    public bool IsSound() => NumUnitsLockedForBuy >= 0 && NumUnitsForDiamonds >= 0
+        && (BasePriceOverrides ?? []).All(price => price is >= 0 and <= double.MaxValue)
+        && (PriceGrowCoeffs ?? []).All(growth => growth is >= 0 and <= float.MaxValue);
 }

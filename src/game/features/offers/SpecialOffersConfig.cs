@@ -1,7 +1,7 @@
 namespace Assets.Scripts.Features.Offers;
 
 /// <summary>The packs of the special offers and the pauses between them.</summary>
-public sealed class SpecialOffersConfig
+public sealed class SpecialOffersConfig : IRemoteRecord
 {
     public SharedParams SharedParameters { get; init; } = new();
 

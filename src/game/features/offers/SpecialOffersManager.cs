@@ -178,17 +178,8 @@ public sealed class SpecialOffersManager : Singleton<SpecialOffersManager>
         }
     }
 
-    protected override void Initialize() => RemoteConfigFetcher.GetRecord<SpecialOffersConfig>("special_offers_v2", config =>
-    {
-        if (config.IsSound())
-        {
-            Config = config;
-        }
-        else
-        {
-            Log.Warning("[SpecialOffersManager] The remote offers are ignored: a delay or a pack is not usable");
-        }
-    });
+    protected override void Initialize() =>
+        RemoteConfigFetcher.GetRecord<SpecialOffersConfig>("special_offers_v2", config => Config = config);
 
     protected override void OnEnable()
     {

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Assets.Scripts.Windows.DiamondShop;
 
 /// <summary>How generous the free diamonds are.</summary>
-public sealed class ShopFreeGemsConfig
+public sealed class ShopFreeGemsConfig : IRemoteRecord
 {
     [JsonProperty] public int Amount { get; init; } = 3;
 
@@ -15,14 +15,8 @@ public sealed class ShopFreeGemsConfig
     /// <summary>What a video multiplies a claim by; below 2 none is offered.</summary>
     [JsonProperty] public int Multiplier { get; init; }
 
-    /// <summary>Hands over the remote record, unless it would pay nothing or pay without end.</summary>
-    public static void Fetch(Action<ShopFreeGemsConfig> apply) => RemoteConfigFetcher.GetRecord<ShopFreeGemsConfig>(
-        "shop_free_gems",
-        config =>
-        {
-            if (config is { Amount: > 0, IntervalHrs: > 0 })
-            {
-                apply(config);
-            }
-        });
+    public static void Fetch(Action<ShopFreeGemsConfig> apply) => RemoteConfigFetcher.GetRecord("shop_free_gems", apply);
+
+    /// <summary>It must pay something, and neither without end nor never.</summary>
+    public bool IsSound() => Amount > 0 && IntervalHrs is > 0 and <= 365 * 24;
 }

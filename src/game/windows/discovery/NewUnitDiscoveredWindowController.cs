@@ -32,7 +32,8 @@ public sealed class NewUnitDiscoveredWindowController : WindowControllerExtended
     public override void PrepareToOpenWindow(object? context)
     {
         base.PrepareToOpenWindow(context);
-        RemoteConfigFetcher.GetValue("allow_skip_merge_anim", value => _allowSkipMergeAnim = value.BooleanValue);
+        RemoteConfigFetcher.GetValue(
+            "allow_skip_merge_anim", value => _allowSkipMergeAnim = value.TryRead(v => v.BooleanValue, out var isOn) && isOn);
         CloseButton?.SetActive(_allowSkipMergeAnim);
         CloseWindowOnBackPress = _allowSkipMergeAnim;
         if (TitleTerm is not null)

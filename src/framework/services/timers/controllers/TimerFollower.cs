@@ -16,9 +16,10 @@ internal sealed class TimerFollower(Action<double> show)
 {
     public ITimerController? Followed { get; private set; }
 
+    /// <summary>A timer may be overdue for a few frames before it is found expired; that shows as 0.</summary>
     public static string Format(double seconds, TimerDisplayFormat format) => format switch
     {
-        TimerDisplayFormat.HighestTwo => DateTimeHelper.TimeToStringHighest2(seconds, null),
+        TimerDisplayFormat.HighestTwo => DateTimeHelper.TimeToStringHighest2(Math.Max(seconds, 0), null),
         TimerDisplayFormat.Digital => DateTimeHelper.TimeToIntervalDigital(seconds, ":"),
         _ => throw new ArgumentOutOfRangeException(nameof(format)),
     };
