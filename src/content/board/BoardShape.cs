@@ -31,11 +31,11 @@ public sealed record BoardShape(Vector2 Area, Vector2 Cell, string TileArt, ASlo
         {
             BadgeSpot = new(24, -28),
         },
-        BoardLayout.ThreeRows => new(new(660, 540), new(128, 128), "slot-round", new ThreeRowsSlotGridCalculator
+        BoardLayout.ThreeRows => new(new(670, 600), new(128, 128), "slot-round", new ThreeRowsSlotGridCalculator
         {
-            BendCenter = -40,
-            BendEdge = 40,
-            MaxHeightToWidthRatio = 1.2f,
+            BendCenter = -10,
+            BendEdge = 80,
+            MaxHeightToWidthRatio = 1.5f,
             MaxSlotContentScale = LargestScale,
         }),
         _ => new(theme.HasTrack ? InsideTrack : OpenGround, new(124, 128), "slot-standard", new StandardSlotGridCalculator
