@@ -32,7 +32,7 @@ public static class Sparks
         Palette = [Tone.Red.Bottom, Tone.Blue.Top, Tone.Green.Top, Tone.Purple.Bottom, Palette.Sunshine],
     }.Named("Confetti");
 
-    /// <summary>Coins for a <see cref="CoinEmitter"/>, which gives them the look of the currency.</summary>
+    /// <summary>The mode's own coins, for a <see cref="CoinEmitter"/>.</summary>
     public static ParticleEmitter Coins() => new ParticleEmitter
     {
         Sprite = Icons.Coin,
@@ -42,5 +42,5 @@ public static class Sparks
         Lifetime = 0.65f,
         Size = (24, 32),
         Flips = 2,
-    }.Named("Coins");
+    }.Named("Coins").And(new GameModeCurrrencyParticleSwitcher { GameModeCurrencyID = GameModeCurrencyID.Primary });
 }

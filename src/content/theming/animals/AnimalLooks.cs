@@ -3,7 +3,8 @@ using static Dudedu.Content.Units.Paints;
 namespace Dudedu.Content.Theming;
 
 /// <summary>One animal: its figure, the pillow that it sits on and the parts that it wears.</summary>
-public sealed record AnimalRow(string Name, string Figure, string Pillow, UnitMaterial Paint, string Hat = "", string Collar = "");
+public sealed record AnimalRow(
+    string Name, string Figure, string Pillow, UnitMaterial Paint, string Hat = "", string Collar = "");
 
 /// <summary>The animals, from the first level to the last.</summary>
 public static class AnimalLooks
