@@ -19,10 +19,10 @@ public static class BoatLooks
         new("Home Afloat", "raft", Forest, Mint, ("cottage", Red), ("pennant", Yellow), ("lifebelt", Red)),
 
         new("Regatta", "sloop", Crimson, Red, ("spinnaker", Teal), ("sails", Royal), ("slashes", White)),
-        new("Harbour Patrol", "yacht", Royal, Blue, ("wheelhouse", Royal), ("siren", Red), ("pennant", White),
+        new("Harbour Patrol", "yacht", Royal, Blue, ("siren", Red), ("wheelhouse", Royal), ("pennant", White),
             ("slashes", Yellow), ("lifebelt", Orange)),
         new("Lemon Diver", "sub", Yellow, Yellow, ("screw", Orange), "tower"),
-        new("Drizzle", "tug", Red, Sky, ("funnel", Black), ("hose", Gold), ("wheelhouse", White), ("siren", Blue)),
+        new("Drizzle", "tug", Red, Sky, ("funnel", Black), ("hose", Gold), ("siren", Blue), ("wheelhouse", White)),
         new("Jade Lantern", "galleon", Teal, Red, ("junk-sails", Red)),
         new("Barracuda", "speed", Silver, White, ("wing", Blue), ("cockpit", Blue), "teeth"),
         new("Heave-Ho", "ship", Orange, Yellow, ("funnel", Black), ("crane", Yellow), ("boot", Black)),
@@ -39,6 +39,6 @@ public static class BoatLooks
         new("Flamingo", "yacht", Pink, Magenta, ("flybridge", Gold), ("swan", Pink), ("slashes", Gold)),
         new("Holiday Queen", "ship", Blue, Yellow, ("slide", Coral), "decks", ("stripe", White), ("lifebelt", Orange)),
         new("Sea Dragon", "galleon", Red, Gold, ("full-rig", Gold), ("dragon", Gold)),
-        new("Pearl Palace", "galleon", Gold, Gold, ("palace", Purple), ("swan", Gold), ("pennant", Purple), ("paddle", Purple)),
+        new("Pearl Palace", "galleon", Gold, Gold, ("swan", Gold), ("palace", Purple), ("pennant", Purple), ("paddle", Purple)),
     ];
 }

@@ -71,7 +71,7 @@ public sealed class Shipyard(Theme theme)
         Painted(hull, hull.Layer("paint"), row.Paint),
         hull.Picture("trim"),
         .. Fit(hull, _topParts, row, "sides"),
-        .. Fit(hull, _topParts, row, "deck"),
+        .. Fit(hull, _topParts, row, "deck").Reverse(),
     ]);
 
     private IEnumerable<SceneObject?> Fit(Blueprint hull, Blueprint parts, BoatRow row, string group) => row.Parts
@@ -86,6 +86,6 @@ public sealed class Shipyard(Theme theme)
     }
 }
 
-/// <summary>One line in a table of boats. Its parts are drawn in the order given.</summary>
+/// <summary>One line in a table of boats. Of its parts on deck, the first is the furthest back and the highest.</summary>
 /// <param name="Trail">The colour that it leaves behind in turbo.</param>
 public sealed record BoatRow(string Name, string Hull, UnitMaterial Paint, UnitMaterial Trail, params Fitting[] Parts);

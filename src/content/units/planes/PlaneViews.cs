@@ -71,10 +71,10 @@ public static class PlaneViews
         engine.State("Off").To("Running").When(TakeOff);
         engine.State("Running", new Clip().Scale(blades, (0, Vector2.One), (0.07f, new(1, 0.35f)), (0.14f, Vector2.One)).Looping());
         animator.Brings(RightWing, nearWing, new(-40, -150), SparksAt(0, -20))
-            .Brings(LeftWing, farWing, new(40, 150), SparksAt(20, 30))
+            .Brings(LeftWing, farWing, new(40, 90), SparksAt(20, 30))
             .Brings(Tail, rear, new(-170, 50), SparksAt(-80, 15))
             .Brings(Propeller, nose, new(170, 0), SparksAt(90, 0))
-            .Brings(Top, roof, new(0, 170), SparksAt(0, 35))
+            .Brings(Top, roof, new(0, 90), SparksAt(0, 35))
             .Paints(paint, spray, body.Size.X);
         return view;
 
