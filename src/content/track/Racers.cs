@@ -54,7 +54,7 @@ public static class Racers
             Width = shape.WakeWidth,
             Duration = shape.TrailSeconds,
             WidthOverLife = Curve.Linear((0, 1), (1, shape.WakeSpread)),
-            Colors = Gradient.Between(Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0)),
+            Colors = Gradient.Between(Color.White.WithAlpha(shape.WakeAlpha), Color.White.WithAlpha(0)),
         };
 
         public ParticleEmitter Smoke { get; } = Racers.Smoke();
@@ -94,6 +94,8 @@ public sealed record RacerShape(float Length, float Width)
 
     /// <summary>How many times wider the wake is by the time it has faded.</summary>
     public float WakeSpread { get; init; } = 1;
+
+    public float WakeAlpha { get; init; } = 0.5f;
 
     public float TurboWidth { get; init; } = 24;
 

@@ -36,6 +36,32 @@ public sealed class UnitViewTests : EngineTest
     }
 
     [Fact]
+    public void AReusedPlaneLosesThePartsThatItsNextLookLacksAndGetsThemBack()
+    {
+        var wing = new Template<PlaneWingView>(() => new());
+        var (left, right, tail) = (new SceneObject(), new SceneObject(), new Image());
+        var view = new PlaneViewInSlot
+        {
+            WingParentLeft = left.Transform,
+            WingParentRight = right.Transform,
+            Tail = new(null, tail),
+        }.Holding(left, right, tail).PlaceIn();
+        var whole = new PlaneSkinDefinition
+        {
+            Wings = new() { LeftWingTemplate = wing, RightWingTemplate = wing },
+            Tail = new() { MainSprite = NewSprite() },
+        };
+
+        foreach (var (look, wings) in new[] { (whole, 2), (new PlaneSkinDefinition(), 0), (whole, 2), (whole, 2) })
+        {
+            view.ApplySkin(look, null);
+            Step();
+            Assert.Equal(wings, view.GetAllInChildren<PlaneWingView>().Count);
+            Assert.Equal(look == whole, tail.IsActiveAndEnabled);
+        }
+    }
+
+    [Fact]
     public void AReusedTankDoesNotRollWithThePicturesOfItsPreviousLook()
     {
         var (belt, rolling, wheels) = (NewSprite(), NewSprite(), NewSprite());

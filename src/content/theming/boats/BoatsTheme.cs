@@ -3,7 +3,8 @@ namespace Dudedu.Content.Theming;
 /// <summary>A regatta round a pier in a tropical lagoon.</summary>
 public static class BoatsTheme
 {
-    private static readonly RacerShape Racer = new(104, 56) { WakeSpread = 2.2f, TurboWidth = 36, TrailSeconds = 0.5f };
+    private static readonly RacerShape Racer =
+        new(104, 56) { WakeAlpha = 1, WakeSpread = 2.2f, TurboWidth = 36, TrailSeconds = 0.5f };
 
     public static Theme Theme { get; } = new()
     {

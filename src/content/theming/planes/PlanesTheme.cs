@@ -3,7 +3,7 @@ namespace Dudedu.Content.Theming;
 /// <summary>Planes circling above the clouds at sunset.</summary>
 public static class PlanesTheme
 {
-    private static readonly RacerShape Racer = new(92, 92) { WakeWidth = 44, TurboWidth = 22, TrailSeconds = 0.42f };
+    private static readonly RacerShape Racer = new(92, 92) { WakeWidth = 44, WakeAlpha = 1, TurboWidth = 22, TrailSeconds = 0.42f };
 
     public static Theme Theme { get; } = new()
     {

@@ -15,7 +15,7 @@ public sealed class Shipyard(Theme theme)
     private readonly Blueprint _parts = new($"{theme.ArtFolder}/parts");
     private readonly Blueprint _topParts = new($"{theme.ArtFolder}/parts-top");
 
-    /// <summary>A boat that drops into the water when it is launched, and then rides the swell.</summary>
+    /// <summary>A boat that rears and splashes when it is launched, and then rides the swell.</summary>
     public static Template<PrerenderedUnitFrontView> SideView { get; } = new(() =>
     {
         var boat = Icon(null, SideSize.X, SideSize.Y);
@@ -33,8 +33,8 @@ public sealed class Shipyard(Theme theme)
         var animator = new Animator();
         animator.State("Moored").To("Launched").On(Launch);
         animator.State("Launched", new Clip()
-            .MoveY(boat, (0, 0), (0.22f, 40, Ease.OutQuad), (0.44f, -7, Ease.InQuad), (0.7f, 0))
-            .Rotate(boat, (0, 0), (0.2f, 10), (0.44f, -4), (0.7f, 0))
+            .MoveY(boat, (0, 0), (0.22f, 10, Ease.OutQuad), (0.44f, -7, Ease.InQuad), (0.7f, 0))
+            .Rotate(boat, (0, 0), (0.2f, 7), (0.44f, -4), (0.7f, 0))
             .Call(0.42f, () => spray.Emit(46))).Then("Afloat");
         animator.State("Afloat", new Clip().Rotate(boat, (0, 0), (0.7f, 2.5f), (2, -2.5f), (2.7f, 0)).Looping());
         return new PrerenderedUnitFrontView { SpriteView = boat }.Named("Boat").Sized(SideSize.X, SideSize.Y).And(animator)

@@ -69,7 +69,8 @@ public static class PlaneViews
             .Rotate(plane, (0, 3), (0.9f, -1), (1.8f, 3)).Looping());
         var engine = animator.AddLayer();
         engine.State("Off").To("Running").When(TakeOff);
-        engine.State("Running", new Clip().Scale(blades, (0, Vector2.One), (0.07f, new(1, 0.35f)), (0.14f, Vector2.One)).Looping());
+        engine.State("Running", new Clip()
+            .Scale(blades, (0, Vector2.One), (0.07f, new(1, 0.35f)), (0.14f, Vector2.One)).Looping());
         animator.Brings(RightWing, nearWing, new(-40, -150), SparksAt(0, -20))
             .Brings(LeftWing, farWing, new(40, 90), SparksAt(20, 30))
             .Brings(Tail, rear, new(-170, 50), SparksAt(-80, 15))
@@ -78,7 +79,8 @@ public static class PlaneViews
             .Paints(paint, spray, body.Size.X);
         return view;
 
-        PartView Part() => new(body.Image().Colored(Paints.Primer), body.Image().And(new LinkedPaintAnim { ParamSource = paint }));
+        PartView Part() =>
+            new(body.Image().Colored(Paints.Primer), body.Image().And(new LinkedPaintAnim { ParamSource = paint }));
 
         ParticleEmitter SparksAt(float x, float y)
         {
