@@ -9,7 +9,7 @@ public static class NeonLooks
     private static readonly UnitMaterial Grape = Gloss(0x6a24b8, shininess: 0.06f);
     private static readonly UnitMaterial Wine = Gloss(0x9c1a62, shininess: 0.06f);
     private static readonly UnitMaterial Pine = Gloss(0x0e7068, shininess: 0.06f);
-    private static readonly UnitMaterial Ink = Gloss(0x2c2858, shininess: 0.06f);
+    private static readonly UnitMaterial Ink = Gloss(0x443c8c, shininess: 0.06f);
 
     private static readonly UnitMaterial Cyan = Light(0x20f0ff);
     private static readonly UnitMaterial Rose = Light(0xff48d8);
