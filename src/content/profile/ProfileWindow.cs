@@ -14,8 +14,8 @@ public static class ProfileWindow
         var bar = Box(396, 64, Bar(Tone.Purple, out var fill, 362, 36).At(17, 0).Holding(star));
         var header = Row(portrait, Column(Row(name, edit).Wide(), bar).Spaced(4).Wide()).Wide();
 
-        var perSecond = BuyButtons.PriceTag(28);
-        var total = BuyButtons.PriceTag(28);
+        var perSecond = AmountOnPaper(28);
+        var total = AmountOnPaper(28);
         var progress = Grid(
             2, HalfWidth, 104,
             Statistic("Profile/PerSecond", perSecond),

@@ -8,15 +8,10 @@ public static class BuyButtons
     /// <summary>A price that cannot be paid, pale enough to read inside its outline.</summary>
     public static Color ShortOfMoney { get; } = Color.Hex(0xffcfc7);
 
-    /// <summary>An amount beside the sign of whichever currency it is in.</summary>
-    public static CurrencyDisplay PriceTag(float size) =>
-        Price(Icons.Coin, out var amount, out var icon, size)
-            .With(new CurrencyDisplay { TextField = amount, CurrencyImage = icon });
-
     public static UnitInstantBuyController QuickBuy()
     {
         var picture = Icon(null, 132, 96).Named("Unit");
-        var price = PriceTag(27);
+        var price = Amount(27);
         var savings = SavingsShade();
         var button = Button(Tone.Green, savings, picture, Column(Outlined("Shop/Buy", 30).OneLine(), price).Spaced(2).Wide());
         button.Face.Padded(14, 6, 14, 20).Spaced(2);
@@ -42,7 +37,7 @@ public static class BuyButtons
     /// <summary>The buy button of a row of the shop.</summary>
     public static UnitPurchaseButton InShop()
     {
-        var price = PriceTag(25);
+        var price = Amount(25);
         var padlock = Icon(Icons.Lock, 38).Pinned(0, 1, 10, -8);
         var button = Button(Tone.Green, price, padlock).Named("BuyUnit").ShowingItsOwnState();
         button.Face.Padded(12, 6, 12, 20);

@@ -41,7 +41,7 @@ public static class DiamondShopWindow
     private static RowLayout FreeDiamonds()
     {
         var timer = new TimerControllerInWindow { TimerID = ShopFreeGems.TimerID };
-        var amount = BuyButtons.PriceTag(32);
+        var amount = Amount(32);
         var waiting = Button(Tone.Grey, Icon(Icons.Clock, 34), Outlined(size: 23).OneLine().As(out var time))
             .Named("FreeGemsTimer");
         var claim = Button(Tone.Green, ButtonText(Tone.Green, "DiamondShop/Claim", 28)).Named("ClaimFreeGems");

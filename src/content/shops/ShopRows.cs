@@ -47,7 +47,7 @@ public static class ShopRows
         var arrow = Icon(Icons.ArrowRight, 24);
         var next = Heading(size: 22).OneLine().Colored(Tone.Green.Lip);
 
-        var price = BuyButtons.PriceTag(23);
+        var price = Amount(23);
         var caption = Outlined(size: 22).OneLine();
         var padlock = Icon(Icons.Lock, 38).Pinned(0, 1, 10, -8);
         var count = ShopWindow.CountBadge();

@@ -21,7 +21,7 @@ public static class UpgradeWindows
             new ShopUpgradeNextLevelNumberDisplay { Root = root, LevelLocalizeParams = onSale.Parameters },
             new ShopUpgradeNextLevelInfoDisplay { Root = root, LevelDisplay = effectOnSale });
 
-        var price = BuyButtons.PriceTag(32);
+        var price = Amount(32);
         var sign = Icon(Icons.Video, 60);
         var buy = Button(Tone.Green, sign, Column(Outlined("Shop/Upgrade", 26).OneLine(), price).Spaced(0))
             .Named("ConfirmUpgrade").Sized(360, 124);
