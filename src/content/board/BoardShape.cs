@@ -11,12 +11,15 @@ public sealed record BoardShape(Vector2 Area, Vector2 Cell, string TileArt, ASlo
     private static readonly Vector2 InsideTrack = new(376, 596);
     private static readonly Vector2 OpenGround = new(560, 720);
 
+    /// <summary>Narrow enough for the cells of a full board to touch.</summary>
+    private static readonly Vector2 Honeycomb = new(414, 740);
+
     /// <summary>Where a unit's level stands, from the slot's middle; a neighbour's tile would cover it further out.</summary>
     public Vector2 BadgeSpot { get; private init; } = new(36, -39);
 
     public static BoardShape Of(Theme theme) => theme.Layout switch
     {
-        BoardLayout.Hex => new(theme.HasTrack ? InsideTrack : OpenGround, new(124, 108), "slot-hex", new HexSlotGridCalculator
+        BoardLayout.Hex => new(theme.HasTrack ? InsideTrack : Honeycomb, new(124, 108), "slot-hex", new HexSlotGridCalculator
         {
             MaxHeightToWidthRatio = 108 / 124f,
             MaxSlotContentScale = 1.55f,

@@ -6,9 +6,10 @@ public static class Slots
     /// <summary>The middle of the track lies this far above the middle of the screen.</summary>
     private const float CentreY = -11;
 
-    public static Template<SlotManager> Board(Theme theme)
+    /// <param name="equip">Adds what is a theme's own to each slot.</param>
+    public static Template<SlotManager> Board(Theme theme, Action<SlotController>? equip = null)
     {
-        var (slot, arrival) = (Slot(theme), Arrival(theme));
+        var (slot, arrival) = (Slot(theme, equip), Arrival(theme));
         return new(() =>
         {
             var shape = BoardShape.Of(theme);
@@ -39,7 +40,7 @@ public static class Slots
     public static Image Ground(Theme theme, Color fill, Color edge) => Picture(Art.Recolored(
         $"themes/common/{BoardShape.Of(theme).TileArt}", ("#c6cfe2", Tone.Code(fill)), ("#b2bdd6", Tone.Code(edge))));
 
-    private static Template<SlotController> Slot(Theme theme) => new(() =>
+    private static Template<SlotController> Slot(Theme theme, Action<SlotController>? equip) => new(() =>
     {
         var cell = BoardShape.Of(theme).Cell;
         var ground = Ground(theme);
@@ -58,6 +59,7 @@ public static class Slots
         zone.And(new SlotRaycastExtender { TargetObject = slot, ParentSlot = slot, CanvasGroup = zone.With(new CanvasGroup()) });
         partner.And(new ClipPlayer { Clip = new Clip().Scale(partner, (0, 1), (0.4f, 1.045f), (0.8f, 1)).Looping() });
         hover.And(new ClipPlayer { Clip = new Clip().Scale(hover, (0, 0.9f), (0.16f, 1.04f, Ease.OutBack)) });
+        equip?.Invoke(slot);
 
         // The hover lies under the partner's gold, so that a slot that would merge stays gold.
         return slot.And(new SlotDragEvents(), new CanvasGroup())

@@ -13,6 +13,8 @@ public static class Themes
         TrucksTheme.Theme,
         NeonTheme.Theme,
         PlanesTheme.Theme,
+        TanksTheme.Theme,
+        GemsTheme.Theme,
         SharksTheme.Theme,
         AnimalsTheme.Theme,
         FootballTheme.Theme,

@@ -25,7 +25,7 @@ public static class DiscoveryStage
         var ring = Icon(Icons.Ring, 240).At(0, 90).Scaled(0);
         var (burst, confetti) = (Burst(), Confetti());
         var controller = new BuildAnimController().Named("BuildArea").Stretched().And(new TouchArea());
-        var advice = Outlined("Discovery/Advice", 28).Sized(620, 80).At(0, -250).Scaled(0);
+        var advice = Outlined("Discovery/Advice", 28).Themed().Sized(620, 80).At(0, -250).Scaled(0);
         var name = Outlined(size: 76).OneLine().Named("UnitName").Sized(660, 100).At(0, -205);
         var earnings = Earnings(out var amount).At(0, -295);
         var next = NextUnit();
