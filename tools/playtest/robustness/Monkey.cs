@@ -6,6 +6,7 @@ namespace Dudedu.Playtest;
 public sealed class Monkey
 {
     private const double SecondsBetweenProofs = 400;
+    private const int LongestIdleFrames = 1000;
     private const double LongestAbsenceSeconds = 10 * 24 * 3600;
 
     /// <summary>A discount is the only thing that is shown with a minus.</summary>
@@ -35,8 +36,9 @@ public sealed class Monkey
             (3, Type),
             (3, Interrupt),
             (2, InterruptGesture),
-            (1, ChangeMode),
+            (4, ChangeMode),
             (12, () => player.Wait(_chance.NextDouble() * 6)),
+            (2, () => player.Wait(player.Game.FrameLength * _chance.Next(LongestIdleFrames))),
         ];
         _moves = [.. moves.SelectMany(move => Enumerable.Repeat(move.Move, move.Weight))];
     }

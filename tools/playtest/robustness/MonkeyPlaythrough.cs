@@ -10,6 +10,17 @@ public sealed class MonkeyPlaythrough(int seed, int minutes) : Playthrough
 {
     private const int LongestVisitMinutes = 30;
 
+    private static readonly SavedGame Late = new()
+    {
+        UnitLevel = 38,
+        PlayerLevel = 35,
+        Coins = 1e24,
+        Diamonds = 5000,
+        Board = [38, 38, 37, 36, 35, 33, 33, 32, 31],
+        OnTrack = 5,
+        TutorialsDone = [.. TutorialFlags.All],
+    };
+
     public MonkeyPlaythrough() : this(1, 4)
     {
     }
@@ -22,30 +33,17 @@ public sealed class MonkeyPlaythrough(int seed, int minutes) : Playthrough
 
     public override bool HasTutorials => true;
 
-    public override RemoteValues Remote => (seed % 2, seed / 6 % (Themes.Events.Count + 1)) switch
-    {
-        (0, 0) => RemoteValues.Shipped,
-        (_, 0) => RemoteValues.Showcase,
-        (0, var theme) => RemoteValues.Shipped.WithEvent(Themes.Events[theme - 1].Id),
-        (_, var theme) => RemoteValues.Showcase.WithEvent(Themes.Events[theme - 1].Id),
-    };
+    public override RemoteValues Remote => (seed % 2 == 0 ? RemoteValues.Shipped : RemoteValues.Showcase).WithEvent(EventID);
 
     public override IReadOnlyList<Visit> Visits => [.. Plan()];
 
     protected override IEnumerable<Playthrough> Variants => [this, new MonkeyPlaythrough(2, minutes)];
 
+    private string EventID => Themes.Events[new Random(seed).Next(Themes.Events.Count)].Id;
+
     private SavedGame? FirstSave => (seed % 3) switch
     {
-        0 => new SavedGame
-        {
-            UnitLevel = 45,
-            PlayerLevel = 40,
-            Coins = 1e30,
-            Diamonds = 5000,
-            Board = [45, 45, 44, 43, 42, 40, 40, 39, 38],
-            OnTrack = 5,
-            TutorialsDone = [.. TutorialFlags.All],
-        },
+        0 => Late with { Event = (EventID, Late) },
         1 => null,
         _ => SavedGame.Veteran with { TutorialsDone = [.. TutorialFlags.All.Take(3)] },
     };
