@@ -137,9 +137,7 @@ internal sealed class KillsCommand(string executable, string folder, Random chan
             Thread.Sleep(800);
             for (var moves = chance.Next(1, 3); moves > 0; moves--)
             {
-                var (gesture, expected) = AnyMove(ReadBoard());
-                Xdotool(gesture);
-                Assert.True(Eventually(() => ReadBoard().SequenceEqual(expected), TimeSpan.FromSeconds(5)), "A move was not saved.");
+                MakeMove();
                 Thread.Sleep(700);
             }
 
@@ -160,6 +158,24 @@ internal sealed class KillsCommand(string executable, string folder, Random chan
         AssertSound();
         Assert.True(found.SequenceEqual(before) || found.SequenceEqual(after), $"The board is {string.Join(' ', found)}.");
         return found.SequenceEqual(after);
+    }
+
+    /// <summary>A busy machine can miss a gesture. Had the game made the move and not saved it, a repeat would not match.</summary>
+    private void MakeMove()
+    {
+        var (gesture, expected) = AnyMove(ReadBoard());
+        for (var tries = 0; tries < 3; tries++)
+        {
+            Xdotool(gesture);
+            if (Eventually(() => ReadBoard().SequenceEqual(expected), TimeSpan.FromSeconds(5)))
+            {
+                return;
+            }
+
+            Console.WriteLine("A gesture was missed.");
+        }
+
+        throw new PlaytestFailure($"The board is {string.Join(' ', ReadBoard())}, not {string.Join(' ', expected)}.");
     }
 
     private void AssertSound()

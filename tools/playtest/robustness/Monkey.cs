@@ -152,7 +152,14 @@ public sealed class Monkey
     {
         if (((Target)"Event").TryReach(out var point, out _))
         {
+            _player.Game.FrameLength = TimeSpan.FromSeconds(1.0 / 30);
             _player.TapAt(point);
+
+            // The mode is taken down and built again a step a frame, and any of the steps may be the last for a while.
+            for (var frames = _chance.Next(2) * 40; frames > 0; frames--)
+            {
+                _player.Leave(TimeSpan.FromSeconds(_chance.Next(10)));
+            }
         }
     }
 

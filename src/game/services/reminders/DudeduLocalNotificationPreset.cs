@@ -37,7 +37,8 @@ public sealed class TrackNotFullNotificationPreset : DudeduLocalNotificationPres
             RemoteConfigFetcher.GetInt(FirstTriggerRemoteConfigID, seconds => NotificationDelayInSeconds = seconds);
         }
 
-        return GameMode.Current?.EarningArea is { } track and not DummyEarningArea && !track.IsFull()
+        // In the middle of a mode change there is no track to judge.
+        return GameMode.Current?.EarningArea is { IsInitialized: true } track and not DummyEarningArea && !track.IsFull()
             ? new ScheduleSetup(NotificationDelayInSeconds)
             : null;
     }
