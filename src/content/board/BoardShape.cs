@@ -24,12 +24,12 @@ public sealed record BoardShape(Vector2 Area, Vector2 Cell, string TileArt, ASlo
             MaxHeightToWidthRatio = 108 / 124f,
             MaxSlotContentScale = 1.55f,
         }),
-        BoardLayout.Isometric => new(new(432, 432), new(108, 108), "slot-isometric", new IsometricSlotGridCalculator
+        BoardLayout.Isometric => new(new(448, 448), new(108, 108), "slot-isometric", new IsometricSlotGridCalculator
         {
             IsometryAngleDeg = 38,
             MaxCols = 4,
             MaxRows = 3,
-            MaxSlotContentScale = LargestScale,
+            MaxSlotContentScale = 1.8f,
         })
         {
             BadgeSpot = new(24, -28),

@@ -5,7 +5,7 @@ public static class GemLooks
 {
     public static IReadOnlyList<GemRow> All { get; } =
     [
-        new("Amber", "pebble", "loose", 0xffa02e),
+        new("Jade", "pebble", "loose", 0x4fd6a0),
         new("Quartz", "shard", "rock", 0x9fe4ff),
         new("Amethyst", "cluster", "rock", 0xb667ff),
         new("Peridot", "trillion", "loose", 0xa8e42c),
@@ -14,7 +14,7 @@ public static class GemLooks
         new("Topaz", "cushion", "loose", 0xffcf2e),
         new("Smaragd", "baguette", "loose", 0x22d37a),
         new("Rosalia", "heart", "loose", 0xff74c0),
-        new("Azura", "brilliant", "loose", 0x4a9cff),
+        new("Azura", "round", "loose", 0x4a9cff),
         new("Carmen", "oval", "brooch", 0xff4646),
         new("Laguna", "kite", "brooch", 0x2ee6c4),
         new("Stella", "star", "brooch", 0xffc02e),

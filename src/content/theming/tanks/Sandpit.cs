@@ -41,10 +41,10 @@ public static class Sandpit
         };
         var land = Box(0, 0,
             Lane(Upright, marks, Speed, 0, 1300),
-            Brook(offset: 312),
+            Brook(offset: 322),
             Lane(Upright, toys, Speed, 470, 170),
-            TinRunner.Lane(offset: -294),
-            Lane(Upright, toys, Speed, -490, 170));
+            TinRunner.Lane(offset: -334),
+            Lane(Upright, toys, Speed, -500, 150));
         return Sheet("Sandpit").Holding(
             land.Named("Land").At(Racetrack.Centre.X, Racetrack.Centre.Y).Rotated(Slope),
             Firework(-250, -290, Tone.Red.Top), Firework(-110, -380, Tone.Gold.Top), Firework(-320, -170, Tone.Purple.Top));
@@ -56,7 +56,7 @@ public static class Sandpit
         Root = slot.LayoutRect,
         TargetTransform = slot.ContentParent.SceneObject.LayoutRect,
         TerrainBumpsCurve = Bumps,
-        MovementDirection = new Vector3(MathF.Cos(float.DegreesToRadians(Slope)), MathF.Sin(float.DegreesToRadians(Slope)), 0),
+        MovementDirection = new Vector3(1, MathF.Tan(float.DegreesToRadians(Slope)), 0),
         SpeedSource = Speed,
         SpeedMultiplier = 1 / BaseSpeed,
         AmplitudeMultiplier = 2.5f,
@@ -67,8 +67,13 @@ public static class Sandpit
         ITemplate<ProceduralStripSection> item, ProceduralScatterSkin skin, AReferencedFloat speed, float offset, float width)
     {
         var lane = Box(LaneLength, width).Named("Lane").At(0, offset);
-        return lane.With(
-            new ProceduralScatterController { ItemTemplate = item, Skin = skin, SpeedSource = speed, VisibleRect = lane.LayoutRect });
+        return lane.With(new ProceduralScatterController
+        {
+            ItemTemplate = item,
+            Skin = skin,
+            SpeedSource = speed,
+            VisibleRect = lane.LayoutRect,
+        });
     }
 
     private static Template<ProceduralStripSection> Upright { get; } = new(() =>
@@ -112,11 +117,12 @@ public static class Sandpit
     {
         var (glow, stars) = (Icon(Icons.Glow, 340).Colored(color).Scaled(0), Sparks.Stars());
         stars.Palette = PaintColors;
-        var burst = new Clip().Scale(glow, (0, 0f), (0.2f, 1f, Ease.OutCubic)).Alpha(glow, (0.2f, 0.9f), (0.8f, 0))
+
+        // Ends in a pause, so that a board full of great guns does not make the screen flicker.
+        var burst = new Clip(2.5f).Scale(glow, (0, 0f), (0.2f, 1f, Ease.OutCubic)).Alpha(glow, (0.2f, 0.9f), (0.8f, 0))
             .Call(0.02f, stars.Play);
         var animator = new Animator(a =>
         {
-            // Deaf while it burns, so that a board full of great guns does not make the screen flicker.
             a.State("Dark").To("Bursting").On("TriggerExplosion");
             a.State("Bursting", burst).Then("Dark");
         });

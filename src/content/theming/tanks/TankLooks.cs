@@ -15,7 +15,7 @@ public static class TankLooks
         new("Duo", "wedge", "belt", "twin", Orange, White, Exhaust: "pipe"),
         new("Centipede", "rover", "wheel", "gatling", Teal, Coral, "bar", "pipe"),
         new("Earl Grey", "saucer", "wheel", "teapot", Pink, White, Exhaust: "key"),
-        new("Dozer", "brick", "belt", "twin", Yellow, Black, "plough", "stacks", "barrel", true),
+        new("Dozer", "brick", "belt", "twin", Yellow, Silver, "plough", "stacks", "barrel", true),
         new("Hornet", "wedge", "belt", "rockets", Royal, Orange, "bar", "wing", HasFenders: true),
         new("Rumble", "heavy", "stub", "cannon", Crimson, Silver, "roller", "stacks", "popgun"),
         new("Sparkler", "rover", "wheel", "firework", Mint, Purple, "bar", "key", HasFenders: true),

@@ -14,7 +14,7 @@ public static class TankViews
     private const string Tower = nameof(Tower);
     private const string Salute = nameof(Salute);
 
-    /// <summary>A tank's recoil has a fixed length, which is a gentle nudge only for a view this many times its drawing.</summary>
+    /// <summary>A tank's recoil has a fixed length, a gentle nudge only for a view this many times its drawing.</summary>
     private const float Enlargement = 5;
 
     /// <summary>How far the ground passes under each picture of rolling tracks.</summary>

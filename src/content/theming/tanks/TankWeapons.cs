@@ -4,9 +4,9 @@ namespace Dudedu.Content.Theming;
 public static class TankWeapons
 {
     private const float Shot = TankTowerView.ShootWindupDuration;
-    private const float AimDegrees = 214;
+    private const float AimDegrees = 198;
 
-    private static readonly Vector2 Aim = new(-0.83f, -0.56f);
+    private static readonly Vector2 Aim = new(-0.92f, -0.39f);
     private static readonly Blueprint Attachments = new("themes/tanks/attachments");
 
     /// <summary>From a drawing with the layers "head", "barrel" and perhaps "trim", and the mount "muzzle".</summary>
@@ -62,7 +62,8 @@ public static class TankWeapons
     {
         var flash = Flash(24).At(-28, 23);
         gun.Holding(flash);
-        var burst = new Clip(1.3f).Scale(flash, (0, 0f), (0.05f, 1f), (0.12f, 0f), (0.18f, 1f), (0.25f, 0f), (0.3f, 1f), (0.38f, 0f));
+        var burst = new Clip(1.3f)
+            .Scale(flash, (0, 0f), (0.05f, 1f), (0.12f, 0f), (0.18f, 1f), (0.25f, 0f), (0.3f, 1f), (0.38f, 0f));
         return new Animator(animator =>
         {
             animator.State("Ready").To("Firing").When("IsFiring");

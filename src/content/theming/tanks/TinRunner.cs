@@ -22,7 +22,7 @@ public static class TinRunner
 
     private static ProceduralStripSection Build()
     {
-        var (far, near, body) = (TankViews.Bare(Drawing, "far"), TankViews.Bare(Drawing, "near"), TankViews.Bare(Drawing, "body"));
+        var (far, near, body) = (Drawing.Picture("far")!, Drawing.Picture("near")!, Drawing.Picture("body")!);
         var (confetti, coins) = (Sparks.Confetti(), Sparks.Coins());
         var shadow = Icon(Icons.Shadow, 70, 22).Colored(Color.White.WithAlpha(0.4f)).At(0, -44);
         var figure = Box(0, 0, Icon(Icons.Glow, 170).Colored(Color.White.WithAlpha(0.8f)), shadow, far, near, body);
