@@ -17,6 +17,9 @@ public sealed record BoardShape(Vector2 Area, Vector2 Cell, string TileArt, ASlo
     /// <summary>Where a unit's level stands, from the slot's middle; a neighbour's tile would cover it further out.</summary>
     public Vector2 BadgeSpot { get; private init; } = new(36, -39);
 
+    /// <summary>The part of a slot that answers the pointer; it must not reach over a neighbour's unit.</summary>
+    public Vector2 TouchSize { get; private init; } = Cell;
+
     public static BoardShape Of(Theme theme) => theme.Layout switch
     {
         BoardLayout.Hex => new(theme.HasTrack ? InsideTrack : Honeycomb, new(124, 108), "slot-hex", new HexSlotGridCalculator
@@ -33,6 +36,7 @@ public sealed record BoardShape(Vector2 Area, Vector2 Cell, string TileArt, ASlo
         })
         {
             BadgeSpot = new(24, -28),
+            TouchSize = new(85, 133),
         },
         BoardLayout.ThreeRows => new(new(670, 600), new(128, 128), "slot-round", new ThreeRowsSlotGridCalculator
         {

@@ -42,7 +42,7 @@ public static class Slots
 
     private static Template<SlotController> Slot(Theme theme, Action<SlotController>? equip) => new(() =>
     {
-        var cell = BoardShape.Of(theme).Cell;
+        var shape = BoardShape.Of(theme);
         var ground = Ground(theme);
         var partner = Ground(theme, Color.Hex(0xfff3c4), Palette.Sunshine).Named("Partner");
         var partnerFade = partner.With(new CanvasGroup { Alpha = 0 });
@@ -59,11 +59,12 @@ public static class Slots
         zone.And(new SlotRaycastExtender { TargetObject = slot, ParentSlot = slot, CanvasGroup = zone.With(new CanvasGroup()) });
         partner.And(new ClipPlayer { Clip = new Clip().Scale(partner, (0, 1), (0.4f, 1.045f), (0.8f, 1)).Looping() });
         hover.And(new ClipPlayer { Clip = new Clip().Scale(hover, (0, 0.9f), (0.16f, 1.04f, Ease.OutBack)) });
+        var touch = Box(shape.TouchSize.X, shape.TouchSize.Y, zone).Named("Touch").And(new TouchArea());
         equip?.Invoke(slot);
 
         // The hover lies under the partner's gold, so that a slot that would merge stays gold.
         return slot.And(new SlotDragEvents(), new CanvasGroup())
-            .Holding(Box(cell.X, cell.Y, zone, ground, hover, partner, content).Named("Holder").And(new TouchArea()));
+            .Holding(Box(shape.Cell.X, shape.Cell.Y, touch, ground, hover, partner, content).Named("Holder"));
     });
 
     private static Template<Animator> Arrival(Theme theme) => new(() =>

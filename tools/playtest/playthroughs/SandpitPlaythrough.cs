@@ -4,7 +4,7 @@ public sealed class SandpitPlaythrough : Playthrough
 {
     private static readonly SavedGame Squad = new() { UnitLevel = 11, PlayerLevel = 6, Board = [11, 11, 4, 9, 7, 2, 10, 5] };
 
-    public override string Summary => "Among the tanks: a story report follows a discovery, and the tin runner pays once";
+    public override string Summary => "Tanks roll, a story report follows a discovery, and the tin runner pays once";
 
     public override RemoteValues Remote => RemoteValues.Shipped.WithEvent("tanks").With("free_unit_box_frequency", 3600);
 
@@ -17,6 +17,9 @@ public sealed class SandpitPlaythrough : Playthrough
         player.WaitForGame();
         player.ChangeMode();
         player.Settle();
+        var belt = player.Slot(2).GetAllInChildren<TankTracksView>()[0].BeltOrWheels!;
+        var links = belt.Sprite;
+        player.WaitUntil(() => belt.Sprite != links);
         HearTheReport(player);
         CatchTheRunner(player);
     }
