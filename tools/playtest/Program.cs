@@ -8,6 +8,7 @@ var commands = new RootCommand("Plays the real game without a person.")
     LooksCommand.Create(),
     MonkeyPlaythrough.Command(),
     KillsCommand.Create(),
+    PacingCommand.Create(),
     VisitProcess.Command(),
 };
 return commands.Parse(args).Invoke();

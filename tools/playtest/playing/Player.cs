@@ -28,7 +28,7 @@ public sealed class Player(HeadlessGame game)
     public bool CanTap(Target target) => target.IsReachable();
 
     public SceneObject Find(Target target) =>
-        target.Visible().FirstOrDefault() ?? throw new PlaytestFailure($"Cannot see {target}.");
+        target.Visible().FirstOrDefault() ?? throw new OutOfReachFailure($"Cannot see {target}.");
 
     /// <summary>What the visible labels on and in the target say, joined by spaces.</summary>
     public string Read(Target target)
@@ -223,7 +223,7 @@ public sealed class Player(HeadlessGame game)
 
             if (frames <= 0)
             {
-                throw new PlaytestFailure($"Cannot press {target}: {obstacle}.");
+                throw new OutOfReachFailure($"Cannot press {target}: {obstacle}.");
             }
 
             before = isReachable ? point : null;
