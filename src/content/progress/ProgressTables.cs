@@ -9,13 +9,13 @@ public static class ProgressTables
 
     public static SpecialOffersConfig Offers() => new()
     {
-        SharedParameters = new() { MinDelayHours = 10, MinShowDelayHours = 6 },
+        SharedParameters = new() { MinDelayHours = 20, MinShowDelayHours = 6 },
         SpecialOffers =
         [
-            Pack("offer-starter", level: 9, hours: 2, discount: 60, diamonds: 25, boxes: 4),
-            Pack("offer-racer", level: 14, hours: 3, discount: 70, diamonds: 40, boxes: 6),
-            Pack("offer-champion", level: 20, hours: 4, discount: 75, diamonds: 60, boxes: 8),
-            Pack("offer-legend", level: 30, hours: 6, discount: 85, diamonds: 100, boxes: 12),
+            Pack("offer-starter", level: 11, hours: 2, discount: 60, diamonds: 20, boxes: 4),
+            Pack("offer-racer", level: 14, hours: 3, discount: 70, diamonds: 25, boxes: 6),
+            Pack("offer-champion", level: 20, hours: 4, discount: 75, diamonds: 30, boxes: 8),
+            Pack("offer-legend", level: 30, hours: 6, discount: 85, diamonds: 40, boxes: 12),
         ],
     };
 
@@ -42,8 +42,8 @@ public static class ProgressTables
 
     public static LeaderboardGenerationSettings[] Leaderboards() =>
     [
-        Board(LeaderboardVersion.MAIN, fromPower: 7, toPower: 24, botsPerPower: 6),
-        Board(LeaderboardVersion.EVENT, fromPower: 4, toPower: 12, botsPerPower: 12),
+        Board(LeaderboardVersion.MAIN, fromPower: 7, toPower: 33, botsPerPower: 4),
+        Board(LeaderboardVersion.EVENT, fromPower: 4, toPower: 15, botsPerPower: 9),
     ];
 
     private static SpecialOfferRewardPack Pack(string id, int level, int hours, int discount, int diamonds, int boxes) => new()

@@ -11,7 +11,7 @@ internal static class Bargains
     /// <summary>An upgrade is left until it costs no more than this many of the best units sold for coins.</summary>
     private const double UpgradeWorthInUnits = 4;
 
-    private const int LevelsCompared = 5;
+    private const int LevelsCompared = 6;
 
     public static double Coins => Purse.GetCurrency(GameMode.Active.PrimaryCurrency);
 
@@ -20,9 +20,14 @@ internal static class Bargains
     private static int TopCoinLevel => ModeEconomy.LevelOfFirstItemForDiamonds - 1;
 
     /// <summary>A unit that is affordable and worth its coins, the one on quick buy if that is; 0 if there is none.</summary>
-    public static int UnitForCoins()
+    public static int UnitForCoins(Habits habits)
     {
-        var levels = Enumerable.Range(0, Math.Min(TopCoinLevel, LevelsCompared)).Select(below => TopCoinLevel - below).ToList();
+        // While a level is on offer for a video, its row in the shop has no price.
+        var offer = GameMode.Active.FreeUnitOfferManager;
+        var levels = Enumerable.Range(0, Math.Min(TopCoinLevel, LevelsCompared))
+            .Select(below => TopCoinLevel - below)
+            .Where(level => habits.WatchesVideos || level == QuickBuyLevel || !offer.IsReadyAtLevel(level))
+            .ToList();
         var limit = Tolerance * levels.Select(PriceOfWorth).DefaultIfEmpty(double.PositiveInfinity).Min();
         return levels.Prepend(QuickBuyLevel).FirstOrDefault(level => PriceOfWorth(level) <= limit && Price(level) <= Coins);
     }

@@ -112,7 +112,7 @@ internal sealed class PaceBot
     private bool RunErrand()
     {
         var (videos, hasRoom) = (_habits.WatchesVideos, BoardPlay.HasRoom);
-        var unit = hasRoom ? Bargains.UnitForCoins() : 0;
+        var unit = hasRoom ? Bargains.UnitForCoins(_habits) : 0;
         return (videos && hasRoom && Mode.FreeUnitOfferManager.IsFreeUnitReady && Tap("FreeUnit"))
             || (Mode.QuestsManager?.ActiveQuests.Exists(quest => quest.IsClaimable) == true && Tap("Hud/Quests", thenRest: 30))
             || (_windows.WantsTurbo && Tap("Turbo", thenRest: videos ? 60 : double.PositiveInfinity))

@@ -6,7 +6,7 @@ namespace Dudedu.Playtest;
 internal sealed class WindowPlay(Player player, Habits habits)
 {
     private const int BonusDiamonds = 3;
-    private const int OfflineDiamonds = 30;
+    private const int OfflineDiamonds = 20;
 
     /// <summary>The mystery box has no limit of its own; a person tires of it after a row.</summary>
     private int _smallBoxesLeft;
@@ -100,7 +100,7 @@ internal sealed class WindowPlay(Player player, Habits habits)
             return true;
         }
 
-        var level = Bargains.UnitForDiamonds(habits) is > 0 and var premium ? premium : Bargains.UnitForCoins();
+        var level = Bargains.UnitForDiamonds(habits) is > 0 and var premium ? premium : Bargains.UnitForCoins(habits);
         if (level == 0 || !BoardPlay.HasRoom)
         {
             return false;
