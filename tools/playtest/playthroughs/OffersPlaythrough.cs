@@ -1,16 +1,20 @@
+using Dudedu.Content.Progress;
+
 namespace Dudedu.Playtest;
 
 public sealed class OffersPlaythrough : Playthrough
 {
+    private static readonly TimeSpan Pause = TimeSpan.FromHours(ProgressTables.Offers().SharedParameters.MinDelayHours + 1);
+
     public override string Summary =>
         "A special offer pops up, waits on the HUD, board and shop, runs out, and the next is bought.";
 
     public override IReadOnlyList<Visit> Visits =>
     [
         new(player => player.WaitForGame()) { From = SavedGame.Veteran with { OnTrack = 0, Board = [] } },
-        new(MeetTheOffer) { After = TimeSpan.FromHours(11) },
+        new(MeetTheOffer) { After = Pause },
         new(SeeItRunOut) { After = TimeSpan.FromMinutes(118) },
-        new(BuyTheNext) { After = TimeSpan.FromHours(11) },
+        new(BuyTheNext) { After = Pause },
     ];
 
     private static SpecialOffersManager Offers => SpecialOffersManager.Instance!;

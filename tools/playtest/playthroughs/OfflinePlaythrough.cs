@@ -1,3 +1,5 @@
+using static Assets.Scripts.Board.Offline.OfflineEarnings;
+
 namespace Dudedu.Playtest;
 
 public sealed class OfflinePlaythrough : Playthrough
@@ -35,7 +37,7 @@ public sealed class OfflinePlaythrough : Playthrough
         AssertGained(before, Rate * 120);
 
         var offer = ReturnAfterAnHour(player);
-        Assert.Equal(Rate * GameMode.Active.Economy.GetOfflineEarningsSimulatedSeconds(3600) * 0.2, offer, offer / 100);
+        Assert.Equal(Rate * GameMode.Active.Economy.GetOfflineEarningsSimulatedSeconds(3600) * BaseMultiplier, offer, offer / 100);
         player.Wait(1);
         player.ShotInBothLanguages("welcome-back");
         Claim(player, offer, () => player.Tap("OfflineCollect"));
@@ -44,10 +46,10 @@ public sealed class OfflinePlaythrough : Playthrough
         DismissAd(player);
 
         var diamonds = Currency.Main.Diamonds;
-        Claim(player, 100 * ReturnAfterAnHour(player), () => player.Tap("OfflineDiamonds"));
-        Assert.Equal(diamonds - 30, Currency.Main.Diamonds);
+        Claim(player, DiamondMultiplier * ReturnAfterAnHour(player), () => player.Tap("OfflineDiamonds"));
+        Assert.Equal(diamonds - DiamondCost, Currency.Main.Diamonds);
 
-        Claim(player, 10 * ReturnAfterAnHour(player), () =>
+        Claim(player, VideoMultiplier * ReturnAfterAnHour(player), () =>
         {
             WatchVideo(player);
             player.Wait(1);
@@ -69,14 +71,14 @@ public sealed class OfflinePlaythrough : Playthrough
         Assert.Equal(offer, Assert.Single(Owed).Amount);
         player.Tap("OfflineDiamonds");
         Assert.Equal(WindowID.OfflineEarnings, DudeduGame.WindowMgr!.OpenedWindows.Single().WindowDefinition!.ID);
-        NoteDebt(player, 100 * offer);
+        NoteDebt(player, DiamondMultiplier * offer);
     }
 
     private static void WatchAndQuitBeforeCollecting(Player player)
     {
         var offer = ReturnAfterAnHour(player);
         WatchVideo(player);
-        NoteDebt(player, 10 * offer);
+        NoteDebt(player, VideoMultiplier * offer);
     }
 
     private static void FindPaid(Player player, Action<Player> then)
