@@ -3,6 +3,9 @@ namespace Dudedu.Playtest;
 /// <summary>The pacing bot's moves on the board. Each tells whether there was such a move to make.</summary>
 internal sealed class BoardPlay(Player player)
 {
+    /// <summary>A unit further below the best earns too little to be worth the drag.</summary>
+    private const int WorthwhileLevels = 3;
+
     private static IReadOnlyList<SlotController> Slots => GameMode.Active.Board.Slots;
 
     private static IEnumerable<SlotController> Units => Slots.Where(slot => slot.Content is SlotUnitController);
@@ -11,9 +14,7 @@ internal sealed class BoardPlay(Player player)
 
     public bool Merge()
     {
-        if (GameMode.Active.Definition.GetMaxUnitLevel() is var top
-            && Units.Where(slot => slot.IsCurrentlyDraggable() && LevelOf(slot) < top)
-                .FirstOrDefault(slot => Slots.Any(other => other.WouldMerge(slot))) is { } from)
+        if (Units.FirstOrDefault(slot => slot.IsCurrentlyDraggable() && Slots.Any(other => other.WouldMerge(slot))) is { } from)
         {
             player.Drag(from, Slots.First(other => other.WouldMerge(from)));
             return true;
@@ -39,8 +40,6 @@ internal sealed class BoardPlay(Player player)
             return false;
         }
 
-        // A unit far below the best earns too little to be worth the drag.
-        const int WorthwhileLevels = 3;
         if (LevelOf(best) < Units.Max(LevelOf) - WorthwhileLevels)
         {
             return false;

@@ -6,7 +6,5 @@ namespace Dudedu.Playtest;
 internal sealed record Habits(bool WatchesVideos, bool UsesDiamonds)
 {
     /// <summary>Multiplying offline earnings is the best use of diamonds, so enough for it is kept back.</summary>
-    private const double DiamondReserve = 20;
-
-    public bool CanSpare(double diamonds) => UsesDiamonds && Currency.Main.Diamonds >= diamonds + DiamondReserve;
+    public bool CanSpare(double diamonds) => UsesDiamonds && Currency.Main.Diamonds >= diamonds + OfflineEarnings.DiamondCost;
 }

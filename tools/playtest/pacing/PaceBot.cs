@@ -11,6 +11,8 @@ internal sealed class PaceBot
     /// <summary>Being kept from the board for this long is a dead end.</summary>
     private const double LongestDetour = 180;
 
+    private const double RestOfVisit = double.PositiveInfinity;
+
     private static readonly TimeSpan CoarseFrame = TimeSpan.FromSeconds(0.125);
 
     /// <summary>Copying a tutorial's hand takes frames short enough to see it press and lift.</summary>
@@ -32,6 +34,11 @@ internal sealed class PaceBot
     }
 
     private static GameMode Mode => GameMode.Active;
+
+    private static bool HasOffer => SpecialOffersManager.Instance?.GetActiveOffer() is not null;
+
+    private static bool HasFreeDiamonds => GlobalData.Get<FeatureUnlockLevels>()!.IsFeatureUnlocked(
+        FeatureIDs.ShopFreeGems, ModeEconomy.CurrentLastUnitLevelDiscovered, ModeEconomy.LifetimeLastUnitLevelDiscovered);
 
     public void BeginVisit()
     {
@@ -115,9 +122,9 @@ internal sealed class PaceBot
         var unit = hasRoom ? Bargains.UnitForCoins(_habits) : 0;
         return (videos && hasRoom && Mode.FreeUnitOfferManager.IsFreeUnitReady && Tap("FreeUnit"))
             || (Mode.QuestsManager?.ActiveQuests.Exists(quest => quest.IsClaimable) == true && Tap("Hud/Quests", thenRest: 30))
-            || (_windows.WantsTurbo && Tap("Turbo", thenRest: videos ? 60 : double.PositiveInfinity))
-            || (_habits.UsesDiamonds && ModeEconomy.CurrentLastUnitLevelDiscovered >= 9 && Tap("RareCurrency", thenRest: double.PositiveInfinity))
-            || (_habits.UsesDiamonds && SpecialOffersManager.Instance?.GetActiveOffer() is not null && Tap("Hud/Offer", thenRest: 60))
+            || (WindowPlay.WantsTurbo && Tap("Turbo", thenRest: videos ? 60 : RestOfVisit))
+            || (_habits.UsesDiamonds && HasFreeDiamonds && Tap("RareCurrency", thenRest: RestOfVisit))
+            || (_habits.UsesDiamonds && HasOffer && Tap("Hud/Offer", thenRest: 60))
             || (Bargains.Upgrade() is not null && Tap("Shop", thenRest: 10))
             || (unit > 0 && unit == Bargains.QuickBuyLevel && Tap("QuickBuy"))
             || ((unit > 0 || (hasRoom && Bargains.UnitForDiamonds(_habits) > 0)) && Tap("Shop", thenRest: 10))

@@ -12,16 +12,15 @@ internal sealed class PaceRecord(PlayClock clock)
     private TimeSpan _lull;
     private TimeSpan _longestOpeningLull;
     private (TimeSpan Played, TimeSpan Busy, TimeSpan LongestLull) _stretch;
-    private int _level = ModeEconomy.CurrentLastUnitLevelDiscovered;
 
     public static string Heading => "level    days  minutes  busy  lull s  player  merges  bought  upgrades  diamonds";
 
-    public string Summary => $"Level {_level} after {Days:0.00} days and {_played.TotalMinutes:0} minutes of play. "
+    public string Summary => $"Level {Level} after {Days:0.00} days and {_played.TotalMinutes:0} minutes of play. "
         + $"Longest lull in the first half hour: {_longestOpeningLull.TotalSeconds:0} s.";
 
     public double Days => (clock.GetUtcNow() - _start).TotalDays;
 
-    public int Level => _level;
+    public int Level { get; private set; } = ModeEconomy.CurrentLastUnitLevelDiscovered;
 
     public void Add(TimeSpan turn, bool wasBusy)
     {
@@ -31,9 +30,9 @@ internal sealed class PaceRecord(PlayClock clock)
         _stretch.Played += turn;
         _stretch.Busy += wasBusy ? turn : TimeSpan.Zero;
         _stretch.LongestLull = _lull > _stretch.LongestLull ? _lull : _stretch.LongestLull;
-        if (ModeEconomy.CurrentLastUnitLevelDiscovered > _level)
+        if (ModeEconomy.CurrentLastUnitLevelDiscovered > Level)
         {
-            _level = ModeEconomy.CurrentLastUnitLevelDiscovered;
+            Level = ModeEconomy.CurrentLastUnitLevelDiscovered;
             Console.WriteLine(Line());
             _stretch = default;
         }
@@ -42,9 +41,8 @@ internal sealed class PaceRecord(PlayClock clock)
     private string Line()
     {
         var totals = GameMode.Active.SaveData.Statistics;
-        return FormattableString.Invariant(
-            $"{_level,5} {Days,7:0.00} {_played.TotalMinutes,8:0.0} {_stretch.Busy / _stretch.Played,5:0%} {_stretch.LongestLull.TotalSeconds,7:0}")
-            + $" {ModeEconomy.GetPlayerLevel(),7} {(int)totals.TotalMergedUnits,7} {(int)totals.TotalUnitsBought,7}"
-            + $" {(int)totals.TotalUpgradesBought,9} {Purse.Diamonds,9:0}";
+        return $"{Level,5} {Days,7:0.00} {_played.TotalMinutes,8:0.0} {_stretch.Busy / _stretch.Played,5:0%}"
+            + $" {_stretch.LongestLull.TotalSeconds,7:0} {ModeEconomy.GetPlayerLevel(),7} {(int)totals.TotalMergedUnits,7}"
+            + $" {(int)totals.TotalUnitsBought,7} {(int)totals.TotalUpgradesBought,9} {Purse.Diamonds,9:0}";
     }
 }

@@ -4,7 +4,7 @@ using Dudedu.Content.Theming;
 
 namespace Dudedu.Playtest;
 
-/// <summary>The "pacing" command: a bot plays from a fresh save, three visits a day, and tells when it reaches each level.</summary>
+/// <summary>The "pacing" command: a bot makes three visits a day from a fresh save, and tells when each level comes.</summary>
 internal static class PacingCommand
 {
     private static readonly DateTimeOffset FirstMorning = new(2030, 3, 4, 8, 0, 0, TimeSpan.Zero);

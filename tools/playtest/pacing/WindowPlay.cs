@@ -5,16 +5,17 @@ namespace Dudedu.Playtest;
 /// <summary>The pacing bot's answer to whichever window is in front, one tap at a time.</summary>
 internal sealed class WindowPlay(Player player, Habits habits)
 {
-    private const int BonusDiamonds = 3;
-    private const int OfflineDiamonds = 20;
-
     /// <summary>The mystery box has no limit of its own; a person tires of it after a row.</summary>
     private int _smallBoxesLeft;
 
     public bool WantsMysteryBox => habits.WatchesVideos && _smallBoxesLeft > 0;
 
-    /// <summary>Enough to last a visit.</summary>
-    public bool WantsTurbo => GameMode.Active.EarningArea!.DoubleSpeed.GetRemainingTimeInSeconds() < SpeedMultiplier.SecondsPerActivation;
+    public static bool WantsTurbo =>
+        GameMode.Active.EarningArea!.DoubleSpeed.GetRemainingTimeInSeconds() < SpeedMultiplier.SecondsPerActivation;
+
+    private string OfflineChoice => habits.UsesDiamonds && Purse.Diamonds >= OfflineEarnings.DiamondCost ? "OfflineDiamonds"
+        : habits.WatchesVideos ? "OfflineVideo"
+        : "OfflineCollect";
 
     public void BeginVisit() => _smallBoxesLeft = MysteryBoxManager.RowLength;
 
@@ -25,12 +26,12 @@ internal sealed class WindowPlay(Player player, Habits habits)
         var isAnswered = window.WindowDefinition!.ID switch
         {
             WindowID.NewUnitDiscovered => TapOrWait(root, "DiscoveryContinue"),
-            WindowID.OfflineEarnings => TapOrWait(
-                root,
-                habits.UsesDiamonds && Purse.Diamonds >= OfflineDiamonds ? "OfflineDiamonds" : videos ? "OfflineVideo" : "OfflineCollect"),
+            WindowID.OfflineEarnings => TapOrWait(root, OfflineChoice),
             WindowID.Shop => Shop(root),
             WindowID.ShopUpgradePurchaseWindow => TapOrWait(root, "ConfirmUpgrade"),
-            WindowID.FreeUpgrade => Tap(root, videos ? "FreeUpgradeVideo" : habits.CanSpare(BonusDiamonds) ? "FreeUpgradeDiamonds" : null),
+            WindowID.FreeUpgrade => videos
+                ? Tap(root, "FreeUpgradeVideo")
+                : habits.CanSpare(FreeUpgradeWindowController.DiamondCost) && Tap(root, "FreeUpgradeDiamonds"),
             WindowID.Balloon or WindowID.BoxWindow => videos && Tap(root, "WatchForBonus"),
             WindowID.MultiplyReward => videos && Tap(root, "Multiply"),
             WindowID.PromoCode => Tap(root, "ClaimChest") || TapOrWait(root, "UnlockChest"),
@@ -52,9 +53,10 @@ internal sealed class WindowPlay(Player player, Habits habits)
     }
 
     /// <summary>Taps the first button of that name in the root that can be tapped now.</summary>
-    public bool Tap(SceneObject root, string? name)
+    public bool Tap(SceneObject root, string name)
     {
-        var button = root.GetAllInChildren<Selectable>().Find(control => control.SceneObject.Name == name && player.CanTap(control));
+        var button = root.GetAllInChildren<Selectable>()
+            .Find(control => control.SceneObject.Name == name && player.CanTap(control));
         if (button is not null)
         {
             player.Tap(button);

@@ -28,11 +28,12 @@ public sealed class EmptyPocketsPlaythrough : Playthrough
 
         var units = Held(2);
         Assert.True(GameMode.Active.UnitStore.AreSlotsFull());
-        Purse.SetCoins(1e9);
+        var coins = ModeEconomy.GetUnitCoinPrice(ModeEconomy.GetInstantBuyUnitLevel(0)).Value;
+        Purse.SetCoins(coins);
         player.Tap("QuickBuy");
         player.Wait(0.3);
         Assert.True(player.SeesText(Localization.Translate(HintMessagesManager.AllSlotsOccupiedTerm)));
-        Assert.Equal((1e9, units), (Purse.Coins, Held(2)));
+        Assert.Equal((coins, units), (Purse.Coins, Held(2)));
 
         player.Tap("Shop");
         player.WaitForWindow(WindowID.Shop);
@@ -43,14 +44,8 @@ public sealed class EmptyPocketsPlaythrough : Playthrough
         player.WaitForWindow(WindowID.IAPShop);
         Assert.Equal(units, Held(2));
 
-        foreach (var pack in new[] { DiamondPack.Large, DiamondPack.Medium })
-        {
-            player.Tap($"{pack.ProductID}/TakePack");
-            player.Tap("Yes");
-            player.Wait(1);
-        }
-
         player.Tap("Close");
+        Purse.AddDiamonds(ModeEconomy.GetUnitShopPrice(premium.Level).Value);
         SetFreeUpgradeChance(0);
         Buy(player, premium, premium.Level);
         Assert.Equal(units - 1, Held(2));

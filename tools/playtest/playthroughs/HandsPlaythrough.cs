@@ -44,9 +44,9 @@ public sealed class HandsPlaythrough : Playthrough
         player.Copy(player.Watch(Hint));
         Assert.Equal(2, Mode.EarningArea!.GetNumberOfUnitsOnRoad());
 
-        player.WaitUntil(() => Hint.IsRunning, 120, "the coins for a unit");
+        Currency.Main.AddCoins(Mode.Economy.GetUnitCoinPrice(Mode.Economy.GetInstantBuyUnitLevel(0)).Value);
         player.Copy(player.Watch(Hint, () => player.Shot("hint-buy")));
-        Assert.NotEqual(0, Levels[1]);
+        Assert.Equal(3, Levels.Count(level => level > 0));
     }
 
     private static void LetAutoMergePlay(Player player)

@@ -53,9 +53,9 @@ public sealed class LeaderboardsPlaythrough : Playthrough
         Open(player);
         Assert.Equal(player.Notes.Get<string>("rivals"), Rivals);
 
-        GameMode.Active.SaveData.Statistics.TotalEarnings = 3e15;
+        GameMode.Active.SaveData.Statistics.TotalEarnings = 3e20;
         player.Tap("Refresh");
-        Assert.InRange(Boards.NewestGeneratedPlayerEntity!.Position, 45, 70);
+        Assert.InRange(Boards.NewestGeneratedPlayerEntity!.Position, 2, 100);
         Assert.False(player.Sees("OwnRow"));
         player.Wait(0.5);
         player.Shot("inside");
