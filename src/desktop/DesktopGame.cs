@@ -11,7 +11,11 @@ internal static class DesktopGame
     /// <summary>How often a minimised game looks for due notifications and signals.</summary>
     private const int PausedPollMilliseconds = 250;
 
-    public static void Play(Options options)
+    private static readonly TimeSpan LongestWaitForSaves = TimeSpan.FromSeconds(4);
+    private static readonly ManualResetEventSlim Saved = new();
+
+    /// <summary>False when a fault of the window ended the game; it is saved all the same.</summary>
+    public static bool Play(Options options)
     {
         using var folder = SaveFolder.Claim(options.DataFolder ?? SaveFolder.DefaultPath);
         using var log = new LogFile(folder.FullPath);
@@ -29,9 +33,23 @@ internal static class DesktopGame
         Log.Info($"[Desktop] {App.ProductName} {App.Version}, drawing with {window.DrawingMethod}, saves in {folder.FullPath}");
 
         GameContent.Start();
-        RunFrames(lifecycle, window, audio, notifications);
-        lifecycle.Quit();
+        try
+        {
+            RunFrames(lifecycle, window, audio, notifications);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return false;
+        }
+        finally
+        {
+            lifecycle.Quit();
+            Saved.Set();
+        }
+
         Log.Info("[Desktop] Closed");
+        return true;
     }
 
     private static void RunFrames(Lifecycle lifecycle, GameWindow window, AudioDevice? audio, DesktopNotifications notifications)
@@ -94,5 +112,11 @@ internal static class DesktopGame
     {
         context.Cancel = true;
         App.Quit();
+
+        // When its console closes or the user logs off, Windows ends the process as soon as this handler returns.
+        if (OperatingSystem.IsWindows())
+        {
+            Saved.Wait(LongestWaitForSaves);
+        }
     });
 }

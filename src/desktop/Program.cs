@@ -4,8 +4,7 @@ return Options.Run(args, options =>
 {
     try
     {
-        DesktopGame.Play(options);
-        return 0;
+        return DesktopGame.Play(options) ? 0 : 1;
     }
     catch (StartupException reason)
     {

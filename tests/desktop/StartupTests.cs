@@ -57,4 +57,27 @@ public sealed class StartupTests : IDisposable
         Assert.Matches("^ERROR .* broken$", File.ReadLines(Path.Combine(_folder, LogFile.FileName)).Last());
         Assert.InRange(new DirectoryInfo(_folder).GetFiles().Sum(file => file.Length), 1, 1024 * 1024);
     }
+
+    [Fact]
+    public void TheLogGoesOnWhenTheTerminalHasGone()
+    {
+        var standardError = Console.Error;
+        Console.SetError(new HungUpTerminal());
+        try
+        {
+            using var log = new LogFile(_folder);
+            Log.Info("saving");
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+
+        Assert.EndsWith("saving", File.ReadLines(Path.Combine(_folder, LogFile.FileName)).Last());
+    }
+
+    private sealed class HungUpTerminal : StringWriter
+    {
+        public override void Write(string? value) => throw new IOException("Input/output error");
+    }
 }

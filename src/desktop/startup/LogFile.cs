@@ -21,7 +21,14 @@ internal sealed class LogFile : IDisposable
     private void Write(LogLevel level, string message)
     {
         var line = $"{level.ToString().ToUpperInvariant()} {DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {message}\n";
-        Console.Error.Write(line);
         _file.TryAppend(line);
+        try
+        {
+            Console.Error.Write(line);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The terminal has gone or its disk is full, which are the very moments when the game must get to save.
+        }
     }
 }

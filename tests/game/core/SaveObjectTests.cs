@@ -147,6 +147,17 @@ public sealed class SaveObjectTests : RulesTest
     }
 
     [Fact]
+    public void ARequirementIsReadAndWrittenUnderItsShortName()
+    {
+        var read = JsonNetDataStorageUtils.Deserialize<ARequirement>(
+            """{"$type":"ProfileLvlReq","ActivationRule":1,"ActivationVal":5}""");
+
+        var level = Assert.IsType<ProfileLevelRequirement>(read);
+        Assert.Equal((1, 5), ((int)level.ActivationRule, level.ActivationVal));
+        Assert.StartsWith("""{"$type":"ProfileLvlReq",""", JsonNetDataStorageUtils.Serialize(level, typeof(object)));
+    }
+
+    [Fact]
     public void ResettingOneModeLeavesTheOtherAndTheLifetimeRecord()
     {
         StartUp();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quor.Utils.Helpers;
 
 /// <summary>Reads and writes whole text files.</summary>
@@ -27,11 +29,11 @@ public static class FileHelper
         }
     }
 
-    public static bool LoadData(string path, out string? data)
+    public static bool LoadData(string path, [NotNullWhen(true)] out string? data)
     {
         data = File.Exists(path) ? File.ReadAllText(path) : null;
         return data is not null;
     }
 
-    public static void SaveData(string path, string data) => File.WriteAllText(path, data);
+    public static void SaveData(string path, string data) => AtomicFile.WriteText(path, data);
 }

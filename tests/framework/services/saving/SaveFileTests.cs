@@ -102,6 +102,36 @@ public sealed class SaveFileTests : SaveTest
     }
 
     [Fact]
+    public void AFileThatIsHeldForAMomentIsStillRead()
+    {
+        WriteFile("""{"Coins":900}""");
+        var storage = Open(autoLoad: false);
+        using (File.Open(FileOf(), FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            LoadingUtility.Load(storage);
+            Thread.Sleep(50);
+        }
+
+        Step();
+
+        Assert.Equal(900, storage.Data.Coins);
+    }
+
+    [Fact]
+    public void AStorageThatWasNeverLoadedLeavesItsFileAlone()
+    {
+        WriteFile("""{"Coins":900}""");
+        var storage = Open(autoLoad: false);
+
+        storage.SetDirty(DirtyFlag.OnEndOfFrame);
+        Step();
+        storage.Data.Save();
+        Runtime.Quit();
+
+        Assert.Equal(900, SavedCoins());
+    }
+
+    [Fact]
     public void ADamagedFileIsNotOverwrittenUntilItHasBeenCopied()
     {
         File.WriteAllText(FileOf(), "damaged");

@@ -13,6 +13,7 @@ public abstract class ADataStorage : IDisposable, ISavableObject
     private readonly string _filePath;
     private readonly Crypt<Aes>? _crypt;
     private bool _unreadable;
+    private bool _hasSeenFile;
     private byte[]? _awaitingBackup;
 
     protected ADataStorage(string uniqueSaveID, string? lockWord, string extension)
@@ -42,6 +43,9 @@ public abstract class ADataStorage : IDisposable, ISavableObject
     public bool FlushToDisk { get; set; } = true;
 
     protected bool Disposed { get; private set; }
+
+    /// <summary>Whether there is a file that this storage has neither read nor written.</summary>
+    protected bool HasUnseenFile => !_hasSeenFile && File.Exists(_filePath);
 
     public static string GetFilePath(string uniqueSaveID, string extension) =>
         $"{StandardPaths.SaveDataDirectory}/{uniqueSaveID}.{extension}";
@@ -125,6 +129,7 @@ public abstract class ADataStorage : IDisposable, ISavableObject
 
         BackUpDamagedFile();
         AtomicFile.WriteText(_filePath, Encrypt(data), FlushToDisk);
+        _hasSeenFile = true;
     }
 
     protected string Encrypt(string text) => _crypt?.Encrypt(text) ?? text;
@@ -165,10 +170,10 @@ public abstract class ADataStorage : IDisposable, ISavableObject
     private byte[]? ReadFile()
     {
         _unreadable = false;
-        SaveFileExists = true;
+        _hasSeenFile = SaveFileExists = true;
         try
         {
-            return File.ReadAllBytes(_filePath);
+            return AtomicFile.Read(_filePath);
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {

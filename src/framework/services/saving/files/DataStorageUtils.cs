@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Quor.Utils.Helpers;
 
 namespace Quor.Saving;
 
@@ -49,15 +50,11 @@ public static class DataStorageUtils
     public static string[]? GetAvailableSaveFiles(string appRelativePath) =>
         GetAvailableFiles(GetSaveFolderPath(appRelativePath));
 
-    public static bool LoadData(string path, bool absolutePath, [NotNullWhen(true)] out string? data)
-    {
-        var fullPath = absolutePath ? path : GetSaveFolderPath(path);
-        data = File.Exists(fullPath) ? File.ReadAllText(fullPath) : null;
-        return data != null;
-    }
+    public static bool LoadData(string path, bool absolutePath, [NotNullWhen(true)] out string? data) =>
+        FileHelper.LoadData(absolutePath ? path : GetSaveFolderPath(path), out data);
 
     public static void SaveData(string path, bool absolutePath, string data) =>
-        AtomicFile.WriteText(absolutePath ? path : GetSaveFolderPath(path), data);
+        FileHelper.SaveData(absolutePath ? path : GetSaveFolderPath(path), data);
 
     public static bool ReadData(string path, string deviceID, string? key, [NotNullWhen(true)] out string? data, bool catchError)
     {

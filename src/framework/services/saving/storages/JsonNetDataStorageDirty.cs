@@ -32,6 +32,9 @@ public class JsonNetDataStorageDirty<T> : JsonNetDataStorage<T>, IDataStorageDir
 
     public void SaveEventHandle(SavingTime savingTime) => Save();
 
+    /// <summary>Also false while the file has not been loaded: a stray mark must not put the defaults in its place.</summary>
+    public override bool Save() => !HasUnseenFile && base.Save();
+
     protected override void SaveData(string data)
     {
         base.SaveData(data);
