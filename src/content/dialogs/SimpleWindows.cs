@@ -54,7 +54,7 @@ public static class SimpleWindows
         return new BaseWindowController().Holding(Panel(
             Title("Profile/Credits"),
             Close(),
-            Column(Figure(72).Showing(App.ProductName), Caption().Showing(App.Version)).Spaced(0),
+            Column(Figure(72).Showing(App.ProductName), Caption().And(new GameVersionRichTextController())).Spaced(0),
             Body("Credits/About"),
             Well(Row(Icon(Icons.Music, 40), Heading("Profile/Music", 26)).Spaced(8), music),
             Caption("Credits/Typeface")));

@@ -73,7 +73,7 @@ internal static class LevelUpLayout
 
     private static LevelUpRewardDisplay Money(Economy.LevelUpRewardType type, string term)
     {
-        var tile = RewardTile(null, Caption(term), out var icon, out var amount);
+        var tile = RewardTile(null, Caption(term).Themed(), out var icon, out var amount);
         var display = new CurrencyDisplay { TextField = amount, CurrencyImage = icon, UpdateTextColor = true };
         return tile.And(display).With(new LevelUpRewardDisplay { Type = type, Display = display });
     }

@@ -14,13 +14,14 @@ public static class EventButtons
         var face = (Image)button.TargetGraphic!;
         var padlock = Icon(Icons.Lock, 36).Pinned(0, 1, 6, -6);
         var locked = Bubble(Body("Events/NotYet", 22).Sized(250, 0));
-        var name = Heading("Events/Names/cars", 26).OneLine();
+        var name = Outlined("Events/Names/cars", 18).Sized(108, 48).Pinned(0.5f, 0, 0, -32);
         var announcement = Bubble(
             Icon(null, 64).As(out var picture),
-            Column(Caption("Events/New").As(out var line), name, Icon(null, 190, 54).As(out var title)).Spaced(2));
+            Column(Heading("Events/New", 22).OneLine().As(out var line), Icon(null, 190, 54).As(out var title)).Spaced(2));
         announcement.And(new ClipPlayer { Clip = Passing(announcement, 4) });
-        locked.Inactive().And(new ClipPlayer { Clip = Passing(locked, 2.5f).Call(2.7f, () => locked.SceneObject.SetActive(false)) });
-        button.Holding(padlock, HudTag(out var countdown), announcement, locked);
+        var brief = Passing(locked, 2.5f).Call(2.7f, () => locked.SceneObject.SetActive(false));
+        locked.Inactive().And(new ClipPlayer { Clip = brief });
+        button.Holding(padlock, HudTag(out var countdown), name, announcement, locked);
         return Sheet("EventIndicator").Holding(button).And(
             new TimerDisplay { TimerController = timer, TimeText = countdown },
             new EventIndicator
@@ -59,7 +60,7 @@ public static class EventButtons
 
     /// <summary>A card under the button, which lets taps through.</summary>
     private static RowLayout Bubble(params IEnumerable<SceneObject?> content) =>
-        Row(content).Backed(Surfaces.Paper()).Padded(16, 10, 16, 14).Pinned(1, 0, 0, -34).Pivoted(1, 1)
+        Row(content).Backed(Surfaces.Paper()).Padded(16, 10, 16, 14).Pinned(1, 0, 0, -60).Pivoted(1, 1)
             .And(new CanvasGroup { BlocksRaycasts = false });
 
     /// <summary>Pops a bubble up and takes it away after a while.</summary>

@@ -9,9 +9,9 @@ public static class EventWindows
             Title("Events/Over"),
             Icon(null, 380, 110).As(out var title),
             Row(
-                Tile(Caption("Events/BestUnit"), Icon(null, 190, 120).As(out var best), Heading().As(out var count)).Wide().Sized(0, 226),
-                Tile(Caption("Events/LevelReached"), Icon(Icons.Star, 130).Holding(Outlined(size: 44).Stretched().As(out var level)))
-                    .Wide().Sized(0, 226)).Wide(),
+                Result("Events/BestUnit", Column(Icon(null, 190, 120).As(out var best), Heading().As(out var count)).Spaced(0)),
+                Result("Events/LevelReached", Icon(Icons.Star, 130).Holding(Outlined(size: 44).Stretched().As(out var level))))
+                .Wide(),
             Card(Body("Events/Earned").AlignedLeft().Wide(), AmountOnPaper(30).As(out var earned)),
             Row(
                 Upgrade(out var earningsIcon, out var earningsLevel, out var earningsValue),
@@ -36,6 +36,7 @@ public static class EventWindows
             DiscountIcon = discountIcon,
             DiscountLevel = discountLevel.Parameters,
             DiscountValue = discountValue,
+            DiscountTerm = "Profile/Discount",
             CrossPromoButton = fullGame,
             ClaimRewardsButton = claim,
         }.Holding(panel.Spaced(14));
@@ -61,6 +62,11 @@ public static class EventWindows
         }.Holding(panel);
     });
 
+    private static ColumnLayout Result(string term, SceneObject picture) =>
+        Tile(Caption(term), Column(picture).Gathered(0.5f, 0.5f).Sized(220, 164)).Wide();
+
     private static RowLayout Upgrade(out Image icon, out Label level, out Label value) =>
-        Card(Icon(null, 64).As(out icon), Column(Caption("Events/UpgradeLevel").As(out level), Heading(size: 26).As(out value)).Spaced(0).Wide());
+        Card(
+            Icon(null, 64).As(out icon),
+            Column(Caption("Events/UpgradeLevel").As(out level), Heading(size: 26).As(out value)).Spaced(0).Wide());
 }

@@ -9,6 +9,7 @@ public static class ChangeNameWindow
         var male = Avatars.Choice(AvatarType.Male, 116);
         var female = Avatars.Choice(AvatarType.Female, 116);
         var field = TextBox().Named("NameField");
+        field.With(new PlayerNameValidator { InputField = field, AdditionalAllowedChars = ['_', '-', '.', '\''] });
         var dice = IconButton(Tone.Orange, Icons.Dice, 72).Named("RandomName");
         var tooShort = Body("ChangeName/TooShort", 23).Colored(Palette.Alert).Inactive();
         var save = Button(Tone.Green, "ChangeName/Save").Named("SaveName").Sized(300, 100);

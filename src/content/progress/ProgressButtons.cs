@@ -21,13 +21,15 @@ internal static class ProgressButtons
         var currency = button.Face.Transform.GetChild(0).SceneObject.Require<Image>().Pulsing(1.12f);
         button.Holding(HudTag(out var amount), Icon(Icons.Video, 34).Pinned(0, 1, 4, -4), Badge(out var count));
         var group = new CanvasGroup();
+        var glow = Icon(Icons.Glow, 170).Colored(Palette.Gold).Named("Attention").Inactive();
         return new QuestInstantClaimButton
         {
             CanvasGroup = group,
             VideoButton = button.Video("instantQuestClaim"),
             RewardDisplay = button.With(new CurrencyDisplay { TextField = amount, CurrencyImage = currency }),
             NumUnclaimedQuestsDisplay = count,
-        }.And(group).Holding(button).InHud(place);
+            AlertHint = glow.With(new MutuallyExclusiveSceneObject()),
+        }.And(group).Holding(glow, button).InHud(place);
     }
 
     private static Button Wheel()

@@ -29,7 +29,8 @@ public static class GameScenes
 
     private static SceneObject[] FirstScene() =>
     [
-        new DudeduGame().Holding(new Camera { IsMain = true, ClearColor = Palette.Navy }),
+        new DudeduGame { GameVersion = GameVersion.Parse(App.Version) }
+            .Holding(new Camera { IsMain = true, ClearColor = Palette.Navy }),
         new DudeduGameLoader
         {
             ApplicationRunInBackground = true,

@@ -48,6 +48,9 @@ public sealed class EventsPlaythrough : Playthrough
 
     private static void PlayToTheEnd(Player player)
     {
+        player.WaitForGame();
+        player.Wait(1);
+        player.ShotInBothLanguages("announced");
         StartAfresh(player);
         player.JumpClock(TimeSpan.FromSeconds(Events.GetSecondsRemaining() - 62));
         player.WaitUntil(() => player.SeesText("ends in"));
@@ -70,7 +73,9 @@ public sealed class EventsPlaythrough : Playthrough
         player.ChangeMode();
         Assert.All(player.Levels, level => Assert.Equal(0, level));
         Assert.Equal(1, GameMode.Active.Economy.GetPlayerLevel());
-        Assert.Equal(Currency.Main.GetCurrencyDefinition(CurrencyID.EventCoins)!.DefaultValue, Currency.Main.GetCurrency(CurrencyID.EventCoins));
+        var startingCoins = Currency.Main.GetCurrencyDefinition(CurrencyID.EventCoins)!.DefaultValue;
+        Assert.Equal(startingCoins, Currency.Main.GetCurrency(CurrencyID.EventCoins));
+        Assert.True(player.SeesText("Back to the cars"));
 
         player.MergeFirstPair();
         player.Settle();

@@ -3,7 +3,7 @@ namespace Dudedu.Playtest;
 /// <summary>Changes everything that the profile can change, and looks at the small dialogs.</summary>
 public sealed class ProfilePlaythrough : Playthrough
 {
-    private const string TypedName = "<b>Ada</b>";
+    private const string TypedName = "Áda_2";
 
     public override string Summary =>
         "Name, avatar, switches and language are set in the profile and kept; the small dialogs answer";
@@ -58,7 +58,7 @@ public sealed class ProfilePlaythrough : Playthrough
         player.Tap("NameField");
         player.PressKey(EditKey.End);
         player.PressKey(EditKey.Backspace, 4);
-        player.Type($" {TypedName} ");
+        player.Type($" <{TypedName}>! ");
         player.Tap("SaveName");
         player.WaitForWindow(WindowID.PlayerProfile);
         Assert.Equal(TypedName, player.Find("PlayerName").Require<Label>().PlainText);

@@ -13,6 +13,11 @@ public sealed class GameVersion : DataAsset
 
     public int Package { get; set; }
 
+    /// <summary>Reads "1.2.3"; a text of another form gives version 0.</summary>
+    public static GameVersion Parse(string text) => System.Version.TryParse(text, out var parts)
+        ? new GameVersion { Major = parts.Major, Minor = parts.Minor, Revision = Math.Max(0, parts.Build) }
+        : new GameVersion();
+
     /// <summary>Appends one part, padded with zeros to the width <paramref name="fillZeros"/>.</summary>
     public static void WriteVersion(StringBuilder builder, int version, int fillZeros)
     {

@@ -43,7 +43,8 @@ internal sealed class EventEnding(EventDefinition ended, GameModeDefinition main
         }
     }
 
-    private static CurrencyID[] CurrenciesOf(GameModeDefinition mode) => [mode.PrimaryCurrency, mode.RareCurrency, mode.UpgradeCurrency];
+    private static CurrencyID[] CurrenciesOf(GameModeDefinition mode) =>
+        [mode.PrimaryCurrency, mode.RareCurrency, mode.UpgradeCurrency];
 
     private IEnumerator ReturnToMainMode()
     {

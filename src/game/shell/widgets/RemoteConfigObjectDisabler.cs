@@ -26,13 +26,15 @@ public sealed class RemoteConfigObjectDisabler : Component
             SceneObject.SetActive(false);
         }
 
-        var value = FallbackParameterValue;
-        RemoteConfigFetcher.GetBool(ParameterID, remote => value = remote);
-        RemoteConfigFetcher.DoWhenFetchFinished(() =>
+        RemoteConfigFetcher.GetValue(ParameterID, value =>
         {
             // Switching on re-enters this hook, so the evaluation ends only afterwards.
-            SceneObject.SetActive(value != ValueToDisable);
+            SceneObject.SetActive(Allows(value));
             (_isEvaluating, _isEvaluated) = (false, true);
         });
     }
+
+    private bool Allows(RemoteConfigValue value) => value.HasValue
+        ? value.TryRead(remote => remote.BooleanValue, out var flag) && flag != ValueToDisable
+        : FallbackParameterValue != ValueToDisable;
 }

@@ -34,6 +34,9 @@ public sealed class EventOverWindowController : WindowControllerExtended
 
     public required Label DiscountValue { get; init; }
 
+    /// <summary>Words the discount, which it takes as VALUE: "{VALUE}% OFF".</summary>
+    public required string DiscountTerm { get; init; }
+
     public override void PrepareToOpenWindow(object? context)
     {
         base.PrepareToOpenWindow(context);
@@ -60,7 +63,8 @@ public sealed class EventOverWindowController : WindowControllerExtended
         EarningsValue.Text = $"+{Percent(ended, UpgradeType.Track, results.EarningsUpgradeLvl)}%";
         DiscountIcon.Sprite = skin.GetUpgradeSkinByType(UpgradeType.Discount).Sprite;
         DiscountLevel.SetParameterValue("PARAM1", $"{results.DiscountUpgradeLvl}");
-        DiscountValue.Text = $"{Percent(ended, UpgradeType.Discount, results.DiscountUpgradeLvl)}% OFF";
+        DiscountValue.Text =
+            Localization.Format(DiscountTerm, ("VALUE", Percent(ended, UpgradeType.Discount, results.DiscountUpgradeLvl)));
 
         _crossPromotionPackage = FullGames.OfferedFor(ended.EventID);
         CrossPromoButton.SceneObject.SetActive(_crossPromotionPackage is not null);
