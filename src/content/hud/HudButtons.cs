@@ -9,7 +9,7 @@ public sealed record HudPlace(float X, float Y, float Width, float Height)
     public static HudPlace Quests { get; } = new(50, 142, 76, 84);
     public static HudPlace MysteryBox { get; } = new(138, 142, 76, 84);
     public static HudPlace Wheel { get; } = new(50, 236, 76, 84);
-    public static HudPlace QuestReward { get; } = new(52, 328, 68, 75);
+    public static HudPlace QuestReward { get; } = new(37, 346, 58, 64);
     public static HudPlace Leaderboards { get; } = new(670, 142, 76, 84);
     public static HudPlace Event { get; } = new(582, 142, 76, 84);
     public static HudPlace SpecialOffer { get; } = new(670, 236, 76, 84);

@@ -49,7 +49,7 @@ public static class HudContent
         skin.PrimaryCurrencySkin ??= CurrencyLooks.Coins(theme);
         skin.SpecialCurrencySkin ??= CurrencyLooks.Of(CurrencyID.UpgCoins);
         skin.MainButtonsTemplate ??= new Template<SceneObject>(
-            () => Sheet("MainButtons").Holding(ShopsContent.QuickBuy(theme).InHud(HudPlace.QuickBuy)));
+            () => Sheet("MainButtons").Holding(BuyButtons.QuickBuy().InHud(HudPlace.QuickBuy)));
         skin.SideButtonsTemplate ??= new Template<SceneObject>(() => Sheet("SideButtons").Holding(ProfileEntrance()));
         skin.MainCurrencyDisplayTemplate ??= new Template<MainCurrencyDisplay>(CoinPanel.Build);
         skin.UnitProgressDisplayTemplate ??= new Template<SceneObject>(NextUnitBar.Build);
@@ -65,9 +65,8 @@ public static class HudContent
     private static Button ShopEntrance()
     {
         var button = HudButton(Tone.Blue, Icons.Shop, "Features/Shop").Named("Shop");
-        var badge = Badge(out var count);
-        var number = badge.With(new NumberAlertHintDisplay { NumberText = count, CanvasGroup = badge.With(new CanvasGroup()) });
-        button.Face.Holding(badge);
+        var number = ShopWindow.CountBadge();
+        button.Face.Holding(number);
         return button.InHud(HudPlace.Shop).Gated(FeatureIDs.Shop, Icons.Shop)
             .And(new ShopButton { Button = button }, new AffordableShopUpgradesNumberAlert { NumberAlertHintDisplay = number });
     }

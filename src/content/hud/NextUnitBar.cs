@@ -9,12 +9,13 @@ internal static class NextUnitBar
 
     public static SceneObject Build()
     {
-        var track = Bar(Tone.Cream, out var change, 290, Height).At(14, 0);
+        var track = Bar(Tone.Cream, out var change, 262, Height);
         var fill = BarLayer(Tone.Gold, Height);
         var percentage = Outlined(size: 18).OneLine().Stretched();
         var ready = Outlined("Hud/ReadyToMerge", 20).OneLine().Named("Ready").Stretched(20, 0, 20, 0).Inactive();
         var best = Icon(null, 76, 54).Named("Best").At(-148, 2);
-        var next = Badge(out var nextLevel, Tone.Blue).Named("Next").Pinned(0.5f, 0.5f, 162);
+        var unknown = Icon(null, 68, 48).Named("Unknown").Colored(Color.Black.WithAlpha(0.6f)).At(166, 2);
+        var next = Badge(out var nextLevel, Tone.Blue).Named("Next").Pinned(0.5f, 0.5f, 126);
         ready.And(new ClipPlayer { Clip = new Clip().Scale(ready, (0, 1), (0.4f, 1.1f), (0.8f, 1)).Looping() });
         track.Holding(fill, percentage.And(new FillPercentage { Fill = fill, Text = percentage }), ready);
 
@@ -27,15 +28,15 @@ internal static class NextUnitBar
             ReadyGlow = ready,
             PunchMultiplier = 0.05f,
         }.Named("Progress").And(view, glide, new LastDiscoveredUnitDisplay { UnitImage = best })
-            .And(new NextLevelNumber { LevelNumber = nextLevel, LevelPrefix = "" })
-            .Holding(track, best, next);
+            .And(new NextUnitDisplay { UnitImage = unknown, LevelNumber = nextLevel, LevelPrefix = "" })
+            .Holding(track, best, unknown, next);
 
         // The bar switches its parent off at the top level, so that must not be the object which the theme switches.
         return Sheet("UnitProgress").Holding(Box(0, 0, bar).Named("NextUnit").InHud(new HudPlace(360, 1091, 380, Height)));
     }
 
-    /// <summary>Names the top level too, since a number gives nothing away.</summary>
-    private sealed class NextLevelNumber : LastDiscoveredUnitDisplay
+    /// <summary>Shows the top level too, since an outline gives little away.</summary>
+    private sealed class NextUnitDisplay : LastDiscoveredUnitDisplay
     {
         protected override void Refresh(int lastDiscovered) =>
             DisplayUnit(Math.Min(lastDiscovered + 1, Mode.Definition.GetMaxUnitLevel()));

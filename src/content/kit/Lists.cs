@@ -15,7 +15,17 @@ public static class Lists
     public static RecyclingList RecycledList(float height)
     {
         var view = Scroller(height, new SceneObject());
+        var (top, bottom) = (Fog(1, -5), Fog(0, 3));
+        view.Holding(top.Rotated(180), bottom)
+            .And(new VerticalScrollerFogController { ScrollRect = view, StartFog = top.LayoutRect, EndFog = bottom.LayoutRect });
         return view.With(new RecyclingList { ScrollView = view, Spacing = RowGap, Padding = RowMargins });
+    }
+
+    private static Image Fog(float edge, float offset)
+    {
+        var fog = Shape(Art.Sprite("ui/fog"), 0, 0).Named("Fog").Floating().Anchored(0, edge).At(0, offset);
+        (fog.LayoutRect.AnchorMax, fog.LayoutRect.SizeDelta) = (new Vector2(1, edge), new Vector2(-26, 26));
+        return fog;
     }
 
     private static ScrollView Scroller(float height, SceneObject content)

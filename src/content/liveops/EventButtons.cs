@@ -21,9 +21,11 @@ public static class EventButtons
         announcement.And(new ClipPlayer { Clip = Passing(announcement, 4) });
         var brief = Passing(locked, 2.5f).Call(2.7f, () => locked.SceneObject.SetActive(false));
         locked.Inactive().And(new ClipPlayer { Clip = brief });
-        button.Holding(padlock, HudTag(out var countdown), name, announcement, locked);
+        var reminder = Badge(out var reminders).Named("EventReminder");
+        button.Holding(padlock, HudTag(out var countdown), name, reminder, announcement, locked);
         return Sheet("EventIndicator").Holding(button).And(
             new TimerDisplay { TimerController = timer, TimeText = countdown },
+            new LiveOpsAlertHintController { Hint = reminder, NumberText = reminders },
             new EventIndicator
             {
                 Button = button,

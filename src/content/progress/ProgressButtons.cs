@@ -8,18 +8,27 @@ internal static class ProgressButtons
     public static IEnumerable<SceneObject> All(QuestsManager quests) =>
         [Quests(quests), InstantClaim(), Wheel(), MysteryBox(), Leaderboards(), Offer()];
 
-    private static Button Quests(QuestsManager quests) =>
-        IconButton(Tone.Orange, Icons.Quests).As(out var button).Named("Quests").InHud(HudPlace.Quests).Opens(WindowID.Quests)
+    private static SceneObject Quests(QuestsManager quests)
+    {
+        // The activator switches the button off, so what has to keep listening is on an object of its own.
+        var button = IconButton(Tone.Orange, Icons.Quests).Named("Quests").Stretched().Opens(WindowID.Quests)
+            .And(new QuestsButtonActivator()).Badged(new QuestsHint(), FeatureIDs.Quests);
+        return Box(0, 0, button).Named("QuestsPlace").InHud(HudPlace.Quests)
             .Gated(FeatureIDs.Quests, Icons.Quests, UnlockType.ExclusiveToMainGameMode)
-            .Badged(new QuestsHint(), FeatureIDs.Quests)
             .And(Lessons.Quests(button, welcome: quests.FirstTimeQuests[0]));
+    }
 
     private static QuestInstantClaimButton InstantClaim()
     {
         var place = HudPlace.QuestReward;
         var button = IconButton(Tone.Green, Icons.Coin, place.Width).Named("InstantClaim");
         var currency = button.Face.Transform.GetChild(0).SceneObject.Require<Image>().Pulsing(1.12f);
-        button.Holding(HudTag(out var amount), Icon(Icons.Video, 34).Pinned(0, 1, 4, -4), Badge(out var count));
+
+        // Only above the button is there room for a long amount beside the track.
+        button.Holding(
+            HudTag(out var amount).Pinned(0, 1, -4, 16).Pivoted(0, 0.5f),
+            Icon(Icons.Video, 32).Pinned(0, 0, 11, 0),
+            Badge(out var count).Pinned(1, 0, -14, 0).Scaled(0.95f));
         var group = new CanvasGroup();
         var glow = Icon(Icons.Glow, 170).Colored(Palette.Gold).Named("Attention").Inactive();
         return new QuestInstantClaimButton

@@ -49,8 +49,6 @@ public static class ShopsContent
         }
     }
 
-    public static UnitInstantBuyController QuickBuy(Theme theme) => BuyButtons.QuickBuy();
-
     /// <summary>The mark on a diamond counter that says free diamonds are waiting.</summary>
     public static ShopFreeGemsNotificationActivator FreeGemsBadge(CurrencyController counter)
     {

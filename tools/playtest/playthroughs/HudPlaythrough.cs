@@ -9,7 +9,8 @@ public sealed class HudPlaythrough : Playthrough
 
     public override RemoteValues Remote => RemoteValues.Showcase;
 
-    public override IReadOnlyList<Visit> Visits => [new(LookAround) { From = SavedGame.Veteran }, new(ChangeModes)];
+    public override IReadOnlyList<Visit> Visits =>
+        [new(LookAround) { From = SavedGame.Veteran }, new(GainAnIconAtATime), new(ChangeModes)];
 
     private static Economy Economy => GameMode.Active.Economy;
 
@@ -94,6 +95,31 @@ public sealed class HudPlaythrough : Playthrough
         player.Tap(choice);
         player.WaitForNoWindow();
         return Assert.IsType<MultiplyRewardResult>(result);
+    }
+
+    private static void GainAnIconAtATime(Player player)
+    {
+        player.WaitForGame();
+        player.Settle();
+
+        // No shipped currency flies in as a single icon.
+        var diamonds = Currency.Main.GetCurrencyDefinition(CurrencyID.Diamonds)!;
+        diamonds.GetType().GetProperty(nameof(diamonds.FlyInType))!.SetValue(diamonds, CurrencyFlyInType.Single);
+        var before = Currency.Main.Diamonds;
+        Currency.Main.AddDiamonds(3, -Vector3.UnitY);
+        Currency.Main.AddDiamonds(4, -Vector3.UnitY);
+        player.Wait(0.4);
+        Assert.StartsWith($"{before}", player.Read("RareCurrency"));
+        player.Wait(0.6);
+        Assert.Equal(before + 3, Currency.Main.GetDisplayValue(CurrencyID.Diamonds));
+        player.Wait(5);
+        Assert.StartsWith($"{before + 7}", player.Read("RareCurrency"));
+
+        var reminders = Scenes.FindFirst<LiveOpsAlertHintController>()!;
+        Assert.False(player.Sees(reminders.Hint));
+        player.Wait(60);
+        Assert.Equal("1", player.Read(reminders.Hint));
+        player.Shot("event-reminder");
     }
 
     private static void ChangeModes(Player player)

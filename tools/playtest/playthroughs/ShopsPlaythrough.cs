@@ -13,6 +13,7 @@ public sealed class ShopsPlaythrough : Playthrough
         new(FindItKept) { After = TimeSpan.FromMinutes(1) },
         new(FindTheShelvesRefilled) { After = TimeSpan.FromDays(1) },
         new(UseUpTheInstantOffers) { Remote = RemoteValues.Shipped.With("use_instant_free_unit_limit", true) },
+        new(UpgradeWithoutVideos) { Remote = RemoteValues.Shipped.With("shopupgrades_cost_ads", false) },
     ];
 
     private static void GoShopping(Player player)
@@ -139,6 +140,48 @@ public sealed class ShopsPlaythrough : Playthrough
         OpenDiamondShop(player);
         Assert.True(player.CanTap("ClaimFreeGems") && player.CanTap("diamonds_large/TakePack"));
         player.ShotInBothLanguages("with-offer");
+    }
+
+    private static void UpgradeWithoutVideos(Player player)
+    {
+        player.WaitForGame();
+        player.Settle();
+        Purse.SetCoins(1e30);
+        player.Tap("Shop");
+        player.WaitForWindow(WindowID.Shop);
+        KeepWhatWasMergedBehindTheOffer(player);
+
+        player.Tap("UpgradesTab");
+        player.Wait(0.5);
+        var nitro = Scenes.FindAll<ShopUpgradeEntryDisplay>().Single(row => row.UpgradeType == UpgradeType.Nitro).Button;
+        for (var level = 1; level <= ModeEconomy.GetShopUpgradeMaxLevel(UpgradeType.Nitro); level++)
+        {
+            player.Tap(nitro);
+            player.Tap("ConfirmUpgrade");
+            player.Wait(0.1);
+            Assert.Equal(level, ModeEconomy.GetShopUpgradeCurrentLevel(UpgradeType.Nitro));
+            player.Wait(2);
+        }
+
+        Assert.False(player.Sees(nitro));
+        player.Shot("last-level");
+    }
+
+    private static void KeepWhatWasMergedBehindTheOffer(Player player)
+    {
+        var mode = GameMode.Active;
+        mode.SlotManager!.Slots.Where(slot => slot.IsOccupied()).ToList()
+            .ForEach(slot => mode.SlotContentManager.RemoveContentFromSlot(slot));
+        SetFreeUpgradeChance(100);
+        var level = ModeEconomy.LevelOfFirstItemForDiamonds;
+        player.Tap(RowOf(player, level).UnitPurchaseDisplay.Button);
+        player.WaitForWindow(WindowID.FreeUpgrade);
+
+        var bought = mode.SlotManager.Slots.First(slot => slot.Data.Content?.HeldUnitLevel == level);
+        mode.SlotContentManager.RemoveContentFromSlot(bought);
+        mode.SlotContentManager.AddUnitToSlot(14, bought, Vector3.Zero);
+        Receive(player, ModeEconomy.GetFreeUpgradeLvl(level), () => player.Tap("FreeUpgradeVideo"));
+        Assert.Equal(1, Held(14));
     }
 
     private static void UseUpTheInstantOffers(Player player)

@@ -141,9 +141,7 @@ public sealed class UnitPurchaseButton : AViewBehaviour
             : _unitStore.PurchaseUnit(level, BoxType, Transform.Position, true, out slot);
         if (result == PurchaseUnitResult.AllSlotsOccupied)
         {
-            HintMessagesManager.SpawnMessage(
-                HintMessagesManager.AllSlotsOccupiedTerm, HintMessagesManager.ColorNegative, Transform.Position,
-                GetInParent<Canvas>());
+            HintMessagesManager.Refuse(HintMessagesManager.AllSlotsOccupiedTerm, this);
             return;
         }
 
@@ -269,7 +267,17 @@ public sealed class UnitPurchaseButton : AViewBehaviour
         }
 
         mode.StatisticsManager.AddNewFreeUpgradeTimestamp(result is { AcceptedUpgrade: true });
-        if (result is { AcceptedUpgrade: true })
+        if (result is not { AcceptedUpgrade: true })
+        {
+            return;
+        }
+
+        // The auto-merge hand works on behind the window, and may have made something as good in that slot.
+        if (result.TargetSlot.Data.Content?.HeldUnitLevel >= result.UpgradedLevel)
+        {
+            mode.UnitStore.GrantFreeUnit(result.UpgradedLevel, BoxType, Transform.Position, out _);
+        }
+        else
         {
             mode.UnitStore.OverwriteSlotContentWithUnit(result.UpgradedLevel, BoxType, result.TargetSlot, Transform.Position);
         }

@@ -26,6 +26,10 @@ public sealed class HintMessagesManager : Singleton<HintMessagesManager>
     private static HintMessagesManager Active =>
         Instance ?? throw new InvalidOperationException("No scene holds the hint messages");
 
+    /// <summary>Says why a control did nothing, on the control itself.</summary>
+    public static void Refuse(string? term, Component control) =>
+        SpawnMessage(term, ColorNegative, control.Transform.Position, Canvas.Above(control.SceneObject));
+
     /// <summary>Without a canvas, the message goes in front of the main screen.</summary>
     public static void SpawnMessage(string? term, Color color, Vector3 position, Canvas? canvas)
     {

@@ -11,7 +11,5 @@ public sealed class ShowHintMessageOnClick : AViewBehaviour
 
     protected override void OnHide() => Button?.Clicked.RemoveListener(ShowHint);
 
-    private void ShowHint() =>
-        HintMessagesManager.SpawnMessage(
-            TermToShow.Term, HintMessagesManager.ColorNegative, Transform.Position, GetInParent<Canvas>());
+    private void ShowHint() => HintMessagesManager.Refuse(TermToShow.Term, this);
 }

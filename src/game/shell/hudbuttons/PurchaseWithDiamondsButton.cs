@@ -49,8 +49,7 @@ public class PurchaseWithDiamondsButton : AViewBehaviour
     {
         if (_disabledMessageTerm is not null)
         {
-            HintMessagesManager.SpawnMessage(
-                _disabledMessageTerm, HintMessagesManager.ColorNegative, Transform.Position, GetInParent<Canvas>());
+            HintMessagesManager.Refuse(_disabledMessageTerm, this);
         }
         else if (Currency.Main.HasEnoughCurrency(CurrencyID.Diamonds, DiamondCost))
         {

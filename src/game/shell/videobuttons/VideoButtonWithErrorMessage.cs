@@ -21,6 +21,5 @@ public class VideoButtonWithErrorMessage : VideoButton
         ShowMessage(isOnline ? HintMessagesManager.TryAgainLaterTerm : HintMessagesManager.UnavailableOfflineTerm);
     }
 
-    protected override void ShowMessage(string term) => HintMessagesManager.SpawnMessage(
-        term, HintMessagesManager.ColorNegative, Button.Transform.Position, Button.GetInParent<Canvas>());
+    protected override void ShowMessage(string term) => HintMessagesManager.Refuse(term, Button);
 }

@@ -80,7 +80,5 @@ public sealed class ShopFreeGems : AViewBehaviour
         DudeduGame.EventAggregator?.Trigger(new EventFreeGemsClaimResult(amount.Value, adWatched, IsCancel: false));
     }
 
-    private void OnFakeClaimClicked() => HintMessagesManager.SpawnMessage(
-        HintMessagesManager.TryAgainLaterTerm, HintMessagesManager.ColorNegative, FakeClaimButton!.Transform.Position,
-        GetInParent<Canvas>());
+    private void OnFakeClaimClicked() => HintMessagesManager.Refuse(HintMessagesManager.TryAgainLaterTerm, FakeClaimButton!);
 }

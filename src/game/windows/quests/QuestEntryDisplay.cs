@@ -113,8 +113,8 @@ public sealed class QuestEntryDisplay : BaseTaskEntryDisplay
         }
     }
 
-    private void OnFakeClaimClicked() => HintMessagesManager.SpawnMessage(HintMessagesManager.QuestNotFinishedTerm,
-        HintMessagesManager.ColorNegative, (FakeClaimButton?.Transform ?? Transform).Position, Canvas.Above(SceneObject));
+    private void OnFakeClaimClicked() =>
+        HintMessagesManager.Refuse(HintMessagesManager.QuestNotFinishedTerm, FakeClaimButton!);
 
     private void OnRedirectClicked() => LinkedQuest?.Definition.Redirect();
 

@@ -3,8 +3,6 @@ namespace Assets.Scripts.Windows.SpeedUp;
 /// <summary>A card that sells some minutes of earnings for diamonds, at the amount that it showed when it opened.</summary>
 public sealed class TimePotionEntry : ParentViewBehaviour
 {
-    public const string CloseWindowEventID = "CloseTimePotionWindow";
-
     private ABaseEarningArea.TimeSkipComputationResult? _earningAmount;
 
     public required PurchaseWithDiamondsButton BuyButton { get; init; }
@@ -43,6 +41,6 @@ public sealed class TimePotionEntry : ParentViewBehaviour
     {
         _earningAmount?.Apply();
         DudeduGame.EventAggregator?.Trigger(new EventTimePotionBought(BuyButton.DiamondCost, MinutesToSkip * 60));
-        SendGameEvent(CloseWindowEventID);
+        SendGameEvent(TimePotionsWindowController.CloseEventID);
     }
 }

@@ -139,8 +139,7 @@ public sealed class LuckyWheelWindowController : FeatureWindowController
         GiveRewardAndAnimateWheel(adWatched: false, BuySpin.DiamondCost);
     }
 
-    private void Refuse() => HintMessagesManager.SpawnMessage(
-        HintMessagesManager.TryAgainLaterTerm, HintMessagesManager.ColorNegative, Transform.Position, Canvas.Above(SceneObject));
+    private void Refuse() => HintMessagesManager.Refuse(HintMessagesManager.TryAgainLaterTerm, this);
 
     private LuckyGameReward ChooseReward()
     {
