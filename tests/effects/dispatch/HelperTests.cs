@@ -45,6 +45,17 @@ public sealed class HelperTests : PixelTest
     }
 
     [Fact]
+    public void AnAnchoredRectangleFitsItsAnchorsAndKeepsItsOffset()
+    {
+        var rect = new SceneObject().Sized(10, 10).LayoutRect;
+        new SceneObject().Sized(200, 100).Holding(rect.SceneObject).PlaceIn();
+
+        rect.SetAnchor(Quor.Core.ExtensionMethods.AnchorPresets.StretchAll, 5, -7);
+
+        Assert.Equal((new Vector2(200, 100), new Vector2(5, -7)), (rect.Size, rect.AnchoredPosition));
+    }
+
+    [Fact]
     public void AScreenshotIsBlurredAcrossEdges()
     {
         var camera = new Camera { ClearColor = Color.Black }.PlaceIn();

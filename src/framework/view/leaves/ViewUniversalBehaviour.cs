@@ -8,18 +8,12 @@ public sealed class ViewUniversalBehaviour : AViewBehaviour
     public override void OnShowView(BaseParentViewBehaviour? parentView)
     {
         base.OnShowView(parentView);
-        foreach (var component in ComponentsToDisable)
-        {
-            component.Enabled = true;
-        }
+        Array.ForEach(ComponentsToDisable, static component => component.Enabled = true);
     }
 
     public override void OnHideView(BaseParentViewBehaviour? parentView)
     {
         base.OnHideView(parentView);
-        foreach (var component in ComponentsToDisable)
-        {
-            component.Enabled = false;
-        }
+        Array.ForEach(ComponentsToDisable, static component => component.Enabled = false);
     }
 }

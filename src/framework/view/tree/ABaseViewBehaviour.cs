@@ -27,6 +27,9 @@ public abstract class ABaseViewBehaviour : EventBehaviour
 
     public bool IsLinked { get; private set; }
 
+    /// <summary>Makes a view that links itself look for its parent again whenever its object is moved.</summary>
+    public bool RelinkOnParentChange { get; set; }
+
     public bool ForceHide
     {
         get => _isForceHidden;
@@ -95,6 +98,22 @@ public abstract class ABaseViewBehaviour : EventBehaviour
     public bool FindAndLinkToParentBehaviourExclusive(ViewBehaviourParentType parentType) =>
         LinkTo(GetParentViewBehaviourExclusive(parentType));
 
+    protected override void OnCreate()
+    {
+        if (this is IViewBehaviour { LinkType: ViewBehaviourLinkType.Dynamic } view)
+        {
+            LinkTo(FindOwnParent(view.ParentType));
+        }
+    }
+
+    protected override void OnParentChanged()
+    {
+        if (RelinkOnParentChange && this is IViewBehaviour { LinkType: ViewBehaviourLinkType.Dynamic } view)
+        {
+            RelinkTo(FindOwnParent(view.ParentType));
+        }
+    }
+
     protected override void OnEnable() => Evaluate(ShowState.Shown);
 
     protected override void OnDisable() => Evaluate(ShowState.Hidden);
@@ -118,13 +137,17 @@ public abstract class ABaseViewBehaviour : EventBehaviour
     {
     }
 
+    /// <summary>The parent that this view takes when it is an <see cref="IViewBehaviour"/> and links itself.</summary>
+    private protected virtual IParentViewBehaviour? FindOwnParent(ViewBehaviourParentType parentType) =>
+        GetParentViewBehaviour(parentType);
+
     private protected bool LinkTo(IParentViewBehaviour? parent)
     {
         parent?.LinkViewBehavior(this);
         return parent is not null;
     }
 
-    private protected void RelinkTo(IParentViewBehaviour? parent)
+    private void RelinkTo(IParentViewBehaviour? parent)
     {
         if (parent?.IsViewBehaviorLinked(this) == true)
         {

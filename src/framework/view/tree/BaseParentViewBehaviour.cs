@@ -65,7 +65,11 @@ public class BaseParentViewBehaviour : ABaseViewBehaviour, IParentViewBehaviour
     public override void OnHideView(BaseParentViewBehaviour? parentView, DelayToken token, out bool completed) =>
         completed = PassDownSlice(show: false, parentView, token);
 
-    protected override void OnCreate() => Init();
+    protected override void OnCreate()
+    {
+        Init();
+        base.OnCreate();
+    }
 
     protected override void OnShow() => PassDown(show: true);
 

@@ -7,23 +7,6 @@ public class ParentViewBehaviour : BaseParentViewBehaviour, IViewBehaviour
 
     public virtual ViewBehaviourParentType ParentType { get; set; }
 
-    /// <summary>Look for the parent view again whenever the object is moved.</summary>
-    public bool RelinkOnParentChange { get; set; }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        if (LinkType == ViewBehaviourLinkType.Dynamic)
-        {
-            FindAndLinkToParentBehaviourExclusive(ParentType);
-        }
-    }
-
-    protected override void OnParentChanged()
-    {
-        if (RelinkOnParentChange && LinkType == ViewBehaviourLinkType.Dynamic)
-        {
-            RelinkTo(GetParentViewBehaviourExclusive(ParentType));
-        }
-    }
+    private protected override IParentViewBehaviour? FindOwnParent(ViewBehaviourParentType parentType) =>
+        GetParentViewBehaviourExclusive(parentType);
 }

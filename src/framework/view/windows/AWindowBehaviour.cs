@@ -19,23 +19,4 @@ public abstract class AWindowBehaviour : ABaseWindowBehaviour, IViewBehaviour
     public virtual ViewBehaviourLinkType LinkType { get; set; }
 
     public virtual ViewBehaviourParentType ParentType { get; set; }
-
-    /// <summary>Look for the parent view again whenever the object is moved.</summary>
-    public bool RelinkOnParentChange { get; set; }
-
-    protected override void OnCreate()
-    {
-        if (LinkType == ViewBehaviourLinkType.Dynamic)
-        {
-            FindAndLinkToParentBehaviour(ParentType);
-        }
-    }
-
-    protected override void OnParentChanged()
-    {
-        if (RelinkOnParentChange && LinkType == ViewBehaviourLinkType.Dynamic)
-        {
-            RelinkTo(GetParentViewBehaviour(ParentType));
-        }
-    }
 }

@@ -103,6 +103,23 @@ public sealed class ScreenLifecycleTests : WindowTest
         Assert.Empty(Scenes.Loaded);
     }
 
+    [Theory]
+    [InlineData(ScreenDetail.ReloadMode.UnloadFullyBeforeLoad)]
+    [InlineData(ScreenDetail.ReloadMode.LoadThenUnloadAsync)]
+    [InlineData(ScreenDetail.ReloadMode.LoadThenWaitForUnloadAsync)]
+    public void A_reload_leaves_one_fresh_copy(ScreenDetail.ReloadMode mode)
+    {
+        var screens = Start();
+        var old = Change(screens, "Main");
+        var main = screens.GetScreenDetail("Main");
+
+        screens.StartRoutine(main.ReloadScene(screens, mode));
+        Run(1);
+
+        Assert.Equal((true, false, true), (main.IsLoaded, old.IsAlive(), main.ScreenController.IsAlive()));
+        Assert.Same(main.LoadedScene, Assert.Single(Scenes.Loaded));
+    }
+
     [Fact]
     public void A_scene_without_a_controller_is_given_one()
     {

@@ -264,4 +264,31 @@ public sealed class WindowLifecycleTests : WindowTest
         Run(1);
         Assert.False(window.IsAlive());
     }
+
+    [Fact]
+    public void Preloading_over_frames_reports_its_progress_and_the_manager_takes_its_windows_with_it()
+    {
+        var manager = new WindowManager
+        {
+            BottomUI = Windows.BottomUI,
+            MainUI = Windows.MainUI,
+            TopUI = Windows.TopUI,
+            WindowPositionTranslator = Windows.WindowPositionTranslator,
+            PreloadWindowsOnStart = false,
+            WindowDefinitions = [Define("Shop", keep: WindowPreloadSetting.Preload), Define("Rate"),
+                Define("Quests", keep: WindowPreloadSetting.Preload)],
+        }.PlaceIn();
+        var progress = new List<float>();
+
+        manager.PreloadWindowsAsync(onProgressCallback: progress.Add);
+        RunUntil(() => manager.WindowsPreloadDone);
+
+        Assert.Equal([0.5f, 1], progress);
+        Assert.Equal([true, false, true], manager.WindowDefinitions.Select(manager.IsWindowPreloaded));
+
+        manager.OpenWindowOnRoot("Rate");
+        manager.DestroyManager();
+        Step();
+        Assert.Empty(Scenes.FindAll<ProbeWindow>(includeInactive: true));
+    }
 }

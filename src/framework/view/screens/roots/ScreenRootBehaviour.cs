@@ -7,13 +7,8 @@ public class ScreenRootBehaviour : ABaseViewBehaviour, IViewBehaviour
 
     public virtual ViewBehaviourParentType ParentType { get; set; }
 
-    public bool FindAndLinkToScreenController() => LinkTo(BaseScreenController.FindIn(SceneObject.Scene));
+    public bool FindAndLinkToScreenController() => LinkTo(FindOwnParent(ParentType));
 
-    protected override void OnCreate()
-    {
-        if (LinkType == ViewBehaviourLinkType.Dynamic)
-        {
-            FindAndLinkToScreenController();
-        }
-    }
+    private protected override IParentViewBehaviour? FindOwnParent(ViewBehaviourParentType parentType) =>
+        BaseScreenController.FindIn(SceneObject.Scene);
 }
