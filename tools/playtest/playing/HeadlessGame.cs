@@ -48,6 +48,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Longer frames, up to <see cref="Time.MaxDelta"/>, get through a long game sooner.</summary>
     public TimeSpan FrameLength { get; set; } = TimeSpan.FromSeconds(1.0 / 60);
 
+    /// <summary>How a frame is run; the benchmark draws and times it.</summary>
+    public Action<Lifecycle> RunFrame { get; set; } = lifecycle => lifecycle.RunFrame();
+
     /// <summary>Lets one frame's time pass, and runs the frame unless the game is minimised.</summary>
     public void Step() => Pass(FrameLength);
 
@@ -56,7 +59,7 @@ public sealed class HeadlessGame : IDisposable
     {
         Background.WaitForAll();
         Clock.Advance(time);
-        _lifecycle.RunFrame();
+        RunFrame(_lifecycle);
         if (World.Schedule.TakeDue() is { Count: > 0 } due && App.IsPaused)
         {
             World.ShownNotifications.AddRange(due);
