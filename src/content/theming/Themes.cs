@@ -24,7 +24,7 @@ public static class Themes
 
     public static IEnumerable<Theme> All => Events.Prepend(Main);
 
-    public static Theme Of(AGameModeSkin skin) => All.First(theme => theme.Skin == skin);
+    public static Theme Of(AGameModeSkin skin) => All.First(theme => theme.Id == skin.Name);
 
     public static EventManager NewEventManager()
     {
@@ -32,7 +32,7 @@ public static class Themes
         {
             PrimaryCurrency = CurrencyID.EventCoins,
             UpgradeCurrency = CurrencyID.EventUpgCoins,
-            GameModeSkin = (Events.FirstOrDefault() ?? Main).Skin,
+            FirstSkin = new(() => Events[0].Skin),
             EconomyDefinition = GameTables.EventEconomy(),
         };
         return new EventManager
@@ -42,7 +42,11 @@ public static class Themes
             Definitions = new EventDefinitions
             {
                 MainGameMode = new GameModeDefinition { GameModeSkin = Main.Skin, EconomyDefinition = GameTables.MainEconomy() },
-                Events = [.. Events.Select(theme => new EventDefinition { GameModeDefinition = eventMode, GameModeSkin = theme.Skin })],
+                Events =
+                [
+                    .. Events.Select(theme =>
+                        new EventDefinition { EventID = theme.Id, GameModeDefinition = eventMode, Skin = new(() => theme.Skin) }),
+                ],
             },
         };
     }

@@ -26,9 +26,6 @@ internal sealed unsafe class GameWindow : IDisposable
         _gl = gl;
         _surface = surface;
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
-        SetIcon(Art.Sprite(Icon).Texture.ReadBack());
-        SDL_ShowWindow(window);
-        FitSurface();
     }
 
     public string DrawingMethod => _gl is null ? "the CPU" : "OpenGL";
@@ -61,7 +58,13 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new StartupException($"{App.ProductName} needs a display, and found none.");
         }
 
-        return TryOpenWithOpenGl() ?? OpenWithCpu();
+        // The first drawing and the first OpenGL context both load a large library, so they do it side by side.
+        var icon = Task.Run(Art.Sprite(Icon).Texture.ReadBack);
+        var window = TryOpenWithOpenGl() ?? OpenWithCpu();
+        window.SetIcon(icon.Result);
+        SDL_ShowWindow(window._window);
+        window.FitSurface();
+        return window;
     }
 
     /// <summary>From fractions of the window's size, counted from the top left, to the game's screen.</summary>
@@ -84,7 +87,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Draw()
     {
-        _surface.Draw();
+        _surface.Draw(Display.SpreadsNewArt);
         if (_gl is not null)
         {
             SDL_GL_SwapWindow(_window);

@@ -6,8 +6,8 @@ namespace Dudedu.Playtest;
 /// <summary>The measurements that are taken in a running game, on its busiest main screen.</summary>
 internal sealed class Bench(Player player, FrameMeter meter)
 {
-    private const int BusySeconds = 60;
-    private const int HeadlessSeconds = 300;
+    private const int BusySeconds = 20;
+    private const int HeadlessSeconds = 120;
 
     private static readonly string[] WindowButtons =
         ["Shop", "Turbo", "Quests", "Profile", "TimePotions", "Wheel", "Leaderboards", "RareCurrency"];
@@ -29,7 +29,7 @@ internal sealed class Bench(Player player, FrameMeter meter)
     public List<FrameCost> BusyFrames()
     {
         BuyTurbo();
-        player.Wait(20);
+        player.Wait(8);
         return meter.Measure(() => player.Wait(BusySeconds));
     }
 

@@ -14,15 +14,16 @@ internal static class Synthesizer
         var end = notes.Max(played => played.note.StartSeconds + played.note.HeldSeconds + played.track.Release) + tail;
         var samples = new float[Math.Max((int)(end * Rate) + 2, loopLength)];
 
-        var tones = new Dictionary<(Track, int, float), float[]>();
-        foreach (var (track, note) in notes)
+        var scratch = new float[notes.Max(played => ToneLength(played.track, played.note))];
+        foreach (var alike in notes.GroupBy(played => (played.track, played.note.Key, played.note.HeldSeconds)))
         {
-            if (!tones.TryGetValue((track, note.Key, note.HeldSeconds), out var tone))
+            var (track, first) = alike.First();
+            var tone = scratch.AsSpan(0, ToneLength(track, first));
+            RenderTone(track, first, tone);
+            foreach (var (_, note) in alike)
             {
-                tone = tones[(track, note.Key, note.HeldSeconds)] = RenderTone(track, note);
+                Add(tone, samples.AsSpan((int)(note.StartSeconds * Rate)));
             }
-
-            Add(tone, samples.AsSpan((int)(note.StartSeconds * Rate)));
         }
 
         if (recipe.Reverb > 0)
@@ -46,9 +47,10 @@ internal static class Synthesizer
         return samples;
     }
 
-    private static float[] RenderTone(Track track, Note note)
+    private static int ToneLength(Track track, Note note) => (int)((note.HeldSeconds + track.Release) * Rate);
+
+    private static void RenderTone(Track track, Note note, Span<float> tone)
     {
-        var tone = new float[(int)((note.HeldSeconds + track.Release) * Rate)];
         var frequency = 440 * MathF.Pow(2, (note.Key - 69) / 12f);
         var noise = new Random(note.Key);
         var (cycles, belowTop, belowBottom) = (0.0, 0f, 0f);
@@ -81,24 +83,23 @@ internal static class Synthesizer
             tone[i] = sample * track.Gain * MathF.Min(time / track.Attack, 1) * letGo * letGo;
         }
 
-        return tone;
-
         static float Smoothing(float cutoff) => 1 - MathF.Exp(-MathF.Tau * cutoff / Rate);
     }
 
     /// <summary>Damped echoes whose delays share no factor, so that they blur into a small room.</summary>
     private static void AddReverb(float[] samples, float amount)
     {
-        var dry = (float[])samples.Clone();
-        foreach (var delay in (int[])[1301, 1583, 1867, 2203, 2659, 3079])
+        var lines = Array.ConvertAll([1301, 1583, 1867, 2203, 2659, 3079], delay => new float[delay]);
+        var damped = new float[lines.Length];
+        for (var i = 0; i < samples.Length; i++)
         {
-            var line = new float[delay];
-            var damped = 0f;
-            for (var i = 0; i < samples.Length; i++)
+            var dry = samples[i];
+            for (var echo = 0; echo < lines.Length; echo++)
             {
-                damped += (line[i % delay] - damped) * 0.45f;
-                line[i % delay] = dry[i] - damped * 0.66f;
-                samples[i] += damped * amount * 0.3f;
+                ref var delayed = ref lines[echo][i % lines[echo].Length];
+                damped[echo] += (delayed - damped[echo]) * 0.45f;
+                delayed = dry - damped[echo] * 0.66f;
+                samples[i] += damped[echo] * amount * 0.3f;
             }
         }
     }

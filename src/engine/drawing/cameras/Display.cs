@@ -11,6 +11,9 @@ public static class Display
     /// <summary>Pixels for each screen unit in the latest picture.</summary>
     public static float Scale { get; internal set; } = 1;
 
+    /// <summary>Whether the window may show new art a few frames late to keep moving. Off while a loading screen hides the wait.</summary>
+    public static bool SpreadsNewArt { get; set; }
+
     /// <summary>The memory that rasterised art and text take up now.</summary>
     public static long PictureBytes => Picture.HeldBytes;
 
@@ -24,7 +27,7 @@ public static class Display
 
     private static void Reset()
     {
-        (MarginColor, Scale) = (Color.Black, 1);
+        (MarginColor, Scale, SpreadsNewArt) = (Color.Black, 1, false);
         Picture.ReleaseIdle(0);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Dudedu.Engine.Drawing;
@@ -7,11 +8,15 @@ public sealed class DrawSurface : IDisposable
 {
     private const uint GlRgba8 = 0x8058;
     private const long GlCacheBytes = 96 << 20;
+    private const int DrawsBetweenPurges = 60;
+
+    private static readonly long NewArtTicks = Stopwatch.Frequency * 15 / 1000;
 
     private readonly GRContext? _gl;
     private readonly Atlas? _atlas;
     private readonly int _stencilBits;
     private SKSurface? _surface;
+    private int _drawCount;
 
     private DrawSurface(GRContext? gl, int stencilBits) =>
         (_gl, _atlas, _stencilBits) = (gl, gl is null ? null : Atlas.Create(gl), stencilBits);
@@ -90,14 +95,22 @@ public sealed class DrawSurface : IDisposable
         new Vector2((pixel.X - ScreenArea.X) / ScreenArea.Width, (ScreenArea.YMax - pixel.Y) / ScreenArea.Height) * Screen.Size;
 
     /// <summary>Draws the scenes as they are now. The host shows the result afterwards.</summary>
-    public void Draw()
+    /// <param name="spreadsNewArt">Lets much new art arrive over several frames, instead of holding up this one.</param>
+    public void Draw(bool spreadsNewArt = false)
     {
+        long? deadline = spreadsNewArt ? Stopwatch.GetTimestamp() + NewArtTicks : null;
         Display.Scale = ScreenArea.Height / Screen.Height;
         _atlas?.AdmitWaiting();
         Surface.Canvas.Clear(Display.MarginColor.ToSkia().WithAlpha(255));
-        SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea, _atlas);
+        SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea, new PaintOptions(_atlas) { NewArtDeadline = deadline });
         _gl?.Flush();
         Picture.Age();
+
+        // Each new number on a counter leaves a texture behind, which would pile up to the cache's limit.
+        if (++_drawCount % DrawsBetweenPurges == 0)
+        {
+            _gl?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
     }
 
     public PixelTexture ReadBack()

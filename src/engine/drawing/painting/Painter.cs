@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Dudedu.Engine.Drawing;
@@ -18,13 +19,14 @@ internal sealed class Painter
     private Matrix3x2 _worldToPixels;
     private PaintOptions _options;
     private bool _drawsShapeOnly;
+    private bool _drewNewArt;
 
     /// <summary>How much finer than the target's pixels art should be.</summary>
     public float ExtraDetail => Math.Max(1, _options.ExtraDetail);
 
     /// <summary>With an atlas among the options, drawing must end with <see cref="Flush"/>.</summary>
     public void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, PaintOptions options = default) =>
-        (_canvas, _visible, _worldToPixels, _options) = (canvas, canvas.DeviceClipBounds, worldToPixels, options);
+        (_canvas, _visible, _worldToPixels, _options, _drewNewArt) = (canvas, canvas.DeviceClipBounds, worldToPixels, options, false);
 
     public void Flush()
     {
@@ -56,6 +58,11 @@ internal sealed class Painter
         }
 
         texture ??= material?.MainTexture;
+        if (texture is { IsCostlyDetail: true } && !HasTimeForNewArt())
+        {
+            return;
+        }
+
         material = _drawsShapeOnly ? null : _options.Replacement is { } shader ? Replaced(material, shader) : material;
         var pass = material?.Shader.Describe(material, 0) ?? default;
         var program = pass.Program is null ? null : ShaderProgram.Compile(pass.Program);
@@ -131,12 +138,21 @@ internal sealed class Painter
     private static Material Replaced(Material? material, Shader shader) =>
         material is null ? new Material(shader) : new Material(material) { Shader = shader };
 
+    /// <summary>There is always time for one picture, so that the slowest machine gets through them too.</summary>
+    private bool HasTimeForNewArt()
+    {
+        var isLate = _drewNewArt && Stopwatch.GetTimestamp() > _options.NewArtDeadline;
+        _drewNewArt = true;
+        return !isLate;
+    }
+
     private Color ColorOf(Mesh mesh) => _drawsShapeOnly ? Color.White : mesh.Vertices[0].Color;
 
     private bool TryDrawDirectly(Mesh mesh, in Matrix3x2 toPixels, Texture texture, Picture picture, ShaderPass pass, float alpha)
     {
         var suitsAtlas = pass == default && mesh.StaysInTexture && texture.Sampling.Mipmap == SKMipmapMode.None;
-        if (suitsAtlas && !NeedsSmoothEdges(mesh, toPixels) && _options.Atlas?.Holds(picture) == true)
+        var hasHardEdges = NeedsSmoothEdges(mesh, toPixels) && !picture.HasClearRim;
+        if (suitsAtlas && !hasHardEdges && _options.Atlas?.Holds(picture) == true)
         {
             if (!_batch.HasRoomFor(mesh))
             {
@@ -207,4 +223,8 @@ internal sealed class Painter
 }
 
 /// <summary>What a painter may use: an atlas, a shader in place of every other, and art finer than the target needs.</summary>
-internal readonly record struct PaintOptions(Atlas? Atlas = null, Shader? Replacement = null, float ExtraDetail = 1);
+internal readonly record struct PaintOptions(Atlas? Atlas = null, Shader? Replacement = null, float ExtraDetail = 1)
+{
+    /// <summary>The timestamp after which art that was never drawn before is left for a later frame.</summary>
+    public long? NewArtDeadline { get; init; }
+}

@@ -9,18 +9,18 @@ internal static class SceneDrawing
     private static readonly Painter Painter = new();
     private static readonly List<int> OpenClips = [];
 
-    public static void DrawScreen(SKCanvas canvas, Rect area, Atlas? atlas)
+    public static void DrawScreen(SKCanvas canvas, Rect area, PaintOptions options)
     {
         List.Gather(skipTransparent: true);
         for (var i = 0; i < Camera.All.Count; i++)
         {
             if (Camera.All[i].TargetTexture is null)
             {
-                Draw(Camera.All[i], canvas, area, new PaintOptions(atlas));
+                Draw(Camera.All[i], canvas, area, options);
             }
         }
 
-        Draw(null, canvas, area, new PaintOptions(atlas));
+        Draw(null, canvas, area, options);
         List.Clear();
     }
 

@@ -21,6 +21,9 @@ internal sealed unsafe class Picture
     public int Height { get; private set; }
     public bool IsEmpty => _image == 0;
 
+    /// <summary>Known to be transparent all round, so that the edges of its quad need no smoothing.</summary>
+    public bool HasClearRim { get; set; }
+
     /// <summary>Stands for the contents of the atlas that has a copy of these pixels.</summary>
     public object? AtlasFilling { get; set; }
 

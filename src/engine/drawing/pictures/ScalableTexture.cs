@@ -13,8 +13,15 @@ internal abstract class ScalableTexture(int width, int height) : Texture(width, 
 
     private readonly List<(Vector2 Step, Picture Picture)> _pictures = [];
     private float _displayScale;
+    private bool _wasDrawn;
 
-    public override void Release() => ReleasePictures();
+    internal override bool IsCostlyDetail => !_wasDrawn && Width * Height <= LargeArea;
+
+    public override void Release()
+    {
+        ReleasePictures();
+        _wasDrawn = false;
+    }
 
     internal override Picture PictureFor(Vector2 shownSize)
     {
@@ -28,6 +35,7 @@ internal abstract class ScalableTexture(int width, int height) : Texture(width, 
         var picture = SlotFor(step);
         if (picture.IsEmpty)
         {
+            _wasDrawn = true;
             var size = Size * step;
             Rasterise(picture, size * _displayScale * (size.X * size.Y > LargeArea ? 1 : Detail.Oversampling));
         }
@@ -74,7 +82,23 @@ internal abstract class ScalableTexture(int width, int height) : Texture(width, 
         var rows = Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide);
         using var surface = SKSurface.Create(SkiaConversions.PixelFormat(columns, rows));
         Draw(surface.Canvas, columns, rows);
+        using var drawn = surface.PeekPixels();
+        picture.HasClearRim = HasClearRim(drawn.GetPixelSpan<uint>(), columns);
         picture.Hold(SkiaNative.Snapshot(surface.Handle), columns, rows);
+    }
+
+    private static bool HasClearRim(ReadOnlySpan<uint> argb, int columns)
+    {
+        const uint Faint = 0x10ffffff;
+        for (var rest = argb; !rest.IsEmpty; rest = rest[columns..])
+        {
+            if (rest[0] > Faint || rest[columns - 1] > Faint)
+            {
+                return false;
+            }
+        }
+
+        return !argb[..columns].ContainsAnyExceptInRange(0u, Faint) && !argb[^columns..].ContainsAnyExceptInRange(0u, Faint);
     }
 
     private void ReleasePictures()

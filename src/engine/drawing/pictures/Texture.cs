@@ -22,6 +22,9 @@ public abstract class Texture
 
     internal virtual SKSamplingOptions Sampling => new(SKFilterMode.Linear);
 
+    /// <summary>Whether it is slow to draw for the first time, and small enough to be missed for a frame or two.</summary>
+    internal virtual bool IsCostlyDetail => false;
+
     /// <summary>Frees the memory held for drawing; the texture is made ready again if it is drawn again.</summary>
     public abstract void Release();
 

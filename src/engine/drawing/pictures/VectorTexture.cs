@@ -6,7 +6,7 @@ namespace Dudedu.Engine.Drawing;
 /// <summary>An SVG drawing.</summary>
 internal sealed class VectorTexture(string svg, int width, int height) : ScalableTexture(width, height)
 {
-    private SKSvg? _drawing;
+    private SKPicture? _drawing;
 
     public override void Release()
     {
@@ -17,25 +17,33 @@ internal sealed class VectorTexture(string svg, int width, int height) : Scalabl
 
     protected override void Draw(SKCanvas canvas, int columns, int rows)
     {
-        if ((_drawing ??= Parse()).Picture is { } drawing)
+        if ((_drawing ??= Parse()) is { CullRect.IsEmpty: false } drawing)
         {
             canvas.Scale(columns / drawing.CullRect.Width, rows / drawing.CullRect.Height);
             canvas.DrawPicture(drawing);
         }
     }
 
-    private SKSvg Parse()
+    /// <summary>Keeps only the drawing commands: the document that they come from is many times their size.</summary>
+    private SKPicture Parse()
     {
-        var drawing = new SKSvg();
+        using var document = new SKSvg();
         try
         {
-            drawing.FromSvg(svg);
+            document.FromSvg(svg);
         }
         catch (Exception error)
         {
             Log.Error($"[Art] {Name} cannot be drawn: {error.Message}");
         }
 
-        return drawing;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(document.Picture?.CullRect ?? SKRect.Empty);
+        if (document.Picture is { } drawing)
+        {
+            canvas.DrawPicture(drawing);
+        }
+
+        return recorder.EndRecording();
     }
 }

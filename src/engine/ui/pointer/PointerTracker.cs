@@ -5,6 +5,9 @@ namespace Dudedu.Engine.UI;
 /// <summary>Follows the mouse or one finger and turns its moves, presses and releases into messages.</summary>
 internal sealed class PointerTracker(int id)
 {
+    /// <summary>A hit test walks the whole screen, which is too much for every frame of a mouse that lies still.</summary>
+    private const int FramesBetweenRefreshes = 6;
+
     private readonly PointerEvent _event = new() { PointerId = id };
     private readonly List<SceneObject> _entered = [];
     private Vector2 _position;
@@ -14,6 +17,7 @@ internal sealed class PointerTracker(int id)
     private SceneObject? _clickTarget;
     private SceneObject? _dragTarget;
     private bool _isOnScreen;
+    private int _stillFrames;
 
     public int Id => id;
     public bool IsDown { get; private set; }
@@ -42,7 +46,7 @@ internal sealed class PointerTracker(int id)
     /// <summary>Things move, appear and vanish under a pointer that stands still.</summary>
     public void Refresh()
     {
-        if (_isOnScreen)
+        if (_isOnScreen && _stillFrames++ % FramesBetweenRefreshes == 0)
         {
             Arrive(_position);
         }

@@ -6,14 +6,17 @@ public sealed class EventDefinition
     /// <summary>May be shared between events; it wears the skin of whichever one is running.</summary>
     public required GameModeDefinition GameModeDefinition { get; init; }
 
-    public required AGameModeSkin GameModeSkin { get; init; }
+    public required string EventID { get; init; }
+
+    /// <summary>Made only once the event is shown.</summary>
+    public required Lazy<AGameModeSkin> Skin { get; init; }
+
+    public AGameModeSkin GameModeSkin => Skin.Value;
 
     /// <summary>Not read by the schedule, which picks the least chosen event.</summary>
     public int ProbabilityWeight { get; init; } = 100;
 
     public int RewardDiamonds { get; init; } = 30;
-
-    public string EventID => GameModeSkin.EventGameModePrefix;
 
     public Sprite? TitleSprite => GameModeSkin.TitleSprite;
 

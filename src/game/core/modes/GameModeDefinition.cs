@@ -24,7 +24,14 @@ public sealed class GameModeDefinition : DataAsset
     public SlotItemTemplates SlotItemTemplates { get; init; } = new();
 
     /// <summary>Events share one definition: the schedule puts the running event's skin here.</summary>
-    public required AGameModeSkin GameModeSkin { get; set; }
+    public AGameModeSkin GameModeSkin
+    {
+        get => field ?? FirstSkin?.Value ?? throw new InvalidOperationException("The game mode has no skin");
+        set;
+    }
+
+    /// <summary>What the mode wears until it is given a skin; made only if that is asked for.</summary>
+    public Lazy<AGameModeSkin>? FirstSkin { get; init; }
 
     public required EconomyDefinition EconomyDefinition { get; init; }
 

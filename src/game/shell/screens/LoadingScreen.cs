@@ -4,4 +4,6 @@ namespace Assets.Scripts.Shell.Screens;
 public sealed class LoadingScreen : Component
 {
     public required LoaderDisplay LoaderDisplay { get; init; }
+
+    protected override void OnDestroy() => Display.SpreadsNewArt = true;
 }

@@ -91,7 +91,11 @@ public sealed class CurrencyControllerRotating : UICurrencyController
 {
     private const float InterpDuration = 0.5f;
 
+    /// <summary>Each new figure is a new text and picture, and no eye follows more of them than this.</summary>
+    private const double SecondsPerFigure = 0.06;
+
     private double? _currentDisplayAmount;
+    private double _nextFigureAt;
 
     public override void SetCurrency(double amount)
     {
@@ -102,8 +106,18 @@ public sealed class CurrencyControllerRotating : UICurrencyController
             return;
         }
 
-        Tweens.To(() => shown, (double step) => Show(Math.Round(step)), amount, InterpDuration)
+        Tweens.To(() => shown, (double step) => CountTo(Math.Round(step)), amount, InterpDuration)
             .Eased(Ease.OutSine).For(this).OnComplete(() => Show(amount));
+    }
+
+    private void CountTo(double amount)
+    {
+        _currentDisplayAmount = amount;
+        if (Time.RealSinceStart >= _nextFigureAt)
+        {
+            _nextFigureAt = Time.RealSinceStart + SecondsPerFigure;
+            Show(amount);
+        }
     }
 
     private void Show(double amount)
