@@ -126,7 +126,7 @@ public sealed class CanvasTests : PixelTest
             new Image { Sprite = Quarters, Material = new Material(shader) }.Sized(50, 50),
             new Label { FontMaterial = FontMaterial.Outline }.As(out var counter)));
         using var surface = DrawSurface.OnCpu(180, 320);
-        Action draw = surface.Draw;
+        Action draw = () => surface.Draw();
         DrawFrames();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
