@@ -3,6 +3,8 @@ namespace Dudedu.Content.Progress;
 /// <summary>Puts the goals, offers and bonuses that surround the merging into the game.</summary>
 public static class ProgressContent
 {
+    public const string ChestTimerID = "codeChest";
+
     public static IEnumerable<WindowEntry> Windows =>
     [
         new(WindowID.Quests, QuestsWindow.Template),
@@ -24,7 +26,7 @@ public static class ProgressContent
             Config = ProgressTables.Offers(),
         }.Holding(offerTimer, cooldownTimer),
         new MysteryBoxManager { MysteryBoxSystemRewardsObject = ProgressTables.MysteryBox() },
-        new CodeChestManager { RegInGameManager = true, RefreshTimer = Timer("codeChest", out var chestTimer) }
+        new CodeChestManager { RegInGameManager = true, RefreshTimer = Timer(ChestTimerID, out var chestTimer) }
             .Holding(chestTimer),
         new LeaderboardsManager
         {

@@ -56,7 +56,8 @@ public static class ReminderPresets
         }, Apart),
         new(new TimerExpireNotification
         {
-            UniqueID = 9, TrackingID = "code_chest", TitleTerm = Title("Chest"), TextTerm = Text("Chest"), TimerID = "codeChest",
+            UniqueID = 9, TrackingID = "code_chest", TitleTerm = Title("Chest"), TextTerm = Text("Chest"),
+            TimerID = ProgressContent.ChestTimerID,
         }, Apart),
         new(new SpecialOfferAvailableNotificationPreset
         {

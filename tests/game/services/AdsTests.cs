@@ -123,7 +123,7 @@ public sealed class AdsTests : RulesTest
     [Fact]
     public void APromotionWhoseWindowDoesNotOpenFailsAndKeepsItsCounter()
     {
-        Remote["cross_promotion_store_urls_dict"] = "{}";
+        Remote["cross_promotion_store_urls_dict"] = "null";
         Remote["cross_promotion_windows_resources_urls_list"] = """[null, {"AppPackage": "a", "HasAndroidVersion": true}]""";
         Host.Current.Provide<IImageDownloads>(new HttpImages());
         StartUp();

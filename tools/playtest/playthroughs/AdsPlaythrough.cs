@@ -65,6 +65,14 @@ public sealed class AdsPlaythrough : Playthrough
         Assert.True(player.Sees(Banner));
         player.ShotInBothLanguages("countdown");
 
+        // A window that holds the countdown gives it back as it found it, even when it is closed twice over.
+        var cooldown = AGame.Service<InterstitialDisplayManager>()!.Cooldown;
+        var claim = DudeduGame.WindowMgr!.OpenWindowOnRoot(WindowID.ClaimCurrency, new CurrencyAmount(CurrencyID.Coins, 1))!;
+        player.Wait(20);
+        claim.WindowController!.CloseWindow();
+        claim.WindowController.CloseWindowImmediately();
+        Assert.InRange(cooldown.GetSecondsRemaining()!.Value, 5, 7);
+
         OpenTurbo(player);
         Assert.False(player.Sees(Banner));
         player.Tap("TurboVideo");

@@ -50,6 +50,29 @@ public sealed class AnalyticsPlaythrough : Playthrough
             new() { ["max_merge"] = "4", ["inv_gems"] = $"{Currency.Main.Diamonds}", ["ads_watched_rew"] = "1" },
             player.World.UserProperties);
         Assert.Equal(("Default", "main"), Assert.Single(player.World.Screens));
+
+        AssertAction(player, new EventFreeUnitForVideo(3), """freeUnit, adWatched=1, actReward={"unitLevel":"3"}""");
+        AssertAction(player, new EventFreeUpgradeResult(null, null, 5, true), "main_unitUpgrade, actReward=5, actCancel=1");
+        AssertAction(player, new EventUnitBoughtForDiamonds(9, 4), "main_unitBought, gemsSpent=9, actReward=4");
+        AssertAction(
+            player,
+            new EventFinalMysteryBoxOpened(new() { [RewardType.Cars] = 2, [RewardType.TimeSkip] = 5 }),
+            "mysteryBox, adWatched=0, "
+            + """actReward={"gems":"0","tools":"0","coinsX5":"0","goldBox":"2","speedUp":"0","timeSkip":"300"}, boxAD=0""");
+        AssertAction(
+            player,
+            new EventLiveOpsFinished("trucks", 7, 12, CrossPromoClicked: true),
+            """liveOpsFinished, gemsGained=12, actReward={"gems":"12"}, """
+            + """actContext={"gameMode":"trucks","maxUnitLvl":"7","clickedCP":"1"}""");
+    }
+
+    /// <summary>For actions that a short game does not reach.</summary>
+    private static void AssertAction<T>(Player player, T action, string expected) where T : IEvent
+    {
+        DudeduGame.EventAggregator!.Trigger(action);
+        Assert.Equal(
+            $"userAction(actName={expected}, timeInGame=#, currentUnitLevel=4)",
+            WithoutTimesAndTunedAmounts(player.World.Events[^1]));
     }
 
     private static string Turbo(string payment) =>

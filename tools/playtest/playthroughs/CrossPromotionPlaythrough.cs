@@ -13,12 +13,12 @@ public sealed class CrossPromotionPlaythrough : Playthrough
         new(Install)
         {
             From = new SavedGame { UnitLevel = 4, PlayerLevel = 3, Coins = 50, Board = [4] },
-            Remote = RemoteValues.Showcase,
+            Remote = Showcase,
             IsKilled = true,
         },
         new(CollectAndFillSlots)
         {
-            Remote = RemoteValues.Showcase.With("cross_promo_cooldown_num_ads", 1).With("popup_delay_seconds", 1),
+            Remote = Showcase.With("cross_promo_cooldown_num_ads", 1).With("popup_delay_seconds", 1),
         },
         new(MeetBadAddresses)
         {
@@ -34,6 +34,9 @@ public sealed class CrossPromotionPlaythrough : Playthrough
                 }),
         },
     ];
+
+    /// <summary>Without its events, during which the HUD promotes nothing.</summary>
+    private static RemoteValues Showcase => RemoteValues.Showcase.With("event_unlock_unit_level", 1000);
 
     private static CrossPromotionManager Promotions => AGame.Service<CrossPromotionManager>()!;
 
@@ -57,6 +60,7 @@ public sealed class CrossPromotionPlaythrough : Playthrough
         player.Shot("button");
         Assert.True(player.World.IsRecording);
         OpenFromHud(player, "Orbit Orchard");
+        player.Wait(1.5);
         player.ShotInBothLanguages("promotion");
         player.Tap("Close");
 
@@ -64,6 +68,7 @@ public sealed class CrossPromotionPlaythrough : Playthrough
         OpenFromHud(player, "Tidepool Tales");
         player.Tap("Download");
         player.WaitForWindow(WindowID.ClaimCrossPromo);
+        player.Wait(1.5);
         player.ShotInBothLanguages("install-reward");
         Assert.Equal(
             "https://example.org/apps?id=org.example.tidepool"

@@ -27,6 +27,8 @@ public sealed class HandsPlaythrough : Playthrough
 
     private static int[] Levels => [.. Mode.Board.Slots.Select(slot => slot.Content?.AData?.HeldUnitLevel ?? 0)];
 
+    private static DudeduTutorialStep EndlessStep => new() { StepType = TutorialStepType.WaitUntil, ShowBubble = false };
+
     private static SavedGame Saved(int[] board) => new() { UnitLevel = 8, PlayerLevel = 12, Coins = 0, Board = board };
 
     private static void FollowHints(Player player)
@@ -91,7 +93,13 @@ public sealed class HandsPlaythrough : Playthrough
         player.Wait(0.5);
         Assert.False(Mode.HelpHandManager.IsActiveAndEnabled);
 
+        // Nor may auto-merge switch it on by ending during a tutorial.
+        AGame.Service<ITutorialsManager>()!.StartTutorialIfReady(new DudeduTutorialStepList { Steps = [EndlessStep] });
         player.WaitUntil(() => Auto.CooldownTimer.State == TimerState.Running, 25);
+        Assert.False(Mode.HelpHandManager.IsActiveAndEnabled);
+        GuideSteps.Tutorial!.FinishStep();
+        player.WaitUntil(() => Mode.HelpHandManager.IsActiveAndEnabled);
+
         player.Tap("AutoMergeVideo");
         player.WaitUntil(() =>
         {

@@ -3,7 +3,7 @@ using static Dudedu.Playtest.GuideSteps;
 
 namespace Dudedu.Playtest;
 
-public sealed class TutorialsPlaythrough : Playthrough
+public class TutorialsPlaythrough : Playthrough
 {
     public override string Summary => "A new player who only copies the hand gets through every tutorial";
 

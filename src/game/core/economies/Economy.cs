@@ -225,6 +225,8 @@ public sealed class Economy
 
     public CurrencyAmount GetUnitCoinPrice(int level) => new(PrimaryCurrency, CoinPrice(level));
 
+    public bool CanBuyUnitWith(double coins, int level) => coins >= CoinPrice(level);
+
     public CurrencyAmount GetNextUnitCoinPrice(int level) => new(PrimaryCurrency, CoinPrice(level, afterBuying: 1));
 
     public CurrencyAmount GetUnitDiamondPrice(int level)

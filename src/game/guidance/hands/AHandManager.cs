@@ -17,7 +17,9 @@ public abstract class AHandManager : AGameModeBehaviour
 
     protected bool IsMoveDue => _active && GameMode is not null && Time.UnscaledNow >= NextCheckTime && !HelpHand.IsRunning;
 
-    protected int InstantBuyLevel => Mode.Economy.GetInstantBuyUnitLevel(Currency.Main.GetCurrency(Mode.PrimaryCurrency));
+    protected int InstantBuyLevel => Mode.Economy.GetInstantBuyUnitLevel(Coins);
+
+    private double Coins => Currency.Main.GetCurrency(Mode.PrimaryCurrency);
 
     public virtual void InterruptAndDelay()
     {
@@ -137,8 +139,7 @@ public abstract class AHandManager : AGameModeBehaviour
         return false;
     }
 
-    protected bool CanAffordInstantPurchaseUnit() =>
-        Currency.Main.HasEnoughCurrency(Mode.Economy.GetUnitCoinPrice(InstantBuyLevel));
+    protected bool CanAffordInstantPurchaseUnit() => Mode.Economy.CanBuyUnitWith(Coins, InstantBuyLevel);
 
     protected bool TrySuggestInstantPurchaseUnit(int repeatAnimCount, Action? onFinished)
     {

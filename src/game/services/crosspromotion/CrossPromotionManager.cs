@@ -143,8 +143,7 @@ public sealed class CrossPromotionManager : AServiceManager<CrossPromotionManage
     protected override void OnFirstFrame()
     {
         RemoteConfigFetcher.GetInt("cross_promo_ad_cooldown_in_seconds", seconds => _crossPromoAdCooldown = seconds);
-        RemoteConfigFetcher.GetRecord<Dictionary<string, EventCrossPromotionResourcePackage?>>(
-            "cross_promotion_store_urls_dict", SetStoreListings);
+        RemoteConfigFetcher.GetValue("cross_promotion_store_urls_dict", ReadStoreListings);
         RemoteConfigFetcher.GetBool("should_injected_ad_use_countdown", countsDown => ShouldInjectedAdUseCountdown = countsDown);
         _nextPopupTime = Time.RealSinceStart + _intervalSeconds;
         RemoteConfigFetcher.GetFloat("popup_delay_seconds", seconds =>
@@ -165,9 +164,18 @@ public sealed class CrossPromotionManager : AServiceManager<CrossPromotionManage
     private static CrossPromotionCooldownRecordEntry RecordOf(string appPackageName) =>
         SaveData.App.GetCrossPromoCooldownRecordEntry(appPackageName);
 
-    private void SetStoreListings(Dictionary<string, EventCrossPromotionResourcePackage?> listings)
+    private void ReadStoreListings(RemoteConfigValue stored)
     {
-        _eventCrossPromotionUrlDict = listings;
+        // A literal null is an empty dictionary, after which the list of applications is still looked for.
+        if (stored.TryGetTypedValue<Dictionary<string, EventCrossPromotionResourcePackage?>>(out var listings))
+        {
+            _eventCrossPromotionUrlDict = listings;
+        }
+        else if (!stored.HasValue || stored.StringValue.Trim() != "null")
+        {
+            return;
+        }
+
         RemoteConfigFetcher.GetValue("cross_promo_order", value =>
         {
             if (!value.HasValue)

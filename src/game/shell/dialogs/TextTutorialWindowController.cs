@@ -45,7 +45,8 @@ public sealed class TextTutorialWindowContent : DataAsset
 {
     public string WindowTitle { get; init; } = "Default title";
 
-    public IReadOnlyList<TextTutorialEntry> ListOfContentDataObjects { get; init; } = [];
+    public IReadOnlyList<TextTutorialWindowContentData> ListOfContentDataObjects { get; init; } = [];
 }
 
-public sealed record TextTutorialEntry(bool UseTitle, string Title, string Body);
+public sealed record TextTutorialWindowContentData(
+    bool UseTitle = true, string Title = "Default title", string Body = "Default content");
