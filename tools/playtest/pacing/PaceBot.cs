@@ -1,3 +1,4 @@
+using Assets.Scripts.Tutorials.Dudedu.WaitUntil;
 using Dudedu.Content.Services;
 using static Dudedu.Playtest.Shopping;
 
@@ -39,6 +40,9 @@ internal sealed class PaceBot
 
     private static bool HasFreeDiamonds => GlobalData.Get<FeatureUnlockLevels>()!.IsFeatureUnlocked(
         FeatureIDs.ShopFreeGems, ModeEconomy.CurrentLastUnitLevelDiscovered, ModeEconomy.LifetimeLastUnitLevelDiscovered);
+
+    private bool IsTutorialWaitingForWindow =>
+        _player.TopWindow is not null && GuideSteps.Tutorial?.CurrentStep?.WaitUntil is WaitForAllWindowsToClose;
 
     public void BeginVisit()
     {
@@ -84,7 +88,7 @@ internal sealed class PaceBot
 
     private bool AnswerInterruption()
     {
-        if (AGame.Service<ITutorialsManager>()!.IsTutorialRunning())
+        if (AGame.Service<ITutorialsManager>()!.IsTutorialRunning() && !IsTutorialWaitingForWindow)
         {
             _player.Game.FrameLength = FineFrame;
             _player.FollowTutorial();
