@@ -16,12 +16,13 @@ public static class ConstructionSite
     {
         var level = Outlined(size: 22).OneLine().Stretched(8, 6, 8, 0);
         var locked = Box(0, 0, Slots.Ground(theme, Tone.Grey.Bottom, Tone.Grey.Lip), Icon(Icons.Lock, 52).At(0, 22),
-            Icon(Icons.Star, 56).At(0, -28).Holding(level)).Named("Locked");
+            Icon(Icons.Star, 56).At(0, -28).Holding(level)).Named("Locked").Sized(104, 104).And(new TouchArea());
+        locked.And(new ShowHintMessageOnClick { TermToShow = "Hints/SlotLocked", Button = locked.With(new Button()) });
 
         var duration = Outlined(size: 18).OneLine().Sized(104, 24).At(0, 1);
         var price = Price(Icons.Coin, out var amount, out var coin, 19).Hugging().At(0, -25);
-        var start =
-            Tappable(Tile(Surfaces.Raised(Tone.Orange), Icon(theme.Art("hammer"), 42).At(0, 34), duration, price)).Named("StartConstruction");
+        var start = Tappable(Tile(Surfaces.Raised(Tone.Orange), Icon(theme.Art("hammer"), 42).At(0, 34), duration, price))
+            .Named("StartConstruction");
 
         var hammer = Icon(theme.Art("hammer"), 36).At(0, 38);
         var countdown = Outlined(size: 20).OneLine().Named("TimeLeft").Sized(104, 26).At(0, 8);

@@ -18,7 +18,7 @@ public static class Slots
             var grid = Box(shape.Area.X, shape.Area.Y, ConstructionSite.Cell()).Named("Grid").At(0, CentreY);
             var reach = Sheet("DragArea").Stretched(36);
             var reachWithoutTrack = Sheet("DragAreaNoTrack").Stretched(36, 220, 36, 36);
-            var timer = new GameModeTimerController { TimerID = "slot_construction" };
+            var timer = new GameModeTimerController { TimerID = SlotManager.ConstructionTimerID };
             return new SlotManager
             {
                 SlotTemplate = slot,
@@ -60,11 +60,12 @@ public static class Slots
         partner.And(new ClipPlayer { Clip = new Clip().Scale(partner, (0, 1), (0.4f, 1.045f), (0.8f, 1)).Looping() });
         hover.And(new ClipPlayer { Clip = new Clip().Scale(hover, (0, 0.9f), (0.16f, 1.04f, Ease.OutBack)) });
         var touch = Box(shape.TouchSize.X, shape.TouchSize.Y, zone).Named("Touch").And(new TouchArea());
-        equip?.Invoke(slot);
 
         // The hover lies under the partner's gold, so that a slot that would merge stays gold.
-        return slot.And(new SlotDragEvents(), new CanvasGroup())
+        slot.And(new SlotDragEvents(), new CanvasGroup())
             .Holding(Box(shape.Cell.X, shape.Cell.Y, touch, ground, hover, partner, content).Named("Holder"));
+        equip?.Invoke(slot);
+        return slot;
     });
 
     private static Template<Animator> Arrival(Theme theme) => new(() =>

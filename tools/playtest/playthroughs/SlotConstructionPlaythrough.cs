@@ -3,6 +3,12 @@ namespace Dudedu.Playtest;
 public sealed class SlotConstructionPlaythrough : Playthrough
 {
     private const int Cost = 2000;
+    private const string Event = "tanks";
+
+    private static readonly SavedGame EventProgress = SavedGame.Veteran with
+    {
+        Event = (Event, new SavedGame { UnitLevel = 3, PlayerLevel = 3, Coins = 0, Board = [3] }),
+    };
 
     public override string Summary =>
         "With construction on, a slot is paid for, hurried, waited for across a restart, and opened";
@@ -15,6 +21,7 @@ public sealed class SlotConstructionPlaythrough : Playthrough
     [
         new(Start) { From = new SavedGame { UnitLevel = 4, PlayerLevel = 2, Coins = Cost - 1, Board = [4, 2] } },
         new(Finish) { After = TimeSpan.FromSeconds(572) },
+        new(BuildInAnEvent) { Remote = RemoteValues.Showcase.WithEvent(Event), From = EventProgress },
     ];
 
     private static double Remaining => GameMode.Active.Board.SlotConstructionTimer.GetRemainingTimeInSeconds();
@@ -55,6 +62,38 @@ public sealed class SlotConstructionPlaythrough : Playthrough
         Assert.Equal(5, player.Levels.Length);
         player.Wait(6);
         Assert.Equal("3", player.Read("NextSlot/Locked"));
+        player.Tap("NextSlot/Locked");
+        player.Wait(0.5);
+        Assert.True(player.SeesText(Localization.Translate("Hints/SlotLocked")));
         player.Shot("locked");
+    }
+
+    private static void BuildInAnEvent(Player player)
+    {
+        player.WaitForGame();
+        player.Settle();
+        player.ChangeMode();
+        player.Settle();
+        var price = player.Find("StartConstruction").GetInChildren<CurrencyDisplay>()!.TextField!;
+        var tooDear = price.Color;
+        player.WaitUntil(() => Currency.Main.GetCurrency(CurrencyID.EventCoins) >= 500, seconds: 60);
+        Assert.NotEqual(tooDear, price.Color);
+        player.Shot("event-on-offer");
+        player.Tap("StartConstruction");
+        player.Wait(1);
+        player.Shot("event-under-way");
+
+        // Left behind, the site would hand a slot to the event's next run.
+        var timerID = GameMode.Active.Board.SlotConstructionTimer.TimerID!;
+        Assert.NotNull(TimerManager.Instance!.tm.GetTimerInfo(timerID));
+        player.JumpClock(TimeSpan.FromSeconds(EventManager.Instance!.GetSecondsRemaining()));
+        foreach (var isMainMode in (bool[])[false, true])
+        {
+            player.WaitUntil(() => GameMode.Current?.IsMainMode == isMainMode && player.CanTap("OfflineDiamonds"));
+            player.Tap("OfflineDiamonds");
+        }
+
+        player.WaitForWindow(WindowID.EventOver, seconds: 30);
+        Assert.Null(TimerManager.Instance.tm.GetTimerInfo(timerID));
     }
 }

@@ -62,6 +62,27 @@ public static class Sandpit
         AmplitudeMultiplier = 2.5f,
     });
 
+    /// <summary>The sand that a tank throws up behind it.</summary>
+    public static void AddDust(SlotController slot)
+    {
+        var dust = new ParticleEmitter
+        {
+            Sprite = Icons.Circle,
+            PlayOnEnable = true,
+            Looping = true,
+            Rate = 5,
+            Radius = 10,
+            Direction = (Slope - 12, Slope + 12),
+            Speed = (40, 70),
+            Lifetime = (0.5f, 0.8f),
+            Size = (10, 18),
+            SizeOverLife = Curve.Smooth((0, 0.4f), (0.4f, 1), (1, 0)),
+            Palette = [Color.Hex(0xfff3d6)],
+        }.Named("Dust").At(40, 4).And(new DisableWhenSlotEmpty { SlotController = slot });
+        dust.Transform.SetParent(slot.ContentParent.Parent, keepWorld: false);
+        slot.ContentParent.SetAsLastSibling();
+    }
+
     /// <param name="offset">From the middle of the road to that of the lane; the upper left is positive.</param>
     public static ProceduralScatterController Lane(
         ITemplate<ProceduralStripSection> item, ProceduralScatterSkin skin, AReferencedFloat speed, float offset, float width)

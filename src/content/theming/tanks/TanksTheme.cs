@@ -16,7 +16,11 @@ public static class TanksTheme
             UnitSkins = new TankWorks().Assemble(TankLooks.All),
             UnitBuildAnimation = TankViews.BuildAnimation,
             EarningAreaTemplate = OpenGround.Area(Sandpit.Scenery),
-            SlotManagerTemplate = Slots.Board(theme, Sandpit.AddBumps),
+            SlotManagerTemplate = Slots.Board(theme, slot =>
+            {
+                Sandpit.AddBumps(slot);
+                Sandpit.AddDust(slot);
+            }),
             Reports =
             [
                 Report(level: 3, "Orders", "Courier"),

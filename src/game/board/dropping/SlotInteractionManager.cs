@@ -89,7 +89,7 @@ public sealed class SlotInteractionManager : AGameModeBehaviour
         }
 
         var skin = Mode.GameModeSkin;
-        var fusion = Pools.MergeAnims.Spawn(Mode.Board.MergeAnimTemplate, target.ContentParent);
+        var fusion = Pools.MergeAnims.Spawn(Pools.MergeAnimTemplate, target.ContentParent);
         fusion.Transform.LocalPosition = Vector3.Zero;
         fusion.Initialize(
             skin.GetUnitSkinByLevel(level - 1), skin.GetUnitSkinByLevel(level), target, target.Content as SlotUnitController);
@@ -122,7 +122,7 @@ public sealed class SlotInteractionManager : AGameModeBehaviour
         if (slot.Content is SlotUnitController unit)
         {
             var proceeds = SaleShareOfPrice * Mode.Economy.GetUnitCoinPrice(unit.Level);
-            Currency.Main.AddCurrency(proceeds, Currency.NoFlyIn, save: true);
+            Currency.Main.AddCurrency(proceeds, save: true);
             trashBin.DisplayEarnings(proceeds);
             Contents.RemoveContentFromSlot(slot);
         }

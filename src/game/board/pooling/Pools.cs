@@ -6,7 +6,7 @@ namespace Assets.Scripts.Board.Pooling;
 public sealed class Pools : Singleton<Pools>
 {
     private readonly Dictionary<string, SpawnPool> _pools = [];
-    private ITemplate<SceneNode>? _mergeAnimTemplate;
+    private ITemplate<SlotUnitMergeAnim>? _mergeAnimTemplate;
 
     public static SpawnPool SlotItems => Active.Pool(nameof(SlotItems));
 
@@ -31,7 +31,8 @@ public sealed class Pools : Singleton<Pools>
     /// <summary>Null without a pools object; unit views then make their own parts.</summary>
     public static SpawnPool? BuildTemplates => Instance?.Pool(nameof(BuildTemplates));
 
-    public static ITemplate<SceneNode>? MergeAnimTemplate => Active._mergeAnimTemplate;
+    public static ITemplate<SlotUnitMergeAnim> MergeAnimTemplate =>
+        Active._mergeAnimTemplate ?? throw new InvalidOperationException("No skin has registered its merge animation");
 
     public static ITemplate<CurrencyAddDisplay> FloatingAmountTemplate =>
         Active.CurrencyAddDisplayTemplate ?? throw new InvalidOperationException("The pools have no floating label");
@@ -61,7 +62,7 @@ public sealed class Pools : Singleton<Pools>
 
     public static void SetSlotArrivalAnimTemplate(ITemplate<SceneNode>? template) => Preload(SlotArrivalAnimPool, template);
 
-    public static void SetMergeAnimTemplate(ITemplate<SceneNode>? template)
+    public static void SetMergeAnimTemplate(ITemplate<SlotUnitMergeAnim> template)
     {
         Active._mergeAnimTemplate ??= template;
         Preload(MergeAnims, template);

@@ -3,6 +3,9 @@ namespace Assets.Scripts.Board.Slots;
 /// <summary>Builds the slots of the mode's board, adds to them as the player rises and keeps them laid out.</summary>
 public sealed class SlotManager : AGameModeBehaviour
 {
+    /// <summary>Each mode's construction timer has this id after the mode's prefix.</summary>
+    public const string ConstructionTimerID = "slot_construction";
+
     private readonly List<SlotController> _slots = [];
     private readonly List<ISpecialSlot> _specialSlots = [];
     private Routine? _runningLevelChangedRoutine;
@@ -83,6 +86,7 @@ public sealed class SlotManager : AGameModeBehaviour
         }
 
         specialSlot.Transform.SetParent(SlotsParent, keepWorld: false);
+        specialSlot.Transform.SetAsLastSibling();
         HoldTransition(RecalculatePositions(animatePositions), then: () =>
         {
             if (_specialSlots.Contains(specialSlot) && specialSlot.IsAlive())

@@ -29,6 +29,9 @@ public class SlotUnitControllerAlwaysEarning : SlotUnitController
     /// <summary>Throws the coins of each loop.</summary>
     public FinishLine? EarningDisplay { get; set; }
 
+    /// <summary>It can never be recalled, so pinning the units that earn would leave nothing to merge.</summary>
+    public override bool IsCurrentlyDraggable() => true;
+
     public override bool IsCurrentlyClickable() => false;
 
     public override void OnClicked()
@@ -65,6 +68,13 @@ public class SlotUnitControllerAlwaysEarning : SlotUnitController
     {
         Link(null);
         Follow(null);
+
+        // An amount that is still rising would rise again over the next unit to come out of the pool.
+        foreach (var amount in GetAllInChildren<CurrencyAddDisplay>(includeInactive: true))
+        {
+            amount.Despawn();
+        }
+
         base.OnDespawned(pool);
     }
 

@@ -22,6 +22,7 @@ internal sealed class EventEnding(EventDefinition ended, GameModeDefinition main
 
             Record(ending = ending with { Results = ending.Results ?? EventResults.Of(saves) });
             saves.ResetProgress();
+            TimerManager.Instance?.tm.RemoveTimer(ended.EventID + SlotManager.ConstructionTimerID);
             ResetOwnCurrencies();
             Record(ending with { IsProgressReset = true });
         }

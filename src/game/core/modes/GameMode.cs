@@ -62,7 +62,7 @@ public sealed class GameMode
 
     // These four come out of the skin's templates, so they are null until the first initialisation reaches them.
     public ABaseEarningArea? EarningArea { get; internal set; }
-    public SlotManager? SlotManager { get; private set; }
+    public SlotManager? SlotManager { get; internal set; }
     public RoadSlotManager? RoadSlotManager { get; private set; }
     public UnitInstantBuyController? UnitInstantBuyController { get; private set; }
 

@@ -18,6 +18,25 @@ public sealed class LapTests : EarningTest
     }
 
     [Fact]
+    public void AUnitInThePoolNoLongerFollowsItsLap()
+    {
+        var area = OpenTrackless();
+        var fill = new Image();
+        var template = new Template<SlotUnitControllerAlwaysEarning>(
+            () => new() { Image = new Image(), GhostImage = new Image(), EarningProgressFill = [fill] });
+        var unit = Send(reused: Pools.SlotItems.Spawn(template, area.Transform));
+        Step();
+        Assert.InRange(fill.FillAmount, 0.5f, 1);
+
+        // As at a change of mode, where nothing is recalled first.
+        Pools.SlotItems.Despawn(unit);
+        Pools.SlotItems.Spawn(template, area.Transform);
+        Step();
+
+        Assert.Equal(0, fill.FillAmount);
+    }
+
+    [Fact]
     public void BoostsPayAtTheRateThatIsShown()
     {
         var area = OpenTrackless();

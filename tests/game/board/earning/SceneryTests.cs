@@ -1,6 +1,6 @@
 namespace Dudedu.Game.Tests.Board;
 
-public sealed class SceneryTests : EngineTest
+public sealed class SceneryTests : EarningTest
 {
     [Theory]
     [InlineData(100, 4, 6)]
@@ -19,5 +19,34 @@ public sealed class SceneryTests : EngineTest
         Run(5);
 
         Assert.InRange(view.Children.Count, fewest, most);
+    }
+
+    [Theory]
+    [InlineData(1, 2, true)]
+    [InlineData(0, 2, false)]
+    [InlineData(1, 0, false)]
+    public void BumpsNeedASpeedAndALength(float speed, float length, bool bobs)
+    {
+        var vehicle = new SceneObject().At(100, 0).PlaceIn().LayoutRect;
+        Mode.SlotManager = new SlotManager
+        {
+            SlotTemplate = null!,
+            SlotArrivalAnimTemplate = null!,
+            MergeAnimTemplate = null!,
+            SlotsParent = null!,
+            SlotGridCalculator = null!,
+            SlotConstructionTimer = null!,
+        }.PlaceIn();
+        new FakeTerrainBumpsAnimator
+        {
+            Root = vehicle,
+            TargetTransform = vehicle,
+            SpeedSource = new ReferencedFloat(speed),
+            TerrainBumpsCurve = Curve.Linear((0, 0), (length, 1)),
+        }.PlaceIn();
+
+        Run(1);
+
+        Assert.InRange(vehicle.AnchoredPosition.Y, bobs ? 2 : 0, bobs ? 3 : 0);
     }
 }
