@@ -1,11 +1,12 @@
 namespace Dudedu.Playtest;
 
-/// <summary>Starts again and again from the same saves: with all of them damaged in one way, and with one file damaged at a time.</summary>
+/// <summary>Starts again and again from the same saves: with all of them damaged, and then one at a time.</summary>
 public sealed class DamagedSavesPlaythrough : Playthrough
 {
     private static readonly string[] Files =
     [
-        "appdata", "casy", "curr", "eventdata", "mainecostate", "mainofflineearnings", "mainslotdata", "mainstatistics", "quests", "rgcs",
+        "appdata", "casy", "curr", "eventdata", "quests", "rgcs",
+        "mainecostate", "mainofflineearnings", "mainslotdata", "mainstatistics",
     ];
 
     private static readonly SavedGame Progress = SavedGame.Veteran with { Board = [14, 13, 12, 9, 9, 8, 0, 0, 0, 0, 0, 7] };
@@ -48,8 +49,8 @@ public sealed class DamagedSavesPlaythrough : Playthrough
         player.WaitForGame();
         player.Wait(2);
         var copies = Directory.GetFiles(App.DataFolder, "*.bkp").Select(Path.GetFileNameWithoutExtension);
-        Assert.Equal(damaged, copies.Order(StringComparer.Ordinal));
-        Assert.All(damaged, file => Assert.Contains(player.Game.LogLines, line => line.Contains($"{file}.bkp", StringComparison.Ordinal)));
+        Assert.Equal(damaged.Order(), copies.Order());
+        Assert.All(damaged, file => Assert.Contains($"{file}.bkp", string.Concat(player.Game.LogLines)));
         if (!damaged.Contains("mainslotdata"))
         {
             Assert.Equal(Progress.Board, player.Levels.Take(Progress.Board.Length));
@@ -69,7 +70,8 @@ public sealed class DamagedSavesPlaythrough : Playthrough
         new Recovery(player).BuyAndMerge();
     }
 
-    private Visit Damaging(string[] files) => new(player => Inspect(player, files)) { PrepareSaves = folder => Spoil(folder, files) };
+    private Visit Damaging(string[] files) =>
+        new(player => Inspect(player, files)) { PrepareSaves = folder => Spoil(folder, files) };
 
     private void Spoil(string folder, string[] files)
     {

@@ -94,7 +94,7 @@ public sealed class JunkRemotePlaythrough : Playthrough
         var value => value.ToString(Newtonsoft.Json.Formatting.None).Trim('"'),
     };
 
-    /// <summary>A value of the type's shape with junk at its leaves; a number is made to fit, so that it gets past the parser.</summary>
+    /// <summary>A value of the type's shape with junk at its leaves; a number is made to fit, to get past the parser.</summary>
     private JToken Fill(Type type, bool isMember = false)
     {
         var junk = Junk[Kind];
@@ -106,7 +106,8 @@ public sealed class JunkRemotePlaythrough : Playthrough
             JsonObjectContract record => new JObject(record.Properties
                 .Where(member => !member.Ignored)
                 .Select(member => new JProperty(member.PropertyName!, Fill(member.PropertyType!, isMember: true)))),
-            JsonArrayContract list => new JArray(Enumerable.Range(0, 60).Select(_ => Fill(list.CollectionItemType!, isMember: true))),
+            JsonArrayContract list =>
+                new JArray(Enumerable.Range(0, 60).Select(_ => Fill(list.CollectionItemType!, isMember: true))),
             JsonDictionaryContract map => new JObject { [FeatureIDs.Quests] = Fill(map.DictionaryValueType!, isMember: true) },
             _ when !isNumber => junk,
             _ when type == typeof(bool) => true,

@@ -39,7 +39,8 @@ internal sealed class KillsCommand(string executable, string folder, Random chan
         {
             var folder = Directory.CreateTempSubdirectory("dudedu-kills-");
             Console.WriteLine($"The saves and the log are in {folder}");
-            new KillsCommand(given.GetRequiredValue(executable).FullName, folder.FullName, new Random()).Run(given.GetValue(times));
+            var kills = new KillsCommand(given.GetRequiredValue(executable).FullName, folder.FullName, new Random());
+            kills.Run(given.GetValue(times));
             folder.Delete(recursive: true);
         });
         return command;
@@ -86,7 +87,7 @@ internal sealed class KillsCommand(string executable, string folder, Random chan
             }
 
             moved += PlayAndKill() ? 1 : 0;
-            Console.WriteLine($"{kill} kills: the board was as before the last move {kill - moved} times, as after it {moved} times");
+            Console.WriteLine($"{kill} kills: {kill - moved} boards as before the last move, {moved} as after it");
         }
 
         using var last = Launch();
@@ -160,7 +161,7 @@ internal sealed class KillsCommand(string executable, string folder, Random chan
         return found.SequenceEqual(after);
     }
 
-    /// <summary>A busy machine can miss a gesture. Had the game made the move and not saved it, a repeat would not match.</summary>
+    /// <summary>A busy machine can miss a gesture. A move that was made but not saved would not survive the repeat.</summary>
     private void MakeMove()
     {
         var (gesture, expected) = AnyMove(ReadBoard());
@@ -199,6 +200,7 @@ internal sealed class KillsCommand(string executable, string folder, Random chan
     private string MoveTo(Vector2 point)
     {
         var fromCentre = (point - Screen.Size / 2) * _windowSize.Y / Screen.Height;
-        return $"mousemove --window {_window} {_windowSize.X / 2 + fromCentre.X:0} {_windowSize.Y / 2 - fromCentre.Y:0} sleep 0.1";
+        var (x, y) = (_windowSize.X / 2 + fromCentre.X, _windowSize.Y / 2 - fromCentre.Y);
+        return $"mousemove --window {_window} {x:0} {y:0} sleep 0.1";
     }
 }

@@ -5,7 +5,7 @@ using Dudedu.Content.Theming;
 
 namespace Dudedu.Playtest;
 
-/// <summary>A <see cref="Monkey"/> over several starts of the game. The seed picks the save, the remote file and every move.</summary>
+/// <summary>A <see cref="Monkey"/> over several starts of the game. The seed picks the circumstances and the moves.</summary>
 public sealed class MonkeyPlaythrough(int seed, int minutes) : Playthrough
 {
     private const int LongestVisitMinutes = 30;

@@ -70,7 +70,8 @@ public sealed class RemoteConfigValue
         TryGetChildValue(string.Join('.', splitPath), out value);
 
     /// <summary>Reads the text as JSON whose keys are the record's member names.</summary>
-    public bool TryGetTypedValue<T>([NotNullWhen(true)] out T? result) => TryRead(value => ParseRecord<T>(value.StringValue), out result);
+    public bool TryGetTypedValue<T>([NotNullWhen(true)] out T? result) =>
+        TryRead(value => ParseRecord<T>(value.StringValue), out result);
 
     public T? TypedValue<T>() => TryGetTypedValue<T>(out var result) ? result : default;
 
