@@ -30,7 +30,7 @@ public class DudeduTutorialStartTrigger : ATutorialStartTrigger
     private IEnumerator StartWhenQuiet()
     {
         // Levels are compared anew at each check: counting closed pop-ups would wait for ever for one that closed just before.
-        for (var quietChecks = 0; this.IsAlive(); )
+        for (var quietChecks = 0; this.IsAlive();)
         {
             var isLevelUpPending = GameMode.Current?.Economy is not { } economy
                 || economy.LastPlayerLevelRewardedFor < economy.GetPlayerLevel();
