@@ -53,7 +53,9 @@ public sealed class DamagedSavesPlaythrough : Playthrough
         Assert.All(damaged, file => Assert.Contains($"{file}.bkp", string.Concat(player.Game.LogLines)));
         if (!damaged.Contains("mainslotdata"))
         {
-            Assert.Equal(Progress.Board, player.Levels.Take(Progress.Board.Length));
+            // Boxes may drop into the empty slots meanwhile; the units must be where they were.
+            var units = GameMode.Active.Board.Slots.Select(slot => slot.Content is SlotUnitController unit ? unit.Level : 0);
+            Assert.Equal(Progress.Board, units.Take(Progress.Board.Length));
         }
 
         if (!damaged.Contains("curr"))

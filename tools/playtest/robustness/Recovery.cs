@@ -125,7 +125,11 @@ internal sealed class Recovery(Player player)
         }
         else if (board.AreSlotsOccupied())
         {
-            Sell(units.FirstOrDefault() ?? board.Slots[0]);
+            // A full board is best answered with a new slot, where one can be built.
+            if (!TryTap("FinishConstruction") && !TryTap("StartConstruction"))
+            {
+                Sell(units.FirstOrDefault() ?? board.Slots[0]);
+            }
         }
         else if (!TryTap("QuickBuy/Buy") || units.Count == 0)
         {

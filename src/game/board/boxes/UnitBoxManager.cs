@@ -118,7 +118,14 @@ public sealed class UnitBoxManager : AGameModeBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        RemoteConfigFetcher.GetFloat("free_unit_box_frequency", seconds => FreeUnitBoxFrequency = seconds);
+        // A pause of nothing would fill every free slot with a box the moment it empties, and leave no room to buy.
+        RemoteConfigFetcher.GetFloat("free_unit_box_frequency", seconds =>
+        {
+            if (seconds > 0)
+            {
+                FreeUnitBoxFrequency = seconds;
+            }
+        });
     }
 
     protected override void Initialize()
