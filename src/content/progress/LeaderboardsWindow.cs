@@ -36,8 +36,9 @@ internal static class LeaderboardsWindow
     {
         var timer = new TimerControllerInWindow { TimerID = EventManager.TimerID };
         var running = Countdown("Leaderboards/EndsIn", timer);
-        var ended = Body("Leaderboards/Ended", 22).OneLine();
-        var next = Countdown("Leaderboards/NextIn", timer);
+        // One of the three is shown at a time; the others make no room for themselves.
+        var ended = Body("Leaderboards/Ended", 22).OneLine().Inactive();
+        var next = Countdown("Leaderboards/NextIn", timer).Inactive();
         var eventState = Row(running, ended, next);
         var heading = Heading(size: 26).OneLine();
         var list = ScrollList(0).Tall();

@@ -8,7 +8,8 @@ namespace Dudedu.Playtest;
 /// <summary>Builds everything that can be built. A missing picture, sound or animator state logs an error by itself.</summary>
 public sealed class ContentPlaythrough : Playthrough
 {
-    public override string Summary => "Every template and window of every theme builds, with its references set and its terms known";
+    public override string Summary =>
+        "Every template and window of every theme builds, with its references set, its terms known and its texts in room";
 
     public override IReadOnlyList<Visit> Visits => [new(Inspect)];
 
@@ -31,9 +32,40 @@ public sealed class ContentPlaythrough : Playthrough
             lint.Walk(root, "scene");
         }
 
+        lint.Problems.UnionWith(LabelsThatDoNotFit());
         player.Game.FailOnErrors();
         Assert.True(lint.Problems.Count == 0, string.Join('\n', lint.Problems));
         Assert.True(lint.LabelsSeen > 100, $"The walk found only {lint.LabelsSeen} texts");
+    }
+
+    /// <summary>
+    /// Lays out every window as the window manager keeps it before its first opening, and reads its fixed texts in every
+    /// language. Numbers, names and parameters come at opening, so those are left to the pictures of the playthroughs.
+    /// </summary>
+    private static List<string> LabelsThatDoNotFit()
+    {
+        List<string> problems = [];
+        var layer = DudeduGame.WindowMgr!.MainUI;
+        var chosen = Localization.CurrentLanguage;
+        foreach (var (id, template) in GameWindows.All)
+        {
+            var root = template.Build().Transform.SceneObject;
+            root.PlaceIn(layer);
+            foreach (var language in Localization.Languages)
+            {
+                Localization.CurrentLanguage = language;
+                Layout.RebuildNow(root.Transform.LayoutRect);
+                problems.AddRange(root.GetAllInChildren<Localize>()
+                    .Where(text => !string.IsNullOrEmpty(text.Term) && text.Get<Label>() is { Overflows: true } label
+                        && !label.Text.Contains('{', StringComparison.Ordinal))
+                    .Select(text => $"{id}: \"{text.Get<Label>()!.PlainText}\" does not fit {text.Path} in {language}"));
+            }
+
+            root.DestroyNow();
+        }
+
+        Localization.CurrentLanguage = chosen;
+        return problems;
     }
 
     /// <summary>Follows the settable properties of the game's objects, which is where content puts things.</summary>
