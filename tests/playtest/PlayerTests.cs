@@ -57,7 +57,7 @@ public sealed class PlayerTests : IDisposable
         };
         spoil();
 
-        Assert.Contains(reason, Assert.Throws<PlaytestFailure>(() => _player.Tap("Buy")).Message);
+        Assert.Contains(reason, Assert.Throws<OutOfReachFailure>(() => _player.Tap("Buy")).Message);
         Assert.Equal(0, _clicks);
     }
 
