@@ -29,8 +29,13 @@ public sealed class LeaderboardsPlaythrough : Playthrough
 
     private static void PageThrough(Player player)
     {
+        player.WaitForGame();
+
+        // A name kept from an older save may hold anything.
+        SaveData.App.PlayerName = "<b>Bo</b>";
         Open(player);
         Assert.True(Boards.NewestGeneratedPlayerEntity!.Position > 101 && player.Sees("OwnRow"));
+        Assert.Equal("<b>Bo</b>", Scenes.FindAll<LeaderboardEntry>().Single(row => row.Name == "OwnRow").NameText.PlainText);
         Assert.Equal((76, true, false), (FirstShown, IsEnabled(player, "Back"), IsEnabled(player, "Forward")));
         player.ShotInBothLanguages("outside");
 

@@ -11,6 +11,9 @@ public sealed class LeaderboardEntry : Component
 
     public required CurrencyDisplay LeaderboardValueCurrencyDisplay { get; init; }
 
+    /// <summary>A name is shown as it was typed, whatever it holds.</summary>
+    protected override void OnCreate() => NameText.RichText = false;
+
     public void UpdateEntry(LeaderboardVersion version, LeaderboardEntity entity, Color color)
     {
         NameText.Text = entity.Name;
