@@ -28,9 +28,11 @@ public sealed class ProfilePlaythrough : Playthrough
         player.PressBack();
 
         player.Tap("Language");
+        player.Wait(0.5);
+        player.Shot("language-en");
         player.Tap("Čeština");
         player.Wait(0.5);
-        player.Shot("language");
+        player.Shot("language-cs");
         player.PressBack();
         player.WaitForWindow(WindowID.PlayerProfile);
         Assert.True(player.SeesText("Profil") && !player.SeesText("OFF"));

@@ -102,12 +102,18 @@ public sealed class ShopsPlaythrough : Playthrough
         player.WaitForWindow(WindowID.IAPShop);
         Assert.Equal(diamonds + 9, Purse.Diamonds);
 
-        foreach (var (answer, gain) in new[] { ("No", 0), ("Yes", DiamondPack.Large.Diamonds) })
+        // The question is worded when it is asked, so it is asked once in each language.
+        foreach (var (answer, gain, language, plainly) in new[]
         {
+            ("No", 0, Localization.Czech, "Nic se neplatí"),
+            ("Yes", DiamondPack.Large.Diamonds, Localization.English, "Nothing is charged"),
+        })
+        {
+            Localization.CurrentLanguage = language;
             player.Tap("diamonds_large/TakePack");
             player.WaitForWindow(WindowID.Confirmation);
-            Assert.True(player.SeesText("Nothing is charged"));
-            player.Shot("store");
+            Assert.True(player.SeesText(plainly));
+            player.Shot($"store-{Localization.CurrentLanguageCode}");
             player.Tap(answer);
             player.Wait(3);
             Assert.Equal(diamonds + 9 + gain, Purse.Diamonds);
