@@ -1,16 +1,22 @@
 using Dudedu.Content.Hud;
+using Dudedu.Content.Progress;
 
 namespace Dudedu.Playtest;
 
 public sealed class HudPlaythrough : Playthrough
 {
     public override string Summary =>
-        "The full HUD, every reward pop-up and toast, and the bars and gates across a change of mode";
+        "The full HUD, also with an offer waiting, every reward pop-up and toast, and the bars and gates across a change of mode";
 
     public override RemoteValues Remote => RemoteValues.Showcase;
 
     public override IReadOnlyList<Visit> Visits =>
-        [new(LookAround) { From = SavedGame.Veteran }, new(GainAnIconAtATime), new(ChangeModes)];
+    [
+        new(LookAround) { From = SavedGame.Veteran },
+        new(GainAnIconAtATime),
+        new(ChangeModes),
+        new(WaitWithAnOffer) { After = TimeSpan.FromHours(ProgressTables.Offers().SharedParameters.MinDelayHours + 1) },
+    ];
 
     private static Economy Economy => GameMode.Active.Economy;
 
@@ -141,6 +147,20 @@ public sealed class HudPlaythrough : Playthrough
         Assert.True(player.Sees("NextUnit"), "The bar comes back below the top level");
         var share = Economy.PlayerLevelXP / (float)Economy.GetPlayerNextLevelXPRequirement();
         Assert.Equal(share, Scenes.FindFirst<PlayerProgressDisplay>()!.MainFill.FillAmount, 0.001f);
+    }
+
+    private static void WaitWithAnOffer(Player player)
+    {
+        player.WaitForGame();
+        player.WaitForWindow(WindowID.OfflineEarnings);
+        player.Tap("OfflineCollect");
+        player.WaitForWindow(WindowID.SpecialOffer, 20);
+        player.PressBack();
+        player.WaitForNoWindow();
+        player.Wait(1.5);
+        Assert.True(player.CanTap("Offer"));
+        AssertButtonsKeepApart();
+        player.ShotInBothLanguages("with-offer");
     }
 
     private static void ReturnAtLevel(Player player, int unitLevel)
