@@ -3,12 +3,13 @@ namespace Dudedu.Playtest;
 public sealed class LeaderboardsPlaythrough : Playthrough
 {
     public override string Summary =>
-        "The player pages through the leaderboard, meets the same rivals after a restart and climbs.";
+        "The player pages through the leaderboard, meets the same rivals after a restart, climbs, and ranks in an event.";
 
     public override IReadOnlyList<Visit> Visits =>
     [
         new(PageThrough) { From = SavedGame.Veteran with { OnTrack = 0 } },
         new(Climb),
+        new(RankInTheEvent),
     ];
 
     private static LeaderboardsManager Boards => AGame.Service<LeaderboardsManager>()!;
@@ -26,6 +27,9 @@ public sealed class LeaderboardsPlaythrough : Playthrough
     }
 
     private static bool IsEnabled(Player player, string button) => player.Find(button).Require<Button>().Interactable;
+
+    private static IEnumerable<CurrencyID> ShownCurrencies =>
+        Scenes.FindAll<LeaderboardEntry>().Select(row => row.LeaderboardValueCurrencyDisplay.CurrentCurrencyID).Distinct();
 
     private static void PageThrough(Player player)
     {
@@ -64,5 +68,49 @@ public sealed class LeaderboardsPlaythrough : Playthrough
         Assert.False(player.Sees("OwnRow"));
         player.Wait(0.5);
         player.Shot("inside");
+    }
+
+    private static void RankInTheEvent(Player player)
+    {
+        player.WaitForGame();
+        Assert.False(Boards.IsEventLeaderboardAvailable());
+        player.JumpClock(TimeSpan.FromSeconds(EventManager.Instance!.GetSecondsRemaining() + 1));
+        player.ChangeMode();
+        Assert.True(Boards.IsEventLeaderboardAvailable());
+        var eventCoins = GameMode.Active.PrimaryCurrency;
+        GameMode.Active.SaveData.Statistics.TotalEarnings = 1e9;
+        Open(player);
+
+        // The main board is made first, and the event's own is the one shown.
+        Assert.Equal(LeaderboardVersion.EVENT, Boards.NewestGeneratedLeaderboardType);
+        Assert.True(IsEnabled(player, "EventBoard"));
+        Assert.InRange(Boards.NewestGeneratedPlayerEntity!.Position, 2, 100);
+        Assert.False(player.Sees("OwnRow"));
+        Assert.Equal([eventCoins], ShownCurrencies);
+        Assert.True(player.SeesText(Localization.Translate("Leaderboards/EndsIn")));
+        Assert.False(player.SeesText(Localization.Translate("Leaderboards/Ended")));
+        player.Wait(0.5);
+        player.ShotInBothLanguages("event");
+        HeadingFollowsTheLanguage(player);
+
+        var rivals = Rivals;
+        player.Tap("MainBoard");
+        Assert.Equal(LeaderboardVersion.MAIN, Boards.NewestGeneratedLeaderboardType);
+        Assert.Equal([GameMode.Main!.PrimaryCurrency], ShownCurrencies);
+        Assert.False(player.SeesText(Localization.Translate("Leaderboards/EndsIn")));
+        player.Tap("EventBoard");
+        Assert.Equal(rivals, Rivals);
+    }
+
+    private static void HeadingFollowsTheLanguage(Player player)
+    {
+        var chosen = Localization.CurrentLanguage;
+        foreach (var language in Localization.Languages.Append(chosen))
+        {
+            Localization.CurrentLanguage = language;
+            player.Wait(0.1);
+            var heading = $"{Localization.Translate("Leaderboards/Top")} 100 {Localization.Translate("Leaderboards/Players")}";
+            Assert.True(player.SeesText(heading), $"The heading is not \"{heading}\"");
+        }
     }
 }

@@ -68,8 +68,7 @@ public sealed class LeaderboardsDisplayController : Component
     {
         (LeaderboardVersion, _displayMode) = (version, mode);
         SetupEventTabBasedOnState();
-        var topSize = Manager.GetLeaderboardSettings(version)?.LastPositionOutsideTheTop - 1;
-        TopAreaSizeDisplay.Text = $"{Localization.Translate(TopTerm)} {topSize} {Localization.Translate(PlayersTerm)}";
+        ShowTopAreaSize();
 
         var rowCount = Manager.Hold(version).Count;
         var anchor = mode switch
@@ -100,6 +99,10 @@ public sealed class LeaderboardsDisplayController : Component
         ForwardDoublePageButton.Clicked.AddListener(() => Step(BigPageShift));
     }
 
+    protected override void OnEnable() => Localization.LanguageChanged.AddListener(ShowTopAreaSize);
+
+    protected override void OnDisable() => Localization.LanguageChanged.RemoveListener(ShowTopAreaSize);
+
     // Scrolling waits for the rows to be laid out, which they cannot be while the window is still being prepared.
     protected override void OnLateFrame()
     {
@@ -110,6 +113,14 @@ public sealed class LeaderboardsDisplayController : Component
             Scroll.StopMovement();
             Scroll.Position = GetScrollPosForEntry(index);
         }
+    }
+
+    // Written from two terms, so it is written again when the language changes.
+    private void ShowTopAreaSize()
+    {
+        var settings = AGame.Service<LeaderboardsManager>()?.GetLeaderboardSettings(LeaderboardVersion);
+        var topSize = settings?.LastPositionOutsideTheTop - 1;
+        TopAreaSizeDisplay.Text = $"{Localization.Translate(TopTerm)} {topSize} {Localization.Translate(PlayersTerm)}";
     }
 
     private void Step(int positions) => UpdateLeaderboards(LeaderboardVersion, DisplayMode.POSITION_CENTERED, positions);
