@@ -8,6 +8,7 @@ public sealed class BonusesPlaythrough : Playthrough
     [
         new(TakeTheBonuses) { From = SavedGame.Veteran with { Board = [14, 14, 12], OnTrack = 0 } },
         new(FindNoSecondChest) { After = TimeSpan.FromMinutes(1) },
+        new(KeepOneChestThroughAnEvent) { From = SavedGame.Veteran with { Board = [9, 9], OnTrack = 0 } },
     ];
 
     private static GameMode Mode => GameMode.Active;
@@ -107,5 +108,22 @@ public sealed class BonusesPlaythrough : Playthrough
         player.ShotInBothLanguages("balloon-window");
         player.Tap("WatchForBonus");
         player.WaitUntil(() => HasBonus);
+    }
+
+    private static void KeepOneChestThroughAnEvent(Player player)
+    {
+        player.WaitForGame();
+        var chests = AGame.Service<CodeChestManager>()!;
+        Mode.SlotContentManager.SpawnItemInSlot(new PromoCodeBoxSO(), Mode.Board.GetFirstUnoccupiedSlot()!, isOnLoad: false);
+        player.JumpClock(TimeSpan.FromSeconds(EventManager.Instance!.GetSecondsRemaining() + 1));
+        player.ChangeMode();
+
+        // The next chest falls due while the player is away from the main board.
+        chests.RefreshTimer.ExpireTimer();
+        player.WaitUntil(() => chests.RefreshTimer.State == TimerState.Expired);
+        player.ChangeMode();
+        player.Drag("Slot0", "Slot1");
+        Assert.Single(Mode.Board.Slots, slot => slot.Content is PromoCodeBoxController);
+        Assert.Equal(TimerState.Running, chests.RefreshTimer.State);
     }
 }

@@ -101,14 +101,23 @@ public sealed class CodeChestManager : AAutoGameModeBehaviour
 
     private bool TrySpawnCodeChest()
     {
-        if (GameMode is not { IsMainMode: true } mode
-            || mode.Economy.LifetimeLastUnitLevelDiscovered < _showFromCarLvl
-            || mode.SlotManager?.GetFirstUnoccupiedSlot() is not { } slot)
+        if (GameMode is not { IsMainMode: true } mode)
         {
             return false;
         }
 
-        mode.SlotContentManager.SpawnItemInSlot(new PromoCodeBoxSO(), slot, isOnLoad: false);
+        // A chest that became due in an event may find the last one still on the main board.
+        if (Chest is null)
+        {
+            if (mode.Economy.LifetimeLastUnitLevelDiscovered < _showFromCarLvl
+                || mode.SlotManager?.GetFirstUnoccupiedSlot() is not { } slot)
+            {
+                return false;
+            }
+
+            mode.SlotContentManager.SpawnItemInSlot(new PromoCodeBoxSO(), slot, isOnLoad: false);
+        }
+
         _isSpawnPending = false;
         RefreshTimer.StartTimer(GetCooldownTime());
         return true;
