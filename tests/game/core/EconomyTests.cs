@@ -153,6 +153,39 @@ public sealed class EconomyTests : RulesTest
         Assert.Equal("Level 4 not defined for shop upgrade Track!", error.Message);
     }
 
+    [Theory]
+    [InlineData(0, 99, 0)]
+    [InlineData(0, 450, 2)]
+    [InlineData(0, 1300, 3)]
+    [InlineData(1, 1199, 1)]
+    [InlineData(3, 1e9, 0)]
+    public void UpgradeLevelsAreAffordableOneAfterAnother(int bought, double coins, int levels)
+    {
+        var economy = Start();
+        economy.ShopTrackUpgrade = bought;
+
+        Assert.Equal(levels, economy.GetNumAffordableUpgradeLevels(UpgradeType.Track, coins));
+    }
+
+    [Theory]
+    [InlineData("+", "%", 100, "0", 0.25f, "+25%")]
+    [InlineData("+", "%", 100, "0", 1.5f, "+150%")]
+    [InlineData("", " min", 1, "0.#", 2.5f, "2.5 min")]
+    [InlineData("-", "%", 100, "0", 0.03f, "-3%")]
+    public void UpgradeValuesAreWrittenAsTheirFormatSays(
+        string prefix, string suffix, float multiplier, string format, float value, string text)
+    {
+        var formatter = new ShopUpgradeValueFormatter
+        {
+            Prefix = prefix,
+            Suffix = suffix,
+            Multiplier = multiplier,
+            ToStringFormat = format,
+        };
+
+        Assert.Equal(text, formatter.FormatValue(value));
+    }
+
     [Fact]
     public void DiscountsAreCappedAndPrestigeLowersTheCostOfUpgrades()
     {

@@ -55,6 +55,14 @@ public sealed class SaveObjectTests : RulesTest
         "_avatar":1,"EnTime":{"rec":14,"s":-1},"smLo":false,"TutFlags":["intro"]}
         """);
 
+    [Theory]
+    [InlineData("""{"CurrentEventID":null,"NextEventID":null,"LastEventID":null,"EventCounter":0}""")]
+    [InlineData("""
+        {"CurrentEventID":"neon","NextEventID":"gems","LastEventID":"gems","EventCounter":3,"CountEventChosen":{"gems":1,"neon":2},
+        "UnfinishedEnding":{"EventID":"gems","Results":null,"IsProgressReset":true}}
+        """)]
+    public void TheEventScheduleKeepsItsFormat(string json) => AssertRoundTrip<EventDataSO>(json);
+
     [Fact]
     public void TheEconomyStateKeepsItsFormat() => AssertRoundTrip<EconomyStateSO>($$"""
         {"UnitsBought":[{{I(4)}},{{I(0)}}],"_numUnitsBoughtWithDiamonds":{{I(2)}},"_lastUnitLevelDiscovered":{{I(3)}},

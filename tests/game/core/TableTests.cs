@@ -5,16 +5,23 @@ namespace Dudedu.Game.Tests.Core;
 public sealed class TableTests : RulesTest
 {
     [Theory]
-    [InlineData(true, 60)]
-    [InlineData(false, 30)]
-    public void TheShippedEconomiesCanBePlayedToTheEnd(bool main, int levels)
+    [InlineData(true, 60, 70)]
+    [InlineData(false, 30, 40)]
+    public void TheShippedEconomiesCanBePlayedToTheEnd(bool main, int levels, int playerLevels)
     {
         var tables = main ? GameTables.MainEconomy() : GameTables.EventEconomy();
-        var coins = main ? CurrencyID.Coins : CurrencyID.EventCoins;
-        var startingCoins = GameTables.Currencies().List.Single(currency => currency.ID == coins).DefaultValue;
+        var (coins, upgradeCoins) = main ? (CurrencyID.Coins, CurrencyID.UpgCoins) : (CurrencyID.EventCoins, CurrencyID.EventUpgCoins);
+        var startingAmounts = GameTables.Currencies().List.ToDictionary(currency => currency.ID, currency => currency.DefaultValue);
 
-        Assert.Equal((main, levels), (tables.IsMainEconomy, tables.GetMaxUnitLevel()));
-        Assert.InRange(startingCoins / tables.GetBaseUnitPrice(1), 3, 8);
+        Assert.Equal((main, levels, playerLevels), (tables.IsMainEconomy, tables.GetMaxUnitLevel(), tables.GetPlayerLvlCount()));
+        Assert.InRange(startingAmounts[coins] / tables.GetBaseUnitPrice(1), 3, 8);
+
+        // Whatever a mode holds of its upgrade currency is refunded in coins each time it starts.
+        Assert.Equal(0, startingAmounts[upgradeCoins]);
+        Assert.True(tables.HasDiamondLevelUpRewards());
+        Assert.Equal((levels, levels), (tables.FreeUnitBoxLevels.Count, tables.GoldenBoxLevels.Count));
+        Assert.NotEmpty(tables.FreeUpgradeDefinitions);
+        Assert.NotEmpty(tables.OfflineEarnings);
         Assert.All(Enumerable.Range(2, levels - 1), level =>
         {
             Assert.True(tables.GetBaseEarnings(level) >= 2 * tables.GetBaseEarnings(level - 1), "Merging must never lose income");
@@ -22,7 +29,9 @@ public sealed class TableTests : RulesTest
         });
         Assert.Equal((4, 15), (tables.GetSlots(1), tables.GetSlots(999)));
         Assert.Equal((2, 10), (tables.GetRoadSlots(1), tables.GetRoadSlots(999)));
-        Assert.Equal(5, tables.ShopUpgradeDefinitions.Count);
+        Assert.Equal(
+            [UpgradeType.Track, UpgradeType.Discount, UpgradeType.Nitro, UpgradeType.Speed, UpgradeType.OfflineEarningsMultiplier],
+            tables.ShopUpgradeDefinitions.Select(upgrade => upgrade.Type).Order());
         Assert.All(tables.ShopUpgradeDefinitions, upgrade =>
             Assert.All(upgrade.Levels.Zip(upgrade.Levels.Skip(1)), pair => Assert.True(pair.Second.Price > pair.First.Price)));
 
@@ -41,17 +50,42 @@ public sealed class TableTests : RulesTest
     [InlineData("player.slots", """{ "1": 12, "4": 11 }""", "player level 4")]
     [InlineData("upgrades[1].type", "\"OfflineEarningsCap\"", "upgrade OfflineEarningsCap")]
     [InlineData("upgrades[1].format", """{ "prefex": "-" }""", "prefex")]
+    [InlineData("upgrades[2]", "", "upgrade Nitro")]
+    [InlineData("freeUpgrades", "[]", "free upgrades")]
+    [InlineData("freeUpgrades[0].addedLevels", "2", "free upgrade 1")]
+    [InlineData("offlineStages", "[]", "offline stages")]
     [InlineData("offlineStages[1].fromHrs", "99", "offline stage 2")]
-    public void ABadTableNamesItsFileAndRow(string path, string value, string row)
-    {
-        var table = JObject.Parse(AssetFiles.ReadText("tables/economy-main.json"));
-        table.SelectToken(path)!.Replace(JToken.Parse(value));
+    [InlineData("timeSkips[2].costInDiamonds", "0", "time skip 3")]
+    public void ABadTableNamesItsFileAndRow(string path, string value, string row) => AssertRefused(
+        "economy-main",
+        path,
+        value,
+        row,
+        file => EconomyTable.Load(file));
 
-        var error = Assert.Throws<InvalidDataException>(() => EconomyTable.Load(new TableFile("bad.json", table.ToString())));
+    [Theory]
+    [InlineData("[0]", "", "currency Coins")]
+    [InlineData("[3].id", "\"Diamonds\"", "currency Diamonds")]
+    [InlineData("[1].defaultValue", "-5", "currency Diamonds")]
+    [InlineData("[0].remoteConfigID", "null", "currency Coins")]
+    [InlineData("[2].id", "\"HexCoin\"", "HexCoin")]
+    public void ABadCurrencyTableNamesItsFileAndRow(string path, string value, string row) => AssertRefused(
+        "currencies",
+        path,
+        value,
+        row,
+        file => GameTables.Currencies(file));
 
-        Assert.StartsWith("bad.json", error.Message);
-        Assert.Contains(row, error.Message, StringComparison.OrdinalIgnoreCase);
-    }
+    [Theory]
+    [InlineData("Shop", "", "feature Shop")]
+    [InlineData("Quests", "-1", "feature Quests")]
+    [InlineData("Balloon", "\"six\"", "Balloon")]
+    public void ABadUnlockTableNamesItsFileAndRow(string path, string value, string row) => AssertRefused(
+        "unlock-levels",
+        path,
+        value,
+        row,
+        file => GameTables.UnlockLevels(file));
 
     [Theory]
     [InlineData(new int[0], 0)]
@@ -75,5 +109,25 @@ public sealed class TableTests : RulesTest
 
         Assert.False(unlocks.IsFeatureUnlocked(FeatureIDs.Shop, 50, 50));
         Assert.True(unlocks.IsFeatureUnlocked(FeatureIDs.Quests, 2, 2));
+    }
+
+    /// <summary>Spoils one value of a shipped table (an empty value removes it) and expects the load to name the file and row.</summary>
+    private static void AssertRefused(string table, string path, string value, string row, Action<TableFile> load)
+    {
+        var json = JToken.Parse(AssetFiles.ReadText($"tables/{table}.json"));
+        var spoilt = json.SelectToken(path)!;
+        if (value == "")
+        {
+            (spoilt.Parent is JProperty property ? property : spoilt).Remove();
+        }
+        else
+        {
+            spoilt.Replace(JToken.Parse(value));
+        }
+
+        var error = Assert.Throws<InvalidDataException>(() => load(new TableFile("bad.json", json.ToString())));
+
+        Assert.StartsWith("bad.json", error.Message);
+        Assert.Contains(row, error.Message, StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -136,6 +136,12 @@ public sealed class EconomyTable
                 Levels = [.. Enumerable.Range(1, upgrade.Levels).Select(level => UpgradeLevel(upgrade, level))],
             });
         }
+
+        // The shop, the track, the turbo and offline earnings each ask for their upgrade by type.
+        foreach (var type in Enum.GetValues<UpgradeType>().Where(type => type < UpgradeType.OfflineEarningsCap))
+        {
+            _file.Require(_economy.GetShopUpgradeDefinition(type) is not null, $"upgrade {type}", "it must be listed");
+        }
     }
 
     private ShopUpgradeLevelDefinition UpgradeLevel(UpgradeCurves upgrade, int level)
@@ -147,6 +153,7 @@ public sealed class EconomyTable
 
     private void AddFreeUpgrades()
     {
+        _file.Require(_curves.FreeUpgrades.Length > 0, "free upgrades", "there must be at least one");
         foreach (var (i, row) in _curves.FreeUpgrades.Index())
         {
             var (below, where) = (i + 1, $"free upgrade {i + 1}");
@@ -158,6 +165,7 @@ public sealed class EconomyTable
 
     private void CheckOfflineStagesAndTimeSkips()
     {
+        _file.Require(_curves.OfflineStages.Count > 0, "offline stages", "there must be at least one");
         var hours = 0;
         foreach (var (i, stage) in _curves.OfflineStages.Index())
         {

@@ -39,6 +39,11 @@ public static class GameTables
             file.Require(levels.ContainsKey(id), $"feature {id}", "without a level it would stay closed for ever");
         }
 
+        foreach (var (id, level) in levels)
+        {
+            file.Require(level >= 0, $"feature {id}", "a negative level would keep it closed for ever");
+        }
+
         var rules = levels.Select(row => new FeatureUnlockLevelData(row.Key, [row.Value]));
         return new FeatureUnlockLevels(rules) { Name = file.Path };
     }

@@ -13,10 +13,25 @@ public abstract class EarningTest : RulesTest
         new Pools().PlaceIn();
         LoadSaves(GameModeDefinition.MainPrefix);
 
-        var skin = new PlainSkin { UnitSkins = [new(), new()], EventGameModePrefix = GameModeDefinition.MainPrefix };
-        GameMode.Current = Mode = new GameMode
+        GameMode.Current = Mode = ModeOf(GameModeDefinition.MainPrefix, GameTables.MainEconomy());
+    }
+
+    protected GameMode Mode { get; }
+
+    /// <summary>Every amount that an area has paid.</summary>
+    protected List<double> Paid { get; } = [];
+
+    protected double Rate => Mode.Economy.GetUnitEarnings(1);
+
+    protected float Lap => Mode.Economy.GetUnitSpeed(1);
+
+    /// <summary>A mode whose saves and timers have ids that begin with the prefix.</summary>
+    protected static GameMode ModeOf(string prefix, EconomyDefinition economy)
+    {
+        var skin = new PlainSkin { UnitSkins = [new(), new()], EventGameModePrefix = prefix };
+        return new GameMode
         {
-            Definition = new GameModeDefinition { GameModeSkin = skin, EconomyDefinition = GameTables.MainEconomy() },
+            Definition = new GameModeDefinition { GameModeSkin = skin, EconomyDefinition = economy },
             MainCanvas = null!,
             OverlayCanvas = null!,
             BackgroundSwitcher = null!,
@@ -39,15 +54,6 @@ public abstract class EarningTest : RulesTest
             StatisticsManager = null!,
         };
     }
-
-    protected GameMode Mode { get; }
-
-    /// <summary>Every amount that an area has paid.</summary>
-    protected List<double> Paid { get; } = [];
-
-    protected double Rate => Mode.Economy.GetUnitEarnings(1);
-
-    protected float Lap => Mode.Economy.GetUnitSpeed(1);
 
     protected static SpeedMultiplier Turbo() => new(2) { TimerID = "Turbo" };
 
