@@ -26,6 +26,8 @@ public sealed class EventScheduleTests : RulesTest
     [InlineData("0", 3, 0)]
     [InlineData("-1", 3, 0.3f)]
     [InlineData("1e30", 3, 0.3f)]
+    [InlineData("1e-30", 3, 1e-30f)]
+    [InlineData("0.0007", 0.0007f, 0.0007f)]
     [InlineData("0.5", 0.5f, 0.5f)]
     public void AnEventMustLastButAWaitMayBeNothing(string remote, float duration, float delay)
     {

@@ -6,6 +6,9 @@ public sealed class EventSchedule
     // Far beyond any sensible schedule, yet well inside what a timer can hold.
     private const float MostDays = 3650;
 
+    // An event shorter than a minute could not be played, and would end and begin again frame after frame.
+    private const float LeastEventDays = 1f / (24 * 60);
+
     public float EventDurationInDays { get; private set; } = 3;
 
     /// <summary>The gap between two events, in days.</summary>
@@ -29,7 +32,7 @@ public sealed class EventSchedule
 
     public void ReadRemoteValues()
     {
-        ReadDays("event_duration_days", days => EventDurationInDays = days > 0 ? days : EventDurationInDays);
+        ReadDays("event_duration_days", days => EventDurationInDays = days >= LeastEventDays ? days : EventDurationInDays);
         ReadDays("event_interval_min_days", days => IntervalBetweenEvents = IntervalBetweenEvents with { Min = days });
         ReadDays("event_interval_max_days", days => IntervalBetweenEvents = IntervalBetweenEvents with { Max = days });
         ReadDays("event_unlock_delay_days", days => UnlockDelayDays = days);
