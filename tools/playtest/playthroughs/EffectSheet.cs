@@ -68,6 +68,8 @@ public static class EffectSheet
         ("Walk", Walk()),
         ("Coins", Fountain(Icons.Coin, [])),
         ("Confetti", Fountain(null, [Color.Red, Color.Yellow, Color.Cyan])),
+        ("Glow", Fountain(Icons.Star, [Color.Red, Color.Yellow, Color.Cyan])
+            .And(new ParticleSystemAdvanced { _Texture = Icons.Star.Texture, _BlendModeAdd = true, _Colorize = true })),
         ("Trail", Comet()),
         ("Line", new Line { Points = [new(-40, -20, 0), new(-10, 30, 0), new(10, -10, 0), new(40, 30, 0)], EndWidth = 12 }),
     ];
@@ -157,6 +159,11 @@ public static class EffectSheet
     private static SceneObject Comet()
     {
         var arm = new SceneObject().Holding(new Trail { Duration = 0.6f }.At(32, 0)).At(0, 8);
-        return arm.And(new ClipPlayer { Clip = new Clip(0.6f).Spin(arm).Looping() });
+        return arm.And(new AnimationBasic
+        {
+            Animations = [new Clip(0.6f).Spin(arm)],
+            _WrapMode = WrapMode.Loop,
+            _AutoPlayIntex = AnimationBasic.AutoPlayIndex.Index,
+        });
     }
 }
