@@ -9,6 +9,7 @@ public sealed class UnitBoxManager : AGameModeBehaviour
     public const float DelayBetweenGoldenCrates = 0.3f;
 
     private const float SecondsCutPerTap = 1;
+    private const float LeastFreeBoxPause = 1;
 
     private double _nextFreeBoxTime = double.MaxValue;
     private double _nextGoldenBoxTime = double.MaxValue;
@@ -118,10 +119,10 @@ public sealed class UnitBoxManager : AGameModeBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        // A pause of nothing would fill every free slot with a box the moment it empties, and leave no room to buy.
+        // A pause of next to nothing would fill every free slot with a box the moment it empties, and leave no room to buy.
         RemoteConfigFetcher.GetFloat("free_unit_box_frequency", seconds =>
         {
-            if (seconds > 0)
+            if (seconds >= LeastFreeBoxPause)
             {
                 FreeUnitBoxFrequency = seconds;
             }
