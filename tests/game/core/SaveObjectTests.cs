@@ -168,17 +168,23 @@ public sealed class SaveObjectTests : RulesTest
     [Fact]
     public void ResettingOneModeLeavesTheOtherAndTheLifetimeRecord()
     {
+        var away = new DateTime(2030, 3, 4, 9, 30, 0, DateTimeKind.Utc);
         StartUp();
         foreach (var saves in new[] { LoadSaves("main"), LoadSaves("neon") })
         {
             saves.Slots.GetOrCreateSlot(2, allowSave: true).Content = new UnitSO { Level = 9 };
             saves.Economy.CurrentLastUnitLevelDiscovered = saves.Economy.LifetimeLastUnitLevelDiscovered = 9;
             saves.Earnings.AddOwed(new OwedEarnings(500, 600));
+            saves.Earnings.StartOffline = away;
         }
 
         Step();
-        GameModeSaveData.GetSaveData("neon").ResetProgress();
-        Assert.Equal(9, GameModeSaveData.GetSaveData("neon").Economy.LifetimeLastUnitLevelDiscovered.Value);
+        var neon = GameModeSaveData.GetSaveData("neon");
+        neon.ResetProgress();
+        Assert.Equal(9, neon.Economy.LifetimeLastUnitLevelDiscovered.Value);
+
+        // The time away is the player's, not the event's: it is kept while the rest goes.
+        Assert.Equal((away, 0), (neon.Earnings.StartOffline, neon.Earnings.Owed.Count));
         Step();
         Restart();
 
