@@ -22,7 +22,8 @@ public sealed class ModeChangesPlaythrough : Playthrough
         new(Play) { From = Idle with { Event = (ThemeID, Idle) } },
     ];
 
-    protected override IEnumerable<Playthrough> Variants => Themes.Events.Select(theme => new ModeChangesPlaythrough { ThemeID = theme.Id });
+    protected override IEnumerable<Playthrough> Variants =>
+        Themes.Events.Select(theme => new ModeChangesPlaythrough { ThemeID = theme.Id });
 
     // Too early for the boxes that come onto the board by themselves.
     private static SavedGame Idle => new() { UnitLevel = 6, PlayerLevel = 6, Board = [6, 5, 4, 3], OnTrack = 3 };

@@ -7,7 +7,7 @@ public sealed class PickedEventPlaythrough : Playthrough
 
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(20);
 
-    public override string Summary => "With the showcase and an event named first, a new player's first merge starts that event, briefly";
+    public override string Summary => "With the showcase and one event named first, a new player's first merge starts it, briefly";
 
     public override RemoteValues Remote => RemoteValues.Showcase.With("event_priority_order", new[] { Picked });
 
