@@ -52,10 +52,16 @@ public sealed class EventsPlaythrough : Playthrough
         player.Wait(1);
         player.ShotInBothLanguages("announced");
         StartAfresh(player);
-        player.JumpClock(TimeSpan.FromSeconds(Events.GetSecondsRemaining() - 62));
+        player.JumpClock(TimeSpan.FromSeconds(Events.GetSecondsRemaining() - 90));
         player.WaitUntil(() => player.SeesText("ends in"));
+        var firstToast = Time.RealSinceStart;
         player.Wait(0.5);
         player.Shot("ending-soon");
+
+        // Four marks passed at once are told once, and the last minute once more.
+        player.WaitUntil(() => !player.SeesText("ends in"));
+        Assert.InRange(Time.RealSinceStart - firstToast, 0, 2 * PopupNotificationController.AnimDuration);
+        player.WaitUntil(() => player.SeesText("ends in 1 min"), 40);
 
         // An open window is given ten seconds, and then closed for the player.
         player.Tap("Profile");
