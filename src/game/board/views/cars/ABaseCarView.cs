@@ -56,19 +56,23 @@ public abstract class ABaseCarView : AUnitView
         Apply(detail, skin.WheelDetail, skin.WheelDetailMaterial);
     }
 
-    protected void ApplyCargo(CarSkinDefinition skin, ImageLayers? layers)
+    /// <summary>Dresses what a truck has more than a car, from the side or above: its back, middle axle and cargo.</summary>
+    protected void ApplyTruck(
+        CarSkinDefinition skin, Image? bodyBack, Image? wheelLeft, Image? wheelRight, Image? wheelDetail, ImageLayers? cargoLayers)
     {
-        if (skin is not TruckSkinDefinition truck || layers is null)
+        Apply(bodyBack, skin.BodyMaterial);
+        ApplyAxle(skin, wheelLeft, wheelRight, wheelDetail);
+        if (skin is not TruckSkinDefinition truck || cargoLayers is null)
         {
             return;
         }
 
-        layers.Clear();
+        cargoLayers.Clear();
         foreach (var (cargo, material) in truck.CargoDetailLayers ?? [])
         {
             if (cargo is not null)
             {
-                Apply(layers.Next(), cargo, material);
+                Apply(cargoLayers.Next(), cargo, material);
             }
         }
     }

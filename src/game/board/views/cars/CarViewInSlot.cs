@@ -48,8 +48,6 @@ public sealed class TruckCarViewInSlot : CarViewInSlot
     protected override void ApplySkin(CarSkinDefinition skin, Sprite? roofNumber)
     {
         base.ApplySkin(skin, roofNumber);
-        Apply(NewBodyBack, skin.BodyMaterial);
-        ApplyAxle(skin, WheelML, WheelMR, WheelMDetail);
-        ApplyCargo(skin, CargoLayers);
+        ApplyTruck(skin, NewBodyBack, WheelML, WheelMR, WheelMDetail, CargoLayers);
     }
 }

@@ -40,8 +40,6 @@ public sealed class TruckCarViewOnTrack : CarViewOnTrack
     protected override void ApplySkin(CarSkinDefinition skin, Sprite? roofNumber)
     {
         base.ApplySkin(skin, roofNumber);
-        Apply(NewBodyBack, skin.BodyMaterial);
-        ApplyAxle(skin, WheelML, WheelMR, WheelMDetail);
-        ApplyCargo(skin, CargoLayers);
+        ApplyTruck(skin, NewBodyBack, WheelML, WheelMR, WheelMDetail, CargoLayers);
     }
 }
