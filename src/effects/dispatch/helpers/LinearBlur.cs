@@ -1,3 +1,5 @@
+using Quor.Utils.Helpers;
+
 namespace Halvorex.Framework.Core.Helpers;
 
 /// <summary>A box blur on the CPU. It holds on to every texture it has seen until it is disposed.</summary>
@@ -31,24 +33,7 @@ public sealed class LinearBlur : IDisposable
     {
         var blurred = new PixelTexture(image.Width, image.Height);
         blurredTextures.AddRange(image, blurred);
-        var (lines, length) = horizontal ? (image.Height, image.Width) : (image.Width, image.Height);
-        for (var line = 0; line < lines; line++)
-        {
-            var sum = Color.Clear;
-            for (var i = -radius; i <= radius; i++)
-            {
-                sum += Read(line, i);
-            }
-
-            for (var i = 0; i < length; i++)
-            {
-                blurred.SetPixel(horizontal ? i : line, horizontal ? line : i, (sum * (1f / (2 * radius + 1))).WithAlpha(1));
-                sum += Read(line, i + radius + 1) - Read(line, i - radius);
-            }
-        }
-
+        BlurHelper.OneDimensialBlur(image, blurred, radius, horizontal);
         return blurred;
-
-        Color Read(int line, int i) => horizontal ? image.GetPixel(i, line) : image.GetPixel(line, i);
     }
 }
