@@ -66,6 +66,24 @@ public sealed class CurrencyTests : RulesTest
     }
 
     [Fact]
+    public void ALabelWritesAFigureOnlyWhenItChanges()
+    {
+        StartUp();
+        var label = new Label();
+        var display = new CurrencyDisplay { TextField = label, UpdateIcon = false }.PlaceIn();
+        display.SetCurrency(CurrencyID.Coins, 1_234_567_000);
+        var shown = label.Text;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        display.SetCurrency(CurrencyID.Coins, 1_234_567_400);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(shown, label.Text);
+
+        display.SetCurrency(CurrencyID.Coins, 1_235_600_000);
+        Assert.Equal(("1,235M", "1,236M"), (shown, label.Text));
+    }
+
+    [Fact]
     public void DisplayedAmountsLagUntilRefreshed()
     {
         StartUp();

@@ -10,6 +10,9 @@ public class CurrencyDisplay : Component
 
     private CurrencyID _currentCurrencyID;
 
+    // A counting label asks for the same figure many times over, and writing it anew each time would allocate in every frame.
+    private (bool Shortened, bool Grouped, CurrencyConvertor.ShortAmount Figure, string? Text) _written;
+
     public bool UpdateIcon { get; set; } = true;
     public bool UpdateTextColor { get; set; }
     public bool UpdateBkgColor { get; set; }
@@ -147,10 +150,17 @@ public class CurrencyDisplay : Component
         Amount = amount;
     }
 
-    private string Format(CurrencyID id, double amount) =>
-        Currency.Instance?.GetCurrencyDefinition(id) is { ConvertCurrency: true }
-            ? CurrencyConvertor.Convert(amount, ShortNotationFrom)
-            : FormatInFull(amount);
+    private string Format(CurrencyID id, double amount)
+    {
+        var shortened = Currency.Instance?.GetCurrencyDefinition(id) is { ConvertCurrency: true };
+        var figure = shortened ? CurrencyConvertor.Shorten(amount, ShortNotationFrom) : new(amount, 0, 0);
+        if (_written.Text is null || (_written.Shortened, _written.Grouped, _written.Figure) != (shortened, UsePresetFormat, figure))
+        {
+            _written = (shortened, UsePresetFormat, figure, shortened ? figure.ToString() : FormatInFull(amount));
+        }
+
+        return _written.Text;
+    }
 
     private string FormatInFull(double amount) =>
         UsePresetFormat ? FormatHelper.FormatLargeNumber(amount, 0) : amount.ToString(CultureInfo.InvariantCulture);
