@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Dudedu.Desktop.Tests;
 
 public sealed class StartupTests : IDisposable
@@ -56,6 +58,26 @@ public sealed class StartupTests : IDisposable
         Console.SetError(standardError);
         Assert.Matches("^ERROR .* broken$", File.ReadLines(Path.Combine(_folder, LogFile.FileName)).Last());
         Assert.InRange(new DirectoryInfo(_folder).GetFiles().Sum(file => file.Length), 1, 1024 * 1024);
+    }
+
+    [Fact]
+    public void FramesAreHeldToTheRateThatTheGameAsksFor()
+    {
+        const int Frames = 10;
+        App.TargetFrameRate = 100;
+        var pacer = new FramePacer();
+        pacer.WaitForNextFrame();
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < Frames; i++)
+        {
+            pacer.WaitForNextFrame();
+        }
+
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        App.TargetFrameRate = 0;
+
+        // A busy machine may make the frames later, never sooner.
+        Assert.True(elapsed >= TimeSpan.FromMilliseconds(Frames * 10 - 1), $"{Frames} frames took {elapsed}");
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class LifecycleTests : EngineTest
     [InlineData("frame 600 minimise 5 restore", "frame@0 pause@0 resume@605")]
     [InlineData("frame 600 restore frame", "frame@0 pause@0 resume@600 frame@600")]
     [InlineData("60 frame", "frame@60")]
+    [InlineData("frame 1 blur 5 frame focus frame", "frame@0 blur@1 frame@6 focus@6 frame@6")]
     public void EachAbsenceIsToldOnceFromWhenItBegan(string story, string expected)
     {
         foreach (var step in story.Split(' '))
@@ -32,12 +33,22 @@ public sealed class LifecycleTests : EngineTest
                 "minimise" => _lifecycle.Pause,
                 "restore" => _lifecycle.Resume,
                 "quit" => _lifecycle.Quit,
+                "blur" or "focus" => () => Runtime.SetFocus(step == "focus"),
                 _ => () => FakeClock.Advance(TimeSpan.FromSeconds(int.Parse(step))),
             };
             act();
         }
 
         Assert.Equal(expected, string.Join(' ', _heard));
+    }
+
+    [Fact]
+    public void AStalledFrameMovesTheGameOnByAThirdOfASecondAtMost()
+    {
+        _lifecycle.RunFrame();
+        FakeClock.Advance(TimeSpan.FromSeconds(5));
+        _lifecycle.RunFrame();
+        Assert.Equal((1f / 3, 1f / 3), (Time.UnscaledDelta, (float)Time.UnscaledNow));
     }
 
     private sealed class Listener(List<string> heard, DateTime start) : Component
@@ -47,6 +58,8 @@ public sealed class LifecycleTests : EngineTest
         protected override void OnPause(bool paused) => Note(paused ? "pause" : "resume");
 
         protected override void OnQuit() => Note("quit");
+
+        protected override void OnFocus(bool focused) => Note(focused ? "focus" : "blur");
 
         private void Note(string what) => heard.Add($"{what}@{(Clock.UtcNow - start).TotalSeconds}");
     }

@@ -20,6 +20,23 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void AnInactiveObjectIsCreatedAtItsFirstActivationAndOnlyThen()
+    {
+        var late = new Probe("late", _calls);
+        new Probe("root", _calls).Holding(late.Inactive()).PlaceIn();
+        Step();
+        _calls.Clear();
+
+        late.SceneObject.SetActive(true);
+        Assert.Equal("late.create late.enable", Calls);
+
+        late.SceneObject.SetActive(false);
+        late.SceneObject.SetActive(true);
+        Step();
+        Assert.Equal("late.create late.enable late.disable late.enable late.first root.frame late.frame root.late late.late", Calls);
+    }
+
+    [Fact]
     public void HooksSeeFinalActivityAndMayReverseIt()
     {
         var child = new Probe("child", _calls);
