@@ -120,6 +120,28 @@ public sealed class AdsTests : RulesTest
         Assert.Equal((expected, 33, 60), (config.TriggerType, config.CooldownAfterRew, config.CooldownAfterInter));
     }
 
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, false)]
+    public void TheBreakIsCountedDownOnlyToAPlayerWhoWillGetOne(int discovered, bool counted)
+    {
+        Remote["interstitial_config"] =
+            """{"TriggerType": 2, "CooldownOnGameLoaded": 20, "MinSessionIndex": 0, "MinUnitLevel": 4}""";
+        PlaceInterstitialRules();
+        LoadSaves(GameModeDefinition.MainPrefix).Economy.LifetimeLastUnitLevelDiscovered = discovered;
+        var (group, seconds) = (new CanvasGroup(), new Label());
+        new InterstitialCountdownDisplay { CanvasGroup = group, CountdownNumberTxt = seconds }.And(group).PlaceIn();
+
+        Run(1);
+        Assert.Equal(0, group.Alpha);
+        Run(13);
+        Assert.Equal(counted ? 0.6f : 0, group.Alpha);
+
+        // No interstitial is to be had here, so the cooldown runs out and stays out.
+        Run(8);
+        Assert.Equal((counted ? 0.6f : 0, counted ? "0s" : ""), (group.Alpha, seconds.Text));
+    }
+
     [Fact]
     public void APromotionWhoseWindowDoesNotOpenFailsAndKeepsItsCounter()
     {

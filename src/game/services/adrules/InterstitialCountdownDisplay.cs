@@ -1,6 +1,9 @@
 namespace Assets.Scripts.Mobile;
 
-/// <summary>Shows the last seconds before an interstitial, and keeps what it shows while the cooldown is paused.</summary>
+/// <summary>
+/// Shows the last seconds before an interstitial, and keeps what it shows while the cooldown is paused. A player who may not be
+/// shown one yet sees no countdown, which would otherwise stand at nought with nothing to follow.
+/// </summary>
 public sealed class InterstitialCountdownDisplay : Component
 {
     private bool _isRefreshing;
@@ -38,7 +41,8 @@ public sealed class InterstitialCountdownDisplay : Component
 
     public void SetCountdownNumber(int countdownRemaining)
     {
-        var isVisible = countdownRemaining >= 0 && countdownRemaining <= LastXSeconds;
+        var isVisible = countdownRemaining >= 0 && countdownRemaining <= LastXSeconds
+            && InterstitialDisplayManager?.IsUserEligible() != false;
         CanvasGroup.Alpha = isVisible ? AlphaWhenActive : 0;
         if (isVisible)
         {
