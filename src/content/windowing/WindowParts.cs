@@ -21,7 +21,7 @@ public static class WindowParts
         RevealPieceByPiece(content.Find("Panel"));
         var blur = new RawImage().Named("Blur").Stretched().With(new WindowBackgroundBlur());
         var backdrop = Sheet("Backdrop").And(new CanvasGroup())
-            .Holding(blur, new Image { Color = Palette.Veil }.Named("Veil").Stretched());
+            .Holding(blur, new Image { Color = Palette.Veil, CoversMargins = true }.Named("Veil").Stretched());
         window.BlurredBackground = blur;
         return window.Holding(backdrop, content).And(new WindowAnimationPresetsController
         {

@@ -112,6 +112,24 @@ public sealed class CanvasTests : PixelTest
     }
 
     [Fact]
+    public void A_veil_over_the_screen_carries_on_over_the_margins_as_far_as_it_shows()
+    {
+        Display.MarginColor = Blue;
+        var veil = new Image { Color = Red.WithAlpha(0.5f), CoversMargins = true }.Sized(Screen.Width, Screen.Height);
+        var group = new CanvasGroup();
+        Show(Square(Green, 5000), veil.And(group), Square(Black, 9));
+        using var surface = DrawSurface.OnCpu(400, 320);
+
+        surface.Draw();
+        AssertColor(new Color(0.5f, 0, 0.5f), surface.ReadBack().GetPixel(50, 100));
+        AssertColor(new Color(0.5f, 0.5f, 0), surface.ReadBack().GetPixel(200, 20));
+
+        group.Alpha = 0.5f;
+        surface.Draw();
+        AssertColor(new Color(0.25f, 0, 0.75f), surface.ReadBack().GetPixel(50, 100));
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         var shader = Shader.Define("Test/Copy", new ShaderPass

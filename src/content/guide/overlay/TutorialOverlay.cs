@@ -43,7 +43,7 @@ internal static class TutorialOverlay
             .OnLayer(InFrontOfWindows);
     });
 
-    private static Image Veil() => new Image { Color = Palette.Veil }.Stretched();
+    private static Image Veil() => new Image { Color = Palette.Veil, CoversMargins = true }.Stretched();
 
     private static TutorialSpotlightController Spotlight()
     {

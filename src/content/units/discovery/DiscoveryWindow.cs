@@ -16,7 +16,8 @@ public static class DiscoveryWindow
 
     private static NewUnitDiscoveredWindowController Build()
     {
-        var background = new Image().Named("Base").Stretched().And(new GameModeColorSwitcher { ColorID = BaseColor });
+        var background = new Image { CoversMargins = true }.Named("Base").Stretched()
+            .And(new GameModeColorSwitcher { ColorID = BaseColor });
         var gradient = Lit(Shape(Icons.Glow, 1300, 1500));
         var rays = Lit(Sunburst(1000, Color.White)).And(new CanvasGroup { Alpha = 0.55f });
         var twinkles = new ParticleEmitter

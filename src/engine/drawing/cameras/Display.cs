@@ -5,7 +5,10 @@ public static class Display
 {
     static Display() => Runtime.OnStop(Reset);
 
-    /// <summary>Fills the window around the game's screen, and the screen wherever nothing is drawn.</summary>
+    /// <summary>
+    /// Fills the window around the game's screen, and the screen wherever nothing is drawn. A picture over the whole screen that
+    /// covers the margins lays its colour over this one, as far as it shows.
+    /// </summary>
     public static Color MarginColor { get; set; } = Color.Black;
 
     /// <summary>Pixels for each screen unit in the latest picture.</summary>

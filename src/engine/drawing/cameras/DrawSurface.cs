@@ -101,7 +101,6 @@ public sealed class DrawSurface : IDisposable
         long? deadline = spreadsNewArt ? Stopwatch.GetTimestamp() + NewArtTicks : null;
         Display.Scale = ScreenArea.Height / Screen.Height;
         _atlas?.AdmitWaiting();
-        Surface.Canvas.Clear(Display.MarginColor.ToSkia().WithAlpha(255));
         SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea, new PaintOptions(_atlas) { NewArtDeadline = deadline });
         _gl?.Flush();
         Picture.Age();

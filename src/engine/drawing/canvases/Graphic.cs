@@ -15,6 +15,9 @@ public abstract class Graphic : Drawable
         set => Color = Color.WithAlpha(value);
     }
 
+    /// <summary>For a plain picture that covers the screen: it carries on in its colour over the window's margins.</summary>
+    public bool CoversMargins { get; set; }
+
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>How far beyond its rectangle it can be hit.</summary>

@@ -9,9 +9,11 @@ internal static class SceneDrawing
     private static readonly Painter Painter = new();
     private static readonly List<int> OpenClips = [];
 
+    /// <summary>Fills the canvas around the screen's area, and draws the screen in that area.</summary>
     public static void DrawScreen(SKCanvas canvas, Rect area, PaintOptions options)
     {
         List.Gather(skipTransparent: true);
+        canvas.Clear(MarginColor().ToSkia().WithAlpha(255));
         for (var i = 0; i < Camera.All.Count; i++)
         {
             if (Camera.All[i].TargetTexture is null)
@@ -52,6 +54,22 @@ internal static class SceneDrawing
         }
 
         List.Clear();
+    }
+
+    // A veil or a backdrop over the whole screen covers the margins too, so that a wide window is not left bright beside it.
+    private static Color MarginColor()
+    {
+        var color = Display.MarginColor;
+        foreach (ref readonly var item in List.Items)
+        {
+            if (item.Drawable is Graphic { CoversMargins: true } graphic)
+            {
+                var cover = Maths.Clamp01(graphic.Color.A * item.Alpha);
+                color = color * (1 - cover) + graphic.Color.WithAlpha(1) * cover;
+            }
+        }
+
+        return color;
     }
 
     private static void Draw(Camera? camera, SKCanvas canvas, Rect area, PaintOptions options)
