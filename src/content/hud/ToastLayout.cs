@@ -7,7 +7,7 @@ internal static class ToastLayout
 
     public static PopupNotificationController Toasts()
     {
-        var text = Outlined(size: 26).Wide();
+        var text = Outlined(size: 26).Wide().OneLine();
         var toast = Pill(Icon(Icons.Clock, 48), text).Padded(16, 12, 24, 12).Spaced(12).Sized(560, 0);
         return new PopupNotificationController
         {
