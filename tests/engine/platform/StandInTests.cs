@@ -20,6 +20,16 @@ public sealed class StandInTests : EngineTest
         Assert.Equal(["true", "2.5", "2030-01-02T03:04:05", """{"a":[1]}""", "", ""], keys.Select(service.GetValue));
     }
 
+    /// <summary>The showcase replaces the shipped file whole, so a value that players get and the showcase lacks falls back to
+    /// the compiled default there.</summary>
+    [Fact]
+    public void TheShowcaseSetsEveryKeyThatPlayersGet()
+    {
+        var shipped = FileRemoteConfig.Read(FileRemoteConfig.ShippedFile).Properties().Select(member => member.Name);
+        var showcase = FileRemoteConfig.Read(FileRemoteConfig.ShowcaseFile).Properties().Select(member => member.Name);
+        Assert.Empty(shipped.Except(showcase));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]

@@ -88,6 +88,20 @@ public sealed class EconomyTests : RulesTest
     }
 
     [Theory]
+    [InlineData("", 1e9, 2)]
+    [InlineData("""{ "EnableInstantButtonAutoLvl": true }""", 1e9, 4)]
+    [InlineData("""{ "EnableInstantButtonAutoLvl": true }""", 70, 3)]
+    [InlineData("""{ "EnableInstantButtonAutoLvl": true, "LimitInstantButtonAutoLvl": true }""", 1e9, 2)]
+    public void TheRemoteRecordLetsQuickBuyPickTheBestAffordableUnit(string record, double coins, int level)
+    {
+        Remote["economy_definition"] = record;
+        var economy = Start(discovered: 8);
+        economy.GetUnitDefinition(8).InstantBuyUnitLevel = 2;
+
+        Assert.Equal(level, economy.GetInstantBuyUnitLevel(coins));
+    }
+
+    [Theory]
     [InlineData(1, 9, 1, 9)]
     [InlineData(3, 75, 5, 5)]
     [InlineData(13, 250, 15, 50)]

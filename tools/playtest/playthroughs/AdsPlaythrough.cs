@@ -6,7 +6,7 @@ public sealed class AdsPlaythrough : Playthrough
     private const string Banner = "AdBanner";
 
     public override string Summary =>
-        "Videos pay only when watched; banners and interstitials keep their rules, and are off as shipped";
+        "Videos pay only when watched; banners and interstitials keep their rules, and they and promotions are off as shipped";
 
     public override IReadOnlyList<Visit> Visits =>
     [
@@ -56,6 +56,8 @@ public sealed class AdsPlaythrough : Playthrough
         player.Wait(100);
         Assert.Equal((2, 0), (SaveData.App.NumRewardedAdsWatched, SaveData.App.NumInterstitialAdsWatched));
         Assert.False(player.Sees(Banner));
+        Assert.False(player.Sees("CrossPromotion"));
+        Assert.Empty(AGame.Service<CrossPromotionManager>()!.CrossPromotionResourcePackages);
     }
 
     private static void MeetTheCountdown(Player player)
