@@ -74,6 +74,8 @@ public sealed class CurrencyTests : RulesTest
         display.SetCurrency(CurrencyID.Coins, 1_234_567_000);
         var shown = label.Text;
 
+        // The first pass through the unchanged figure may still compile or set up what it calls.
+        display.SetCurrency(CurrencyID.Coins, 1_234_567_200);
         var before = GC.GetAllocatedBytesForCurrentThread();
         display.SetCurrency(CurrencyID.Coins, 1_234_567_400);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
