@@ -108,6 +108,43 @@ public sealed class ImageTests : PixelTest
     }
 
     [Fact]
+    public void A_slow_picture_is_made_aside_and_meanwhile_left_out_or_shown_at_another_size()
+    {
+        var flat = Art.Sprite("test/flat", new Vector2(100, 100), () => new Image { Sprite = Quarters }.Sized(100, 100));
+        Show(new Image { Sprite = flat }.Sized(100, 100).As(out var image));
+        using var surface = DrawSurface.OnCpu(Screen.Width, Screen.Height);
+        Color At(int x, int y) => surface.ReadBack().GetPixel(Screen.Width / 2 + x, Screen.Height / 2 + y);
+
+        surface.Draw(spreadsNewArt: true);
+        AssertColor(Black, At(-25, 25));
+        DrawUntil(() => IsNear(Red, At(-25, 25)));
+
+        image.Transform.LocalScale = new Vector3(8, 8, 1);
+        surface.Draw(spreadsNewArt: true);
+        AssertColor(Red, At(-200, 200));
+        var blurred = At(-1, 200);
+        DrawUntil(() => !IsNear(blurred, At(-1, 200)));
+        AssertColor(Red, At(-1, 200));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        surface.Draw(spreadsNewArt: true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static bool IsNear(Color expected, Color actual) => (expected - actual).ToVector().Length() < 0.03f;
+
+        void DrawUntil(Func<bool> shown)
+        {
+            for (var tries = 0; tries < 200 && !shown(); tries++)
+            {
+                Thread.Sleep(10);
+                surface.Draw(spreadsNewArt: true);
+            }
+
+            Assert.True(shown());
+        }
+    }
+
+    [Fact]
     public void A_missing_sprite_is_an_error_but_can_be_shown()
     {
         Show(new Image { Sprite = Art.Sprite("no/such") }.Sized(50, 50));

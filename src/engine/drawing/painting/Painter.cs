@@ -14,12 +14,15 @@ internal sealed class Painter
 
     private readonly MaterialPaint _paint = new();
     private readonly TriangleBatch _batch = new();
+    private readonly Func<bool> _hasTimeForNewArt;
     private SKCanvas _canvas = Nowhere;
     private SKRect _visible;
     private Matrix3x2 _worldToPixels;
     private PaintOptions _options;
     private bool _drawsShapeOnly;
     private bool _drewNewArt;
+
+    public Painter() => _hasTimeForNewArt = HasTimeForNewArt;
 
     /// <summary>How much finer than the target's pixels art should be.</summary>
     public float ExtraDetail => Math.Max(1, _options.ExtraDetail);
@@ -58,11 +61,6 @@ internal sealed class Painter
         }
 
         texture ??= material?.MainTexture;
-        if (texture is { IsCostlyDetail: true } && !HasTimeForNewArt())
-        {
-            return;
-        }
-
         material = _drawsShapeOnly ? null : _options.Replacement is { } shader ? Replaced(material, shader) : material;
         var pass = material?.Shader.Describe(material, 0) ?? default;
         var program = pass.Program is null ? null : ShaderProgram.Compile(pass.Program);
@@ -75,7 +73,13 @@ internal sealed class Painter
         texture ??= Texture.White;
         var tiling = material?.GetTiling(Material.MainTextureName) ?? TextureTiling.None;
         var shownSize = mesh.MeasureTextureSpan() * toPixels.AxisLengths() * ExtraDetail;
-        var picture = texture.PictureFor(shownSize / Vector2.Abs(tiling.Scale));
+        var wanted = shownSize / Vector2.Abs(tiling.Scale);
+        if ((_options.NewArtDeadline is null ? texture.PictureFor(wanted) : texture.PictureSoon(wanted, _hasTimeForNewArt))
+            is not { } picture)
+        {
+            return;
+        }
+
         if (program is null && tiling == TextureTiling.None && TryDrawDirectly(mesh, toPixels, texture, picture, pass, alpha))
         {
             return;
@@ -225,6 +229,6 @@ internal sealed class Painter
 /// <summary>What a painter may use: an atlas, a shader in place of every other, and art finer than the target needs.</summary>
 internal readonly record struct PaintOptions(Atlas? Atlas = null, Shader? Replacement = null, float ExtraDetail = 1)
 {
-    /// <summary>The timestamp after which art that was never drawn before is left for a later frame.</summary>
+    /// <summary>The timestamp after which new pictures of art are left for later frames; without it, they are made at once.</summary>
     public long? NewArtDeadline { get; init; }
 }

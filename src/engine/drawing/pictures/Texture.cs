@@ -22,9 +22,6 @@ public abstract class Texture
 
     internal virtual SKSamplingOptions Sampling => new(SKFilterMode.Linear);
 
-    /// <summary>Whether it is slow to draw for the first time, and small enough to be missed for a frame or two.</summary>
-    internal virtual bool IsCostlyDetail => false;
-
     /// <summary>Frees the memory held for drawing; the texture is made ready again if it is drawn again.</summary>
     public abstract void Release();
 
@@ -43,6 +40,10 @@ public abstract class Texture
 
     /// <summary>The pixels to use when the whole texture would cover this many pixels of the target.</summary>
     internal abstract Picture PictureFor(Vector2 shownSize);
+
+    /// <summary>The same, when new art may arrive a few frames late: nothing, or pixels of another size, until it is ready.</summary>
+    /// <param name="hasTime">Asked before new pixels are made; false once the frame has spent its share of time on them.</param>
+    internal virtual Picture? PictureSoon(Vector2 shownSize, Func<bool> hasTime) => PictureFor(shownSize);
 }
 
 /// <summary>What a texture shows outside the coordinates 0 to 1.</summary>

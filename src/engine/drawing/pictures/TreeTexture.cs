@@ -5,6 +5,9 @@ namespace Dudedu.Engine.Drawing;
 /// <summary>The graphics of a tree that stands in no scene, flattened. Layouts, masks and groups do not apply.</summary>
 internal sealed class TreeTexture(Func<SceneNode> build, int width, int height) : ScalableTexture(width, height)
 {
+    /// <summary>Its parts are painted by the game's shaders, which are slow to run on the processor.</summary>
+    protected override bool DrawsSlowly => true;
+
     protected override void Draw(SKCanvas canvas, int columns, int rows)
     {
         var root = build().LayoutRect;
