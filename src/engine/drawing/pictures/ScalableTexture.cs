@@ -19,14 +19,7 @@ internal abstract class ScalableTexture(int width, int height) : Texture(width, 
     /// <summary>Whether even one picture takes long enough to hold up a frame: it is then made on another thread.</summary>
     protected virtual bool DrawsSlowly => false;
 
-    public override void Release()
-    {
-        foreach (var slot in _slots)
-        {
-            slot.Abandon();
-            slot.Picture.Release();
-        }
-    }
+    public override void Release() => ReleasePictures();
 
     internal override Picture PictureFor(Vector2 shownSize)
     {
@@ -132,7 +125,7 @@ internal abstract class ScalableTexture(int width, int height) : Texture(width, 
         if (_displayScale != Display.Scale)
         {
             _displayScale = Display.Scale;
-            Release();
+            ReleasePictures();
         }
 
         var step = StepFor(shownSize / (Size * _displayScale));
@@ -187,6 +180,15 @@ internal abstract class ScalableTexture(int width, int height) : Texture(width, 
         }
 
         return nearest;
+    }
+
+    private void ReleasePictures()
+    {
+        foreach (var slot in _slots)
+        {
+            slot.Abandon();
+            slot.Picture.Release();
+        }
     }
 
     /// <summary>The pixels of one resolution, and those that are being made for it.</summary>
