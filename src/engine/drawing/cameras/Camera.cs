@@ -94,8 +94,13 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorld(Vector2 point) => ViewportToWorld(ScreenToViewport(point));
 
     /// <summary>Draws into <see cref="TargetTexture"/> at once, with another shader for everything if one is given.</summary>
-    public void Render(Shader? replacement = null) => SceneDrawing.DrawCamera(
-        this, TargetTexture ?? throw new InvalidOperationException("The camera has no target texture"), replacement);
+    /// <param name="makesDoWithShownArt">
+    /// Whether art that has no picture of the size needed may be drawn from one of another size, or be left out while it is
+    /// made, as the window does with new art: for a blurred picture of the screen, say.
+    /// </param>
+    public void Render(Shader? replacement = null, bool makesDoWithShownArt = false) => SceneDrawing.DrawCamera(
+        this, TargetTexture ?? throw new InvalidOperationException("The camera has no target texture"), replacement,
+        makesDoWithShownArt);
 
     protected override void OnEnable() => Enlist();
 

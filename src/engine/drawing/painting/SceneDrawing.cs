@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Dudedu.Engine.Drawing;
@@ -26,12 +27,15 @@ internal static class SceneDrawing
         List.Clear();
     }
 
-    public static void DrawCamera(Camera camera, RenderTexture target, Shader? replacement)
+    public static void DrawCamera(Camera camera, RenderTexture target, Shader? replacement, bool makesDoWithShownArt)
     {
         List.Gather(skipTransparent: true);
 
         // A small picture of the screen makes do with the art that the screen has, instead of rasterising it all again.
-        var options = new PaintOptions(null, replacement, Display.Scale * Screen.Height / target.Height);
+        var options = new PaintOptions(null, replacement, Display.Scale * Screen.Height / target.Height)
+        {
+            NewArtDeadline = makesDoWithShownArt ? Stopwatch.GetTimestamp() : null,
+        };
         Draw(camera, target.BeginDrawing(), new Rect(Vector2.Zero, target.Size), options);
         List.Clear();
     }

@@ -89,7 +89,7 @@ public static class CachedRenderTextures
             var cullingMask = camera.CullingMask;
             camera.CullingMask &= cameraLayerMask;
             camera.TargetTexture = renderTexture;
-            camera.Render();
+            camera.Render(makesDoWithShownArt: Display.SpreadsNewArt);
             camera.TargetTexture = null;
             camera.CullingMask = cullingMask;
         }
