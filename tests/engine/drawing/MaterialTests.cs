@@ -80,4 +80,19 @@ public sealed class MaterialTests : PixelTest
         camera.Render(Shader.Additive);
         AssertColor(Magenta, picture.ReadBack().GetPixel(90, 200));
     }
+
+    [Fact]
+    public void A_picture_of_the_screen_may_leave_out_slow_art_that_is_not_ready()
+    {
+        var flat = Art.Sprite("test/unshown", new Vector2(100, 100), () => Square(Red));
+        var picture = new RenderTexture(180, 320);
+        var camera = new Camera { ClearColor = Blue, TargetTexture = picture }.PlaceIn();
+        Show(new Image { Sprite = flat }.Sized(400, 400));
+
+        camera.Render(makesDoWithShownArt: true);
+        AssertColor(Blue, picture.ReadBack().GetPixel(90, 160));
+
+        camera.Render();
+        AssertColor(Red, picture.ReadBack().GetPixel(90, 160));
+    }
 }
