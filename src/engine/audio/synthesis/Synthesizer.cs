@@ -1,7 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace Dudedu.Engine.Audio;
 
 /// <summary>Makes samples from a recipe out of sine waves and filtered noise, which keeps every sound soft.</summary>
-internal static class Synthesizer
+internal static unsafe class Synthesizer
 {
     private const float Rate = Mixer.SampleRate;
     private const float ReverbTailSeconds = 0.9f;
@@ -12,8 +14,50 @@ internal static class Synthesizer
         var tail = recipe.Reverb > 0 ? ReverbTailSeconds : 0;
         var loopLength = (int)(Score.Words(recipe.Chords).Length * Recipe.BeatsPerBar * 60 / recipe.Bpm * Rate);
         var end = notes.Max(played => played.note.StartSeconds + played.note.HeldSeconds + played.track.Release) + tail;
-        var samples = new float[Math.Max((int)(end * Rate) + 2, loopLength)];
+        var length = Math.Max((int)(end * Rate) + 2, loopLength);
 
+        // A tune is made longer than its loop and then folded. The long one is many megabytes, and as garbage on the managed
+        // heap it would stay until the next full collection, which can be long in coming; out of it, it is gone at once.
+        var work = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+        try
+        {
+            var samples = new Span<float>(work, length);
+            RenderNotes(notes, samples);
+            if (recipe.Reverb > 0)
+            {
+                AddReverb(samples, recipe.Reverb);
+            }
+
+            if (loopLength > 0)
+            {
+                // What rings on past the end is heard at the start, so the loop has no seam.
+                Add(samples[loopLength..], samples);
+                samples = samples[..loopLength];
+            }
+
+            var peak = 0f;
+            foreach (var sample in samples)
+            {
+                peak = MathF.Max(peak, MathF.Abs(sample));
+            }
+
+            var scale = recipe.Peak / MathF.Max(peak, 1e-6f);
+            var result = samples.ToArray();
+            foreach (ref var sample in result.AsSpan())
+            {
+                sample *= scale;
+            }
+
+            return result;
+        }
+        finally
+        {
+            NativeMemory.Free(work);
+        }
+    }
+
+    private static void RenderNotes(List<(Track track, Note note)> notes, Span<float> samples)
+    {
         var scratch = new float[notes.Max(played => ToneLength(played.track, played.note))];
         foreach (var alike in notes.GroupBy(played => (played.track, played.note.Key, played.note.HeldSeconds)))
         {
@@ -22,29 +66,9 @@ internal static class Synthesizer
             RenderTone(track, first, tone);
             foreach (var (_, note) in alike)
             {
-                Add(tone, samples.AsSpan((int)(note.StartSeconds * Rate)));
+                Add(tone, samples[(int)(note.StartSeconds * Rate)..]);
             }
         }
-
-        if (recipe.Reverb > 0)
-        {
-            AddReverb(samples, recipe.Reverb);
-        }
-
-        if (loopLength > 0)
-        {
-            // What rings on past the end is heard at the start, so the loop has no seam.
-            Add(samples.AsSpan(loopLength), samples);
-            Array.Resize(ref samples, loopLength);
-        }
-
-        var scale = recipe.Peak / MathF.Max(samples.Max(MathF.Abs), 1e-6f);
-        foreach (ref var sample in samples.AsSpan())
-        {
-            sample *= scale;
-        }
-
-        return samples;
     }
 
     private static int ToneLength(Track track, Note note) => (int)((note.HeldSeconds + track.Release) * Rate);
@@ -87,7 +111,7 @@ internal static class Synthesizer
     }
 
     /// <summary>Damped echoes whose delays share no factor, so that they blur into a small room.</summary>
-    private static void AddReverb(float[] samples, float amount)
+    private static void AddReverb(Span<float> samples, float amount)
     {
         var lines = Array.ConvertAll([1301, 1583, 1867, 2203, 2659, 3079], delay => new float[delay]);
         var damped = new float[lines.Length];
