@@ -10,6 +10,9 @@ public sealed class DrawSurface : IDisposable
     private const long GlCacheBytes = 96 << 20;
     private const int DrawsBetweenPurges = 60;
 
+    /// <summary>How long a texture may go undrawn before it is let go.</summary>
+    private const long UnusedTextureMilliseconds = 5000;
+
     private static readonly long NewArtTicks = Stopwatch.Frequency * 15 / 1000;
 
     private readonly GRContext? _gl;
@@ -105,10 +108,13 @@ public sealed class DrawSurface : IDisposable
         _gl?.Flush();
         Picture.Age();
 
-        // Each new number on a counter leaves a texture behind, which would pile up to the cache's limit.
-        if (++_drawCount % DrawsBetweenPurges == 0)
+        // Each new number on a counter leaves a texture behind, which would pile up to the cache's limit. A picture that was
+        // copied into the atlas keeps the texture that it was copied from, and one that has left the screen keeps its own: in
+        // main memory with a software renderer, and in either case besides the pixels that the picture holds itself.
+        if (++_drawCount % DrawsBetweenPurges == 0 && _gl is not null)
         {
-            _gl?.PurgeUnlockedResources(scratchResourcesOnly: true);
+            _gl.PurgeUnlockedResources(scratchResourcesOnly: true);
+            SkiaNative.PurgeUnusedSince(_gl.Handle, UnusedTextureMilliseconds);
         }
     }
 
