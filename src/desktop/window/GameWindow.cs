@@ -45,6 +45,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public static GameWindow Open()
     {
+        Allocator.Configure();
         SDL_SetAppMetadata(App.ProductName, App.Version, Settings.ApplicationId);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
