@@ -123,9 +123,9 @@ internal sealed class Recovery(Player player)
         {
             TryTap(box);
         }
-        else if (board.AreSlotsOccupied())
+        else if (board.GetNumFreeSlots() < 2)
         {
-            // A full board is best answered with a new slot, where one can be built.
+            // Two bought units can only meet in two free slots. A new slot is the best answer, where one can be built.
             if (!TryTap("FinishConstruction") && !TryTap("StartConstruction"))
             {
                 Sell(units.FirstOrDefault() ?? board.Slots[0]);
