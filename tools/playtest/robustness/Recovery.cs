@@ -10,6 +10,7 @@ internal sealed class Recovery(Player player)
 
     private bool _hasBought;
     private bool _hasMerged;
+    private bool _isBuildingRefused;
 
     private static bool IsReady => EventManager.Instance?.MainScreenController is { Ready: true };
 
@@ -126,7 +127,7 @@ internal sealed class Recovery(Player player)
         else if (board.GetNumFreeSlots() < 2)
         {
             // Two bought units can only meet in two free slots. A new slot is the best answer, where one can be built.
-            if (!TryTap("FinishConstruction") && !TryTap("StartConstruction"))
+            if (!TryTap("FinishConstruction") && !TryBuild())
             {
                 Sell(units.FirstOrDefault() ?? board.Slots[0]);
             }
@@ -135,6 +136,18 @@ internal sealed class Recovery(Player player)
         {
             Earn(units.LastOrDefault());
         }
+    }
+
+    /// <summary>A construction that cannot be paid leaves the site on offer, and is not tried again.</summary>
+    private bool TryBuild()
+    {
+        if (_isBuildingRefused || !TryTap("StartConstruction"))
+        {
+            return false;
+        }
+
+        _isBuildingRefused = player.Sees("StartConstruction");
+        return true;
     }
 
     private void Sell(SlotController slot)
