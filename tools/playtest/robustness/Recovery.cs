@@ -11,6 +11,7 @@ internal sealed class Recovery(Player player)
     private bool _hasBought;
     private bool _hasMerged;
     private bool _isBuildingRefused;
+    private int? _boughtLevel;
 
     private static bool IsReady => EventManager.Instance?.MainScreenController is { Ready: true };
 
@@ -64,7 +65,7 @@ internal sealed class Recovery(Player player)
         }
     }
 
-    private void OnBought(int level, int box, CurrencyAmount price) => _hasBought = true;
+    private void OnBought(int level, int box, CurrencyAmount price) => (_hasBought, _boughtLevel) = (true, level);
 
     private void OnMerged(int level) => _hasMerged = true;
 
@@ -129,7 +130,9 @@ internal sealed class Recovery(Player player)
             // Two bought units can only meet in two free slots. A new slot is the best answer, where one can be built.
             if (!TryTap("FinishConstruction") && !TryBuild())
             {
-                Sell(units.FirstOrDefault() ?? board.Slots[0]);
+                // What was just bought waits for its twin.
+                var unwanted = units.FirstOrDefault(slot => slot.Content!.AData!.HeldUnitLevel != _boughtLevel);
+                Sell(unwanted ?? units.FirstOrDefault() ?? board.Slots[0]);
             }
         }
         else if (!TryTap("QuickBuy/Buy") || units.Count == 0)
