@@ -9,7 +9,10 @@ public sealed class Monkey
     private const int LongestIdleFrames = 1000;
     private const double LongestAbsenceSeconds = 10 * 24 * 3600;
 
-    /// <summary>A discount is the only thing that is shown with a minus.</summary>
+    /// <summary>The construction's speed-up says with a minus how much time it takes off.</summary>
+    private const string TimeTakenOff = "/HurryConstruction/";
+
+    /// <summary>A discount is the only amount that is shown with a minus.</summary>
     private static readonly Regex Nonsense = new(@"NaN|Infinity|∞|(^|[\s+×:])-\d(?![\d.]*\s?%)");
 
     private static readonly string[] Typings = ["a", "Žofie", " ", "<b>", "{0}", "<sprite name=\"x\">", "😀", new('W', 80)];
@@ -85,10 +88,16 @@ public sealed class Monkey
             }
         }
 
-        if (_chance.Next(6) == 0 && Sight.Labels().FirstOrDefault(label => Nonsense.IsMatch(label.PlainText)) is { } wrong)
+        if (_chance.Next(6) == 0 && Sight.Labels().FirstOrDefault(IsNonsense) is { } wrong)
         {
             throw new PlaytestFailure($"{wrong.Path} says \"{wrong.PlainText}\".");
         }
+    }
+
+    private static bool IsNonsense(Label label)
+    {
+        var text = label.PlainText;
+        return Nonsense.IsMatch(label.Path.Contains(TimeTakenOff, StringComparison.Ordinal) && text.StartsWith('-') ? text[1..] : text);
     }
 
     private T AnyOf<T>(IReadOnlyList<T> things) => things[_chance.Next(things.Count)];

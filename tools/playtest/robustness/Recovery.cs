@@ -10,6 +10,8 @@ internal sealed class Recovery(Player player)
 
     private bool _hasBought;
     private bool _hasMerged;
+    private bool _isBuildingRefused;
+    private int? _boughtLevel;
 
     private static bool IsReady => EventManager.Instance?.MainScreenController is { Ready: true };
 
@@ -63,7 +65,7 @@ internal sealed class Recovery(Player player)
         }
     }
 
-    private void OnBought(int level, int box, CurrencyAmount price) => _hasBought = true;
+    private void OnBought(int level, int box, CurrencyAmount price) => (_hasBought, _boughtLevel) = (true, level);
 
     private void OnMerged(int level) => _hasMerged = true;
 
@@ -123,18 +125,32 @@ internal sealed class Recovery(Player player)
         {
             TryTap(box);
         }
-        else if (board.AreSlotsOccupied())
+        else if (board.GetNumFreeSlots() < 2)
         {
-            // A full board is best answered with a new slot, where one can be built.
-            if (!TryTap("FinishConstruction") && !TryTap("StartConstruction"))
+            // Two bought units can only meet in two free slots. A new slot is the best answer, where one can be built.
+            if (!TryTap("FinishConstruction") && !TryBuild())
             {
-                Sell(units.FirstOrDefault() ?? board.Slots[0]);
+                // What was just bought waits for its twin.
+                var unwanted = units.FirstOrDefault(slot => slot.Content!.AData!.HeldUnitLevel != _boughtLevel);
+                Sell(unwanted ?? units.FirstOrDefault() ?? board.Slots[0]);
             }
         }
         else if (!TryTap("QuickBuy/Buy") || units.Count == 0)
         {
             Earn(units.LastOrDefault());
         }
+    }
+
+    /// <summary>A construction that cannot be paid leaves the site on offer, and is not tried again.</summary>
+    private bool TryBuild()
+    {
+        if (_isBuildingRefused || !TryTap("StartConstruction"))
+        {
+            return false;
+        }
+
+        _isBuildingRefused = player.Sees("StartConstruction");
+        return true;
     }
 
     private void Sell(SlotController slot)

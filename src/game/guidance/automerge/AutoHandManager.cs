@@ -53,6 +53,13 @@ public sealed class AutoHandManager : AHandManager
 
     public void AddSeconds(float seconds)
     {
+        // A video can end after its mode was taken down, as when the event is over on the player's return: the time has
+        // no board left to play.
+        if (GameMode is null)
+        {
+            return;
+        }
+
         seconds += Math.Max(MathF.Round(Mode.Economy.PrestigeAutoplayUpgrade), 0);
         ExpireNow(CooldownTimer);
         if (_pausedTimeRemaining is not null)
