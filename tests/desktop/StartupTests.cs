@@ -76,8 +76,8 @@ public sealed class StartupTests : IDisposable
         var elapsed = Stopwatch.GetElapsedTime(start);
         App.TargetFrameRate = 0;
 
-        // A busy machine may make the frames later, never sooner.
-        Assert.True(elapsed >= TimeSpan.FromMilliseconds(Frames * 10 - 1), $"{Frames} frames took {elapsed}");
+        // A busy machine may make the frames later, never sooner; only the first after a late wake may follow at once.
+        Assert.True(elapsed >= TimeSpan.FromMilliseconds((Frames - 1) * 10 - 1), $"{Frames} frames took {elapsed}");
     }
 
     [Fact]
