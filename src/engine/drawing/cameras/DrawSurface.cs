@@ -114,7 +114,7 @@ public sealed class DrawSurface : IDisposable
         if (++_drawCount % DrawsBetweenPurges == 0 && _gl is not null)
         {
             _gl.PurgeUnlockedResources(scratchResourcesOnly: true);
-            SkiaNative.PurgeUnusedSince(_gl.Handle, UnusedTextureMilliseconds);
+            _gl.PurgeUnusedResources(UnusedTextureMilliseconds);
         }
     }
 

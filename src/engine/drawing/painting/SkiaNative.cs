@@ -34,9 +34,6 @@ internal static unsafe class SkiaNative
     [DllImport(Library, EntryPoint = "sk_image_new_raster_copy_with_pixmap")]
     public static extern nint CopyImage(nint pixmap);
 
-    [DllImport(Library, EntryPoint = "gr_direct_context_perform_deferred_cleanup")]
-    public static extern void PurgeUnusedSince(nint context, long milliseconds);
-
     [DllImport(Library, EntryPoint = "sk_image_unref")]
     public static extern void ReleaseImage(nint image);
 
