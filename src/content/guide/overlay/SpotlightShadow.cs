@@ -21,6 +21,18 @@ internal sealed class SpotlightShadow : Graphic
 
     public required Material Settings { get; init; }
 
+    /// <summary>Far from the hole the shadow is even, so the margins take it as it is.</summary>
+    public override Color MarginCover => Shadow;
+
+    private Color Shadow
+    {
+        get
+        {
+            var color = Settings.GetColor(ColorProperty);
+            return color.WithAlpha(color.A * _hole.Focus);
+        }
+    }
+
     protected override void OnLateFrame() => Change(ref _hole, (
         new Vector2(Settings.GetFloat(CenterX), Settings.GetFloat(CenterY)),
         new Vector2(Settings.GetFloat(ElongationX), Settings.GetFloat(ElongationY)),
@@ -29,8 +41,7 @@ internal sealed class SpotlightShadow : Graphic
 
     protected override void FillMesh(Mesh mesh)
     {
-        var shadow = Settings.GetColor(ColorProperty);
-        shadow = shadow.WithAlpha(shadow.A * _hole.Focus);
+        var shadow = Shadow;
         var edge = _hole.Radius + Margin + Opening * (1 - _hole.Focus);
         AddRing(mesh, edge, shadow.WithAlpha(0));
         AddRing(mesh, edge + Settings.GetFloat(FeatherProperty), shadow);

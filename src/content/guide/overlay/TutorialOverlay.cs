@@ -58,7 +58,7 @@ internal static class TutorialOverlay
             FocusAnimDuration = 0.6f,
             UnfocusAnimDuration = 0.15f,
         }.Named("Spotlight").Stretched().Inactive()
-            .Holding(hole, new SpotlightShadow { Settings = settings, RaycastTarget = false }.Stretched());
+            .Holding(hole, new SpotlightShadow { Settings = settings, RaycastTarget = false, CoversMargins = true }.Stretched());
     }
 
     private static TutorialBubbleController Bubble()

@@ -18,6 +18,9 @@ public abstract class Graphic : Drawable
     /// <summary>For a plain picture that covers the screen: it carries on in its colour over the window's margins.</summary>
     public bool CoversMargins { get; set; }
 
+    /// <summary>The colour that it lays over the margins while <see cref="CoversMargins"/>; its alpha says how much.</summary>
+    public virtual Color MarginCover => Color;
+
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>How far beyond its rectangle it can be hit.</summary>

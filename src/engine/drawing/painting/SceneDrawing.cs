@@ -68,8 +68,9 @@ internal static class SceneDrawing
         {
             if (item.Drawable is Graphic { CoversMargins: true } graphic)
             {
-                var cover = Maths.Clamp01(graphic.Color.A * item.Alpha);
-                color = color * (1 - cover) + graphic.Color.WithAlpha(1) * cover;
+                var tone = graphic.MarginCover;
+                var cover = Maths.Clamp01(tone.A * item.Alpha);
+                color = color * (1 - cover) + tone.WithAlpha(1) * cover;
             }
         }
 
