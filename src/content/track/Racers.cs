@@ -3,29 +3,10 @@ namespace Dudedu.Content.Track;
 /// <summary>The vehicles that lap the circuit, seen from above and facing right.</summary>
 public static class Racers
 {
-    public static Template<CarUnitOnTrack> Car(Theme theme, RacerShape? shape = null) => new(() =>
-    {
-        var parts = new Parts(theme, shape ?? new RacerShape(84, 50));
-        return parts.On(new CarUnitOnTrack
-        {
-            Image = parts.Body,
-            TurboTrail = parts.TurboTrail,
-            SkidMarkTrail = parts.Wake,
-            StartBoostParticles = parts.Smoke,
-        });
-    });
+    public static Template<CarUnitOnTrack> Car(Theme theme, RacerShape? shape = null) =>
+        Vehicle<CarUnitOnTrack>(theme, shape ?? new RacerShape(84, 50));
 
-    public static Template<TruckUnitOnTrack> Truck(Theme theme) => new(() =>
-    {
-        var parts = new Parts(theme, new RacerShape(100, 50));
-        return parts.On(new TruckUnitOnTrack
-        {
-            Image = parts.Body,
-            TurboTrail = parts.TurboTrail,
-            SkidMarkTrail = parts.Wake,
-            StartBoostParticles = parts.Smoke,
-        });
-    });
+    public static Template<TruckUnitOnTrack> Truck(Theme theme) => Vehicle<TruckUnitOnTrack>(theme, new RacerShape(100, 50));
 
     /// <summary>White puffs that stay where they were made.</summary>
     public static ParticleEmitter Smoke() => new()
@@ -40,6 +21,18 @@ public static class Racers
         Size = (14, 24),
         SizeOverLife = Curve.Linear((0, 0.6f), (1, 1.4f)),
     };
+
+    private static Template<T> Vehicle<T>(Theme theme, RacerShape shape) where T : CarUnitOnTrack, new() => new(() =>
+    {
+        var parts = new Parts(theme, shape);
+        return parts.On(new T
+        {
+            Image = parts.Body,
+            TurboTrail = parts.TurboTrail,
+            SkidMarkTrail = parts.Wake,
+            StartBoostParticles = parts.Smoke,
+        });
+    });
 
     /// <summary>A vehicle's picture and what it leaves behind. The theme's "wake" picture is drawn along its way.</summary>
     private sealed class Parts(Theme theme, RacerShape shape)
