@@ -1,4 +1,3 @@
-using Quor.StateControls.StateChange;
 using Quor.StateControls.StateChange.StateValuePresets;
 
 namespace Dudedu.Content.Board;

@@ -1,5 +1,3 @@
-using Assets.Scripts.Guidance.AutoMerging;
-
 namespace Dudedu.Content.Guide;
 
 /// <summary>The HUD button of auto-merge. While that runs or cools down, a video button stands on top of it.</summary>

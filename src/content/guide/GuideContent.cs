@@ -1,5 +1,3 @@
-using Assets.Scripts.Guidance.AutoMerging;
-
 namespace Dudedu.Content.Guide;
 
 /// <summary>Puts the tutorials, the two hands and the loading tips into the game.</summary>

@@ -1,5 +1,3 @@
-using Assets.Scripts.Guidance.AutoMerging;
-
 namespace Dudedu.Content.Guide;
 
 /// <summary>The white glove that shows moves and the golden one that makes them.</summary>

@@ -1,5 +1,3 @@
-using static Dudedu.Content.Progress.PrizeParts;
-
 namespace Dudedu.Content.Progress;
 
 /// <summary>The list of quests.</summary>

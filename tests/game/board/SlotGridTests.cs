@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Dudedu.Game.Tests.Board;
 
 public sealed class SlotGridTests : EngineTest

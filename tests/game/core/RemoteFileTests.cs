@@ -1,5 +1,4 @@
 using System.Globalization;
-using Assets.Scripts.Mobile;
 using Dudedu.Engine.Platform.StandIns;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;

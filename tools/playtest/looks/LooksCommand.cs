@@ -1,6 +1,4 @@
 using System.CommandLine;
-using Assets.Scripts.Core.Looks;
-using Assets.Scripts.Core.Skins;
 using Dudedu.Content.Kit;
 using Dudedu.Content.Theming;
 using static Dudedu.Content.Kit.Pictures;

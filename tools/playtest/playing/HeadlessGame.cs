@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Assets.Scripts.Core.Saves;
 using Dudedu.Content.Guide;
 using Dudedu.Engine.Platform.StandIns;
 

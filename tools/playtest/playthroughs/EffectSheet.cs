@@ -1,7 +1,6 @@
 using Dudedu.Content.Kit;
 using Halvorex.Framework.Animation;
 using Halvorex.Framework.Visuals;
-using Quor.Graphical.UI;
 
 namespace Dudedu.Playtest;
 

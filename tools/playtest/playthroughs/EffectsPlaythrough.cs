@@ -1,6 +1,4 @@
 using Halvorex.Framework.Animation;
-using Quor.View;
-using Quor.View.Screen;
 using Quor.View.Screen.Behaviour;
 using Quor.View.Screen.Transitions;
 using Quor.View.Screen.Transitions.FadeOut;

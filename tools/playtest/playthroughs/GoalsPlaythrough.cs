@@ -1,5 +1,3 @@
-using Assets.Scripts.Board.Football;
-
 namespace Dudedu.Playtest;
 
 public sealed class GoalsPlaythrough : Playthrough

@@ -1,4 +1,3 @@
-using Assets.Scripts.Guidance.AutoMerging;
 using Assets.Scripts.Guidance.Debugging;
 
 namespace Dudedu.Playtest;

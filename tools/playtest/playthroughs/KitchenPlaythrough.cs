@@ -1,5 +1,3 @@
-using Assets.Scripts.Board.Kitchen;
-
 namespace Dudedu.Playtest;
 
 public sealed class KitchenPlaythrough : Playthrough

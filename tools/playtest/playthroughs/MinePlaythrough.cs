@@ -1,5 +1,3 @@
-using Assets.Scripts.Board.Scenery;
-
 namespace Dudedu.Playtest;
 
 public sealed class MinePlaythrough : Playthrough

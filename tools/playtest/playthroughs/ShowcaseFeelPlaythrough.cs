@@ -1,6 +1,3 @@
-using Assets.Scripts.Guidance.DragFeedback;
-using Assets.Scripts.Shell.SlideIns;
-
 namespace Dudedu.Playtest;
 
 public sealed class ShowcaseFeelPlaythrough : Playthrough

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.ExceptionServices;
-using Quor.Core;
 using WindowState = Quor.View.WindowDetail.WindowState;
 
 namespace Quor.View;

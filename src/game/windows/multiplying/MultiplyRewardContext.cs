@@ -1,5 +1,3 @@
-using Quor.LocUtils;
-
 namespace Assets.Scripts.Windows.Multiplying;
 
 /// <summary>A reward, and what a video would make of it.</summary>

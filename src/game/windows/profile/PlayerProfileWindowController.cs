@@ -1,5 +1,3 @@
-using Quor.Graphical.UI;
-
 namespace Assets.Scripts.Windows.Profile;
 
 /// <summary>Shows who the player is and how they are doing, and holds the game's settings.</summary>

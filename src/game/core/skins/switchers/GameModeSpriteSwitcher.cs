@@ -1,5 +1,3 @@
-using Quor.StateControls.StateChange;
-
 namespace Assets.Scripts.Core.Skins;
 
 /// <summary>Gives an image the picture that the skin has for an id.</summary>
