@@ -35,6 +35,7 @@ public sealed class ContentPlaythrough : Playthrough
         }
 
         lint.Problems.UnionWith(LabelsThatDoNotFit());
+        lint.Problems.UnionWith(EventCaptionsThatWrap());
         player.Game.FailOnErrors();
         Assert.True(lint.Problems.Count == 0, string.Join('\n', lint.Problems));
         Assert.True(lint.LabelsSeen > 100, $"The walk found only {lint.LabelsSeen} texts");
@@ -68,6 +69,26 @@ public sealed class ContentPlaythrough : Playthrough
         }
 
         Localization.CurrentLanguage = chosen;
+        return problems;
+    }
+
+    /// <summary>The caption under the event button, which names an event or the way back to the main game, keeps to one line.</summary>
+    private static List<string> EventCaptionsThatWrap()
+    {
+        var caption = Scenes.FindFirst<EventIndicator>(includeInactive: true)!.EventNameDisplay.Get<Label>()!;
+        var shown = caption.Text;
+        var terms = Themes.Events.Select(theme => theme.Skin.EventButtonSkin.NameTerm).Append(EventManager.Instance!.ReturnTerm);
+        List<string> problems = [];
+        foreach (var (term, language) in terms.SelectMany(term => Localization.Languages.Select(language => (term, language))))
+        {
+            caption.Text = Localization.Translate(term, language);
+            if (caption.Overflows || caption.LineCount > 1)
+            {
+                problems.Add($"The event button's caption \"{caption.PlainText}\" takes {caption.LineCount} lines in {language}");
+            }
+        }
+
+        caption.Text = shown;
         return problems;
     }
 
