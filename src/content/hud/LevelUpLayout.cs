@@ -15,7 +15,7 @@ internal static class LevelUpLayout
     public static LevelUpPopUp PopUp()
     {
         var panel = Sheet(out var summary, out var collect, out var star);
-        var veil = new Image { Color = Palette.Veil }.Named("Veil").Stretched();
+        var veil = new Image { Color = Palette.Veil, CoversMargins = true }.Named("Veil").Stretched();
         var anywhere = veil.With(new Button());
         var group = new CanvasGroup();
         var content = Layers.Sheet("Content").And(group).Inactive().Holding(veil, panel, Fireworks.Confetti().At(0, 200));

@@ -16,8 +16,9 @@ internal static class UnlockBanner
         var background = new CanvasGroup();
         var icon = Icon(null, 200).At(0, 232);
         var glow = Icon(Icons.Glow, 150);
-        var canvas = NewCanvas(Layer.MainOverlay).Named("UnlockBanner").Holding(
-            new Image { Color = Palette.Veil }.Named("Veil").Stretched().And(background).Holding(band, prompt), glow, icon);
+        var veil = new Image { Color = Palette.Veil, CoversMargins = true }.Named("Veil").Stretched();
+        var canvas = NewCanvas(Layer.MainOverlay).Named("UnlockBanner")
+            .Holding(veil.And(background).Holding(band, prompt), glow, icon);
         canvas.SortingOrder += OrderOverHands + 1;
         return canvas.With(new FeatureUnlockAnim
         {

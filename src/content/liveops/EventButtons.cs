@@ -14,7 +14,7 @@ public static class EventButtons
         var face = (Image)button.TargetGraphic!;
         var padlock = Icon(Icons.Lock, 36).Pinned(0, 1, 6, -6);
         var locked = Bubble(Body("Events/NotYet", 22).Sized(250, 0));
-        var name = Outlined("Events/Names/cars", 18).Sized(108, 48).Pinned(0.5f, 0, 0, -32);
+        var name = Outlined("Events/Names/cars", 18).OneLine().Sized(176, 26).Pinned(0.5f, 0, 0, -24);
         var announcement = Bubble(
             Icon(null, 64).As(out var picture),
             Column(Heading("Events/New", 22).OneLine().As(out var line), Icon(null, 190, 54).As(out var title)).Spaced(2));

@@ -12,7 +12,7 @@ public static class StoryReport
                 .Sized(0, 100).Wide());
         return new SoldierReportController { AvatarDisplay = avatar, IconDisplay = icon, MessageText = text, ContinueButton = next }
             .Named("Report").Stretched()
-            .Holding(new Image { Color = Palette.Veil }.Stretched(), panel.At(0, -220))
+            .Holding(new Image { Color = Palette.Veil, CoversMargins = true }.Stretched(), panel.At(0, -220))
             .And(new ClipPlayer { Clip = new Clip().Scale(panel, (0, 0.7f), (0.25f, 1, Ease.OutBack)) });
     });
 }

@@ -31,8 +31,8 @@ public static class AdCards
             skip).Spaced(18);
         var carryOn = Button(Tone.Green, "Ads/Continue").Named("CloseAd").Sized(320, 104);
         var panel = Panel(Title("Ads/Title", Tone.Teal), Showcase(picture, 300), tip, progress, carryOn);
-        var card = new Image { Color = Palette.Navy }.Named("AdCard").Stretched().And(new CanvasGroup()).Inactive()
-            .Holding(Sunburst(1700, Tone.Blue.Lip), panel);
+        var card = new Image { Color = Palette.Navy, CoversMargins = true }.Named("AdCard").Stretched().And(new CanvasGroup())
+            .Inactive().Holding(Sunburst(1700, Tone.Blue.Lip), panel);
 
         var banner = new Image { Color = Palette.Navy, RaycastTarget = false }.Named("AdBanner").Inactive().Holding(
             Row(Icon(Icons.StarGold, 18), Outlined("Ads/Banner", 18).OneLine(), Icon(Icons.StarGold, 18)).Spaced(10));

@@ -47,7 +47,8 @@ public static class ManagersScene
     private static SceneObject LoadingCover()
     {
         var group = new CanvasGroup { Alpha = 0, BlocksRaycasts = false };
+        var cover = new Image { Color = Palette.Navy, CoversMargins = true }.Stretched();
         return NewCanvas(Layer.Cover).And(group, new LoadingOverlay { CanvasGroup = group })
-            .Holding(new Image { Color = Palette.Navy }.Stretched(), Sunburst().Holding(Icon(Icons.Coin, 96)));
+            .Holding(cover, Sunburst().Holding(Icon(Icons.Coin, 96)));
     }
 }

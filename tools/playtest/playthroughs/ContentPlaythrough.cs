@@ -9,7 +9,8 @@ namespace Dudedu.Playtest;
 public sealed class ContentPlaythrough : Playthrough
 {
     public override string Summary =>
-        "Every template and window of every theme builds, with its references set, its terms known and its texts in room";
+        "Every template and window of every theme builds, with its references set, its terms known, its texts in room and its "
+        + "backdrops over the margins";
 
     public override IReadOnlyList<Visit> Visits => [new(Inspect)];
 
@@ -30,9 +31,11 @@ public sealed class ContentPlaythrough : Playthrough
         foreach (var root in Scenes.GetRoots())
         {
             lint.Walk(root, "scene");
+            lint.Problems.UnionWith(BackdropsThatStopAtTheMargins(root, "scene"));
         }
 
         lint.Problems.UnionWith(LabelsThatDoNotFit());
+        lint.Problems.UnionWith(EventCaptionsThatWrap());
         player.Game.FailOnErrors();
         Assert.True(lint.Problems.Count == 0, string.Join('\n', lint.Problems));
         Assert.True(lint.LabelsSeen > 100, $"The walk found only {lint.LabelsSeen} texts");
@@ -51,6 +54,7 @@ public sealed class ContentPlaythrough : Playthrough
         {
             var root = template.Build().Transform.SceneObject;
             root.PlaceIn(layer);
+            problems.AddRange(BackdropsThatStopAtTheMargins(root, id.ToString()));
             foreach (var language in Localization.Languages)
             {
                 Localization.CurrentLanguage = language;
@@ -66,6 +70,46 @@ public sealed class ContentPlaythrough : Playthrough
 
         Localization.CurrentLanguage = chosen;
         return problems;
+    }
+
+    /// <summary>The caption under the event button, which names an event or the way back to the main game, keeps to one line.</summary>
+    private static List<string> EventCaptionsThatWrap()
+    {
+        var caption = Scenes.FindFirst<EventIndicator>(includeInactive: true)!.EventNameDisplay.Get<Label>()!;
+        var shown = caption.Text;
+        var terms = Themes.Events.Select(theme => theme.Skin.EventButtonSkin.NameTerm).Append(EventManager.Instance!.ReturnTerm);
+        List<string> problems = [];
+        foreach (var (term, language) in terms.SelectMany(term => Localization.Languages.Select(language => (term, language))))
+        {
+            caption.Text = Localization.Translate(term, language);
+            if (caption.Overflows || caption.LineCount > 1)
+            {
+                problems.Add($"The event button's caption \"{caption.PlainText}\" takes {caption.LineCount} lines in {language}");
+            }
+        }
+
+        caption.Text = shown;
+        return problems;
+    }
+
+    /// <summary>
+    /// A plain colour over the whole screen is a veil or a backdrop, and one that stops at the screen's edges leaves the margins
+    /// of a wide window bright beside it. A white image without a sprite is a picture still to come.
+    /// </summary>
+    private static IEnumerable<string> BackdropsThatStopAtTheMargins(SceneObject root, string where) =>
+        root.GetAllInChildren<Image>(includeInactive: true)
+            .Where(image => image is { Sprite: null, CoversMargins: false, Color.A: > 0.1f }
+                && image.Color.WithAlpha(1) != Color.White && FillsTheScreen(image))
+            .Select(image => $"{where}: {image.Path} fills the screen but not the margins of a wide window");
+
+    private static bool FillsTheScreen(Graphic graphic)
+    {
+        var rect = graphic.LayoutRect.Rect;
+        var camera = graphic.Canvas?.ViewCamera;
+        var corners = new[] { rect.Min, rect.Max }
+            .Select(corner => Projection.WorldToScreen(camera, graphic.Transform.ToWorld(new Vector3(corner, 0)))).ToArray();
+        var (least, most) = (Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+        return least.X <= 1 && least.Y <= 1 && most.X >= Screen.Width - 1 && most.Y >= Screen.Height - 1;
     }
 
     /// <summary>Follows the settable properties of the game's objects, which is where content puts things.</summary>

@@ -13,10 +13,11 @@ internal static class TutorialOverlay
             .With(new DudeduTutorialDragHelper { RaycastBlocker = blocker.TargetGraphic });
 
         var bubble = Bubble();
-        var prompt = Pill(Outlined("Tutorial/TapToContinue", 24).OneLine()).Padded(22, 8).Named("Prompt").At(0, -130);
+        // The hand taps just past the prompt's end, which lies further out in a longer language.
+        var tapTarget = Box(0, 0).Pinned(1, 0.5f, 44, -26);
+        var prompt = Pill(Outlined("Tutorial/TapToContinue", 24).OneLine(), tapTarget).Padded(22, 8).Named("Prompt").At(0, -130);
         prompt.And(new ClipPlayer { Clip = new Clip().Scale(prompt, (0, 1), (0.6f, 1.06f), (1.2f, 1)).Looping() });
-        var tapTarget = Box(0, 0).At(150, -156);
-        var speech = Box(0, 0, bubble, prompt, tapTarget).Named("Speech");
+        var speech = Box(0, 0, bubble, prompt).Named("Speech");
         var mechanic = new Mechanic();
         var tutor = Sheet("Tutor").And(new CanvasGroup { BlocksRaycasts = false }).Holding(mechanic.Root, speech);
         var handTarget = new SceneObject("HandTarget");
