@@ -2,6 +2,7 @@ using Dudedu.Desktop;
 
 return Options.Run(args, options =>
 {
+    ConsoleWindow.CloseIfOwnOnly();
     try
     {
         return DesktopGame.Play(options) ? 0 : 1;
