@@ -95,4 +95,52 @@ public sealed class MaterialTests : PixelTest
         camera.Render();
         AssertColor(Red, picture.ReadBack().GetPixel(90, 160));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void One_blur_matches_the_passes_of_the_blur_shader_in_turn(bool inLinearLight)
+    {
+        // Bars, a dot and a gradient, so that both edges and smooth parts are compared.
+        var scene = PixelTexture.Painted(135, 240, uv => (uv * new Vector2(135, 240)) switch
+        {
+            { X: < 40 } => Red,
+            { Y: > 100 and < 110 } => Green,
+            var at when Vector2.Distance(at, new Vector2(90, 60)) < 4 => White,
+            _ => new Color(0, uv.X, uv.Y),
+        });
+        var (passes, once, scratch) = (new RenderTexture(135, 240), new RenderTexture(135, 240), new RenderTexture(135, 240));
+        var blur = new Material(Shader.Blur);
+        blur.SetKeyword(Shader.BlurInLinearLight, inLinearLight);
+        passes.Blit(scene);
+        var variance = Vector2.Zero;
+        foreach (var radius in (ReadOnlySpan<float>)[1, 2])
+        {
+            blur.SetFloat(Shader.BlurRadius, radius);
+            scratch.Blit(passes, blur, pass: 3);
+            passes.Blit(scratch, blur, pass: 4);
+            var (across, along) = (Shader.Blur.BlurOf(blur, 3), Shader.Blur.BlurOf(blur, 4));
+            variance += (across * across) + (along * along);
+        }
+
+        once.BlitBlurred(scene, Vector2.SquareRoot(variance), inLinearLight);
+
+        var (expected, actual) = (passes.ReadBack(), once.ReadBack());
+        var (worst, sum) = (0f, 0f);
+        for (var y = 0; y < 240; y++)
+        {
+            for (var x = 0; x < 135; x++)
+            {
+                var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
+                var difference = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+                (worst, sum) = (Math.Max(worst, difference), sum + difference);
+            }
+        }
+
+        Assert.InRange(Shader.Blur.BlurOf(blur, 3).X, 2.9f, 3.1f);
+
+        // Sharp edges differ by a few steps of colour, the whole by a step or so; a tenth less spread would be three.
+        Assert.InRange(worst, 0, 30 / 255f);
+        Assert.InRange(sum / (135 * 240), 0, 1.6f / 255);
+    }
 }

@@ -39,6 +39,9 @@ public sealed class Shader
 
     public override string ToString() => Name;
 
+    /// <summary>How far a pass of the material blurs, as a standard deviation in pixels each way; zero if it does not.</summary>
+    public Vector2 BlurOf(Material material, int pass) => Describe(material, pass).Blur;
+
     internal ShaderPass Describe(Material material, int pass) => _describe(material, pass);
 
     private static ShaderPass DescribeBlur(Material material, int pass)

@@ -38,6 +38,17 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         Painter.Draw(Quad, Matrix4x4.Identity, source, material, 1);
     }
 
+    /// <summary>
+    /// Replaces the contents by the source, stretched to fit and blurred by a Gaussian of the given standard deviation in
+    /// pixels each way. Blurs in turn add up to one whose variance is the sum of theirs, which this draws at once.
+    /// </summary>
+    public void BlitBlurred(Texture source, Vector2 sigma, bool inLinearLight)
+    {
+        var canvas = BeginDrawing();
+        canvas.Clear();
+        DrawBlurred(canvas, source, sigma, inLinearLight);
+    }
+
     public void Clear(Color color) => BeginDrawing().Clear(color.ToSkia());
 
     /// <summary>Frees the pixels; the texture is transparent afterwards.</summary>

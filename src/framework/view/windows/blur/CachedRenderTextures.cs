@@ -46,14 +46,32 @@ public static class CachedRenderTextures
             return false;
         }
 
-        CreateScreenshot(renderTexture, gammaCorrection, cameraLayerMask);
         var scratch = new RenderTexture(renderTexture.Width, renderTexture.Height);
         var acrossPass = 2 * (int)kernelSize + 1;
-        for (var i = 0; i < iterations; i++)
+        if (blurMaterial.Shader == Shader.Blur && iterations > 0)
         {
-            blurMaterial.SetFloat(Shader.BlurRadius, interpolation * (i + 1));
-            scratch.Blit(renderTexture, blurMaterial, acrossPass);
-            renderTexture.Blit(scratch, blurMaterial, acrossPass + 1);
+            // The passes of the blur shader are Gaussians, so their variances add up and one blur does the work of them all.
+            var variance = Vector2.Zero;
+            for (var i = 0; i < iterations; i++)
+            {
+                blurMaterial.SetFloat(Shader.BlurRadius, interpolation * (i + 1));
+                var (across, along) = (blurMaterial.Shader.BlurOf(blurMaterial, acrossPass),
+                    blurMaterial.Shader.BlurOf(blurMaterial, acrossPass + 1));
+                variance += (across * across) + (along * along);
+            }
+
+            CreateScreenshot(scratch, gammaCorrection, cameraLayerMask);
+            renderTexture.BlitBlurred(scratch, Vector2.SquareRoot(variance), blurMaterial.HasKeyword(Shader.BlurInLinearLight));
+        }
+        else
+        {
+            CreateScreenshot(renderTexture, gammaCorrection, cameraLayerMask);
+            for (var i = 0; i < iterations; i++)
+            {
+                blurMaterial.SetFloat(Shader.BlurRadius, interpolation * (i + 1));
+                scratch.Blit(renderTexture, blurMaterial, acrossPass);
+                renderTexture.Blit(scratch, blurMaterial, acrossPass + 1);
+            }
         }
 
         scratch.Release();
