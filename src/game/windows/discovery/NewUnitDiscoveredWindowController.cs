@@ -11,6 +11,7 @@ public sealed class NewUnitDiscoveredWindowController : WindowControllerExtended
     private NewUnitDiscoveredContext? _context;
     private BuildAnimTemplate? _buildAnim;
     private AUnitView? _unitView;
+    private Routine? _modelBuild;
 
     public required TemplateSwitcher BuildAnimTemplateSwitcher { get; init; }
     public required Image BgBase { get; init; }
@@ -28,6 +29,9 @@ public sealed class NewUnitDiscoveredWindowController : WindowControllerExtended
 
     /// <summary>Seconds from completion until the hand points at the way out.</summary>
     public float CloseHintDelay { get; init; } = 1;
+
+    /// <summary>Sets up the theme's stage while the window waits in its pool, so that the opening only shows it.</summary>
+    public void PrepareStage(AGameModeSkin skin) => BuildAnimTemplateSwitcher.Prepare(skin.UnitBuildAnimTemplate);
 
     public override void PrepareToOpenWindow(object? context)
     {
@@ -56,6 +60,8 @@ public sealed class NewUnitDiscoveredWindowController : WindowControllerExtended
         base.OnWindowClosed(onPreload);
         Tweens.Kill(CloseHintTarget);
         CloseHint?.CancelRunningSequence();
+        StopRoutine(_modelBuild);
+        _modelBuild = null;
         if (_unitView is not null)
         {
             Pools.BuildTemplates?.Despawn(_unitView);
@@ -90,16 +96,36 @@ public sealed class NewUnitDiscoveredWindowController : WindowControllerExtended
         var (level, skin, economy) = context;
         var unit = skin.GetUnitSkinByLevel(level);
         var template = skin.GetUnitBuildAnimTemplate(unit) ?? throw new InvalidOperationException($"Level {level} has no view");
-        _unitView = SpawnBuildTemplate(template, stage.BuildWrapper);
         skin.ReskinNewUnitDiscoveredWindow(unit, BgBase, BgGradient, GlowImages, GlowParticles);
-        _unitView.ApplySkin(unit, skin.RoofNumberOf(unit));
-        stage.BuildAnimController.InitializeForUnit(unit, _unitView, _unitView.Get<Animator>());
         stage.BuildAnimController.SignalOnComplete.AddListener(OnBuildAnimComplete);
         stage.UnitName?.Text = unit.DisplayName;
         stage.EarningsPerSecond?.SetCurrency(GameMode.Active.PrimaryCurrency, economy.GetUnitDefinition(level).EarningsPerSec);
         stage.MergeAnim?.ResetTrigger(AnimTriggerReset);
         stage.MergeAnim?.ResetTrigger(AnimTriggerComplete);
         stage.MergeAnim?.SetTrigger(AnimTriggerOpen);
+
+        // The new unit shows only once the old ones have collided, so its model is built in the next frame, which has
+        // less to do than the one that opens the window.
+        StopRoutine(_modelBuild);
+        _modelBuild = SceneObject.ActiveInHierarchy ? StartRoutine(BuildModelNextFrame()) : null;
+        if (_modelBuild is null)
+        {
+            BuildModel(stage, skin, unit, template);
+        }
+
+        IEnumerator BuildModelNextFrame()
+        {
+            yield return null;
+            _modelBuild = null;
+            BuildModel(stage, skin, unit, template);
+        }
+    }
+
+    private void BuildModel(BuildAnimTemplate stage, AGameModeSkin skin, AUnitSkinDefinition unit, ITemplate<SceneNode> template)
+    {
+        _unitView = SpawnBuildTemplate(template, stage.BuildWrapper);
+        _unitView.ApplySkin(unit, skin.RoofNumberOf(unit));
+        stage.BuildAnimController.InitializeForUnit(unit, _unitView, _unitView.Get<Animator>());
     }
 
     private void OnBuildAnimComplete()
