@@ -167,7 +167,18 @@ public sealed class SlotInteractionManager : AGameModeBehaviour
         base.OnDisable();
     }
 
-    private void OnDragStart(SlotController origin, PointerEvent pointer) => _lastCompatibleHover = default;
+    private void OnDragStart(SlotController origin, PointerEvent pointer)
+    {
+        _lastCompatibleHover = default;
+
+        // A merge of this unit would open the new-unit window, which is better built and set up now than in the merge's frame.
+        if (origin.Content is SlotUnitController unit && unit.Level >= Mode.Economy.LifetimeLastUnitLevelDiscovered
+            && DudeduGame.WindowMgr is { } windows && !windows.IsWindowOpened(NewUnitDiscoveredWindowDef)
+            && windows.PreloadWindowOnce(NewUnitDiscoveredWindowDef)?.WindowController is NewUnitDiscoveredWindowController window)
+        {
+            window.PrepareStage(Mode.GameModeSkin);
+        }
+    }
 
     private void OnDragContinue(SlotController origin, PointerEvent pointer)
     {

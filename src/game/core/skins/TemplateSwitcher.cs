@@ -32,6 +32,19 @@ public sealed class TemplateSwitcher : Component
             ?? throw new InvalidOperationException($"{CurrentInstance.Path} has no {typeof(T).Name}");
     }
 
+    /// <summary>Builds and makes an instance ahead of its showing, so that showing it later costs little.</summary>
+    public void Prepare(ITemplate<SceneNode> template)
+    {
+        if ((template == CurrentTemplate && CurrentInstance.IsAlive()) || _instances.GetValueOrDefault(template).IsAlive())
+        {
+            return;
+        }
+
+        var instance = GetTemplateInstance(template);
+        instance.SetActive(true);
+        instance.SetActive(false);
+    }
+
     public SceneObject GetTemplateInstance(ITemplate<SceneNode> template)
     {
         if (CurrentTemplate is not null && CurrentInstance is not null)
