@@ -10,6 +10,8 @@ public sealed class LeaderboardsManager : AServiceManager<LeaderboardsManager>
 
     private static bool? _isLeaderboardsEnabled;
 
+    private readonly Dictionary<LeaderboardVersion, (string Buckets, List<string> Names)> _botNames = [];
+
     /// <summary>Off until remote configuration says otherwise.</summary>
     public static bool IsLeaderboardsEnabled
     {
@@ -171,13 +173,22 @@ public sealed class LeaderboardsManager : AServiceManager<LeaderboardsManager>
 
     private List<LeaderboardEntity> GenerateBots(LeaderboardGenerationSettings settings, double playerValue)
     {
+        var names = BotNames(settings);
         var borrowed = Rng.State;
         try
         {
             Rng.Seed(GetLeaderboardGenerationSeed(settings.LeaderboardVersion));
-            NameRandomGenerator.ResetState();
-            return [.. settings.AllBotEntitiesTypeData.SelectMany(
-                (bucket, index) => GenerateBotEntityType(settings.LeaderboardVersion, bucket, playerValue, index))];
+            var bots = new List<LeaderboardEntity>(names.Count);
+            foreach (var bucket in settings.AllBotEntitiesTypeData)
+            {
+                for (var i = 0; i < bucket.PopulationSize; i++)
+                {
+                    var value = DrawBotValue(bucket, playerValue);
+                    bots.Add(new LeaderboardEntity(value, names[bots.Count], isPlayer: false, bucket.BotProgressionBehaviourType));
+                }
+            }
+
+            return bots;
         }
         finally
         {
@@ -185,16 +196,32 @@ public sealed class LeaderboardsManager : AServiceManager<LeaderboardsManager>
         }
     }
 
-    private IEnumerable<LeaderboardEntity> GenerateBotEntityType(
-        LeaderboardVersion version, LeaderboardBotEntityTypeData bucket, double playerValue, int bucketIndex)
+    /// <summary>
+    /// The bots' names, in order. They depend on the board and the size and kind of each bucket alone, and take the longest
+    /// to make, so a board that is generated again reuses them.
+    /// </summary>
+    private List<string> BotNames(LeaderboardGenerationSettings settings)
     {
-        var type = bucket.BotProgressionBehaviourType;
-        for (var i = 0; i < bucket.PopulationSize; i++)
+        var (version, buckets) = (settings.LeaderboardVersion, settings.AllBotEntitiesTypeData);
+        var shape = string.Join(',', buckets.Select(bucket => $"{bucket.PopulationSize}{bucket.BotProgressionBehaviourType}"));
+        if (_botNames.TryGetValue(version, out var known) && known.Buckets == shape)
         {
-            var value = DrawBotValue(bucket, playerValue);
-            var name = NameRandomGenerator.GenerateRandomLeaderboardName(version, bucketIndex * NamesPerBucket + i, type);
-            yield return new LeaderboardEntity(value, name ?? "", isPlayer: false, type);
+            return known.Names;
         }
+
+        NameRandomGenerator.ResetState();
+        var names = new List<string>();
+        foreach (var (index, bucket) in buckets.Index())
+        {
+            for (var i = 0; i < bucket.PopulationSize; i++)
+            {
+                var type = bucket.BotProgressionBehaviourType;
+                names.Add(NameRandomGenerator.GenerateRandomLeaderboardName(version, index * NamesPerBucket + i, type) ?? "");
+            }
+        }
+
+        _botNames[version] = (shape, names);
+        return names;
     }
 
     private int EvaluatePlayerPositionOutsideTop(LeaderboardGenerationSettings settings, LeaderboardEntity player) =>
