@@ -65,6 +65,10 @@ public sealed class RemoteConfigTests : GameRootTest
         Fetch();
 
         Assert.Equal((asBool, asInt, asFloat), read);
+        if (asInt is null && text.Length > 0)
+        {
+            Assert.Contains(LogLines, line => line.Contains($"key: '{text}' is ignored, as it is not a Int32", StringComparison.Ordinal));
+        }
     }
 
     [Fact]
@@ -99,6 +103,7 @@ public sealed class RemoteConfigTests : GameRootTest
         Fetch();
 
         Assert.Equal([false, true, true, false], conditions.Select(condition => condition.Evaluate()));
+        Assert.Contains(LogLines, line => line.Contains("key.junk: 'x' is ignored", StringComparison.Ordinal));
     }
 
     private void Fetch()

@@ -95,10 +95,13 @@ public static class RemoteConfigFetcher
         }
     });
 
-    private static RemoteConfigValue GetValueImmediately(string id) => new(
-        CurrentState == FetchState.Failed
+    private static RemoteConfigValue GetValueImmediately(string id)
+    {
+        var text = CurrentState == FetchState.Failed
             ? GlobalData.Get<RemoteConfigGlobalData>()?.DefaultValues.GetValueOrDefault(id)
-            : Service.GetValue(id));
+            : Service.GetValue(id);
+        return new RemoteConfigValue(text) { Key = id };
+    }
 
     private static void RunStep(Func<Task> start, Action next)
     {

@@ -21,6 +21,9 @@ public sealed class RemoteConfigValue
 
     public RemoteConfigValue(JToken token) => _jsonValue = token;
 
+    /// <summary>The key it was published under, with the path to it inside that key's value; named in warnings.</summary>
+    public string? Key { get; init; }
+
     public string StringValue => _stringValue ??= _jsonValue switch
     {
         null => "",
@@ -55,7 +58,7 @@ public sealed class RemoteConfigValue
         try
         {
             value = string.IsNullOrWhiteSpace(path) ? this
-                : JsonValue.SelectToken("$." + path) is { } child ? new RemoteConfigValue(child)
+                : JsonValue.SelectToken("$." + path) is { } child ? new RemoteConfigValue(child) { Key = $"{Key}.{path}".TrimStart('.') }
                 : null;
         }
         catch (JsonException)
@@ -91,7 +94,8 @@ public sealed class RemoteConfigValue
         }
         catch (Exception error)
         {
-            Log.Warning($"[RemoteConfigValue] '{StringValue}' is ignored, as it is not a {typeof(T).Name}: {error.Message}");
+            var key = Key is null ? "" : $" {Key}:";
+            Log.Warning($"[RemoteConfigValue]{key} '{StringValue}' is ignored, as it is not a {typeof(T).Name}: {error.Message}");
             return false;
         }
     }
