@@ -114,7 +114,7 @@ public sealed class RemoteConfigValue
         {
             if (reader.Value is "NaN" or "Infinity" or "-Infinity" || (reader.Value is double number && !double.IsFinite(number)))
             {
-                throw new OverflowException($"{reader.Path} is not a finite number");
+                throw new OverflowException($"{(reader.Path.Length > 0 ? reader.Path : "The value")} is not a finite number");
             }
         }
 
