@@ -71,6 +71,26 @@ public sealed class RemoteConfigTests : GameRootTest
         }
     }
 
+    [Theory]
+    [InlineData("0.5", 0.5f, null)]
+    [InlineData("1", 1f, null)]
+    [InlineData("0", null, "key: 0 is ignored, as it is not above 0 and at most 1")]
+    [InlineData("-1e30", null, "key: -1E+30 is ignored, as it is not above 0 and at most 1")]
+    [InlineData("{junk", null, "key: '{junk' is ignored, as it is not a Single")]
+    public void ANumberThatCannotBeUsedIsIgnoredWithTheReason(string text, float? applied, string? warning)
+    {
+        _service["key"] = text;
+        float? read = null;
+        RemoteConfigFetcher.GetFloat("key", value => read = value, value => value is > 0 and <= 1, "above 0 and at most 1");
+
+        Fetch();
+
+        Assert.Equal(applied, read);
+        var warnings = LogLines.Where(line => line.Contains("is ignored", StringComparison.Ordinal)).ToList();
+        Assert.Equal(warning is null ? 0 : 1, warnings.Count);
+        Assert.All(warnings, line => Assert.Contains(warning!, line, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ChildrenAreFoundByPath()
     {

@@ -78,10 +78,7 @@ public sealed class JunkRemotePlaythrough : Playthrough
         player.WaitForGame();
         Assert.Equal(SavedGame.Veteran.Board, player.Levels.Take(SavedGame.Veteran.Board.Length));
         Assert.Equal(SavedGame.Veteran.Diamonds, Currency.Main.Diamonds);
-        if (Kind != "zero")
-        {
-            Assert.Contains(player.Game.LogLines, line => line.Contains("is ignored", StringComparison.Ordinal));
-        }
+        Assert.Contains(player.Game.LogLines, line => line.Contains("is ignored", StringComparison.Ordinal));
 
         player.Wait(2);
         player.Leave(TimeSpan.FromHours(3));

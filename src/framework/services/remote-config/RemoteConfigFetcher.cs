@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quor.Data;
 
 namespace Quor.RemoteConfig;
@@ -74,6 +75,14 @@ public static class RemoteConfigFetcher
 
     public static bool GetDouble(string id, Action<double> apply) => Get(id, value => value.DoubleValue, apply);
 
+    /// <summary>Applies a readable number only when the game can use it, and otherwise says in the log what it wants.</summary>
+    public static bool GetInt(string id, Action<int> apply, Func<int, bool> isUsable, string usable) =>
+        Get(id, value => value.IntValue, WhenUsable(id, apply, isUsable, usable));
+
+    /// <inheritdoc cref="GetInt(string, Action{int}, Func{int, bool}, string)"/>
+    public static bool GetFloat(string id, Action<float> apply, Func<float, bool> isUsable, string usable) =>
+        Get(id, value => value.FloatValue, WhenUsable(id, apply, isUsable, usable));
+
     public static bool GetRecord<T>(string id, Action<T> apply) => GetValue(id, value =>
     {
         if (value.TryGetTypedValue<T>(out var record))
@@ -94,6 +103,20 @@ public static class RemoteConfigFetcher
             apply(result);
         }
     });
+
+    private static Action<T> WhenUsable<T>(string id, Action<T> apply, Func<T, bool> isUsable, string usable)
+        where T : IFormattable => number =>
+    {
+        if (isUsable(number))
+        {
+            apply(number);
+        }
+        else
+        {
+            var text = number.ToString(null, CultureInfo.InvariantCulture);
+            Log.Warning($"[RemoteConfigValue] {id}: {text} is ignored, as it is not {usable}");
+        }
+    };
 
     private static RemoteConfigValue GetValueImmediately(string id)
     {

@@ -120,13 +120,9 @@ public sealed class UnitBoxManager : AGameModeBehaviour
     {
         base.OnCreate();
         // A pause of next to nothing would fill every free slot with a box the moment it empties, and leave no room to buy.
-        RemoteConfigFetcher.GetFloat("free_unit_box_frequency", seconds =>
-        {
-            if (seconds >= LeastFreeBoxPause)
-            {
-                FreeUnitBoxFrequency = seconds;
-            }
-        });
+        RemoteConfigFetcher.GetFloat(
+            "free_unit_box_frequency", seconds => FreeUnitBoxFrequency = seconds, static seconds => seconds >= LeastFreeBoxPause,
+            $"{LeastFreeBoxPause} s or more");
     }
 
     protected override void Initialize()

@@ -50,7 +50,8 @@ public sealed class SpeedMultiplier(float turboValue) : TemporaryMultiplier(turb
     protected override void OnCreate()
     {
         base.OnCreate();
-        RemoteConfigFetcher.GetInt("speedup_sec_per_activation", static seconds =>
-            SecondsPerActivation = seconds > 0 ? seconds : SecondsPerActivation);
+        RemoteConfigFetcher.GetInt(
+            "speedup_sec_per_activation", static seconds => SecondsPerActivation = seconds, static seconds => seconds > 0,
+            "above 0");
     }
 }

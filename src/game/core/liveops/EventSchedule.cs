@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Assets.Scripts.Core.LiveOps;
 
 /// <summary>When events start, how long they last and which comes next. Remote configuration can override all of it.</summary>
@@ -32,7 +34,7 @@ public sealed class EventSchedule
 
     public void ReadRemoteValues()
     {
-        ReadDays("event_duration_days", days => EventDurationInDays = days >= LeastEventDays ? days : EventDurationInDays);
+        ReadDays("event_duration_days", days => EventDurationInDays = days, LeastEventDays);
         ReadDays("event_interval_min_days", days => IntervalBetweenEvents = IntervalBetweenEvents with { Min = days });
         ReadDays("event_interval_max_days", days => IntervalBetweenEvents = IntervalBetweenEvents with { Max = days });
         ReadDays("event_unlock_delay_days", days => UnlockDelayDays = days);
@@ -52,11 +54,7 @@ public sealed class EventSchedule
         return chosen;
     }
 
-    private static void ReadDays(string key, Action<float> apply) => RemoteConfigFetcher.GetFloat(key, days =>
-    {
-        if (days is >= 0 and <= MostDays)
-        {
-            apply(days);
-        }
-    });
+    private static void ReadDays(string key, Action<float> apply, float least = 0) => RemoteConfigFetcher.GetFloat(
+        key, apply, days => days >= least && days <= MostDays,
+        string.Create(CultureInfo.InvariantCulture, $"between {least:0.####} and {MostDays} days"));
 }

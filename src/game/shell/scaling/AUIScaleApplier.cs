@@ -15,7 +15,8 @@ public abstract class AUIScaleApplier : Component
             if (_scale is null)
             {
                 _scale = 1;
-                RemoteConfigFetcher.GetFloat("ui_scale", scale => _scale = scale is > 0 and < 1 ? scale : 1);
+                RemoteConfigFetcher.GetFloat(
+                    "ui_scale", scale => _scale = scale, static scale => scale is > 0 and <= 1, "above 0 and at most 1");
             }
 
             return _scale.Value;
