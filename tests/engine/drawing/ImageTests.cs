@@ -107,6 +107,32 @@ public sealed class ImageTests : PixelTest
         AssertScreen((20, 20, Red));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_parts_of_a_flat_picture_are_let_go_soon_after_unless_they_are_shown_as_well(bool partIsShown)
+    {
+        var part = Quarters;
+        var flat = Art.Sprite($"test/flat-{partIsShown}", new Vector2(100, 100), () => new Image { Sprite = part }.Sized(100, 100));
+
+        // The flat picture is oversampled, so at 150 units the part is drawn from the same pixels as within it.
+        var shownPart = partIsShown ? new Image { Sprite = part }.Sized(150, 150).At(150, 0) : null;
+        Show(new Image { Sprite = flat }.Sized(100, 100).At(-100, 0), shownPart);
+        using var surface = DrawSurface.OnCpu(Screen.Width, Screen.Height);
+        surface.Draw();
+        (var made, Picture.ReleasedBytes) = (Display.PictureBytes, 0);
+        for (var draws = 0; draws < 40; draws++)
+        {
+            surface.Draw();
+        }
+
+        Assert.Equal(made - Display.PictureBytes, Picture.ReleasedBytes);
+        Assert.InRange(Display.PictureBytes, 1, partIsShown ? made : made / 2);
+        Assert.Equal(partIsShown, Picture.ReleasedBytes == 0);
+
+        AssertScreen((-125, 25, Red), (-75, -25, White));
+    }
+
     [Fact]
     public void A_slow_picture_is_made_aside_and_meanwhile_left_out_or_shown_at_another_size()
     {

@@ -31,6 +31,6 @@ public static class Display
     private static void Reset()
     {
         (MarginColor, Scale, SpreadsNewArt) = (Color.Black, 1, false);
-        Picture.ReleaseIdle(0);
+        Picture.ReleaseAll();
     }
 }

@@ -5,15 +5,29 @@ namespace Dudedu.Engine.Drawing;
 /// <summary>Pixels ready to be drawn. They can always be made again, so those that go unused for a while are dropped.</summary>
 internal sealed unsafe class Picture
 {
-    private const int IdleDrawsBeforeRelease = 3600;
+    /// <summary>In the time that frames cover, so that a slow or sparse rate of drawing keeps pictures no longer.</summary>
+    private const double IdleSecondsBeforeRelease = 60;
+
     private const int DrawsBetweenSweeps = 120;
 
+    /// <summary>How long the parts of flat pictures are kept once no more are being made, for the next that shares them.</summary>
+    private const int DrawsToKeepParts = 30;
+
     private static readonly List<Picture> Held = [];
+    private static readonly List<Picture> Parts = [];
     private static int _drawCount;
+    private static int _flattening;
+    private static int _lastFlattening;
+    private static double _now;
 
     private nint _image;
-    private int _lastUse;
+    private double _lastUse;
     private bool _isListed;
+    private bool _isShown;
+    private bool _isPart;
+
+    /// <summary>The size of the pictures let go of since this was last set to zero.</summary>
+    public static long ReleasedBytes { get; set; }
 
     public static long HeldBytes => Held.Sum(picture => picture.IsEmpty ? 0 : 4L * picture.Width * picture.Height);
 
@@ -33,18 +47,40 @@ internal sealed unsafe class Picture
     /// <summary>Counts one drawing of the screen.</summary>
     public static void Age()
     {
+        _now = Time.UnscaledNow;
         if (++_drawCount % DrawsBetweenSweeps == 0)
         {
-            ReleaseIdle(IdleDrawsBeforeRelease);
+            ReleaseIdle(IdleSecondsBeforeRelease);
+        }
+
+        if (Parts.Count > 0 && _flattening == 0 && _drawCount - _lastFlattening >= DrawsToKeepParts)
+        {
+            ReleaseParts();
         }
     }
 
-    public static void ReleaseIdle(int idleDraws)
+    /// <summary>
+    /// Until the matching <see cref="EndFlattening"/>, pictures are drawn into the picture of a tree instead of onto the screen.
+    /// The tree's drawing keeps what it needs of them, so those that are never shown by themselves are let go soon after.
+    /// </summary>
+    public static void BeginFlattening() => _flattening++;
+
+    public static void EndFlattening() => (_flattening, _lastFlattening) = (_flattening - 1, _drawCount);
+
+    /// <summary>Lets go of every picture, as when the game stops.</summary>
+    public static void ReleaseAll()
+    {
+        ReleaseIdle(0);
+        ReleaseParts();
+        (_now, _flattening, ReleasedBytes) = (0, 0, 0);
+    }
+
+    private static void ReleaseIdle(double idleSeconds)
     {
         for (var i = Held.Count - 1; i >= 0; i--)
         {
             var picture = Held[i];
-            if (picture.IsEmpty || _drawCount - picture._lastUse >= idleDraws)
+            if (picture.IsEmpty || _now - picture._lastUse >= idleSeconds)
             {
                 picture.Release();
                 picture._isListed = false;
@@ -54,11 +90,26 @@ internal sealed unsafe class Picture
         }
     }
 
+    private static void ReleaseParts()
+    {
+        foreach (var part in Parts)
+        {
+            part._isPart = false;
+            if (!part._isShown)
+            {
+                part.Release();
+            }
+        }
+
+        Parts.Clear();
+    }
+
     /// <summary>Takes over a native image.</summary>
     public void Hold(nint image, int width, int height)
     {
-        Release();
-        (_image, Width, Height, _lastUse) = (image, width, height, _drawCount);
+        ReleaseImage();
+        (_image, Width, Height, _isShown) = (image, width, height, false);
+        MarkUsed();
         if (!_isListed)
         {
             _isListed = true;
@@ -66,9 +117,30 @@ internal sealed unsafe class Picture
         }
     }
 
-    public void MarkUsed() => _lastUse = _drawCount;
+    public void MarkUsed()
+    {
+        _lastUse = _now;
+        if (_flattening == 0)
+        {
+            _isShown = true;
+        }
+        else if (!_isShown && !_isPart)
+        {
+            _isPart = true;
+            Parts.Add(this);
+        }
+    }
 
     public void Release()
+    {
+        if (_image != 0)
+        {
+            ReleasedBytes += 4L * Width * Height;
+            ReleaseImage();
+        }
+    }
+
+    private void ReleaseImage()
     {
         if (_image != 0)
         {

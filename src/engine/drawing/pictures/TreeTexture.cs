@@ -15,7 +15,15 @@ internal sealed class TreeTexture(Func<SceneNode> build, int width, int height) 
         var painter = new Painter();
         painter.Begin(canvas, Matrix3x2.CreateTranslation(-frame.XMin, -frame.YMax)
             * Matrix3x2.CreateScale(columns / frame.Width, -rows / frame.Height));
-        Draw(painter, root.SceneObject);
+        Picture.BeginFlattening();
+        try
+        {
+            Draw(painter, root.SceneObject);
+        }
+        finally
+        {
+            Picture.EndFlattening();
+        }
     }
 
     private static void Draw(Painter painter, SceneObject sceneObject)
