@@ -14,6 +14,8 @@ internal static partial class Allocator
     /// <summary>Threads beyond these share the arenas that there are, instead of keeping one each.</summary>
     private const int Arenas = 2;
 
+    private static bool _isConfigured;
+
     /// <summary>Called before the window's libraries start their threads.</summary>
     public static void Configure()
     {
@@ -29,12 +31,28 @@ internal static partial class Allocator
         {
             _ = SetOption(MmapThreshold, LargeBlockBytes);
             _ = SetOption(ArenaMax, Arenas);
+            _isConfigured = true;
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
             Log.Info($"[Desktop] The allocator keeps its defaults: {error.Message}");
         }
     }
+
+    /// <summary>
+    /// Returns the whole pages that the heap holds free to the system. Freed pictures leave gaps between blocks still in use,
+    /// which the heap cannot shrink past, and would otherwise keep until they are filled again.
+    /// </summary>
+    public static void Trim()
+    {
+        if (_isConfigured)
+        {
+            _ = TrimHeap(0);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int TrimHeap(nuint keptBytes);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);

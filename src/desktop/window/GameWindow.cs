@@ -25,6 +25,7 @@ internal sealed unsafe class GameWindow : IDisposable
         _window = window;
         _gl = gl;
         _surface = surface;
+        _surface.ReturnFreeMemory = Allocator.Trim;
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
     }
 

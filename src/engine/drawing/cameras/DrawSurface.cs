@@ -13,6 +13,9 @@ public sealed class DrawSurface : IDisposable
     /// <summary>How long a texture may go undrawn before it is let go.</summary>
     private const long UnusedTextureMilliseconds = 5000;
 
+    /// <summary>Pictures of this many bytes let go of are worth handing back to the system.</summary>
+    private const long ReleasedBytesToReturn = 8 << 20;
+
     private static readonly long NewArtTicks = Stopwatch.Frequency * 15 / 1000;
 
     private readonly GRContext? _gl;
@@ -29,6 +32,12 @@ public sealed class DrawSurface : IDisposable
 
     /// <summary>For a surface on the CPU: rows of <see cref="Width"/> pixels from the top, bytes in the order BGRA.</summary>
     public nint Pixels { get; private set; }
+
+    /// <summary>
+    /// Hands memory that the C library's allocator keeps free back to the system. Called after a drawing once pictures of
+    /// several megabytes have been let go of, as after a change of theme.
+    /// </summary>
+    public Action? ReturnFreeMemory { get; set; }
 
     /// <summary>The game's screen, in whole pixels from the top left.</summary>
     public Rect ScreenArea { get; private set; }
@@ -111,10 +120,17 @@ public sealed class DrawSurface : IDisposable
         // Each new number on a counter leaves a texture behind, which would pile up to the cache's limit. A picture that was
         // copied into the atlas keeps the texture that it was copied from, and one that has left the screen keeps its own: in
         // main memory with a software renderer, and in either case besides the pixels that the picture holds itself.
-        if (++_drawCount % DrawsBetweenPurges == 0 && _gl is not null)
+        var hasReleasedMuch = Picture.ReleasedBytes >= ReleasedBytesToReturn && ReturnFreeMemory is not null;
+        if ((++_drawCount % DrawsBetweenPurges == 0 || hasReleasedMuch) && _gl is not null)
         {
             _gl.PurgeUnlockedResources(scratchResourcesOnly: true);
             _gl.PurgeUnusedResources(UnusedTextureMilliseconds);
+        }
+
+        if (hasReleasedMuch)
+        {
+            Picture.ReleasedBytes = 0;
+            ReturnFreeMemory!();
         }
     }
 
