@@ -96,6 +96,10 @@ public sealed class MainScreenController : DudeduBaseScreenController
         yield return GameMode.ResetState();
         GameMode.SetMode(gameModeDef);
         yield return InitializeGameMode();
+
+        // The old mode's objects and its tune are garbage now. Full collections are rare, so they would lie in the heap for
+        // hours. Collected in the background, they hold up no frame of the splash.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         yield return Wait.Until(() => Time.RealSinceStart >= holdUntil);
 
         InitializeRemainingGameModeBehaviours();
