@@ -41,6 +41,9 @@ public abstract class ABaseBoxController<TDataSO> : ASlotItemController<TDataSO>
 
     public void PlayOpenSound() => Sound.Play(Sounds.OpenBox);
 
+    /// <summary>A box that answers a tap with a window clicks like the button it stands for.</summary>
+    protected void PlayTapSound() => Sound.Play(Sounds.ButtonClick);
+
     /// <summary>Called by the opening animations as they end.</summary>
     public void Despawn() => Pools.SlotItems.Despawn(this);
 

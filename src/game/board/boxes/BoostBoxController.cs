@@ -33,6 +33,7 @@ public sealed class BoostBoxController : ABaseBoxController<BoostBoxSO>
             return;
         }
 
+        PlayTapSound();
         var offered = Data;
         AnimatorSpeed = 0;
         _isOffering = true;

@@ -15,7 +15,11 @@ public sealed class PromoCodeBoxController : ABaseBoxController<PromoCodeBoxSO>
 
     public override bool CanCurrentlyReceiveDragEvents() => false;
 
-    public override void OnClicked() => DudeduGame.WindowMgr?.OpenWindowOnRoot(WindowID.PromoCode);
+    public override void OnClicked()
+    {
+        PlayTapSound();
+        DudeduGame.WindowMgr?.OpenWindowOnRoot(WindowID.PromoCode);
+    }
 
     public override void OnSpawned(SpawnPool pool)
     {

@@ -13,8 +13,11 @@ public sealed class RateBoxController : ABaseBoxController<RateBoxSO>
 
     public override bool CanCurrentlyReceiveDragEvents() => false;
 
-    public override void OnClicked() =>
+    public override void OnClicked()
+    {
+        PlayTapSound();
         DudeduGame.WindowMgr?.OpenWindowOnRoot(WindowID.RateApp, onClosedCallback: OnWindowClosed);
+    }
 
     private void OnWindowClosed(WindowReturnData closed)
     {
