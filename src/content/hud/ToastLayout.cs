@@ -33,11 +33,13 @@ internal static class ToastLayout
         var show = new Clip(seconds).Active(message.Inactive(), (0, true))
             .MoveY(message, (0, 50), (0.3f, 0, Ease.OutBack), (seconds - 0.2f, 0), (seconds, 30))
             .Alpha(message.With(new CanvasGroup()), (0, 0), (0.15f, 1), (seconds - 0.2f, 1), (seconds, 0));
+
+        // A chime of its own: the slot's hover tick means "you may drop it here", which a message does not.
         return new Animator(animator =>
         {
             animator.State("Hidden");
             animator.State("Shown", show).Then("Hidden")
-                .OnEnter(() => Sound.Play(GameMode.Current?.GameModeSkin.SoundModel.HighlightSlot));
+                .OnEnter(() => Sound.Play(SoundClip.Load("effects/toast")));
             animator.FromAny.To("Shown").On(trigger);
         }).Holding(message);
     }
