@@ -39,6 +39,8 @@ public sealed class ThemesPlaythrough : Playthrough
         var mainBoard = player.Levels;
         player.ChangeMode();
         player.Settle();
+        var tune = Music.Current;
+        Assert.Equal(GameMode.Active.GameModeSkin.Music[0].SongAudioClip, tune);
         AssertEarnsAsShown(player, "earning");
 
         player.DragSlot(7, 6);
@@ -63,9 +65,11 @@ public sealed class ThemesPlaythrough : Playthrough
         player.Settle();
         Assert.Equal(2 * rate, Area.GetEarningsPerSec(includeMultipliers: true), rate / 1000);
         AssertEarnsAsShown(player, "turbo");
+        Assert.Equal(GameMode.Active.GameModeSkin.TurboMusic[0].SongAudioClip, Music.Current);
 
         var eventBoard = player.Levels;
         player.ChangeMode();
+        Assert.NotEqual(tune, Music.Current);
         Assert.Equal(mainBoard.Take(6), player.Levels.Take(6));
         player.Settle();
         player.ChangeMode();
