@@ -144,6 +144,8 @@ public sealed class LeaderboardsManager : AServiceManager<LeaderboardsManager>
         }
     }
 
+    protected override void OnFirstFrame() => StartRoutine(MakeBotNamesAhead());
+
     private static int GetLeaderboardGenerationSeed(LeaderboardVersion version) => unchecked(
         (int)version + Rng.SeedFrom(App.DeviceId) + Rng.SeedFrom(GameModeDefinition.MainPrefix)
         + (version == LeaderboardVersion.EVENT ? SeedStepPerEvent * (EventManager.Instance?.EventCounter ?? 0) : 0));
@@ -222,6 +224,19 @@ public sealed class LeaderboardsManager : AServiceManager<LeaderboardsManager>
 
         _botNames[version] = (shape, names);
         return names;
+    }
+
+    /// <summary>
+    /// Makes the names of every board, a board a frame, once the game runs, so that a board's first opening does not wait
+    /// for them. A board whose buckets have changed by then makes its names again.
+    /// </summary>
+    private IEnumerator MakeBotNamesAhead()
+    {
+        foreach (var settings in LeaderboardsGenerationSettings)
+        {
+            yield return null;
+            BotNames(settings);
+        }
     }
 
     private int EvaluatePlayerPositionOutsideTop(LeaderboardGenerationSettings settings, LeaderboardEntity player) =>
