@@ -64,7 +64,7 @@ public static class HudContent
 
     private static Button ShopEntrance()
     {
-        var button = HudButton(Tone.Blue, Icons.Shop, "Features/Shop").Named("Shop");
+        var button = HudButton(Tone.Blue, Icons.Shop, "Features/Shop").Named("Shop").BuildsOnPress(WindowID.Shop);
         var number = ShopWindow.CountBadge();
         button.Face.Holding(number);
         return button.InHud(HudPlace.Shop).Gated(FeatureIDs.Shop, Icons.Shop)

@@ -43,7 +43,7 @@ internal static class ProgressButtons
 
     private static Button Wheel()
     {
-        var button = IconButton(Tone.Purple, Icons.Wheel).Named("Wheel").InHud(HudPlace.Wheel);
+        var button = IconButton(Tone.Purple, Icons.Wheel).Named("Wheel").InHud(HudPlace.Wheel).BuildsOnPress(WindowID.LuckyWheel);
         var icon = button.Face.Transform.GetChild(0).SceneObject;
         var turn = new Clip(3.5f).Rotate(icon, (0, 0), (1.4f, -720, Ease.OutCubic));
         return button.And(new LuckyWheelButton { Button = button, HighlightAnimator = Attention(icon, turn) })
@@ -64,7 +64,8 @@ internal static class ProgressButtons
 
     private static Button Leaderboards()
     {
-        var button = IconButton(Tone.Blue, Icons.Trophy).Named("Leaderboards").InHud(HudPlace.Leaderboards);
+        var button = IconButton(Tone.Blue, Icons.Trophy).Named("Leaderboards").InHud(HudPlace.Leaderboards)
+            .BuildsOnPress(WindowID.Leaderboards);
         return button.And(new OpenLeaderboardButton { Button = button })
             .Gated(new LeaderboardsButtonActivator(), FeatureIDs.Leaderboards, Icons.Trophy, UnlockType.UnlockByMainGameMode)
             .Badged(new SimpleAlertHint(), FeatureIDs.Leaderboards);

@@ -37,8 +37,13 @@ public static class WindowParts
     /// <summary>The red cross that closes its window without a result. Escape does the same while it shows.</summary>
     public static Button Close() => CloseButton().And(new CloseWindowButton(), new PressedByBackKey());
 
-    /// <summary>Makes a button open a window.</summary>
-    public static Button Opens(this Button button, string windowID) => button.And(new OpenWindowButton { OrWindowID = windowID });
+    /// <summary>Makes a button open a window, which is built when the button is pressed.</summary>
+    public static Button Opens(this Button button, string windowID) =>
+        button.And(new OpenWindowButton { OrWindowID = windowID }).BuildsOnPress(windowID);
+
+    /// <summary>Builds a window that the button opens in its own way when the button is pressed, not when it is let go.</summary>
+    public static Button BuildsOnPress(this Button button, string windowID) =>
+        button.And(new BuildWindowOnPress { WindowID = windowID });
 
     /// <summary>Makes a label use the current theme's wording of its term.</summary>
     public static Label Themed(this Label label) =>

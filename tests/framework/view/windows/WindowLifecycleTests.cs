@@ -266,6 +266,31 @@ public sealed class WindowLifecycleTests : WindowTest
     }
 
     [Fact]
+    public void A_press_builds_the_window_that_the_click_then_opens_unless_the_button_is_off()
+    {
+        var shop = Define("Shop");
+        var button = new Button().And(new OpenWindowButton { OrWindowID = "Shop" }, new BuildWindowOnPress { WindowID = "Shop" })
+            .PlaceIn();
+        var press = button.Require<BuildWindowOnPress>();
+        Step();
+
+        button.Interactable = false;
+        press.OnPointerDown(new PointerEvent());
+        Assert.False(Windows.IsWindowPreloaded(shop));
+
+        button.Interactable = true;
+        press.OnPointerDown(new PointerEvent());
+        var built = Windows.GetPreloadedWindow(shop)?.WindowController;
+        Assert.NotNull(built);
+        Assert.False(Windows.IsWindowOpened(shop));
+
+        button.OnPointerClick(new PointerEvent());
+        press.OnPointerDown(new PointerEvent());
+        Assert.Same(built, Windows.GetOpenedWindow(shop)?.WindowController);
+        Assert.Single(Scenes.FindAll<ProbeWindow>(includeInactive: true));
+    }
+
+    [Fact]
     public void Preloading_over_frames_reports_its_progress_and_the_manager_takes_its_windows_with_it()
     {
         var manager = new WindowManager
