@@ -91,6 +91,33 @@ public sealed class RemoteConfigTests : GameRootTest
         Assert.All(warnings, line => Assert.Contains(warning!, line, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("int", 1, "3", 3L, null)]
+    [InlineData("int", 1, "1", 1L, null)]
+    [InlineData("int", 1, "0", 1L, "key: 0 is ignored, as it is not 1 or more; 1 is used instead")]
+    [InlineData("int", 1, "-2147483648", 1L, "key: -2147483648 is ignored, as it is not 1 or more; 1 is used instead")]
+    [InlineData("int", 1, "{junk", null, "key: '{junk' is ignored, as it is not a Int32")]
+    [InlineData("long", 0, "0", 0L, null)]
+    [InlineData("long", 0, "-9e18", 0L, "key: -9000000000000000000 is ignored, as it is not 0 or more; 0 is used instead")]
+    public void ANumberBelowTheLeastIsRaisedAndSaysSoOnce(string kind, int least, string text, long? applied, string? warning)
+    {
+        _service["key"] = text;
+        var read = new List<long>();
+        for (var time = 0; time < 2; time++)
+        {
+            _ = kind == "int"
+                ? RemoteConfigFetcher.GetInt("key", value => read.Add(value), least)
+                : RemoteConfigFetcher.GetLong("key", read.Add, least);
+        }
+
+        Fetch();
+
+        Assert.Equal(applied is { } number ? [number, number] : [], read);
+        var warnings = LogLines.Where(line => line.Contains("is ignored", StringComparison.Ordinal)).ToList();
+        Assert.Equal(warning is null ? 0 : 1, warnings.Count);
+        Assert.All(warnings, line => Assert.Contains(warning!, line, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ChildrenAreFoundByPath()
     {

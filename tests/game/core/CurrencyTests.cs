@@ -4,10 +4,13 @@ namespace Dudedu.Game.Tests.Core;
 
 public sealed class CurrencyTests : RulesTest
 {
-    [Fact]
-    public void ChangesAreDroppedUntilLoadedAndThenDefaultsFollowRemoteValues()
+    [Theory]
+    [InlineData("1234", 1234d, null)]
+    [InlineData("-5", 0d, "starting_coins: -5 is ignored, as it is not 0 or more; 0 is used instead")]
+    [InlineData("plenty", null, "starting_coins: 'plenty' is ignored, as it is not a Int64")]
+    public void ChangesAreDroppedUntilLoadedAndThenDefaultsFollowRemoteValues(string coins, double? held, string? warning)
     {
-        Remote["starting_coins"] = "1234";
+        Remote["starting_coins"] = coins;
         Remote["starting_diamonds"] = "plenty";
         var store = new DudeduCurrency { Definitions = GameTables.Currencies() }.PlaceIn();
         Step(3);
@@ -16,8 +19,13 @@ public sealed class CurrencyTests : RulesTest
 
         RemoteConfigFetcher.Fetch();
         RunUntil(() => store.IsLoaded);
-        Assert.Equal(1234, store.Coins);
+        Assert.Equal(held ?? store.GetCurrencyDefinition(CurrencyID.Coins)!.DefaultValue, store.Coins);
         Assert.Equal(store.GetCurrencyDefinition(CurrencyID.Diamonds)!.DefaultValue, store.Diamonds);
+        Assert.Contains(LogLines, line => line.Contains("starting_diamonds: 'plenty' is ignored", StringComparison.Ordinal));
+        Assert.Equal(warning is null ? 0 : 1, LogLines.Count(line => line.Contains("starting_coins:", StringComparison.Ordinal)));
+        Assert.All(
+            LogLines.Where(line => line.Contains("starting_coins:", StringComparison.Ordinal)),
+            line => Assert.Contains(warning!, line, StringComparison.Ordinal));
     }
 
     [Theory]

@@ -237,6 +237,10 @@ public sealed class EconomyTests : RulesTest
         Assert.Equal((2_500_000, 25), (tables.GetBaseUnitPrice(1), tables.GetBaseUnitPrice(2)));
         Assert.Equal((1, 10), (tables.GetUnitDefinition(1).InstantBuyUnitLevel.Value, tables.RateAppAtUnitLevel));
         Assert.Equal(0.5f, tables.DiamondPriceGrowthPerUnit);
+        var units = tables.UnitDefinitions.Count;
+        Assert.Single(LogLines, line => line.Contains(
+            $"economy_definition.InstantBuyLvls: a list of 1 is ignored, as it is not a level for each of the {units} units; "
+            + "the table's own list is used instead", StringComparison.Ordinal));
     }
 
     [Theory]

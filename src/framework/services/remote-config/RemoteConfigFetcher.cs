@@ -83,6 +83,13 @@ public static class RemoteConfigFetcher
     public static bool GetFloat(string id, Action<float> apply, Func<float, bool> isUsable, string usable) =>
         Get(id, value => value.FloatValue, WhenUsable(id, apply, isUsable, usable));
 
+    /// <summary>Applies a readable number, raised to the least that the game can use, and says in the log when it was raised.</summary>
+    public static bool GetInt(string id, Action<int> apply, int least) => Get(id, value => value.IntValue, AtLeast(id, apply, least));
+
+    /// <inheritdoc cref="GetInt(string, Action{int}, int)"/>
+    public static bool GetLong(string id, Action<long> apply, long least) =>
+        Get(id, value => value.LongValue, AtLeast(id, apply, least));
+
     public static bool GetRecord<T>(string id, Action<T> apply) => GetValue(id, value =>
     {
         if (value.TryGetTypedValue<T>(out var record))
@@ -113,10 +120,21 @@ public static class RemoteConfigFetcher
         }
         else
         {
-            var text = number.ToString(null, CultureInfo.InvariantCulture);
-            Log.Warning($"[RemoteConfigValue] {id}: {text} is ignored, as it is not {usable}");
+            RemoteConfigValue.Warn(id, Invariant(number), usable);
         }
     };
+
+    private static Action<T> AtLeast<T>(string id, Action<T> apply, T least) where T : INumber<T> => number =>
+    {
+        if (number < least)
+        {
+            RemoteConfigValue.Warn(id, Invariant(number), $"{Invariant(least)} or more", Invariant(least));
+        }
+
+        apply(T.Max(number, least));
+    };
+
+    private static string Invariant<T>(T number) where T : IFormattable => number.ToString(null, CultureInfo.InvariantCulture);
 
     private static RemoteConfigValue GetValueImmediately(string id)
     {

@@ -13,9 +13,18 @@ public sealed class RemoteConfigValue
 {
     private static readonly Regex _booleanTruePattern = new("^(1|true|t|yes|y|on)$", RegexOptions.IgnoreCase);
     private static readonly Regex _booleanFalsePattern = new("^(0|false|f|no|n|off|)$", RegexOptions.IgnoreCase);
+    private static readonly HashSet<string> _warned = [];
 
     private string? _stringValue;
     private JToken? _jsonValue;
+
+    static RemoteConfigValue() => Runtime.OnStop(() =>
+    {
+        lock (_warned)
+        {
+            _warned.Clear();
+        }
+    });
 
     public RemoteConfigValue(string? text) => _stringValue = text;
 
@@ -94,10 +103,29 @@ public sealed class RemoteConfigValue
         }
         catch (Exception error)
         {
-            var key = Key is null ? "" : $" {Key}:";
-            Log.Warning($"[RemoteConfigValue]{key} '{StringValue}' is ignored, as it is not a {typeof(T).Name}: {error.Message}");
+            Warn(Key, $"'{StringValue}'", $"a {typeof(T).Name}: {error.Message}");
             return false;
         }
+    }
+
+    /// <summary>Says in the log, once a run, that a remote value is not used as it stands, and what is used in its place.</summary>
+    /// <param name="got">The value as it was published, quoted if it is a text.</param>
+    /// <param name="wanted">What the game can use, after "it is not".</param>
+    /// <param name="used">What the game uses instead, when that is worth saying.</param>
+    public static void Warn(string? key, string got, string wanted, string? used = null)
+    {
+        var named = key is null ? "" : $" {key}:";
+        var instead = used is null ? "" : $"; {used} is used instead";
+        var message = $"[RemoteConfigValue]{named} {got} is ignored, as it is not {wanted}{instead}";
+        lock (_warned)
+        {
+            if (!_warned.Add(message))
+            {
+                return;
+            }
+        }
+
+        Log.Warning(message);
     }
 
     // Dates stay as they were written, so that a child's text is the text that was published.

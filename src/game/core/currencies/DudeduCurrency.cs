@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Assets.Scripts.Core.Currencies;
 
 /// <summary>The game's one currency store, whose starting amounts remote configuration may replace.</summary>
@@ -49,13 +47,7 @@ public sealed class DudeduCurrency : Currency
         var amount = definition.DefaultValue;
         if (definition is { OverrideFromRemoteConfig: true, RemoteConfigID: { Length: > 0 } key })
         {
-            RemoteConfigFetcher.GetValue(key, value =>
-            {
-                if (long.TryParse(value.StringValue, NumberStyles.Any, CultureInfo.InvariantCulture, out var remote))
-                {
-                    amount = Math.Max(0, remote);
-                }
-            });
+            RemoteConfigFetcher.GetLong(key, remote => amount = remote, least: 0);
         }
 
         return amount;

@@ -89,18 +89,37 @@ public sealed class LeaderboardGenerationSettings : DataAsset
     public void FetchUpdatedVersionFromRemote() =>
         RemoteConfigFetcher.GetString($"{LeaderboardVersion}_leaderboard_entities_data", TryUpdateFrom);
 
-    private static float ParseOrZero(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    // The text ends in a slash, so its last part is empty and is no mistake.
+    private float ParseOrZero(string text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+        {
+            return number;
+        }
+
+        if (text.Length > 0)
+        {
+            Log.Warning($"[LeaderboardGenerationSettings] '{text}' in the {LeaderboardVersion} curve is ignored, as it is not a number; 0 is used instead");
+        }
+
+        return 0;
+    }
 
     private void TryUpdateFrom(string json)
     {
         try
         {
             // Not the save serializer: it would take a data asset for a reference to one.
-            if (JsonConvert.DeserializeObject<LeaderboardGenerationSettings>(json) is { LastPositionOutsideTheTop: >= 2 } record)
+            var record = JsonConvert.DeserializeObject<LeaderboardGenerationSettings>(json);
+            if (record is { LastPositionOutsideTheTop: >= 2 })
             {
                 record.AllBotEntitiesTypeData.RemoveAll(group => group is null);
                 UpdateData(record);
+            }
+            else
+            {
+                var got = record is null ? "it is empty" : $"its last position outside the top is {record.LastPositionOutsideTheTop}, not 2 or more";
+                Log.Warning($"[LeaderboardGenerationSettings] The {LeaderboardVersion} record is ignored, as {got}; the one in the tables is kept");
             }
         }
         catch (JsonException error)

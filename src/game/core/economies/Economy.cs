@@ -17,7 +17,7 @@ public sealed class Economy
         SpecialCurrency = special;
         RefundSpecialCurrency();
         var remoteKey = definition.IsMainEconomy ? "economy_definition" : "economy_definition_event";
-        RemoteConfigFetcher.GetRecord<RemoteEconomyDefinition>(remoteKey, definition.Apply);
+        RemoteConfigFetcher.GetRecord<RemoteEconomyDefinition>(remoteKey, remote => definition.Apply(remote, remoteKey));
     }
 
     public enum LevelUpRewardType

@@ -157,8 +157,11 @@ public sealed class EconomyDefinition : DataAsset
     public float GetShopUpgradeValue(UpgradeType type, int level) =>
         level <= 0 ? 0 : GetShopUpgradeLevelDefinition(type, level).Value;
 
-    public void Apply(RemoteEconomyDefinition remote)
+    /// <param name="key">The remote key it came under, named in the warning about a list too short to use.</param>
+    public void Apply(RemoteEconomyDefinition remote, string? key = null)
     {
+        WarnOfShortList(key, nameof(remote.InstantBuyLvls), remote.InstantBuyLvls);
+        WarnOfShortList(key, nameof(remote.FreeUnitLvls), remote.FreeUnitLvls);
         var prices = remote.BasePriceOverrides ?? [];
         var coefficients = remote.PriceGrowCoeffs ?? [];
         IsInstantButtonAutoLvl = remote.EnableInstantButtonAutoLvl;
@@ -187,6 +190,16 @@ public sealed class EconomyDefinition : DataAsset
             {
                 row.PriceCoeff = coefficients[Math.Min(i, coefficients.Length - 1)];
             }
+        }
+    }
+
+    private void WarnOfShortList(string? key, string member, int[]? levels)
+    {
+        if (levels is { } list && list.Length < UnitDefinitions.Count)
+        {
+            RemoteConfigValue.Warn(
+                $"{key}.{member}".TrimStart('.'), $"a list of {list.Length}", $"a level for each of the {UnitDefinitions.Count} units",
+                "the table's own list");
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Assets.Scripts.Features.Mystery;
 
@@ -6,6 +7,8 @@ namespace Assets.Scripts.Features.Mystery;
 public sealed class MysteryBoxManager : AServiceManager<MysteryBoxManager>
 {
     public const int RowLength = 5;
+
+    private const string RemoteKey = "townversion_mystery_box_rewards";
 
     private static bool? _allowMysteryBoxCoinRewardRefresh;
 
@@ -109,7 +112,7 @@ public sealed class MysteryBoxManager : AServiceManager<MysteryBoxManager>
         base.OnCreate();
         if (OverrideDefaultWithRemoteConfig)
         {
-            RemoteConfigFetcher.GetRecord<MysteryBoxSystemRewardsObject>("townversion_mystery_box_rewards", Adopt);
+            RemoteConfigFetcher.GetRecord<MysteryBoxSystemRewardsObject>(RemoteKey, Adopt);
         }
     }
 
@@ -121,19 +124,38 @@ public sealed class MysteryBoxManager : AServiceManager<MysteryBoxManager>
         && pair.MinRewardValue >= 0;
 
     /// <summary>Each pair's share of the range from 0 to 1; the share of a kind that the box never gives is left out.</summary>
-    private static float[] Chances(MysteryBoxRewardProbabilityPair?[] pairs)
+    /// <param name="onMoved">Told of a pair whose decision value is moved into the range, with the value it is moved to.</param>
+    private static float[] Chances(MysteryBoxRewardProbabilityPair?[] pairs, Action<int, float, float>? onMoved = null)
     {
         var chances = new float[pairs.Length];
         var taken = 0f;
         foreach (var (index, pair) in pairs.Index())
         {
             var upTo = Math.Clamp(pair?.RewardDecisionValue ?? 0, taken, 1);
+            if (pair is not null && upTo != pair.RewardDecisionValue)
+            {
+                onMoved?.Invoke(index, taken, upTo);
+            }
+
             chances[index] = CanBeGiven(pair) ? upTo - taken : 0;
             taken = upTo;
         }
 
         return chances;
     }
+
+    private static void WarnOfMovedChances(MysteryBoxRewardSubBox[] boxes)
+    {
+        foreach (var (row, box) in boxes.Take(RowLength).Index())
+        {
+            var pairs = box.RewardProbabilityPairs;
+            Chances(pairs, (index, least, used) => RemoteConfigValue.Warn(
+                $"{RemoteKey}.mystery_box_reward_sub_boxes[{row}].reward_probability_pairs[{index}].reward_decision_value",
+                Invariant(pairs[index].RewardDecisionValue), $"between {Invariant(least)} and 1", Invariant(used)));
+        }
+    }
+
+    private static string Invariant(float number) => number.ToString(CultureInfo.InvariantCulture);
 
     private void Adopt(MysteryBoxSystemRewardsObject table)
     {
@@ -143,6 +165,7 @@ public sealed class MysteryBoxManager : AServiceManager<MysteryBoxManager>
                 .All(box => box?.RewardProbabilityPairs is { } pairs && Chances(pairs).Sum() > 0);
         if (isSound)
         {
+            WarnOfMovedChances(table.MysteryBoxRewardSubBoxes);
             MysteryBoxSystemRewardsObject = table;
         }
         else

@@ -48,7 +48,7 @@ public sealed class QuestInstantClaimButton : AAutoGameModeBehaviour
     protected override void OnCreate()
     {
         SetActive(false);
-        RemoteConfigFetcher.GetInt(MultiplierKey, multiplier => _multiplier = Math.Max(multiplier, 1));
+        RemoteConfigFetcher.GetInt(MultiplierKey, multiplier => _multiplier = multiplier, least: 1);
         base.OnCreate();
     }
 

@@ -3,6 +3,8 @@ namespace Assets.Scripts.Windows.Gifts;
 /// <summary>The window of the chest on the board: a code opens the chest, and its reward is then claimed.</summary>
 public sealed class PromoCodeOfferWindowController : WindowControllerExtended
 {
+    private const string PromoCodeButtonTypeKey = "promo_code_button_type";
+
     private GetCodeButtonType _activeGetCode;
 
     /// <summary>How the code is obtained.</summary>
@@ -44,10 +46,18 @@ public sealed class PromoCodeOfferWindowController : WindowControllerExtended
     protected override void OnCreate()
     {
         base.OnCreate();
-        RemoteConfigFetcher.GetString("promo_code_button_type", name =>
-            _activeGetCode = Enum.TryParse<GetCodeButtonType>(name, ignoreCase: true, out var type) && Enum.IsDefined(type)
-                ? type
-                : _activeGetCode);
+        RemoteConfigFetcher.GetString(PromoCodeButtonTypeKey, name =>
+        {
+            if (Enum.TryParse<GetCodeButtonType>(name, ignoreCase: true, out var type) && Enum.IsDefined(type))
+            {
+                _activeGetCode = type;
+            }
+            else
+            {
+                var names = string.Join(", ", Enum.GetNames<GetCodeButtonType>());
+                RemoteConfigValue.Warn(PromoCodeButtonTypeKey, $"'{name}'", $"one of {names}", $"{_activeGetCode}");
+            }
+        });
         CloseButton.Clicked.AddListener(Decline);
         GetTheCodeButton.Clicked.AddListener(() => SubmitCodeButton.Interactable = true);
         GetTheCodeVideoButton.SignalVideoWatched.AddListener(OnVideoWatched);

@@ -95,7 +95,7 @@ public sealed class QuestEntryDisplay : BaseTaskEntryDisplay
         }
 
         RemoteConfigFetcher.GetInt(
-            QuestInstantClaimButton.MultiplierKey, multiplier => MultiplyRewardContext.Multiplier = Math.Max(multiplier, 1));
+            QuestInstantClaimButton.MultiplierKey, multiplier => MultiplyRewardContext.Multiplier = multiplier, least: 1);
         Ask(WindowID.MultiplyReward, MultiplyRewardContext.GetContextInstance(quest.GetCompletionReward()), answer =>
         {
             if (answer is MultiplyRewardResult result)
