@@ -107,6 +107,20 @@ public sealed class ImageTests : PixelTest
         AssertScreen((20, 20, Red));
     }
 
+    [Fact]
+    public void A_picture_that_lets_go_of_its_texture_keeps_its_pixels()
+    {
+        var sprite = Sprite.Decode(Quarters.Texture.ReadBack().EncodePng())!;
+        var picture = sprite.Texture.PictureFor(sprite.Texture.Size);
+        Show(new Image { Sprite = sprite }.Sized(100, 100));
+        AssertScreen((-25, 25, Red), (25, -25, White));
+
+        picture.ReleaseTexture();
+        Assert.Same(picture, sprite.Texture.PictureFor(sprite.Texture.Size));
+        Assert.Equal((100, 100, false), (picture.Width, picture.Height, picture.IsEmpty));
+        AssertScreen((-25, 25, Red), (25, 25, Green), (-25, -25, Blue), (25, -25, White));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

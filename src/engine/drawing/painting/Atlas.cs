@@ -108,6 +108,9 @@ internal sealed unsafe class Atlas : IDisposable
         _surface.Canvas.DrawRect(cell.X, cell.Y, picture.Width + 2, picture.Height + 2, _copy);
         SkiaNative.SetShader(_copy.Handle, 0);
         SkiaNative.ReleaseShader(shader);
+
+        // Under a software renderer that texture is another copy in main memory, and the atlas is drawn from instead.
+        picture.ReleaseTexture();
     }
 
     private SKPointI? Reserve(int width, int height)

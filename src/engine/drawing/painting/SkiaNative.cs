@@ -34,6 +34,10 @@ internal static unsafe class SkiaNative
     [DllImport(Library, EntryPoint = "sk_image_new_raster_copy_with_pixmap")]
     public static extern nint CopyImage(nint pixmap);
 
+    [DllImport(Library, EntryPoint = "sk_image_peek_pixels")]
+    [return: MarshalAs(UnmanagedType.I1)]
+    public static extern bool PeekPixels(nint image, nint pixmap);
+
     [DllImport(Library, EntryPoint = "sk_image_unref")]
     public static extern void ReleaseImage(nint image);
 

@@ -15,6 +15,10 @@ internal sealed unsafe class Picture
 
     private static readonly List<Picture> Held = [];
     private static readonly List<Picture> Parts = [];
+
+    /// <summary>Where <see cref="ReleaseTexture"/> looks at the pixels, kept so that it allocates nothing.</summary>
+    private static readonly SKPixmap Peeked = new();
+
     private static int _drawCount;
     private static int _flattening;
     private static int _lastFlattening;
@@ -147,6 +151,21 @@ internal sealed unsafe class Picture
             SkiaNative.ReleaseImage(_image);
             (_image, AtlasFilling, DrawsOutsideAtlas) = (0, null, 0);
         }
+    }
+
+    /// <summary>
+    /// Lets go of the texture that drawing these pixels on OpenGL made of them, as once they are copied into the atlas. Skia
+    /// keys that texture to the image, so the pixels move to an image of their own and the old one goes with its texture.
+    /// </summary>
+    public void ReleaseTexture()
+    {
+        if (_image != 0 && SkiaNative.PeekPixels(_image, Peeked.Handle) && SkiaNative.CopyImage(Peeked.Handle) is not 0 and var copy)
+        {
+            SkiaNative.ReleaseImage(_image);
+            _image = copy;
+        }
+
+        Peeked.Reset();
     }
 
     public void Draw(SKCanvas canvas, SKRect from, SKRect to, SKSamplingOptions sampling, SKPaint paint)
