@@ -10,6 +10,12 @@ public sealed class DrawSurface : IDisposable
     private const long GlCacheBytes = 96 << 20;
     private const int DrawsBetweenPurges = 60;
 
+    /// <summary>
+    /// Skia's cache of rasterised glyphs, 2 MB by default. Texts are drawn once into pictures of their own, so few glyphs are
+    /// wanted again soon: the digits of the counters, and the letters of a window's texts while it is built.
+    /// </summary>
+    private const long GlyphCacheBytes = 512 << 10;
+
     /// <summary>How long a texture may go undrawn before it is let go.</summary>
     private const long UnusedTextureMilliseconds = 5000;
 
@@ -63,6 +69,7 @@ public sealed class DrawSurface : IDisposable
         }
 
         gl.SetResourceCacheLimit(GlCacheBytes);
+        SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
         var surface = new DrawSurface(gl, stencilBits);
         surface.Resize(width, height);
         if (surface._surface is not null)
