@@ -5,6 +5,8 @@ internal sealed class Recovery(Player player)
 {
     private const int MostSteps = 400;
 
+    private static readonly TimeSpan LongestAbsence = TimeSpan.FromDays(10);
+
     private static readonly string[] WaysOut =
         ["CloseAd", "DiscoveryContinue", "CollectLevel", "Continue", "OfflineCollect", "Collect", "Claim", "Ok", "No", "Close"];
 
@@ -19,7 +21,7 @@ internal sealed class Recovery(Player player)
     {
         var units = slots.Where(slot => slot.Content is SlotUnitController).ToList();
         return units.Where(from => from.IsCurrentlyDraggable())
-            .SelectMany(from => units.Where(to => to != from && to.IsCompatibleWith(from)).Select(to => (from, to)))
+            .SelectMany(from => units.Where(to => to.WouldMerge(from)).Select(to => (from, to)))
             .Cast<(SlotController, SlotController)?>()
             .FirstOrDefault();
     }
@@ -137,7 +139,7 @@ internal sealed class Recovery(Player player)
         }
         else if (!TryTap("QuickBuy/Buy") || units.Count == 0)
         {
-            Earn(units.LastOrDefault());
+            Earn(units);
         }
     }
 
@@ -165,15 +167,39 @@ internal sealed class Recovery(Player player)
         }
     }
 
-    private void Earn(SlotController? best)
+    /// <summary>
+    /// Units on the board earn nothing: the player fills the track with the best of them, then stays away as long as the plain
+    /// claim takes to pay for the unit on the buy button, from two hours to ten days.
+    /// </summary>
+    private void Earn(List<SlotController> units)
     {
-        if (best is not null && player.UnitsOnTrack == 0)
+        if (!GameMode.Active.EarningArea!.IsFull() && units.LastOrDefault(slot => !UnitSlotsByLevel.IsOnTrack(slot)) is { } idle)
         {
-            TryDrag(best, () => new Vector2(105, 630));
+            player.SendToTrack(GameMode.Active.Board.Slots.ToList().IndexOf(idle));
+            player.Wait(0.5);
+            return;
         }
 
-        player.Leave(TimeSpan.FromHours(2));
+        player.Leave(AbsenceForQuickBuy());
         player.Wait(3);
+    }
+
+    private static TimeSpan AbsenceForQuickBuy()
+    {
+        var (mode, absence) = (GameMode.Active, TimeSpan.FromHours(2));
+        var coins = Currency.Main.GetCurrency(mode.Economy.PrimaryCurrency);
+        var price = mode.Economy.GetUnitCoinPrice(mode.Economy.GetInstantBuyUnitLevel(coins)).Value;
+        if (mode.EarningArea!.GetEarningsPerSec(includeMultipliers: false) <= 0)
+        {
+            return absence;
+        }
+
+        while (absence < LongestAbsence && OfflineEarnings.Evaluate(mode, absence.TotalSeconds) < price - coins)
+        {
+            absence *= 2;
+        }
+
+        return absence < LongestAbsence ? absence : LongestAbsence;
     }
 
     private void TryDrag(SlotController slot, Func<Vector2> destination)
