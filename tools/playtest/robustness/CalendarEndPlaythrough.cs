@@ -2,7 +2,7 @@ namespace Dudedu.Playtest;
 
 public sealed class CalendarEndPlaythrough : Playthrough
 {
-    public override string Summary => "A clock at the calendar's last day plays and quits without an error";
+    public override string Summary => "A clock on the calendar's last evening plays, pauses and quits without an error";
 
     public override DateTimeOffset StartsAt => new(9999, 12, 31, 21, 0, 0, TimeSpan.Zero);
 
@@ -15,8 +15,17 @@ public sealed class CalendarEndPlaythrough : Playthrough
     private static void Play(Player player)
     {
         player.WaitForGame();
-        player.Wait(3);
-        Console.WriteLine(string.Join(" | ", player.Texts));
+        player.Settle();
+        while (player.TopWindow is not null)
+        {
+            player.PressBack();
+            player.Settle();
+        }
+
+        // The wheel's next new face is due after the calendar's end.
+        player.Tap("Hud/Wheel");
+        player.WaitForWindow(WindowID.LuckyWheel);
+        player.PressBack();
         player.Minimise();
         player.Wait(5);
         player.Restore();

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Dudedu.Playtest;
 
 public sealed class ClockJumpsPlaythrough : Playthrough
@@ -8,40 +10,49 @@ public sealed class ClockJumpsPlaythrough : Playthrough
 
     public override IReadOnlyList<Visit> Visits =>
     [
-        new(Look) { From = SavedGame.Veteran },
-        new(CollectAway) { After = Years },
-        new(Look) { After = -Years + TimeSpan.FromMinutes(5) },
+        new(ScheduleTheFirstEvent) { From = SavedGame.Veteran },
+        new(CollectAndQuit) { After = Years },
+        new(FindEveryCountdownWithinItsLength) { After = -Years + TimeSpan.FromMinutes(5) },
+        new(FindEveryCountdownWithinItsLength) { After = TimeSpan.FromMinutes(5) },
     ];
 
-    private static void CollectAway(Player player)
+    private static ITimerManager Timers => TimerManager.Instance!.tm;
+
+    private static void ScheduleTheFirstEvent(Player player)
+    {
+        player.WaitForGame();
+        player.WaitUntil(() => EventManager.Instance!.GetSecondsRemaining() > 0);
+    }
+
+    private static void CollectAndQuit(Player player)
     {
         player.WaitForWindow(WindowID.OfflineEarnings, 20);
         player.Tap("OfflineCollect");
-        player.Wait(3);
-        while (player.TopWindow is { } window)
-        {
-            Console.WriteLine($"closing {window}");
-            player.PressBack();
-            player.Wait(1);
-        }
-
-        Look(player);
+        player.Settle();
+        Assert.NotEmpty(Timers.GetRunningTimersWithPrefix(""));
+        Assert.NotNull(EventManager.Instance!.CurrentEvent);
     }
 
-    private static void Look(Player player)
+    private static void FindEveryCountdownWithinItsLength(Player player)
     {
         player.WaitForGame();
-        player.Wait(3);
-        Console.WriteLine($"now {Clock.UtcNow:O}");
-        foreach (var timer in TimerManager.Instance!.tm.GetRunningTimersWithPrefix(""))
+        player.Settle();
+        while (player.TopWindow is not null)
         {
-            Console.WriteLine($"{timer.ID}: left {TimerManager.Instance.tm.GetTimerExpirationDuration(timer):0} of {timer.Duration:0}");
+            player.PressBack();
+            player.Settle();
         }
 
-        Console.WriteLine(string.Join(" | ", player.Texts));
+        Assert.All(Timers.GetRunningTimersWithPrefix(""), timer =>
+            Assert.True(Timers.GetTimerExpirationDuration(timer) <= timer.Duration, $"{timer.ID} is {timer.Duration} s long"));
+        Assert.InRange(EventManager.Instance!.GetSecondsRemaining(), 1, TimeSpan.FromDays(3).TotalSeconds);
+        Assert.DoesNotContain(player.Texts, text => Regex.IsMatch(text, @"^\d{2,}d"));
+        player.ShotInBothLanguages("hud");
+
         player.Tap("Quests");
-        player.Wait(1);
-        Console.WriteLine(string.Join(" | ", player.Texts));
-        player.Shot("quests");
+        player.WaitForWindow(WindowID.Quests);
+        var refill = player.Texts.SkipWhile(text => text != "New quests in").ElementAt(1);
+        Assert.Matches(@"^(1h[0-5]\dm|[1-5]?\dm\d\ds)$", refill);
+        player.ShotInBothLanguages("quests");
     }
 }
