@@ -66,9 +66,9 @@ public sealed class SteadySavesPlaythrough : Playthrough
         player.Wait(10);
         player.Minimise();
         Note(player);
-        player.Wait(1);
-        Currency.Main.Save(DirtyFlag.Immediate);
         player.Wait(10 * Minute);
+        Currency.Main.Save(DirtyFlag.Immediate);
+        player.Wait(1);
     }
 
     private static void FindTheWholePause(Player player)
