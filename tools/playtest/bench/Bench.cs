@@ -97,7 +97,7 @@ internal sealed class Bench(Player player, FrameMeter meter)
         player.Wait(seconds);
     }).MaxBy(frame => frame.Busy);
 
-    /// <summary>The longest of the frames that wrote a save; that of the steady write in 31 s of play.</summary>
+    /// <summary>The longest on the wall, which waits for the disk, of the frames that wrote a save in the time.</summary>
     private FrameCost LongestWrite(Action action)
     {
         meter.WatchedFolder = Host.Current.DataFolder;
@@ -107,7 +107,7 @@ internal sealed class Bench(Player player, FrameMeter meter)
             player.Wait(1);
         });
         meter.WatchedFolder = null;
-        return frames.Where(frame => frame.Wrote).DefaultIfEmpty().MaxBy(frame => frame.Busy);
+        return frames.Where(frame => frame.Wrote).DefaultIfEmpty().MaxBy(frame => frame.Whole);
     }
 
     private void BuyTurbo()
