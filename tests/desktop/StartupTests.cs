@@ -40,6 +40,28 @@ public sealed class StartupTests : IDisposable
         Assert.DoesNotContain('\n', message);
     }
 
+    [Theory]
+    [InlineData("/srv/games", "/srv/games/Dudedu")]
+    [InlineData("games", "~/.local/share/Dudedu")]
+    [InlineData("./games", "~/.local/share/Dudedu")]
+    [InlineData("", "~/.local/share/Dudedu")]
+    [InlineData(null, "~/.local/share/Dudedu")]
+    public void OnLinuxTheSavesGoWhereTheDataHomeSaysOnlyWhenItIsAnAbsolutePath(string? dataHome, string expected)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the data home is a Linux setting");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        var given = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
+        try
+        {
+            Assert.Equal(expected.Replace("~", home, StringComparison.Ordinal), SaveFolder.DefaultPath);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", given);
+        }
+    }
+
     [Fact]
     public void TheLogMarksErrorsAndStaysBounded()
     {

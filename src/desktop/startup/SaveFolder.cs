@@ -31,8 +31,10 @@ internal sealed class SaveFolder : IDisposable
                 return Path.Combine(home, "Library", "Application Support", App.ProductName, "Saves");
             }
 
+            // A relative path is to be ignored, or the saves would follow whatever folder the game was started in.
             var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            return Path.Combine(string.IsNullOrEmpty(data) ? Path.Combine(home, ".local", "share") : data, App.ProductName);
+            var dataHome = data is { Length: > 0 } && Path.IsPathFullyQualified(data) ? data : Path.Combine(home, ".local", "share");
+            return Path.Combine(dataHome, App.ProductName);
         }
     }
 
