@@ -29,6 +29,23 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void TakingTheFolderRemovesOnlyTheGamesOwnUnfinishedWrites()
+    {
+        string[] unfinished = ["appdata.dat.tmp", "mainslotdata.2.bkp.tmp", "device-id.tmp", "device-id.copy.tmp", "preferences.json.tmp"];
+        string[] others = ["appdata.dat", "notes.tmp", "analytics.jsonl.tmp", "old/appdata.dat.tmp"];
+        Directory.CreateDirectory(Path.Combine(_folder, "old"));
+        foreach (var name in unfinished.Concat(others))
+        {
+            File.WriteAllText(Path.Combine(_folder, name), "");
+        }
+
+        SaveFolder.Claim(_folder).Dispose();
+
+        var left = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories).Select(path => Path.GetRelativePath(_folder, path));
+        Assert.Equal([.. others.Append("running.lock").Order()], left.Order());
+    }
+
+    [Fact]
     public void AFolderThatCannotBeMadeIsNamedInOneLine()
     {
         var file = Path.Combine(_folder, "taken");

@@ -7,6 +7,9 @@ internal sealed class SaveFolder : IDisposable
 {
     private const string LockName = "running.lock";
 
+    /// <summary>The files that the game writes whole into the folder: saves, their damaged copies, the identifier, settings.</summary>
+    private static readonly string[] OwnFiles = ["*.dat", "*.bkp", "device-id", "device-id.copy", "preferences.json"];
+
     private readonly FileStream _lock;
 
     private SaveFolder(string path, FileStream heldLock) => (FullPath, _lock) = (path, heldLock);
@@ -48,7 +51,9 @@ internal sealed class SaveFolder : IDisposable
             Directory.CreateDirectory(fullPath);
 
             // Opened for reading, so that a folder which has become read-only can still be played from.
-            return new SaveFolder(fullPath, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            var folder = new SaveFolder(fullPath, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            AtomicFile.RemoveLeftovers(fullPath, OwnFiles);
+            return folder;
         }
         catch (IOException) when (File.Exists(lockPath))
         {
