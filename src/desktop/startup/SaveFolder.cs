@@ -1,4 +1,5 @@
 using Dudedu.Engine.Platform.StandIns;
+using Quor.Saving;
 
 namespace Dudedu.Desktop;
 
@@ -65,11 +66,12 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
+    /// <summary>The identifier that the saves are enciphered with; when its copies differ, the one that deciphers them.</summary>
     public string LoadDeviceId()
     {
         try
         {
-            return DeviceIdFile.LoadOrCreate(FullPath);
+            return DeviceIdFile.LoadOrCreate(FullPath, ids => SaveKeys.Choose(FullPath, ids));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
