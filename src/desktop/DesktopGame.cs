@@ -14,9 +14,16 @@ internal static class DesktopGame
     private static readonly TimeSpan LongestWaitForSaves = TimeSpan.FromSeconds(4);
     private static readonly ManualResetEventSlim Saved = new();
 
+    /// <summary>Whether a signal asked the game to end; starting the runtime forgets an earlier <see cref="App.Quit"/>.</summary>
+    private static volatile bool _signalled;
+
     /// <summary>False when a fault of the window ended the game; it is saved all the same.</summary>
     public static bool Play(Options options)
     {
+        // Taken over first, so that a signal at any moment ends the game in order; until the frames run, it is remembered.
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP);
         using var folder = SaveFolder.Claim(options.DataFolder ?? SaveFolder.DefaultPath);
         using var log = new LogFile(folder.FullPath);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"[Desktop] {crash.ExceptionObject}");
@@ -24,9 +31,11 @@ internal static class DesktopGame
         var lifecycle = new Lifecycle(TimeProvider.System);
         var schedule = new NotificationSchedule();
         Runtime.Start(CreateHost(options, folder, lifecycle, schedule));
-        using var interrupt = QuitOn(PosixSignal.SIGINT);
-        using var terminate = QuitOn(PosixSignal.SIGTERM);
-        using var hangUp = QuitOn(PosixSignal.SIGHUP);
+        if (_signalled)
+        {
+            App.Quit();
+        }
+
         using var window = GameWindow.Open();
         using var audio = AudioDevice.TryOpen();
         using var notifications = new DesktopNotifications(schedule, window);
@@ -111,6 +120,7 @@ internal static class DesktopGame
     private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = true;
+        _signalled = true;
         App.Quit();
 
         // When its console closes or the user logs off, Windows ends the process as soon as this handler returns.

@@ -29,6 +29,23 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void TakingTheFolderRemovesOnlyTheGamesOwnUnfinishedWrites()
+    {
+        string[] unfinished = ["appdata.dat.tmp", "mainslotdata.2.bkp.tmp", "device-id.tmp", "device-id.copy.tmp", "preferences.json.tmp"];
+        string[] others = ["appdata.dat", "notes.tmp", "analytics.jsonl.tmp", "old/appdata.dat.tmp"];
+        Directory.CreateDirectory(Path.Combine(_folder, "old"));
+        foreach (var name in unfinished.Concat(others))
+        {
+            File.WriteAllText(Path.Combine(_folder, name), "");
+        }
+
+        SaveFolder.Claim(_folder).Dispose();
+
+        var left = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories).Select(path => Path.GetRelativePath(_folder, path));
+        Assert.Equal([.. others.Append("running.lock").Order()], left.Order());
+    }
+
+    [Fact]
     public void AFolderThatCannotBeMadeIsNamedInOneLine()
     {
         var file = Path.Combine(_folder, "taken");
@@ -38,6 +55,28 @@ public sealed class StartupTests : IDisposable
 
         Assert.StartsWith($"Cannot keep saves in {file}", message);
         Assert.DoesNotContain('\n', message);
+    }
+
+    [Theory]
+    [InlineData("/srv/games", "/srv/games/Dudedu")]
+    [InlineData("games", "~/.local/share/Dudedu")]
+    [InlineData("./games", "~/.local/share/Dudedu")]
+    [InlineData("", "~/.local/share/Dudedu")]
+    [InlineData(null, "~/.local/share/Dudedu")]
+    public void OnLinuxTheSavesGoWhereTheDataHomeSaysOnlyWhenItIsAnAbsolutePath(string? dataHome, string expected)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the data home is a Linux setting");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        var given = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
+        try
+        {
+            Assert.Equal(expected.Replace("~", home, StringComparison.Ordinal), SaveFolder.DefaultPath);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", given);
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Dudedu.Engine.Platform.StandIns;
+using Quor.Saving;
 
 namespace Dudedu.Desktop;
 
@@ -6,6 +7,9 @@ namespace Dudedu.Desktop;
 internal sealed class SaveFolder : IDisposable
 {
     private const string LockName = "running.lock";
+
+    /// <summary>The files that the game writes whole into the folder: saves, their damaged copies, the identifier, settings.</summary>
+    private static readonly string[] OwnFiles = ["*.dat", "*.bkp", "device-id", "device-id.copy", "preferences.json"];
 
     private readonly FileStream _lock;
 
@@ -31,8 +35,10 @@ internal sealed class SaveFolder : IDisposable
                 return Path.Combine(home, "Library", "Application Support", App.ProductName, "Saves");
             }
 
+            // A relative path is to be ignored, or the saves would follow whatever folder the game was started in.
             var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            return Path.Combine(string.IsNullOrEmpty(data) ? Path.Combine(home, ".local", "share") : data, App.ProductName);
+            var dataHome = data is { Length: > 0 } && Path.IsPathFullyQualified(data) ? data : Path.Combine(home, ".local", "share");
+            return Path.Combine(dataHome, App.ProductName);
         }
     }
 
@@ -46,7 +52,9 @@ internal sealed class SaveFolder : IDisposable
             Directory.CreateDirectory(fullPath);
 
             // Opened for reading, so that a folder which has become read-only can still be played from.
-            return new SaveFolder(fullPath, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            var folder = new SaveFolder(fullPath, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            AtomicFile.RemoveLeftovers(fullPath, OwnFiles);
+            return folder;
         }
         catch (IOException) when (File.Exists(lockPath))
         {
@@ -58,11 +66,12 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
+    /// <summary>The identifier that the saves are enciphered with; when its copies differ, the one that deciphers them.</summary>
     public string LoadDeviceId()
     {
         try
         {
-            return DeviceIdFile.LoadOrCreate(FullPath);
+            return DeviceIdFile.LoadOrCreate(FullPath, ids => SaveKeys.Choose(FullPath, ids));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -31,15 +31,53 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> content, bool flushToDisk = true)
     {
         var temporary = path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        try
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk);
-        }
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            throw;
+        }
     }
 
     public static void WriteText(string path, string text, bool flushToDisk = true) =>
         Write(path, Encoding.UTF8.GetBytes(text), flushToDisk);
+
+    /// <summary>
+    /// Removes what writes cut short by a kill or a full disk left in a folder: the temporary file of each file that one of
+    /// the <paramref name="patterns"/> names. Only for a folder that no one else is writing to.
+    /// </summary>
+    public static void RemoveLeftovers(string folder, params ReadOnlySpan<string> patterns)
+    {
+        foreach (var pattern in patterns)
+        {
+            foreach (var leftover in Directory.EnumerateFiles(folder, pattern + TemporarySuffix))
+            {
+                TryDelete(leftover);
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[AtomicFile] Cannot remove {path}: {error.Message}");
+        }
+    }
 }

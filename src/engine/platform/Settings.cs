@@ -17,6 +17,12 @@ public static class Settings
 
     public static string RecorderKey => Text("recorderKey");
 
+    /// <summary>The names and texts of the members of the object at a dotted path; a missing one is an error.</summary>
+    public static IEnumerable<KeyValuePair<string, string>> Texts(string path) =>
+        Values.Value.SelectToken(path) is JObject members
+            ? members.Properties().Select(member => KeyValuePair.Create(member.Name, (string?)member.Value ?? ""))
+            : throw new KeyNotFoundException($"settings.json has no \"{path}\"");
+
     /// <summary>The text at a dotted path, such as "saves.salt"; a missing one is an error.</summary>
     public static string Text(string path) =>
         (string?)Values.Value.SelectToken(path) ?? throw new KeyNotFoundException($"settings.json has no \"{path}\"");

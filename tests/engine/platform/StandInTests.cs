@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dudedu.Engine.Platform.StandIns;
 using Newtonsoft.Json.Linq;
 
@@ -45,6 +46,40 @@ public sealed class StandInTests : EngineTest
 
         Assert.True(new FileRemoteConfig(path).FetchAsync().IsFaulted);
         Assert.Contains(LogLines, line => line.Contains(path));
+    }
+
+    [Theory]
+    [InlineData("a named pipe", "not a regular file")]
+    [InlineData("an endless device", "not a regular file")]
+    [InlineData("a folder", "a folder")]
+    [InlineData("a file over 16 MB", "larger than 16 MB")]
+    public async Task ARemoteFileThatIsNoRegularFileOfSensibleSizeIsTurnedAwayAtOnce(string kind, string reason)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no named pipes or devices among its files");
+        var path = kind == "an endless device" ? "/dev/zero" : Path.Combine(DataFolder, "remote.json");
+        switch (kind)
+        {
+            case "a named pipe":
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "a file over 16 MB":
+                File.WriteAllText(path, $$"""{ "a": "{{new string('x', FileRemoteConfig.LargestFile)}}" }""");
+                break;
+        }
+
+        // Before the mend the fetch never ended, so it is made to end by the test's own patience.
+        var cancel = TestContext.Current.CancellationToken;
+        var fetch = Task.Run(() => new FileRemoteConfig(path).FetchAsync(), cancel);
+        Assert.Same(fetch, await Task.WhenAny(fetch, Task.Delay(TimeSpan.FromSeconds(10), cancel)));
+        await Assert.ThrowsAsync<IOException>(() => fetch);
+        Assert.Contains(LogLines, line => line.Contains(path) && line.Contains(reason));
     }
 
     [Theory]

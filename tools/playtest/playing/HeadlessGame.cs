@@ -27,7 +27,7 @@ public sealed class HeadlessGame : IDisposable
             Clock = _lifecycle.Clock,
             Seed = setup.Seed,
             DataFolder = saveFolder,
-            DeviceId = DeviceIdFile.LoadOrCreate(saveFolder),
+            DeviceId = DeviceIdFile.LoadOrCreate(saveFolder, ids => SaveKeys.Choose(saveFolder, ids)),
         };
         Runtime.Start(World.ProvideTo(host).Provide(setup.Remote.ServeFrom(remoteFile)));
         Sound.Played.AddListener(clip => World.Sounds.Add(clip.Name));

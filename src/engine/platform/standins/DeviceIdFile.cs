@@ -10,30 +10,46 @@ public static class DeviceIdFile
     private static readonly string[] Copies = ["device-id", "device-id.copy"];
 
     /// <summary>Reads the identifier, mending a damaged copy, or makes one; fails when a new one cannot be stored.</summary>
-    public static string LoadOrCreate(string folder)
+    /// <param name="choose">Picks one when the two copies are sound but differ, as when one was brought from another folder;
+    /// without it, the first copy holds.</param>
+    public static string LoadOrCreate(string folder, Func<IReadOnlyList<string>, string>? choose = null)
     {
         var paths = Copies.Select(name => Path.Combine(folder, name)).ToArray();
-        var stored = paths.Select(Read).FirstOrDefault(id => id is not null);
-        var id = stored ?? RandomNumberGenerator.GetHexString(32, lowercase: true);
+        string[] stored = [.. paths.Select(Read).OfType<string>().Distinct()];
+        var id = stored.Length switch
+        {
+            0 => RandomNumberGenerator.GetHexString(32, lowercase: true),
+            1 => stored[0],
+            _ => choose?.Invoke(stored) ?? stored[0],
+        };
         foreach (var path in paths.Where(path => Read(path) != id))
         {
             try
             {
-                if (File.Exists(path))
-                {
-                    Log.Warning($"[DeviceId] {Path.GetFileName(path)} is damaged");
-                    File.Move(path, path + ".damaged", overwrite: true);
-                }
-
+                SetAside(path);
                 AtomicFile.WriteText(path, $"{id} {CheckSum(id)}\n");
             }
-            catch (Exception error) when (stored is not null && error is IOException or UnauthorizedAccessException)
+            catch (Exception error) when (stored.Length > 0 && error is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"[DeviceId] Cannot write {Path.GetFileName(path)}: {error.Message}");
             }
         }
 
         return id;
+    }
+
+    // Another sound identifier may still be wanted for saves that were kept elsewhere, so it is kept under its own name.
+    private static void SetAside(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        var name = Path.GetFileName(path);
+        var (problem, suffix) = Read(path) is null ? ("is damaged", ".damaged") : ("names another identifier", ".other");
+        Log.Warning($"[DeviceId] {name} {problem}; it is kept as {name}{suffix}");
+        File.Move(path, path + suffix, overwrite: true);
     }
 
     private static string? Read(string path) =>

@@ -6,6 +6,9 @@ namespace Dudedu.Engine.Platform.StandIns;
 /// <summary>Serves the members of one JSON file as the remote configuration; all but strings are served as JSON.</summary>
 public sealed class FileRemoteConfig(string path) : IRemoteConfigService
 {
+    /// <summary>The largest file that is read, far above any real configuration.</summary>
+    public const int LargestFile = 16 * 1024 * 1024;
+
     private Dictionary<string, string> _active = [];
     private Dictionary<string, string>? _fetched;
 
@@ -42,10 +45,38 @@ public sealed class FileRemoteConfig(string path) : IRemoteConfigService
     public string GetValue(string key) => _active.GetValueOrDefault(key, "");
 
     /// <summary>Reads a configuration file, leaving texts that look like dates as they are written.</summary>
+    /// <exception cref="IOException">The path names no regular file of at most <see cref="LargestFile"/> bytes.</exception>
     public static JObject Read(string path)
     {
-        using var reader = new JsonTextReader(File.OpenText(path)) { DateParseHandling = DateParseHandling.None };
+        var content = ReadBounded(path);
+        using var reader = new JsonTextReader(new StreamReader(new MemoryStream(content))) { DateParseHandling = DateParseHandling.None };
         return JObject.Load(reader);
+    }
+
+    // A device, a named pipe or a socket would be read for ever or keep the game waiting, so only a regular file is opened.
+    // The system gives those a size of nought, so an empty file is turned away with them, as it would be anyway.
+    private static byte[] ReadBounded(string path)
+    {
+        var file = new FileInfo(path);
+        if (Directory.Exists(path))
+        {
+            throw new IOException("it is a folder");
+        }
+
+        if (file.Exists && file.Length == 0)
+        {
+            throw new IOException("it is empty, or not a regular file");
+        }
+
+        if (file.Exists && file.Length > LargestFile)
+        {
+            throw new IOException($"it is larger than {LargestFile / (1024 * 1024)} MB");
+        }
+
+        // A file that grows meanwhile is read only as far as its size was, so that the read always ends.
+        using var stream = file.OpenRead();
+        var content = new byte[file.Length];
+        return content[..stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false)];
     }
 
     private static string TextOf(JToken value) =>

@@ -9,4 +9,10 @@ public static class SaveSecrets
 
     /// <summary>The lock word of a file such as "curr" or "slotdata"; a game mode puts its prefix before it.</summary>
     public static string LockWord(string fileWord) => Settings.Text($"saves.lockWords.{fileWord}");
+
+    /// <summary>The lock words that a file of this name may have been enciphered with: the word of each file word that the
+    /// name ends in, after the same game-mode prefix.</summary>
+    public static IEnumerable<string> LockWordsFor(string saveID) => Settings.Texts("saves.lockWords")
+        .Where(word => saveID.EndsWith(word.Key, StringComparison.Ordinal))
+        .Select(word => saveID[..^word.Key.Length] + word.Value);
 }
