@@ -22,7 +22,7 @@ public sealed class SteadySavesPlaythrough : Playthrough
     [
         new(player => Idle(player, 5 * Minute, first: true)) { From = SavedGame.Veteran, IsKilled = true },
         new(BuyAndBeKilled) { IsKilled = true },
-        new(player => Idle(player, 2 * Minute, focused: false)) { IsKilled = true },
+        new(player => Idle(player, 4 * Minute, focused: false)) { IsKilled = true },
         new(WriteWhileMinimised) { IsKilled = true },
         new(FindTheWholePause),
         new(player => ComeBackAndLeave(player, kill: true)) { After = TimeSpan.FromSeconds(100), IsKilled = true },

@@ -170,6 +170,9 @@ public sealed class OfflineEarnings : AGameModeBehaviour
 
         SettleOwed(save, blocked);
         SaveTimeForOfflineEarnings();
+
+        // The clock has just been written: the coins for the time it covers follow at once, not at the end of the frame.
+        Currency.Main.Save(DirtyFlag.Immediate);
         _away = App.IsPaused;
     }
 
@@ -249,10 +252,15 @@ public sealed class OfflineEarnings : AGameModeBehaviour
             yield break;
         }
 
+        // What is owed leaves its file before the coins reach theirs, also once the mode is being left: a kill between the
+        // two writes can lose the pay-out, but never pay it twice.
+        save.Save();
         for (var part = 0; part < PayOutParts; part++)
         {
-            Currency.Main.AddCurrency(currency, owed.Amount / PayOutParts, save: true);
+            Currency.Main.AddCurrency(currency, owed.Amount / PayOutParts);
         }
+
+        Currency.Main.Save(DirtyFlag.Immediate);
 
         OnOfflineEarningsClaimed.Dispatch(owed.Amount);
     }

@@ -31,9 +31,11 @@ internal sealed class EventEnding(EventDefinition ended, GameModeDefinition main
         {
             DudeduGame.WindowMgr?.OpenWindowOnRoot(WindowID.EventOver, new EventSummaryModel(ended, results), _ =>
             {
+                // The ending is written off before the diamonds are written: a kill between the two can lose them, but
+                // never pay them twice.
+                Record(null);
                 Currency.Main.AddDiamonds(ended.RewardDiamonds);
                 Currency.Main.Save(DirtyFlag.Immediate);
-                Record(null);
                 onSettled();
             });
         }

@@ -130,7 +130,12 @@ public sealed class SavingManagerTests : SaveTest
     {
         var first = new Watched("first", _writes.Add);
         var second = new Watched("second", _writes.Add);
-        second.Writing += () => first.Save();
+        var secondWasOnDisk = new List<bool>();
+        second.Writing += () =>
+        {
+            first.Save();
+            secondWasOnDisk.Add(ADataStorage.Exists("second", "dat"));
+        };
         second.SetDirty(DirtyFlag.OnEndOfFrame);
         Step();
         second.SetDirty(DirtyFlag.Immediate);
@@ -138,6 +143,7 @@ public sealed class SavingManagerTests : SaveTest
         Runtime.Quit();
 
         Assert.Equal(["first", "second", "first", "second", "first", "second"], _writes);
+        Assert.Equal([false, true, true], secondWasOnDisk);
     }
 
     private sealed class Watched(string id, Action<string> written) : JsonNetDataStorageDirty<SampleSO>(id, LockWord, true, "dat")
