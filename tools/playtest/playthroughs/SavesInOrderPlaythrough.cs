@@ -13,7 +13,7 @@ public sealed class SavesInOrderPlaythrough : Playthrough
     private static readonly TimeSpan Length = TimeSpan.FromHours(3);
 
     public override string Summary =>
-        "The owed pay-out and the event's ending leave the disk before their coins and diamonds reach it, and a short absence's coins follow its clock at once";
+        "What is owed leaves the disk before the coins or diamonds that pay it, and a short absence's coins follow its clock";
 
     public override RemoteValues Remote => RemoteValues.Shipped
         .With("event_unlock_delay_days", Gap.TotalDays)
@@ -25,7 +25,7 @@ public sealed class SavesInOrderPlaythrough : Playthrough
     public override IReadOnlyList<Visit> Visits =>
     [
         new(ComeBackSoon) { From = new SavedGame { UnitLevel = 5, PlayerLevel = 20, Board = [5, 5, 5], OnTrack = 1 } },
-        new(CollectWhileEnteringTheEvent) { After = Gap },
+        new(PayOutWhileTheEventEnds) { After = Gap },
     ];
 
     private static EventManager Events => EventManager.Instance!;
@@ -41,9 +41,9 @@ public sealed class SavesInOrderPlaythrough : Playthrough
         return storage.Data.Items.Single(item => item.ID == saveId).Value;
     }
 
-    private static int OwedOnDisk()
+    private static int OwedOnDisk(string prefix)
     {
-        using var storage = SaveFiles.Create<OfflineEarningsSO>("offlineearnings", GameModeDefinition.MainPrefix);
+        using var storage = SaveFiles.Create<OfflineEarningsSO>("offlineearnings", prefix);
         storage.Load(overrideExisting: true);
         return storage.Data.Owed.Count;
     }
@@ -84,50 +84,49 @@ public sealed class SavesInOrderPlaythrough : Playthrough
         var coins = Currency.Main.Coins;
         player.Game.Restore();
 
-        var coinsOnDisk = OnDisk(CurrencyID.Coins);
-        player.Game.Step();
+        // What a kill before the end of this frame would leave.
+        var (paid, coinsOnDisk) = (Currency.Main.Coins, OnDisk(CurrencyID.Coins));
         Assert.Empty(GameMode.Active.SaveData.Earnings.Owed);
-        Assert.InRange(Currency.Main.Coins, coins + (rate * 99), coins + (rate * 101));
-        Assert.Equal(Currency.Main.Coins, coinsOnDisk, 1e-6);
+        Assert.InRange(paid, coins + (rate * 99), coins + (rate * 101));
+        Assert.Equal(paid, coinsOnDisk, 1e-6);
+        player.Game.Step();
     }
 
     /// <summary>
-    /// The pay-out is under way while the main mode is left, which takes its clock's hook on the coins away; then the event
-    /// ends and the reward is collected.
+    /// The event ends while its own absence is offered, so that the pay-out is under way as the event's mode is left, which
+    /// takes the mode's clock off the coins' writes; then its reward is collected.
     /// </summary>
-    private static void CollectWhileEnteringTheEvent(Player player)
+    private static void PayOutWhileTheEventEnds(Player player)
     {
         player.WaitForWindow(WindowID.OfflineEarnings, 20);
-        var offer = Assert.Single(GameMode.Active.SaveData.Earnings.Owed).Amount;
-        var coins = Currency.Main.Coins;
-        var owedAtPayOut = WatchWrites(CurrencyID.Coins, coins + (offer * 0.99), OwedOnDisk);
         player.Tap("OfflineCollect");
-        player.WaitUntil(() => player.CanTap("Event"));
-        player.Tap("Event");
-        player.WaitForGame();
-        Assert.False(GameMode.Active.IsMainMode);
-        Assert.NotEmpty(owedAtPayOut);
-        Assert.All(owedAtPayOut, owed => Assert.Equal(0, owed));
-
+        player.ChangeMode();
         player.Settle();
         player.MergeFirstPair();
         player.Settle();
+        player.SendToTrack(0);
+        player.Settle();
         var diamonds = Currency.Main.Diamonds;
+
+        player.Leave(TimeSpan.FromSeconds(Events.GetSecondsRemaining() - 120));
+        player.WaitForWindow(WindowID.OfflineEarnings, 20);
+        var mode = GameMode.Active;
+        Assert.False(mode.IsMainMode);
+        var offer = Assert.Single(mode.SaveData.Earnings.Owed).Amount;
+        var prefix = mode.Definition.GameModePrefix;
+        var owedAtPayOut = WatchWrites(mode.PrimaryCurrency, Currency.Main.GetCurrency(mode.PrimaryCurrency) + (offer * 0.99),
+            () => (Owed: OwedOnDisk(prefix), Hooked: GameMode.Active.OfflineEarningsManager.IsInitialized));
         player.JumpClock(TimeSpan.FromSeconds(Events.GetSecondsRemaining() + 1));
-
-        // Back in the main mode, its own absence is offered first.
-        player.WaitForWindow(WindowID.OfflineEarnings, 30);
         player.Tap("OfflineCollect");
-        player.WaitUntil(() =>
-        {
-            if (player.CanTap("CloseAd"))
-            {
-                player.Tap("CloseAd");
-            }
 
-            return DudeduGame.WindowMgr?.GetOpenedWindow(WindowID.EventOver) is { State: WindowDetail.WindowState.Opened };
-        });
-        player.WaitForWindow(WindowID.EventOver);
+        // Back in the main mode, its own absence is offered first, and a card comes with the change of mode.
+        WaitPastAds(player, "OfflineCollect");
+        Assert.True(GameMode.Active.IsMainMode);
+        Assert.NotEmpty(owedAtPayOut);
+        Assert.All(owedAtPayOut, write => Assert.Equal(0, write.Owed));
+        Assert.Contains(owedAtPayOut, write => !write.Hooked);
+        player.Tap("OfflineCollect");
+        WaitPastAds(player, "Collect");
         var endingAtReward = WatchWrites(CurrencyID.Diamonds, diamonds + Reward, EndingOnDisk);
         player.Tap("Collect");
         player.WaitForNoWindow();
@@ -135,4 +134,15 @@ public sealed class SavesInOrderPlaythrough : Playthrough
         Assert.NotEmpty(endingAtReward);
         Assert.All(endingAtReward, ending => Assert.False(ending, "The ending was still on the disk with the diamonds."));
     }
+
+    /// <summary>Closes the cards that cover the button, until it can be tapped.</summary>
+    private static void WaitPastAds(Player player, string button) => player.WaitUntil(() =>
+    {
+        if (player.CanTap("CloseAd"))
+        {
+            player.Tap("CloseAd");
+        }
+
+        return player.CanTap(button);
+    }, 30, button);
 }
