@@ -119,12 +119,44 @@ public sealed class HudTests : RulesTest
         Assert.Equal(("number glow", "", FeatureAlertState.ActiveSeen), (wheel.Markers, quests.Markers, wheel.EvaluateState()));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TimesStoredWhileTheClockWasYearsAheadCountAsNow(bool seenAhead)
+    {
+        StartUp();
+        GlobalData.RegisterData(GameTables.UnlockLevels());
+        var wheel = new Counter(FeatureIDs.LuckyWheel);
+        var group = new AlertHintGroup { Hints = [wheel] };
+        SaveData.App.RecordFeatureVisit(FeatureIDs.LuckyWheel);
+        var ahead = Clock.UtcNow.AddYears(6);
+        var data = SaveData.App.GetFeatureVisitData(FeatureIDs.LuckyWheel);
+        (data.LastAlertTime, data.LastAlertSeenTime) = seenAhead ? (ahead.AddDays(-1), ahead) : (ahead, ahead.AddDays(-1));
+        group.UpdateState();
+
+        FakeClock.Advance(TimeSpan.FromMinutes(1));
+        if (seenAhead)
+        {
+            // A new alert is not taken for seen until the date that the clock once showed.
+            wheel.Count = 1;
+            group.UpdateState();
+            Assert.Equal(FeatureAlertState.ActiveUnseen, wheel.EvaluateState());
+        }
+        else
+        {
+            // An alert from the years ahead is seen once the rollout is opened, and stays seen.
+            group.OnRolloutOpened();
+            FakeClock.Advance(TimeSpan.FromMinutes(1));
+            Assert.Equal(FeatureAlertState.ActiveSeen, wheel.EvaluateState());
+        }
+    }
+
     private sealed class Counter : AAlertHint, IUnlockProvider
     {
         public Counter(string feature) => (UniqueID, NewHint, NumberHint, RecommendedHighlight) =
             (feature, new SceneObject("new"), new SceneObject("number"), new SceneObject("glow"));
 
-        public int Count { get; init; }
+        public int Count { get; set; }
 
         public string Markers =>
             string.Join(' ', new[] { NewHint, NumberHint, RecommendedHighlight }.Where(m => m!.ActiveSelf).Select(m => m!.Name));

@@ -138,8 +138,12 @@ public abstract class ABaseEarningArea : AGameModeBehaviour
         unit.OnFinishReachedByThisUnit.Dispatch(earnings);
     }
 
+    /// <summary>When the track of this mode began to run, on the timers' clock; what it earns from then on it pays itself.</summary>
+    public DateTime? RunningSince { get; private set; }
+
     protected override void Initialize()
     {
+        RunningSince = TimerManager.Instance?.tm.GetCurrentDateTime();
         _economy = Mode.Economy;
         SlotUnitController.OnIsEarningStateChanged.AddListener(OnUnitEarningStateChanged);
         EarningUnit.OnFinishReachedByAnyUnit.AddListener(OnUnitReachedFinish);
@@ -153,6 +157,7 @@ public abstract class ABaseEarningArea : AGameModeBehaviour
 
     protected override void ResetState()
     {
+        RunningSince = null;
         StopListening();
         ClearUnitsOnTrack();
         _speedPermanentMultiplier = 1;

@@ -87,7 +87,8 @@ public sealed class OfflineEarnings : AGameModeBehaviour
 
     protected override void Initialize()
     {
-        ComputeOfflineEarnings();
+        // The mode's track has been running while the mode was built: the absence ended when it began.
+        ComputeOfflineEarnings(Mode.EarningArea?.RunningSince);
         Currency.Main.Writing += OnCurrencyWriting;
     }
 
@@ -150,11 +151,11 @@ public sealed class OfflineEarnings : AGameModeBehaviour
         }
     }
 
-    private void ComputeOfflineEarnings()
+    private void ComputeOfflineEarnings(DateTime? trackRunningSince = null)
     {
         var save = Mode.SaveData.Earnings;
-        var elapsed = Now is { } now ? SecondsAway(save, now) : 0;
-        Mode.UnitBoxManager.MakeUpLostTime((float)elapsed);
+        Mode.UnitBoxManager.MakeUpLostTime(Now is { } now ? (float)SecondsAway(save, now) : 0);
+        var elapsed = (trackRunningSince ?? Now) is { } end ? SecondsAway(save, end) : 0;
 
         var blocked = IsTutorialInTheWay;
         var offer = elapsed >= Mode.Economy.OfflineEarningsRewardThreshold ? Evaluate(Mode, elapsed) : 0;

@@ -66,6 +66,8 @@ public abstract class AAlertHint : AViewBehaviour
 
         if (count > LastAlertNumber)
         {
+            // A sighting stored while the clock was ahead cannot be of an alert raised now.
+            Data.LastAlertSeenTime = Data.LastAlertSeenTime > Clock.UtcNow ? null : Data.LastAlertSeenTime;
             Data.LastAlertTime = Clock.UtcNow;
         }
 
@@ -90,6 +92,8 @@ public abstract class AAlertHint : AViewBehaviour
 
     public void OnRolloutOpened()
     {
+        // An alert stored while the clock was ahead is kept at now, or it would stay later than this sighting.
+        Data.LastAlertTime = Data.LastAlertTime?.NotAfter(Clock.UtcNow);
         Data.LastAlertSeenTime = Clock.UtcNow;
         SaveData.App.MarkChanged();
     }
