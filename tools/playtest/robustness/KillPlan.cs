@@ -108,6 +108,9 @@ internal sealed record KillResult
     /// <summary>Other currencies, other modes' offers, the event's reward, progress when no move was made.</summary>
     public List<string> Changes { get; init; } = [];
 
+    /// <summary>The coins and the offer before and after, and the seconds that they were judged by.</summary>
+    public string Detail { get; init; } = "";
+
     /// <summary>A save set aside, an error logged, a quit that did not close in order.</summary>
     public List<string> Faults { get; init; } = [];
 }

@@ -257,8 +257,9 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         var changes = before.OtherChanges(after).ToList();
 
         // The start pays for the time away at the rules of an absence; the rest of the time was played, and earns in full.
-        var absence = plan.SecondsAway > 0 ? away ?? after.OwedSecondsAway ?? plan.SecondsAway : 0;
+        // A game ended before it had dealt with the absence has left it to the next start, and its clock where it was.
         var span = (after.AbsenceSince - before.AbsenceSince).TotalSeconds;
+        var absence = Math.Min(plan.SecondsAway > 0 ? away ?? after.OwedSecondsAway ?? plan.SecondsAway : 0, Math.Max(0, span));
         var ideal = before.Worth + perSecond * (span - absence) + _income.AbsencePay(absence);
         var lost = (ideal - after.Worth) / perSecond;
 
@@ -312,6 +313,9 @@ internal sealed class KillWorker(string executable, string folder, Random chance
             Mixed = mixed,
             KillDelay = delay,
             Changes = changes,
+            Detail = string.Create(
+                CultureInfo.InvariantCulture,
+                $"coins {before.Coins:0} and {before.Owed.GetValueOrDefault(GameModeDefinition.MainPrefix):0} owed to {after.Coins:0} and {after.Owed.GetValueOrDefault(GameModeDefinition.MainPrefix):0}, {span:0.0} s on the clock, {absence:0.0} s away"),
             Faults = faults,
         };
     }
