@@ -190,7 +190,8 @@ internal sealed class KillWorker(string executable, string folder, Random chance
                     display.Xdotool($"{MoveTo(_collectButton)} click 1");
                     break;
                 default:
-                    Thread.Sleep(chance.Next(0, 2500));
+                    // The loader ends about a second after the process starts.
+                    Thread.Sleep(chance.Next(0, 1800));
                     Quit(game, plan.Kind is KillKind.TermShort or KillKind.TermLong, faults);
                     break;
             }
