@@ -49,7 +49,13 @@ public static class ConstructionSite
             ButtonFinishConstruction = finish,
             ButtonSpeedUp = speedUp.Video("slot_construction"),
             DurationLabel = duration,
-            PriceDisplay = price.With(new CurrencyDisplay { TextField = amount, CurrencyImage = coin, FreeTerm = "Board/Free" }),
+            PriceDisplay = price.With(new CurrencyDisplay
+            {
+                TextField = amount,
+                TextFieldLoc = amount.Localized,
+                CurrencyImage = coin,
+                FreeTerm = "Board/Free",
+            }),
             RemoveTimeLabel = skip,
             RemoveTimeLabelLocalize = skip.Localized,
             VideoIcon = video,

@@ -57,6 +57,7 @@ internal static class LeaderboardsWindow
             EntryPool = pool,
             PlayerOutsideTheTopAreaEntry = player,
             Scroll = list,
+            EntriesLayoutGroup = list.Content.SceneObject.Require<ColumnLayout>(),
             EventSpecificElementsParent = eventState,
             RunningEventSetupParent = running,
             EventEndedSetupParent = ended,

@@ -98,6 +98,21 @@ public sealed class StandInTests : EngineTest
     }
 
     [Fact]
+    public void NotificationsDueAfterTheCalendarsEndWaitAtItsLastMoment()
+    {
+        FakeClock.AdjustTime(new DateTimeOffset(9999, 12, 31, 23, 0, 0, TimeSpan.Zero));
+        var schedule = new NotificationSchedule();
+        schedule.Initialize();
+        schedule.Schedule(new Notification(1, "tomorrow", ""), 86400);
+        schedule.Schedule(new Notification(2, "daily", ""), 60, intervalSeconds: 86400);
+        schedule.Schedule(new Notification(3, "by date", ""), Clock.LocalNow.PlusHours(5));
+
+        FakeClock.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal(["daily"], schedule.TakeDue().Select(notification => notification.Title));
+        Assert.All(schedule.Pending, entry => Assert.Equal(DateTime.MaxValue.Ticks, entry.DueUtc.Ticks));
+    }
+
+    [Fact]
     public void AnalyticsAreWrittenInOrderOneLineEach()
     {
         var analytics = new AnalyticsFile(DataFolder);

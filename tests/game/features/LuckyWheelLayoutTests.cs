@@ -14,6 +14,12 @@ public sealed class LuckyWheelLayoutTests : EngineTest
     }
 
     [Fact]
+    public void OnTheCalendarsLastEveningTheNextResetIsItsLastMoment() =>
+        Assert.Equal(
+            DateTime.MaxValue,
+            LuckyWheelLayout.GetClosestNextResetTime(DateTime.MaxValue.Date, TimeSpan.FromHours(22.5)));
+
+    [Fact]
     public void OneJackpotLeadsThePromisedPrizeFollowsAndTheSharedChanceIsLeftAlone()
     {
         ALuckyGameRewardDefinition[] prizes = [Prize(), Prize(jackpot: true), Prize(), Prize(jackpot: true), Prize(), Prize()];

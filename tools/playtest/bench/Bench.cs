@@ -43,6 +43,12 @@ internal sealed class Bench(Player player, FrameMeter meter)
             Settle();
         }
 
+        yield return ("Steady write", LongestWrite(() => player.Wait(SavingManager.SteadyWriteSeconds + 1)));
+        player.Tap("Turbo");
+        player.WaitForWindow(WindowID.SpeedUp);
+        yield return ("Bought turbo", LongestWrite(() => player.Tap("TurboDiamonds")));
+        player.PressBack();
+        Settle();
         yield return ("Discovery", Worst(() => player.DragSlot(14, 13), seconds: 5));
         Settle();
         yield return ("To the event", Worst(() => player.ChangeMode()));
@@ -90,6 +96,19 @@ internal sealed class Bench(Player player, FrameMeter meter)
         action();
         player.Wait(seconds);
     }).MaxBy(frame => frame.Busy);
+
+    /// <summary>The longest on the wall, which waits for the disk, of the frames that wrote a save in the time.</summary>
+    private FrameCost LongestWrite(Action action)
+    {
+        meter.WatchedFolder = Host.Current.DataFolder;
+        var frames = meter.Measure(() =>
+        {
+            action();
+            player.Wait(1);
+        });
+        meter.WatchedFolder = null;
+        return frames.Where(frame => frame.Wrote).DefaultIfEmpty().MaxBy(frame => frame.Whole);
+    }
 
     private void BuyTurbo()
     {

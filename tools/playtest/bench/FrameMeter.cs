@@ -28,6 +28,9 @@ internal sealed class FrameMeter : IDisposable
 
     public bool IsDrawing { get; set; } = true;
 
+    /// <summary>A folder whose files are looked at, outside the timing, to tell the frames that wrote one.</summary>
+    public string? WatchedFolder { get; set; }
+
     /// <summary>The frames that the play runs; what the player does between them is not counted.</summary>
     public List<FrameCost> Measure(Action play)
     {
@@ -51,6 +54,7 @@ internal sealed class FrameMeter : IDisposable
             return;
         }
 
+        var written = LastWrite();
         var (bytes, busy, start) = (GC.GetAllocatedBytesForCurrentThread(), ThreadClock.Milliseconds, Stopwatch.GetTimestamp());
         SDL_PumpEvents();
         SDL_FlushEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST);
@@ -61,8 +65,13 @@ internal sealed class FrameMeter : IDisposable
             whole.TotalMilliseconds,
             (whole - _drawing).TotalMilliseconds,
             ThreadClock.Milliseconds - busy,
-            GC.GetAllocatedBytesForCurrentThread() - bytes));
+            GC.GetAllocatedBytesForCurrentThread() - bytes,
+            LastWrite() > written));
     }
+
+    private DateTime LastWrite() => WatchedFolder is null
+        ? default
+        : new DirectoryInfo(WatchedFolder).EnumerateFiles().Max(file => (DateTime?)file.LastWriteTimeUtc) ?? default;
 
     private void Draw()
     {
@@ -72,5 +81,8 @@ internal sealed class FrameMeter : IDisposable
     }
 }
 
-/// <summary>One frame in milliseconds: on the wall, without its drawing, and on the main thread's processor.</summary>
-internal readonly record struct FrameCost(double Whole, double Logic, double Busy, long Bytes);
+/// <summary>
+/// One frame in milliseconds: on the wall, without its drawing, and on the main thread's processor; and whether it wrote
+/// a file of the watched folder.
+/// </summary>
+internal readonly record struct FrameCost(double Whole, double Logic, double Busy, long Bytes, bool Wrote = false);

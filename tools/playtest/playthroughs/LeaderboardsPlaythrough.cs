@@ -26,6 +26,18 @@ public sealed class LeaderboardsPlaythrough : Playthrough
         player.WaitForWindow(WindowID.Leaderboards);
     }
 
+    private static LeaderboardsDisplayController Display => Scenes.FindAll<LeaderboardsDisplayController>().Single();
+
+    // The list brings the top of the player's row to one gap under its middle, as far as the list's ends allow.
+    private static void AssertCentredOnThePlayer()
+    {
+        var position = Boards.NewestGeneratedPlayerEntity!.Position;
+        var row = Scenes.FindAll<LeaderboardEntry>().Single(row => row.Name != "OwnRow" && row.PositionText.Text == $"#{position}");
+        var (view, own) = (Display.Scroll.Viewport.WorldRect, row.LayoutRect.WorldRect);
+        var below = (view.Center.Y - own.YMax) * row.LayoutRect.Rect.Height / own.Height;
+        Assert.Equal(Display.EntriesLayoutGroup.Spacing, below, 0.5f);
+    }
+
     private static bool IsEnabled(Player player, string button) => player.Find(button).Require<Button>().Interactable;
 
     private static IEnumerable<CurrencyID> ShownCurrencies =>
@@ -41,6 +53,10 @@ public sealed class LeaderboardsPlaythrough : Playthrough
         Assert.True(Boards.NewestGeneratedPlayerEntity!.Position > 101 && player.Sees("OwnRow"));
         Assert.Equal("<b>Bo</b>", Scenes.FindAll<LeaderboardEntry>().Single(row => row.Name == "OwnRow").NameText.PlainText);
         Assert.Equal((76, true, false), (FirstShown, IsEnabled(player, "Back"), IsEnabled(player, "Forward")));
+
+        // Below the top, the last page is shown from its end.
+        Assert.True(Display.Scroll.Range > 0);
+        Assert.Equal(Display.Scroll.Range, Display.Scroll.Position);
         player.ShotInBothLanguages("outside");
 
         player.Tap("Back");
@@ -67,7 +83,8 @@ public sealed class LeaderboardsPlaythrough : Playthrough
         Assert.InRange(Boards.NewestGeneratedPlayerEntity!.Position, 2, 100);
         Assert.False(player.Sees("OwnRow"));
         player.Wait(0.5);
-        player.Shot("inside");
+        AssertCentredOnThePlayer();
+        player.ShotInBothLanguages("inside");
     }
 
     private static void RankInTheEvent(Player player)

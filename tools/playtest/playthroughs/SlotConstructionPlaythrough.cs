@@ -22,7 +22,19 @@ public sealed class SlotConstructionPlaythrough : Playthrough
         new(Start) { From = new SavedGame { UnitLevel = 4, PlayerLevel = 2, Coins = Cost - 1, Board = [4, 2] } },
         new(Finish) { After = TimeSpan.FromSeconds(572) },
         new(BuildInAnEvent) { Remote = RemoteValues.Showcase.WithEvent(Event), From = EventProgress },
+        new(BuildForNothing) { Remote = FreeFirst, From = new SavedGame { UnitLevel = 4, PlayerLevel = 3, Board = [4] } },
     ];
+
+    private static RemoteValues FreeFirst => BoardMoves.Undisturbed.With(
+        "slot_construction_config",
+        new
+        {
+            enabled = true,
+            skip_sec_per_ad = 300,
+            defs = new[] { new { sec = 5, cost = 0, cost_offset = 0 }, new { sec = 900, cost = Cost / 1000, cost_offset = 1 } },
+        });
+
+    private static Label Price(Player player) => player.Find("StartConstruction").GetInChildren<CurrencyDisplay>()!.TextField!;
 
     private static double Remaining => GameMode.Active.Board.SlotConstructionTimer.GetRemainingTimeInSeconds();
 
@@ -95,5 +107,35 @@ public sealed class SlotConstructionPlaythrough : Playthrough
 
         player.WaitForWindow(WindowID.EventOver, seconds: 30);
         Assert.Null(TimerManager.Instance.tm.GetTimerInfo(timerID));
+    }
+
+    private static void BuildForNothing(Player player)
+    {
+        player.WaitForGame();
+        player.Wait(2);
+        var slots = player.Levels.Length;
+        var coin = player.Find("StartConstruction").GetInChildren<CurrencyDisplay>()!.CurrencyImage!;
+        var chosen = Localization.CurrentLanguage;
+        foreach (var (language, free) in (ReadOnlySpan<(string, string)>)[(Localization.English, "Free"), (Localization.Czech, "Zdarma")])
+        {
+            Localization.CurrentLanguage = language;
+            player.Wait(0.1);
+            Assert.Equal((free, false), (Price(player).PlainText, coin.SceneObject.ActiveInHierarchy));
+        }
+
+        Localization.CurrentLanguage = chosen;
+
+        player.ShotInBothLanguages("free");
+        var coins = Currency.Main.Coins;
+        player.Tap("StartConstruction");
+        Assert.Equal(coins, Currency.Main.Coins);
+        player.WaitFor("FinishConstruction", seconds: 10);
+        player.Tap("FinishConstruction");
+        Assert.Equal(slots + 1, player.Levels.Length);
+        player.Wait(6);
+
+        // The next slot has a price, which takes the place of the word.
+        Assert.Equal(("2,000", true), (Price(player).PlainText, coin.SceneObject.ActiveInHierarchy));
+        player.Shot("priced-after-free");
     }
 }

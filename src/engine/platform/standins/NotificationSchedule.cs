@@ -32,7 +32,7 @@ public sealed class NotificationSchedule : INotifications
         if (_isInitialized)
         {
             Cancel(notification.Id);
-            _pending.Add(new ScheduledNotification(notification, Clock.UtcNow.AddSeconds(afterSeconds), intervalSeconds));
+            _pending.Add(new ScheduledNotification(notification, Clock.UtcNow.PlusSeconds(afterSeconds), intervalSeconds));
         }
     }
 
@@ -70,7 +70,7 @@ public sealed class NotificationSchedule : INotifications
         foreach (var entry in due.Where(entry => entry.IntervalSeconds > 0))
         {
             var intervals = Math.Floor((now - entry.DueUtc).TotalSeconds / entry.IntervalSeconds) + 1;
-            _pending.Add(entry with { DueUtc = entry.DueUtc.AddSeconds(intervals * entry.IntervalSeconds) });
+            _pending.Add(entry with { DueUtc = entry.DueUtc.PlusSeconds(intervals * entry.IntervalSeconds) });
         }
 
         var notifications = due.Select(entry => entry.Notification).ToArray();

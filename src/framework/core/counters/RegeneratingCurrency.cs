@@ -57,16 +57,21 @@ public sealed class RegeneratingCurrency
     public long GetCurrentValue() => _data?.Value ?? 0;
 
     /// <summary>Null while no refill is pending; negative while one waits for the next check.</summary>
-    public TimeSpan? GetTimeToNextRecharge() => _data?.NextRecharge - Now;
+    public TimeSpan? GetTimeToNextRecharge()
+    {
+        KeepDueWithinInterval();
+        return _data?.NextRecharge - Now;
+    }
 
     /// <summary>Grants the refills that are due, and tells whether there were any.</summary>
     public bool TryRecharge()
     {
         var recharged = false;
+        KeepDueWithinInterval();
         while (_data is { NextRecharge: { } due } data && data.Value < RegenMax && due < Now)
         {
             SetCurrentValue(data.Value + 1);
-            data.NextRecharge = data.Value < RegenMax ? due.AddHours(RegenIntervalHours) : null;
+            data.NextRecharge = data.Value < RegenMax ? due.PlusHours(RegenIntervalHours) : null;
             recharged = true;
         }
 
@@ -116,12 +121,17 @@ public sealed class RegeneratingCurrency
     private void InitData(RegeneratingCurrencySO data)
     {
         _data = data;
+        KeepDueWithinInterval();
+    }
 
-        // The clock may have been set back, or the interval shortened, since the refill was planned.
-        var latest = Now.AddHours(RegenIntervalHours);
-        if (data.NextRecharge > latest)
+    // The clock may have been set back, or the interval shortened, since the refill was planned.
+    private void KeepDueWithinInterval()
+    {
+        var latest = Now.PlusHours(RegenIntervalHours);
+        if (_data?.NextRecharge > latest)
         {
-            data.NextRecharge = latest;
+            _data.NextRecharge = latest;
+            Helper.SetDirty();
         }
     }
 
@@ -135,7 +145,7 @@ public sealed class RegeneratingCurrency
         _data.Value = value;
         if (value < RegenMax)
         {
-            _data.NextRecharge ??= Now.AddHours(RegenIntervalHours);
+            _data.NextRecharge ??= Now.PlusHours(RegenIntervalHours);
         }
 
         Helper.SetDirty();

@@ -3,10 +3,17 @@ using Quor.Core;
 namespace Quor.Saving;
 
 /// <summary>Writes each dirty storage at the moment its flag asks for, and keeps trying one that cannot be written.</summary>
+/// <remarks>
+/// What waits for a pause is also written at a steady interval while the game runs, since a desktop process can end
+/// without one; a storage a frame, so that no frame has to wait for more than one file to reach the disk.
+/// </remarks>
 public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler, IApplicationQuitHandler, IUpdateHandler
 {
     /// <summary>Seconds between attempts to write a file that the disk has refused.</summary>
     public const float RetrySeconds = 2;
+
+    /// <summary>Seconds between writes of what waits for a pause, while the game runs unpaused.</summary>
+    public const float SteadyWriteSeconds = 30;
 
     private static SavingManager? _instance;
 
@@ -14,6 +21,8 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
     private readonly List<IDataStorageDirty> _endOfFrameDataStorages = [];
     private readonly List<TimedWrite> _timedWrites = [];
     private readonly HashSet<IDataStorageDirty> _failing = [];
+    private readonly Queue<IDataStorageDirty> _steadyWrites = [];
+    private double _steadyWriteDueAt = Time.RealSinceStart + SteadyWriteSeconds;
 
     static SavingManager() => Runtime.OnStop(() => _instance = null);
 
@@ -62,6 +71,8 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
                 Write(_timedWrites[i].Storage, SavingTime.OneSecond);
             }
         }
+
+        WriteSteadily();
     }
 
     public override void OnEndOfFrame()
@@ -76,6 +87,8 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
 
     public void OnApplicationPause(bool paused)
     {
+        _steadyWrites.Clear();
+        _steadyWriteDueAt = Time.RealSinceStart + SteadyWriteSeconds;
         if (paused)
         {
             WritePending(_dataStorages.Except(_endOfFrameDataStorages));
@@ -94,11 +107,45 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
         }
     }
 
+    // A storage that another one's write took along is no longer pending when its turn comes.
     private void WritePending(IEnumerable<IDataStorageDirty> storages)
     {
         foreach (var storage in storages.Where(storage => storage.CurrentSavingTime != SavingTime.None).ToArray())
         {
-            Write(storage, SavingTime.ApplicationPaused);
+            if (storage.CurrentSavingTime != SavingTime.None)
+            {
+                Write(storage, SavingTime.ApplicationPaused);
+            }
+        }
+    }
+
+    /// <summary>Takes the round's storages at the interval, and writes the next one still waiting in each frame after.</summary>
+    private void WriteSteadily()
+    {
+        if (_steadyWrites.Count == 0)
+        {
+            if (Time.RealSinceStart < _steadyWriteDueAt)
+            {
+                return;
+            }
+
+            _steadyWriteDueAt = Time.RealSinceStart + SteadyWriteSeconds;
+            foreach (var storage in _dataStorages)
+            {
+                if (storage.CurrentSavingTime == SavingTime.ApplicationPaused)
+                {
+                    _steadyWrites.Enqueue(storage);
+                }
+            }
+        }
+
+        while (_steadyWrites.TryDequeue(out var storage))
+        {
+            if (storage.CurrentSavingTime == SavingTime.ApplicationPaused && _dataStorages.Contains(storage))
+            {
+                Write(storage, SavingTime.ApplicationPaused);
+                return;
+            }
         }
     }
 

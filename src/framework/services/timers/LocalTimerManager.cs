@@ -16,6 +16,9 @@ public class LocalTimerManager : Component, ITimerManager
     private readonly Dictionary<string, Action<TimerInfoSO>?> _onExpiredTimerSignalsDict = [];
     private JSDataStorage<TimeManagerSO>? _timeManagerDS;
     private int _frameCounter;
+
+    // The latest moment the clock has shown; unknown before the first look, when the saved timers are checked.
+    private long _latestTicks = long.MaxValue;
     private double? _retrySaveAt;
 
     public string UniqueSaveID { get; init; } = DefaultSaveID;
@@ -79,7 +82,7 @@ public class LocalTimerManager : Component, ITimerManager
     {
         var timer = TakeRunning(id) ?? new TimerInfoSO { ID = id };
         timer.Param = param;
-        timer.ExpireTicks = GetCurrentTicks() + ToTicks(expiresInSeconds);
+        timer.ExpireTicks = SeenTicks() + ToTicks(expiresInSeconds);
         timer.Duration = expiresInSeconds;
 
         TakeExpired(id);
@@ -113,7 +116,7 @@ public class LocalTimerManager : Component, ITimerManager
 
     public bool ChangeTimerDurationIfRunning(string id, float durationInSeconds) =>
         Running.TryGetValue(id, out var timer)
-        && Adjust(timer, GetCurrentTicks() + ToTicks(durationInSeconds), durationInSeconds);
+        && Adjust(timer, SeenTicks() + ToTicks(durationInSeconds), durationInSeconds);
 
     public bool SetExpiredIfRunning(TimerInfoSO? timerInfo)
     {
@@ -122,7 +125,7 @@ public class LocalTimerManager : Component, ITimerManager
             return false;
         }
 
-        timerInfo.ExpireTicks = GetCurrentTicks();
+        timerInfo.ExpireTicks = SeenTicks();
         TimeManagerSO.SortTimerOnDurationChange(timerInfo);
         _frameCounter = UpdateInterval;
         Save();
@@ -133,7 +136,7 @@ public class LocalTimerManager : Component, ITimerManager
 
     public void SetAllExpired()
     {
-        var now = GetCurrentTicks();
+        var now = SeenTicks();
         foreach (var timer in TimeManagerSO.RunningTimers)
         {
             timer.ExpireTicks = now;
@@ -169,8 +172,11 @@ public class LocalTimerManager : Component, ITimerManager
     public List<TimerInfoSO> GetTimersWithPrefix(string prefix) =>
         [.. GetRunningTimersWithPrefix(prefix), .. GetExpiredTimersWithPrefix(prefix)];
 
-    public double GetTimerExpirationDuration(TimerInfoSO timer) =>
-        TimeSpan.FromTicks(timer.ExpireTicks - GetCurrentTicks()).TotalSeconds;
+    public double GetTimerExpirationDuration(TimerInfoSO timer)
+    {
+        var now = SeenTicks();
+        return TimeSpan.FromTicks(timer.ExpireTicks - now).TotalSeconds;
+    }
 
     public string GetTimerExpirationDurationFormat(TimerInfoSO? timer) =>
         timer == null ? "n/a" : DateTimeHelper.TimeToStringHighest2(Math.Max(GetTimerExpirationDuration(timer), 0), null);
@@ -193,7 +199,7 @@ public class LocalTimerManager : Component, ITimerManager
 
     public bool RefreshTimerInfo(TimerInfoSO? timerInfo)
     {
-        if (timerInfo == null || GetCurrentTicks() < timerInfo.ExpireTicks || !TimeManagerSO.RunningTimers.Remove(timerInfo))
+        if (timerInfo == null || SeenTicks() < timerInfo.ExpireTicks || !TimeManagerSO.RunningTimers.Remove(timerInfo))
         {
             return false;
         }
@@ -272,6 +278,43 @@ public class LocalTimerManager : Component, ITimerManager
     private static long ToTicks(float seconds) =>
         (long)Math.Round(Math.Clamp(seconds, -LongestSeconds, LongestSeconds) * 1000, MidpointRounding.AwayFromZero)
         * TimeSpan.TicksPerMillisecond;
+
+    /// <summary>The clock, after bringing in every expiry that lies further ahead than its timer's length.</summary>
+    /// <remarks>
+    /// A timer started while the clock was set ahead would otherwise wait out the difference once it is set right again.
+    /// </remarks>
+    private long SeenTicks()
+    {
+        var now = GetCurrentTicks();
+        if (now < _latestTicks)
+        {
+            KeepWithinDurations(now);
+        }
+
+        _latestTicks = now;
+        return now;
+    }
+
+    private void KeepWithinDurations(long now)
+    {
+        if (!TimeManagerSO.RunningTimers.Exists(timer => timer.ExpireTicks > Latest(timer, now)))
+        {
+            return;
+        }
+
+        foreach (var timer in TimeManagerSO.RunningTimers.ToList())
+        {
+            if (timer.ExpireTicks > Latest(timer, now))
+            {
+                timer.ExpireTicks = Latest(timer, now);
+                TimeManagerSO.SortTimerOnDurationChange(timer);
+            }
+        }
+
+        Save();
+    }
+
+    private static long Latest(TimerInfoSO timer, long now) => now + ToTicks(Math.Max(timer.Duration, 0));
 
     private static List<TimerInfoSO> WithPrefix(List<TimerInfoSO> timers, string prefix) =>
         timers.FindAll(timer => timer.ID.StartsWith(prefix, StringComparison.Ordinal));

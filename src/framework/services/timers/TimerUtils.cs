@@ -7,9 +7,9 @@ public static class TimerUtils
 
     public static int GetTimeStampUTCForNow() => (int)(Clock.UtcNow - _epoch).TotalSeconds;
 
-    public static DateTime DateTimeFromTimestampInSeconds(long seconds) => _epoch.AddSeconds(seconds);
+    public static DateTime DateTimeFromTimestampInSeconds(long seconds) => _epoch.PlusSeconds(seconds);
 
-    public static DateTime DateTimeFromTimestampInMilliseconds(long milliseconds) => _epoch.AddMilliseconds(milliseconds);
+    public static DateTime DateTimeFromTimestampInMilliseconds(long milliseconds) => _epoch.PlusSeconds(milliseconds / 1000.0);
 
     /// <summary>The seconds until the UTC clock next shows that hour (0 to 24); 0 exactly on the hour.</summary>
     public static double GetExpirationDurationForUtcHour(int hour)

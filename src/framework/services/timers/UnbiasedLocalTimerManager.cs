@@ -8,7 +8,7 @@ public sealed class UnbiasedLocalTimerManager : LocalTimerManager
 
     private static IDeviceTime DeviceTime => Host.Get<IDeviceTime>();
 
-    public override DateTime GetCurrentDateTime() => Clock.LocalNow.AddSeconds(-(float)TimeOffset);
+    public override DateTime GetCurrentDateTime() => Clock.LocalNow.PlusSeconds(-TimeOffset);
 
     public void UpdateTimeOffset() => TimeOffset = DeviceTime.OffsetSeconds;
 

@@ -133,7 +133,6 @@ public abstract class ABaseEarningArea : AGameModeBehaviour
         var earnings = new CurrencyAmount(
             economy.PrimaryCurrency, economy.GetUnitEarnings(unit.Level) * unit.SecPerLoop * EarningsMultiplier.CurrentFactor);
         Currency.Main.AddCurrency(earnings, Currency.NoFlyIn);
-        Currency.Main.Save(DirtyFlag.OnApplicationPause);
         FinishLine?.FinishReached(unit, earnings);
         OnFinishReached.Dispatch(earnings.Value);
         unit.OnFinishReachedByThisUnit.Dispatch(earnings);

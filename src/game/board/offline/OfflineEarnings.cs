@@ -18,6 +18,9 @@ public sealed class OfflineEarnings : AGameModeBehaviour
     // A window or a pay-out outlives a change of mode, and what it is dealing with must not be offered twice.
     private readonly HashSet<OwedEarnings> _underWay = [];
 
+    // From the pause until the absence has been paid; the absence began at the pause, so its clock stays there.
+    private bool _away;
+
     static OfflineEarnings() => Runtime.OnStop(() => _settings = Shipped);
 
     public static float BaseMultiplier => _settings.BaseMultiplier;
@@ -82,14 +85,29 @@ public sealed class OfflineEarnings : AGameModeBehaviour
         RemoteConfigFetcher.GetRecord<OfflineEarningsSettings>("offline_earnings_settings", static record => _settings = record);
     }
 
-    protected override void Initialize() => ComputeOfflineEarnings();
+    protected override void Initialize()
+    {
+        ComputeOfflineEarnings();
+        Currency.Main.Writing += OnCurrencyWriting;
+    }
 
-    protected override void ResetState() => SaveTimeForOfflineEarnings();
+    protected override void ResetState()
+    {
+        Currency.Instance?.Writing -= OnCurrencyWriting;
+        SaveTimeForOfflineEarnings();
+    }
+
+    protected override void OnDestroy()
+    {
+        Currency.Instance?.Writing -= OnCurrencyWriting;
+        base.OnDestroy();
+    }
 
     protected override void OnPause(bool paused)
     {
         if (paused)
         {
+            _away = true;
             SaveTimeForOfflineEarnings();
         }
         else if (IsInitialized)
@@ -110,6 +128,18 @@ public sealed class OfflineEarnings : AGameModeBehaviour
     /// <summary>Zero before the first absence, and when the clock was set back.</summary>
     private static double SecondsAway(OfflineEarningsSO save, DateTime now) =>
         Math.Max(0, (now - save.StartOffline).TotalSeconds);
+
+    /// <summary>
+    /// Whenever the coins are written, the mode's clock is written first, at the same moment: a kill between the two
+    /// writes loses the time since, and a kill after them pays nothing twice. An absence keeps the clock of its pause.
+    /// </summary>
+    private void OnCurrencyWriting()
+    {
+        if (!_away && IsInitialized)
+        {
+            SaveTimeForOfflineEarnings();
+        }
+    }
 
     private void SaveTimeForOfflineEarnings()
     {
@@ -135,11 +165,12 @@ public sealed class OfflineEarnings : AGameModeBehaviour
         else
         {
             var earned = Mode.EarningArea!.GetEarningsPerSec(includeMultipliers: true) * elapsed;
-            Currency.Main.AddCurrency(Mode.PrimaryCurrency, earned, Currency.NoFlyIn);
+            Currency.Main.AddCurrency(Mode.PrimaryCurrency, earned, Currency.NoFlyIn, save: true);
         }
 
         SettleOwed(save, blocked);
         SaveTimeForOfflineEarnings();
+        _away = App.IsPaused;
     }
 
     /// <summary>Pays what was claimed earlier, and offers all the rest in one window.</summary>

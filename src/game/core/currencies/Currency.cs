@@ -59,6 +59,13 @@ public abstract class Currency : Component
 
     protected abstract string GetDataStorageSaveName { get; }
 
+    /// <summary>Raised just before the store's file is written, for what has to reach the disk ahead of it.</summary>
+    public event Action? Writing
+    {
+        add => GetCurrencyDS().Writing += value;
+        remove => GetCurrencyDS().Writing -= value;
+    }
+
     public void SetMainInstance() => Instance = this;
 
     public CurrencyDefinition? GetCurrencyDefinition(CurrencyID id)
@@ -256,11 +263,9 @@ public abstract class Currency : Component
 
     private void Change(CurrencyID id, double amount, double difference, Vector3 position, bool save)
     {
+        // Even a change that need not be written soon is carried by the next steady write, the pause and the quit.
         _safeItemsDictionary[id].Value = amount;
-        if (save)
-        {
-            Save(DirtyFlag.OnEndOfFrame);
-        }
+        Save(save ? DirtyFlag.OnEndOfFrame : DirtyFlag.OnApplicationPause);
 
         SignalOnCurrencyChange.Dispatch(id, amount, difference, position);
         var own = id switch

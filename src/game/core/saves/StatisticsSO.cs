@@ -31,7 +31,7 @@ public sealed class StatisticsSO : AGameSaveObject
     {
         get
         {
-            var now = TimerManager.Instance?.tm.GetCurrentDateTime() ?? Clock.UtcNow;
+            var now = KeepInThePast();
             while (_freeUnitTimestamps is [var oldest, ..] && now - oldest.Time >= TimeSpan.FromDays(1))
             {
                 _freeUnitTimestamps.RemoveAt(0);
@@ -48,7 +48,22 @@ public sealed class StatisticsSO : AGameSaveObject
     }
 
     /// <summary>When the last offer was shown; the smallest date if none was.</summary>
-    public DateTime GetLastItemInTimestamps() => _freeUnitTimestamps is [.., var newest] ? newest.Time : DateTime.MinValue;
+    public DateTime GetLastItemInTimestamps() => _freeUnitTimestamps is [.., var newest] ? newest.Time.NotAfter(Now) : DateTime.MinValue;
+
+    private static DateTime Now => TimerManager.Instance?.tm.GetCurrentDateTime() ?? Clock.UtcNow;
+
+    // An offer that the clock shows as still to come, because it was set back since, counts as shown now.
+    private DateTime KeepInThePast()
+    {
+        var now = Now;
+        for (var i = _freeUnitTimestamps.Count - 1; i >= 0 && _freeUnitTimestamps[i].Time > now; i--)
+        {
+            _freeUnitTimestamps[i] = _freeUnitTimestamps[i] with { Time = now };
+            MarkChanged();
+        }
+
+        return now;
+    }
 
     public override void WriteDefaults()
     {

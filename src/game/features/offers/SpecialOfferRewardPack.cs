@@ -33,7 +33,7 @@ public sealed class SpecialOfferRewardPack
     public int GetNumTimesBought()
     {
         var count = SaveData.App.GetNumTimesSpecialOfferBought(ID);
-        var isRecent = SaveData.App.TryGetSpecialOfferLastBoughtTime(ID, out var time) && Clock.LocalNow - time < RecentPurchase;
+        var isRecent = SaveData.App.TryGetSpecialOfferLastBoughtTime(ID, out var time) && Clock.LocalNow - time.NotAfter(Clock.LocalNow) < RecentPurchase;
         return isRecent && count > 0 ? count - 1 : count;
     }
 

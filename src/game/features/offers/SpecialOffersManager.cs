@@ -44,7 +44,7 @@ public sealed class SpecialOffersManager : Singleton<SpecialOffersManager>
     private bool IsOfferHeld => _pausedTimerRemainingSeconds > 0;
 
     private DateTime NextOfferTime =>
-        SaveData.App.LastShownSpecialOfferTime?.AddHours(Config.SharedParameters.MinDelayHours) ?? DateTime.MinValue;
+        SaveData.App.LastShownSpecialOfferTime?.NotAfter(Clock.LocalNow).PlusHours(Config.SharedParameters.MinDelayHours) ?? DateTime.MinValue;
 
     public SpecialOfferRewardPack? GetActiveOffer() => SpecialOffers.ElementAtOrDefault(ActiveOfferIndex);
 
@@ -171,7 +171,7 @@ public sealed class SpecialOffersManager : Singleton<SpecialOffersManager>
     public void DebugExpireCurrentOffer(float delay)
     {
         TryStartOffer();
-        SaveData.App.LastShownSpecialOfferTime = Clock.LocalNow.AddHours(-Config.SharedParameters.MinDelayHours);
+        SaveData.App.LastShownSpecialOfferTime = Clock.LocalNow.PlusHours(-Config.SharedParameters.MinDelayHours);
         if (IsOfferTimerRunning)
         {
             SpecialOfferTimer.StartTimer(delay, SpecialOfferTimer.TimerParam);
@@ -216,7 +216,7 @@ public sealed class SpecialOffersManager : Singleton<SpecialOffersManager>
     {
         var wasShownLately = IsOfferTimerRunning && GetActiveOffer() is { } pack
             && SaveData.App.TryGetSpecialOfferLastShownTime(pack.ID, out var shown)
-            && Clock.LocalNow < shown.AddHours(Config.SharedParameters.MinShowDelayHours);
+            && Clock.LocalNow < shown.NotAfter(Clock.LocalNow).PlusHours(Config.SharedParameters.MinShowDelayHours);
         return !wasShownLately && GameMode.Current is { IsMainMode: true } && TryShowActiveOfferOrStartNew();
     }
 

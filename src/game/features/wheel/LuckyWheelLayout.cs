@@ -6,7 +6,7 @@ public static class LuckyWheelLayout
     private static readonly int[] ResetHours = [10, 22];
 
     public static DateTime GetClosestNextResetTime(DateTime today, TimeSpan timeOfDay) =>
-        today.Date.AddHours(DailyHours.Next(ResetHours, timeOfDay));
+        today.Date.PlusHours(DailyHours.Next(ResetHours, timeOfDay));
 
     public static int GetSeedForRewardGeneration(DateTime today, TimeSpan timeOfDay)
     {

@@ -30,7 +30,7 @@ public sealed class CrossPromoButtonController : AViewBehaviour
     private static IReadOnlyList<InjectedAdCrossPromotionResourcePackage> Packages =>
         Manager?.CrossPromotionResourcePackages ?? [];
 
-    private double SecondsLeft => Config.ExposureSeconds - (Clock.LocalNow - ExposureStart).TotalSeconds;
+    private double SecondsLeft => Config.ExposureSeconds - (Clock.LocalNow - ExposureStart.NotAfter(Clock.LocalNow)).TotalSeconds;
 
     protected override void OnCreate()
     {

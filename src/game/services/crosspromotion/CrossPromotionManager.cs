@@ -51,7 +51,7 @@ public sealed class CrossPromotionManager : AServiceManager<CrossPromotionManage
         && IsGameAlreadyDownloaded(package.AppPackage) != true;
 
     public bool IsPackageUnderCooldown(string appPackageName) =>
-        (Clock.LocalNow - RecordOf(appPackageName).LastShow).TotalSeconds < _crossPromoAdCooldown;
+        (Clock.LocalNow - RecordOf(appPackageName).LastShow.NotAfter(Clock.LocalNow)).TotalSeconds < _crossPromoAdCooldown;
 
     /// <summary>
     /// Takes a package for an ad slot: the preselected one, else the first viable one, whose pictures may be missing.

@@ -34,7 +34,7 @@ public abstract class AAlertHint : AViewBehaviour
 
     public bool IsUnlocked => UnlockLevelProvider.IsReadyToUnlock();
     public int SortingPriority => GlobalData.Get<FeatureUnlockLevels>()?.GetUnlockLevel(UniqueID) ?? 0;
-    public DateTime LastVisitTime => Data.LastVisitTime ?? DateTime.MinValue;
+    public DateTime LastVisitTime => Data.LastVisitTime?.NotAfter(Clock.UtcNow) ?? DateTime.MinValue;
     public DateTime LastAlertTime => Data.LastAlertTime ?? DateTime.MinValue;
     public DateTime LastAlertSeenTime => Data.LastAlertSeenTime ?? DateTime.MinValue;
     public int LastAlertNumber => Data.LastAlertNumber;

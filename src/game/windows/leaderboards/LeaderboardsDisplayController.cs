@@ -18,7 +18,10 @@ public sealed class LeaderboardsDisplayController : Component
     private readonly List<LeaderboardEntry> _displayedEntries = [];
     private DisplayMode _displayMode;
     private int _startPosition;
-    private int? _rowToScrollTo;
+    private bool _scrollPending;
+
+    // The row to bring to the middle and the rows on the page; none for the page's top.
+    private (int Index, int Count)? _rowToScrollTo;
 
     public required Template<LeaderboardEntry> LeaderboardEntryTemplate { get; init; }
     public required SpawnPool EntryPool { get; init; }
@@ -26,6 +29,9 @@ public sealed class LeaderboardsDisplayController : Component
 
     /// <summary>The rows are spawned into its content.</summary>
     public required ScrollView Scroll { get; init; }
+
+    /// <summary>Lays out the rows in the scroll view's content; its padding and spacing place the row scrolled to.</summary>
+    public required ColumnLayout EntriesLayoutGroup { get; init; }
 
     public required SceneObject EventSpecificElementsParent { get; init; }
     public required SceneObject RunningEventSetupParent { get; init; }
@@ -86,7 +92,7 @@ public sealed class LeaderboardsDisplayController : Component
     {
         _displayedEntries.ForEach(EntryPool.Despawn);
         _displayedEntries.Clear();
-        _rowToScrollTo = null;
+        (_scrollPending, _rowToScrollTo) = (false, null);
     }
 
     protected override void OnCreate()
@@ -106,12 +112,12 @@ public sealed class LeaderboardsDisplayController : Component
     // Scrolling waits for the rows to be laid out, which they cannot be while the window is still being prepared.
     protected override void OnLateFrame()
     {
-        if (_rowToScrollTo is { } index)
+        if (_scrollPending)
         {
-            _rowToScrollTo = null;
+            _scrollPending = false;
             Layout.Flush();
             Scroll.StopMovement();
-            Scroll.Position = GetScrollPosForEntry(index);
+            Scroll.Position = _rowToScrollTo is var (index, count) ? GetScrollPosForEntry(index, count) : 0;
         }
     }
 
@@ -146,7 +152,11 @@ public sealed class LeaderboardsDisplayController : Component
             PlayerOutsideTheTopAreaEntry.UpdateEntry(LeaderboardVersion, player, PlayerColor);
         }
 
-        _rowToScrollTo = playerIndex >= 0 ? playerIndex : _displayMode == DisplayMode.PLAYER_CENTERED ? rows.Count - 1 : 0;
+        // A player below the top sees the last page from its end.
+        _scrollPending = true;
+        _rowToScrollTo = playerIndex >= 0 ? (playerIndex, rows.Count)
+            : _displayMode == DisplayMode.PLAYER_CENTERED ? (rows.Count, rows.Count)
+            : null;
     }
 
     private void InstantiateLeaderboardEntry(LeaderboardEntity row, Color color)
@@ -156,11 +166,23 @@ public sealed class LeaderboardsDisplayController : Component
         _displayedEntries.Add(entry);
     }
 
-    /// <summary>The scroll position that brings a row as near to the middle as the list's ends allow.</summary>
-    private float GetScrollPosForEntry(int index)
+    /// <summary>The scroll position that brings a row to the middle of the viewport, as far as the list's ends allow.</summary>
+    private float GetScrollPosForEntry(int index, int count)
     {
-        var depth = Scroll.Content.Rect.Height * (index + 0.5f) / _displayedEntries.Count;
-        return Math.Clamp(depth - Scroll.Viewport.Rect.Height / 2, 0, Scroll.Range);
+        var rowHeight = _displayedEntries.Count > 0 ? _displayedEntries[0].LayoutRect.Rect.Height : 0;
+        return ScrollPosForEntry(index, count, EntriesLayoutGroup.Padding, EntriesLayoutGroup.Spacing, rowHeight,
+            Scroll.Viewport.Rect.Height);
+    }
+
+    /// <summary>
+    /// The distance the content is moved up from its start, which is also the scroll view's position: the row's place from
+    /// the content's top, less half the viewport, kept between the content's top and its bottom at the viewport's foot.
+    /// </summary>
+    internal static float ScrollPosForEntry(int index, int count, Insets padding, float spacing, float rowHeight, float viewport)
+    {
+        var row = padding.Top + rowHeight * index + spacing * Math.Max(index - 1, 0);
+        var end = padding.Top + rowHeight * count + spacing * (count - 1) + padding.Bottom - viewport;
+        return Math.Clamp(row - viewport / 2, 0, Math.Max(end, 0));
     }
 
     private void UpdatePageControlsAvailability(int rowCount)

@@ -93,12 +93,59 @@ public sealed class SavingManagerTests : SaveTest
         ExpectError("Cannot write sample");
     }
 
+    [Fact]
+    public void WhatWaitsForAPauseIsWrittenAtTheSteadyIntervalAStorageAFrameWhileTheGameRuns()
+    {
+        var storages = new[] { "a", "b", "c" }.Select(id => new Watched(id, _writes.Add)).ToList();
+        storages.ForEach(storage => storage.SetDirty(DirtyFlag.OnApplicationPause));
+        Run(SavingManager.SteadyWriteSeconds - 1);
+        Assert.Empty(_writes);
+
+        for (var frames = 0; _writes.Count == 0 && frames < 120; frames++)
+        {
+            Step();
+        }
+
+        Assert.Single(_writes);
+        Step(2);
+        Assert.Equal(["a", "b", "c"], _writes);
+        Assert.All(storages, storage => Assert.False(storage.IsDirty()));
+
+        storages[0].SetDirty(DirtyFlag.OnApplicationPause);
+        Run(SavingManager.SteadyWriteSeconds - 3);
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(false);
+        Assert.Equal(4, _writes.Count);
+
+        // The pause wrote everything, so the interval begins again.
+        storages[1].SetDirty(DirtyFlag.OnApplicationPause);
+        Run(SavingManager.SteadyWriteSeconds - 1);
+        Assert.Equal(4, _writes.Count);
+        Run(1.1f);
+        Assert.Equal(["a", "b", "c", "a", "b"], _writes);
+    }
+
+    [Fact]
+    public void AStorageThatMustBeWrittenFirstIsWrittenJustBeforeWhateverWritesTheOther()
+    {
+        var first = new Watched("first", _writes.Add);
+        var second = new Watched("second", _writes.Add);
+        second.Writing += () => first.Save();
+        second.SetDirty(DirtyFlag.OnEndOfFrame);
+        Step();
+        second.SetDirty(DirtyFlag.Immediate);
+        second.SetDirty(DirtyFlag.OnApplicationPause);
+        Runtime.Quit();
+
+        Assert.Equal(["first", "second", "first", "second", "first", "second"], _writes);
+    }
+
     private sealed class Watched(string id, Action<string> written) : JsonNetDataStorageDirty<SampleSO>(id, LockWord, true, "dat")
     {
         protected override void SaveData(string data)
         {
-            written(SaveID);
             base.SaveData(data);
+            written(SaveID);
         }
     }
 

@@ -95,6 +95,35 @@ public sealed class TimerManagerTests : TimerTest
         ExpectError("Cannot write casy");
     }
 
+    // A quest refill, an event, a box on the board, a code chest, and one started with no length.
+    [Theory]
+    [InlineData("questsRefill", 7200, false)]
+    [InlineData("LiveOpsEventTimer", 3 * 86400, false)]
+    [InlineData("boostBox", 82, false)]
+    [InlineData("codeChest", 14400, true)]
+    [InlineData("LiveOpsEventTimer", 3 * 86400, true)]
+    [InlineData("zero", 0, true)]
+    public void ATimerStartedUnderAClockSetAheadHasNoMoreThanItsLengthLeftOnceTheClockIsBack(
+        string id, float seconds, bool restarted)
+    {
+        var rightTime = FakeClock.GetUtcNow();
+        Timers.CreateTimer("unmoved", 600);
+        FakeClock.AdjustTime(rightTime.AddYears(6));
+        var timer = Timers.CreateTimer(id, seconds);
+        FakeClock.AdjustTime(rightTime.AddMinutes(5));
+
+        var timers = restarted ? new LocalTimerManager() : Timers;
+        timer = restarted ? timers.GetTimerInfo(id)! : timer;
+        Assert.Equal(seconds, timers.GetTimerExpirationDuration(timer), 0.01);
+        Assert.Equal(300, timers.GetTimerExpirationDuration(timers.GetTimerInfo("unmoved")!), 0.01);
+        var running = timers.GetRunningTimersWithPrefix("");
+        Assert.Equal(running.OrderBy(t => t.ExpireTicks), running);
+
+        FakeClock.Advance(TimeSpan.FromSeconds(seconds));
+        Assert.True(timers.IsTimerExpired(id));
+        Assert.Equal(timer.ExpireTicks, new LocalTimerManager().GetTimerInfo(id)!.ExpireTicks);
+    }
+
     [Theory]
     [InlineData(10, 0)]
     [InlineData(12, 2)]

@@ -20,6 +20,12 @@ public class JsonNetDataStorageDirty<T> : JsonNetDataStorage<T>, IDataStorageDir
 
     public event Action<IDataStorageDirty, SavingTime>? OnSavingTimeChangeEvent;
 
+    /// <summary>
+    /// Raised on the main thread just before the file is written, whatever asked for the write, so that a file whose
+    /// state must never be older than this one's can be written first.
+    /// </summary>
+    public event Action? Writing;
+
     public SavingTime CurrentSavingTime { get; private set; }
 
     public DirtyFlag DirtyFlag => Data.DirtyFlag;
@@ -37,6 +43,11 @@ public class JsonNetDataStorageDirty<T> : JsonNetDataStorage<T>, IDataStorageDir
 
     protected override void SaveData(string data)
     {
+        if (MainThread.IsCurrent)
+        {
+            Writing?.Invoke();
+        }
+
         base.SaveData(data);
 
         // A worker cannot tell whether the game changed the object meanwhile, so it leaves the flag for one more write.
