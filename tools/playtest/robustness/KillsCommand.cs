@@ -9,7 +9,7 @@ namespace Dudedu.Playtest;
 /// Kills and quits the real executable in several games at once, each a <see cref="KillWorker"/> in a process and on a display
 /// of its own, and reports what each end of a sitting cost the player.
 /// </summary>
-internal sealed class KillsCommand(string executable, string folder)
+internal sealed class KillsCommand(string executable, string folder, FileInfo? record)
 {
     private readonly Queue<KillPlan> _plans = [];
     private readonly List<(KillPlan Plan, KillResult Result)> _results = [];
@@ -31,9 +31,9 @@ internal sealed class KillsCommand(string executable, string folder)
         {
             var folder = Directory.CreateTempSubdirectory("dudedu-kills-");
             Console.WriteLine($"The saves and the logs are in {folder}");
-            var kills = new KillsCommand(given.GetRequiredValue(executable).FullName, folder.FullName);
+            var kills = new KillsCommand(given.GetRequiredValue(executable).FullName, folder.FullName, given.GetValue(record));
             var chosenSeed = given.GetValue(seed) ?? Random.Shared.Next(100_000);
-            var passed = kills.Run(given.GetValue(times), Math.Max(1, given.GetValue(parallel)), chosenSeed, given.GetValue(record));
+            var passed = kills.Run(given.GetValue(times), Math.Max(1, given.GetValue(parallel)), chosenSeed);
             if (passed)
             {
                 folder.Delete(recursive: true);
@@ -44,16 +44,17 @@ internal sealed class KillsCommand(string executable, string folder)
         return command;
     }
 
-    private bool Run(int times, int parallel, int seed, FileInfo? record)
+    private bool Run(int times, int parallel, int seed)
     {
+        if (record is not null)
+        {
+            File.WriteAllText(record.FullName, "");
+        }
+
         Console.WriteLine($"{times} kills with seed {seed}, {parallel} at a time");
         KillPlan.Mix(times, new Random(seed)).ForEach(_plans.Enqueue);
         var workers = Enumerable.Range(1, parallel).Select(index => Task.Run(() => Work(index, seed + index))).ToArray();
         Task.WaitAll(workers);
-        if (record is not null)
-        {
-            File.WriteAllLines(record.FullName, _results.Select(entry => JsonConvert.SerializeObject(entry.Result)));
-        }
 
         Summarise();
         return _failures.Count == 0 && _results.Count == times;
@@ -140,6 +141,12 @@ internal sealed class KillsCommand(string executable, string folder)
         lock (_lock)
         {
             _results.Add((plan, result));
+
+            // Kept as it comes, so that a run cut short still leaves its results.
+            if (record is not null)
+            {
+                File.AppendAllLines(record.FullName, [JsonConvert.SerializeObject(result)]);
+            }
             var line = string.Create(
                 CultureInfo.InvariantCulture,
                 $"{_results.Count,4} game {index} {plan.Describe()}: lost {result.LostSeconds:0.0} s (±{result.Tolerance:0.0})");
