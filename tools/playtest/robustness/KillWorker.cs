@@ -119,18 +119,19 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         _income = TrackIncome.Of(mode);
         var level = mode.Economy.GetInstantBuyUnitLevel(Currency.Main.GetCurrency(CurrencyID.Coins));
         _price = mode.Economy.GetUnitShopPrice(level).Value;
-        _buyButton = Reach(player, "QuickBuy");
+        _buyButton = Reach("QuickBuy");
 
+        // An hour away brings the offer, and with it the claim button.
         player.Minimise();
         game.Clock.Advance(TimeSpan.FromHours(1));
         player.Restore();
         player.WaitForWindow(WindowID.OfflineEarnings, 20);
         player.Wait(1);
-        _collectButton = Reach(player, "OfflineCollect");
+        _collectButton = Reach("OfflineCollect");
         game.Quit();
     }
 
-    private static Vector2 Reach(Player player, Target target) =>
+    private static Vector2 Reach(Target target) =>
         target.TryReach(out var point, out var obstacle) ? point : throw new PlaytestFailure($"Cannot reach {target}: {obstacle}");
 
     /// <summary>Starts every sitting from the same board, and its absence where the plan puts it.</summary>
