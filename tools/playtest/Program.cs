@@ -9,6 +9,7 @@ var commands = new RootCommand("Plays the real game without a person.")
     LooksCommand.Create(),
     MonkeyPlaythrough.Command(),
     KillsCommand.Create(),
+    KillWorker.Create(),
     PacingCommand.Create(),
     VisitProcess.Command(),
 };

@@ -1,206 +1,204 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
-using Dudedu.Content;
+using Newtonsoft.Json;
 
 namespace Dudedu.Playtest;
 
-/// <summary>Plays the real executable on the X display with xdotool, kills it in mid-move, and reads what it left.</summary>
-internal sealed class KillsCommand(string executable, string folder, Random chance)
+/// <summary>
+/// Kills and quits the real executable in several games at once, each a <see cref="KillWorker"/> in a process and on a display
+/// of its own, and reports what each end of a sitting cost the player.
+/// </summary>
+internal sealed class KillsCommand(string executable, string folder, FileInfo? record)
 {
-    /// <summary>The slot whose unit is out earning, which keeps the other saves busy.</summary>
-    private const int Racer = 0;
-
-    private static readonly SavedGame Start =
-        new() { UnitLevel = 8, PlayerLevel = 30, Coins = 1e6, Board = [8, 1, 1, 1, 1, 2, 2, 3, 3, 3, 4, 5], OnTrack = 1 };
-
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    private Vector2[] _places = [];
-    private string _window = "";
-    private Vector2 _windowSize;
-
-    private string Saves => Path.Combine(folder, "saves");
-
-    private string LogPath => Path.Combine(Saves, "dudedu.log");
-
-    private GameSetup Setup => new(folder)
-    {
-        StartsAt = DateTimeOffset.UtcNow,
-        Remote = BoardMoves.Undisturbed.With("allow_merge_tolerance_assist", false).With("event_unlock_unit_level", 999),
-    };
+    private readonly Queue<KillPlan> _plans = [];
+    private readonly List<(KillPlan Plan, KillResult Result)> _results = [];
+    private readonly List<string> _failures = [];
+    private readonly Lock _lock = new();
 
     public static Command Create()
     {
         var executable = new Argument<FileInfo>("executable").AcceptExistingOnly();
-        var times = new Option<int>("--times") { HelpName = "N", DefaultValueFactory = _ => 200 };
-        var command = new Command("kills", "Kill the real game in mid-move; see tools/robustness/kills") { executable, times };
+        var times = new Option<int>("--times") { HelpName = "N", DefaultValueFactory = _ => 100 };
+        var parallel = new Option<int>("--parallel") { HelpName = "N", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Picks the minutes, the absences and the moves" };
+        var record = new Option<FileInfo?>("--record") { HelpName = "FILE", Description = "Keep every result here, a line each" };
+        var command = new Command("kills", "Kill and quit the real game at chosen moments; see tools/robustness/kills")
+        {
+            executable, times, parallel, seed, record,
+        };
         command.SetAction(given =>
         {
             var folder = Directory.CreateTempSubdirectory("dudedu-kills-");
-            Console.WriteLine($"The saves and the log are in {folder}");
-            var kills = new KillsCommand(given.GetRequiredValue(executable).FullName, folder.FullName, new Random());
-            kills.Run(given.GetValue(times));
-            folder.Delete(recursive: true);
+            Console.WriteLine($"The saves and the logs are in {folder}");
+            var kills = new KillsCommand(given.GetRequiredValue(executable).FullName, folder.FullName, given.GetValue(record));
+            var chosenSeed = given.GetValue(seed) ?? Random.Shared.Next(100_000);
+            var passed = kills.Run(given.GetValue(times), Math.Max(1, given.GetValue(parallel)), chosenSeed);
+            if (passed)
+            {
+                folder.Delete(recursive: true);
+            }
+
+            return passed ? 0 : 1;
         });
         return command;
     }
 
-    private static string Xdotool(string arguments)
+    private bool Run(int times, int parallel, int seed)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
-        var answer = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return answer.Trim();
+        if (record is not null)
+        {
+            File.WriteAllText(record.FullName, "");
+        }
+
+        Console.WriteLine($"{times} kills with seed {seed}, {parallel} at a time");
+        KillPlan.Mix(times, new Random(seed)).ForEach(_plans.Enqueue);
+        var workers = Enumerable.Range(1, parallel).Select(index => Task.Run(() => Work(index, seed + index))).ToArray();
+        Task.WaitAll(workers);
+
+        Summarise();
+        return _failures.Count == 0 && _results.Count == times;
     }
 
-    private static bool Eventually(Func<bool> condition, TimeSpan patience)
+    private void Work(int index, int seed)
     {
-        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
+        var program = typeof(KillsCommand).Assembly.Location;
+        var place = Directory.CreateDirectory(Path.Combine(folder, $"{index}")).FullName;
+        var start = new ProcessStartInfo("dotnet", [program, KillWorker.CommandName, executable, place, $"{seed}"])
         {
-            if (watch.Elapsed > patience)
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var worker = Process.Start(start)!;
+        var errors = worker.StandardError.ReadToEndAsync();
+        var ready = Expect(worker, KillWorker.ReadyMark, index);
+        while (ready && TakePlan() is { } plan)
+        {
+            worker.StandardInput.WriteLine(plan.ToString());
+            worker.StandardInput.Flush();
+            if (!Expect(worker, KillWorker.ResultMark, index, out var answer))
             {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private static int[] ReadBoard()
-    {
-        using var storage = SaveFiles.Create<SlotsSO>("slotdata", GameModeDefinition.MainPrefix);
-        storage.Load(overrideExisting: true);
-        return [.. storage.Data.Slots.Take(Start.Board.Length).Select(slot => slot.Content?.HeldUnitLevel ?? 0)];
-    }
-
-    private void Run(int times)
-    {
-        PrepareSaves();
-        using var reader = new HeadlessGame(Setup);
-        var moved = 0;
-        for (var kill = 1; kill <= times; kill++)
-        {
-            if (ReadBoard().Count(level => level > 0) < 6)
-            {
-                Start.WriteMode(GameModeDefinition.MainPrefix);
-            }
-
-            moved += PlayAndKill() ? 1 : 0;
-            Console.WriteLine($"{kill} kills: {kill - moved} boards as before the last move, {moved} as after it");
-        }
-
-        using var last = Launch();
-        last.Kill();
-        last.WaitForExit();
-        AssertSound();
-    }
-
-    /// <summary>A headless visit leaves a whole set of saves, and shows where the slots are.</summary>
-    private void PrepareSaves()
-    {
-        using var game = new HeadlessGame(Setup);
-        Start.Write();
-        GameContent.Start();
-        var player = new Player(game);
-        player.WaitForGame();
-        player.Settle();
-        _places = [.. GameMode.Active.Board.Slots.Select(slot => Projection.WorldToScreen(Camera.Main, slot.Transform.Position))];
-        game.Quit();
-    }
-
-    private Process Launch()
-    {
-        File.Delete(LogPath);
-        string[] arguments = ["--data-dir", Saves, "--remote-config", Path.Combine(folder, "remote-config.json")];
-        var game = Process.Start(new ProcessStartInfo(executable, arguments) { RedirectStandardError = true })!;
-        game.BeginErrorReadLine();
-        if (!Eventually(() => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Self unloading"), Patience))
-        {
-            game.Kill();
-            throw new PlaytestFailure("The game did not start.");
-        }
-
-        _window = Xdotool($"search --sync --onlyvisible --pid {game.Id}");
-        var geometry = Xdotool($"getwindowgeometry --shell {_window}").Split('\n').Select(line => line.Split('='))
-            .ToDictionary(pair => pair[0], pair => float.Parse(pair[1], CultureInfo.InvariantCulture));
-        _windowSize = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
-        return game;
-    }
-
-    /// <summary>Whether the last move was in the save.</summary>
-    private bool PlayAndKill()
-    {
-        using var game = Launch();
-        int[] before, after;
-        try
-        {
-            Thread.Sleep(800);
-            for (var moves = chance.Next(1, 3); moves > 0; moves--)
-            {
-                MakeMove();
-                Thread.Sleep(700);
-            }
-
-            before = ReadBoard();
-            (var lastGesture, after) = AnyMove(before);
-            Xdotool(lastGesture);
-
-            // The save is written within a frame or two of the drop.
-            Thread.Sleep(chance.Next(4) == 0 ? chance.Next(1000) : chance.Next(30));
-        }
-        finally
-        {
-            game.Kill();
-            game.WaitForExit();
-        }
-
-        var found = ReadBoard();
-        AssertSound();
-        Assert.True(found.SequenceEqual(before) || found.SequenceEqual(after), $"The board is {string.Join(' ', found)}.");
-        return found.SequenceEqual(after);
-    }
-
-    /// <summary>A busy machine can miss a gesture. A move that was made but not saved would not survive the repeat.</summary>
-    private void MakeMove()
-    {
-        var (gesture, expected) = AnyMove(ReadBoard());
-        for (var tries = 0; tries < 3; tries++)
-        {
-            Xdotool(gesture);
-            if (Eventually(() => ReadBoard().SequenceEqual(expected), TimeSpan.FromSeconds(5)))
-            {
+                Fail($"game {index} ended during \"{plan.Describe()}\": {errors.Result}");
                 return;
             }
 
-            Console.WriteLine("A gesture was missed.");
+            Report(index, plan, JsonConvert.DeserializeObject<KillResult>(answer)!);
         }
 
-        throw new PlaytestFailure($"The board is {string.Join(' ', ReadBoard())}, not {string.Join(' ', expected)}.");
+        worker.StandardInput.Close();
+        worker.WaitForExit();
+        if (!ready)
+        {
+            Fail($"game {index} did not start: {errors.Result}");
+        }
     }
 
-    private void AssertSound()
+    private bool Expect(Process worker, string mark, int index) => Expect(worker, mark, index, out _);
+
+    /// <summary>Passes on what the worker says until the line that starts with the mark.</summary>
+    private static bool Expect(Process worker, string mark, int index, out string rest)
     {
-        Assert.Empty(Directory.GetFiles(Saves, "*.bkp"));
-        Assert.DoesNotContain(File.ReadLines(LogPath), line => line.StartsWith("ERROR", StringComparison.Ordinal));
+        while (worker.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(mark, StringComparison.Ordinal))
+            {
+                rest = line[mark.Length..];
+                if (mark == KillWorker.ReadyMark)
+                {
+                    Console.WriteLine($"game {index} on{rest}");
+                }
+
+                return true;
+            }
+
+            Console.WriteLine($"game {index}: {line}");
+        }
+
+        rest = "";
+        return false;
     }
 
-    /// <summary>A merge where the chosen unit has an equal, otherwise a swap; with the board that it leads to.</summary>
-    private (string Gesture, int[] Result) AnyMove(int[] board)
+    private KillPlan? TakePlan()
     {
-        var slots = Enumerable.Range(0, Start.Board.Length).Where(slot => slot != Racer).OrderBy(_ => chance.Next()).ToList();
-        var from = slots.First(slot => board[slot] > 0);
-        var to = slots.Where(slot => slot != from).OrderByDescending(slot => board[slot] == board[from]).First();
-        var result = board.ToArray();
-        (result[from], result[to]) = board[from] == board[to] ? (0, board[to] + 1) : (board[to], board[from]);
-        var lifted = _places[from] + new Vector2(Pointer.DragThreshold * 2, 0);
-        return ($"{MoveTo(_places[from])} mousedown 1 sleep 0.1 {MoveTo(lifted)} {MoveTo(_places[to])} mouseup 1", result);
+        lock (_lock)
+        {
+            return _plans.TryDequeue(out var plan) ? plan : null;
+        }
     }
 
-    private string MoveTo(Vector2 point)
+    private void Fail(string failure)
     {
-        var fromCentre = (point - Screen.Size / 2) * _windowSize.Y / Screen.Height;
-        var (x, y) = (_windowSize.X / 2 + fromCentre.X, _windowSize.Y / 2 - fromCentre.Y);
-        return $"mousemove --window {_window} {x:0} {y:0} sleep 0.1";
+        lock (_lock)
+        {
+            _failures.Add(failure);
+            Console.WriteLine($"FAILED: {failure}");
+        }
+    }
+
+    private void Report(int index, KillPlan plan, KillResult result)
+    {
+        lock (_lock)
+        {
+            _results.Add((plan, result));
+
+            // Kept as it comes, so that a run cut short still leaves its results.
+            if (record is not null)
+            {
+                File.AppendAllLines(record.FullName, [JsonConvert.SerializeObject(result)]);
+            }
+            var line = string.Create(
+                CultureInfo.InvariantCulture,
+                $"{_results.Count,4} game {index} {plan.Describe()}: lost {result.LostSeconds:0.0} s (±{result.Tolerance:0.0})");
+            if (result.PaidTwice > 0)
+            {
+                line += string.Create(CultureInfo.InvariantCulture, $", PAID TWICE {result.PaidTwice:0} coins");
+            }
+
+            if (result.Move is not null)
+            {
+                line += result.Mixed ? $", MIXED: {result.Move}" : $", as {result.Move}";
+            }
+
+            if (result.KillDelay is > 0)
+            {
+                line += $", killed {result.KillDelay} ms later";
+            }
+
+            foreach (var note in result.Changes.Concat(result.Faults.Select(fault => $"FAULT: {fault}")))
+            {
+                line += $"; {note}";
+            }
+
+            Console.WriteLine(line);
+        }
+    }
+
+    private void Summarise()
+    {
+        string Most(IEnumerable<(KillPlan Plan, KillResult Result)> some) =>
+            some.Select(entry => entry.Result.LostSeconds).DefaultIfEmpty(double.NaN).Max()
+                .ToString("0.0", CultureInfo.InvariantCulture) + " s";
+
+        var idle = _results.Where(entry => entry.Plan.Kind == KillKind.Idle).ToList();
+        var moves = _results.Where(entry => entry.Plan.IsMove).ToList();
+        var quits = _results.Where(entry => entry.Plan.IsQuit).ToList();
+        var twice = _results.Where(entry => entry.Result.PaidTwice > 0).ToList();
+        var mixed = moves.Count(entry => entry.Result.Mixed);
+        var faults = _results.Sum(entry => entry.Result.Faults.Count);
+        var changes = _results.Count(entry => entry.Result.Changes.Count > 0);
+        Console.WriteLine();
+        Console.WriteLine(
+            $"{_results.Count} kills and quits: {idle.Count} after idle play, {moves.Count} after a move, {quits.Count} quits");
+        Console.WriteLine(
+            $"Most income lost at one kill: {Most(idle.Concat(moves))}; after idle play {Most(idle)}, after a move {Most(moves)}");
+        Console.WriteLine($"Most income lost at one quit: {Most(quits)}");
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Paid twice: {twice.Count} times, {twice.Sum(entry => entry.Result.PaidTwice):0} coins in all"));
+        var asBefore = moves.Count(entry => entry.Result.Move == "before");
+        var asAfter = moves.Count(entry => entry.Result.Move == "after");
+        Console.WriteLine($"Moves: {asBefore} as before, {asAfter} as after, {mixed} mixed");
+        Console.WriteLine($"Other changes in {changes} sittings; {faults} faults; {_failures.Count} games failed");
     }
 }

@@ -1,0 +1,398 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Dudedu.Content;
+using Newtonsoft.Json;
+
+namespace Dudedu.Playtest;
+
+/// <summary>
+/// Plays the real executable on a display of its own with xdotool, ends it as each plan says, and reads what it left. It takes
+/// the plans on its input, a line each, and answers each with a line that starts with <see cref="ResultMark"/>.
+/// </summary>
+internal sealed class KillWorker(string executable, string folder, Random chance, VirtualDisplay display)
+{
+    public const string CommandName = "kills-worker";
+    public const string ReadyMark = "READY";
+    public const string ResultMark = "RESULT ";
+
+    /// <summary>The slot whose unit is out earning.</summary>
+    private const int Racer = 0;
+
+    /// <summary>
+    /// Level 30, earning some hundreds of coins a second with one car, with pairs to merge and room to buy. The levels found so
+    /// far make the buy button's unit cost a minute or more of the track's income, hours of the track's income, which no lap could hide.
+    /// </summary>
+    private static readonly SavedGame Start =
+        new() { UnitLevel = 12, PlayerLevel = 30, Coins = 1e7, Board = [8, 1, 1, 1, 1, 2, 2, 3, 3, 0, 0, 0], OnTrack = 1 };
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>How long the start after a kill runs before it is ended in order, to read what it paid.</summary>
+    private static readonly TimeSpan Recount = TimeSpan.FromSeconds(4);
+
+    private Vector2[] _places = [];
+    private Vector2 _buyButton;
+    private Vector2 _collectButton;
+    private TrackIncome _income = null!;
+    private double _price;
+    private string _window = "";
+    private Vector2 _windowSize;
+
+    private string Saves => Path.Combine(folder, "saves");
+
+    private string LogPath => Path.Combine(Saves, "dudedu.log");
+
+    private GameSetup Setup => new(folder)
+    {
+        StartsAt = DateTimeOffset.UtcNow,
+        // An absence of hours would bring boxes onto the board.
+        Remote = BoardMoves.Undisturbed.With("allow_merge_tolerance_assist", false).With("event_unlock_unit_level", 999)
+            .With("free_unit_box_frequency", 86400).With("boost_box", new { SpawnIntervalMin = 86400, SpawnIntervalMax = 86400 }),
+    };
+
+    public static Command Create()
+    {
+        var executable = new Argument<FileInfo>("executable").AcceptExistingOnly();
+        var folder = new Argument<DirectoryInfo>("folder");
+        var seed = new Argument<int>("seed");
+        var command = new Command(CommandName) { executable, folder, seed };
+        command.Hidden = true;
+        command.SetAction(given =>
+        {
+            using var display = new VirtualDisplay();
+            var worker = new KillWorker(
+                given.GetRequiredValue(executable).FullName,
+                given.GetRequiredValue(folder).FullName,
+                new Random(given.GetValue(seed)),
+                display);
+            worker.Run();
+        });
+        return command;
+    }
+
+    private static bool Eventually(Func<bool> condition, TimeSpan patience)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
+        {
+            if (watch.Elapsed > patience)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static void Terminate(Process game)
+    {
+        using var signal = Process.Start("kill", ["-TERM", $"{game.Id}"]);
+        signal.WaitForExit();
+    }
+
+    private void Run()
+    {
+        PrepareSaves();
+        using var reader = new HeadlessGame(Setup);
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{ReadyMark} {display.Name}: {_income.PerSecond:0} coins/s, laps of {_income.LapSeconds:0.0} s, a unit for {_price:0}"));
+        while (Console.ReadLine() is { Length: > 0 } line)
+        {
+            var plan = KillPlan.Parse(line);
+            var result = Play(plan);
+            Console.WriteLine(ResultMark + JsonConvert.SerializeObject(result));
+        }
+    }
+
+    /// <summary>A headless visit leaves a whole set of saves, shows where things are and gives the track's income.</summary>
+    private void PrepareSaves()
+    {
+        using var game = new HeadlessGame(Setup);
+        Start.Write();
+        GameContent.Start();
+        var player = new Player(game);
+        player.WaitForGame();
+        player.Settle();
+        var mode = GameMode.Active;
+        _places = [.. mode.Board.Slots.Select(slot => Projection.WorldToScreen(Camera.Main, slot.Transform.Position))];
+        _income = TrackIncome.Of(mode);
+        var level = mode.Economy.GetInstantBuyUnitLevel(Currency.Main.GetCurrency(CurrencyID.Coins));
+        _price = mode.Economy.GetUnitShopPrice(level).Value;
+        _buyButton = Reach("QuickBuy");
+
+        // An hour away brings the offer, and with it the claim button.
+        player.Minimise();
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        player.Restore();
+        player.WaitForWindow(WindowID.OfflineEarnings, 20);
+        player.Wait(1);
+        _collectButton = Reach("OfflineCollect");
+        game.Quit();
+    }
+
+    private static Vector2 Reach(Target target) =>
+        target.TryReach(out var point, out var obstacle) ? point : throw new PlaytestFailure($"Cannot reach {target}: {obstacle}");
+
+    /// <summary>Starts every sitting from the same board, and its absence where the plan puts it.</summary>
+    private void Ready(KillPlan plan)
+    {
+        Holdings.SettleOwed();
+        Start.WriteMode(GameModeDefinition.MainPrefix);
+        if (plan.Kind == KillKind.Purchase)
+        {
+            // The buy button offers the best unit that the coins pay for.
+            Holdings.SetCoins(Start.Coins);
+        }
+
+        var now = DateTime.UtcNow;
+        var since = Holdings.Read(Saves, Start.Board.Length).AbsenceSince;
+        if (plan.SecondsAway > 0)
+        {
+            Holdings.SetAbsenceSince(now.AddSeconds(-plan.SecondsAway));
+        }
+        else if (since > now || (now - since).TotalSeconds > 60)
+        {
+            Holdings.SetAbsenceSince(now);
+        }
+    }
+
+    private KillResult Play(KillPlan plan)
+    {
+        Ready(plan);
+        var before = Holdings.Read(Saves, Start.Board.Length);
+        var faults = new List<string>();
+        int? delay = null;
+        int[]? moved = null;
+        double? away = null;
+        var game = Launch();
+        try
+        {
+            switch (plan.Kind)
+            {
+                case KillKind.Idle:
+                    Thread.Sleep(TimeSpan.FromMinutes(plan.Minutes));
+                    break;
+                case KillKind.Purchase:
+                    // Long enough for laps to be paid before the move, which a purchase writes.
+                    Thread.Sleep(chance.Next(5000, 30000));
+                    display.Xdotool($"{MoveTo(_buyButton)} click 1");
+                    break;
+                case KillKind.Merge:
+                    Thread.Sleep(chance.Next(5000, 30000));
+                    (var gesture, moved) = Merge(before.Board);
+                    display.Xdotool(gesture);
+                    break;
+                case KillKind.Claim:
+                    // The offer reaches the disk with the window; its absence is the one that the game counted.
+                    Eventually(() => Holdings.Read(Saves, Start.Board.Length).OwedSecondsAway is not null, Patience);
+                    away = Holdings.Read(Saves, Start.Board.Length).OwedSecondsAway;
+                    Thread.Sleep(2500);
+                    display.Xdotool($"{MoveTo(_collectButton)} click 1");
+                    break;
+                default:
+                    // The loader ends about a second after the process starts.
+                    Thread.Sleep(chance.Next(0, 1800));
+                    Quit(game, plan.Kind is KillKind.TermShort or KillKind.TermLong, faults);
+                    break;
+            }
+
+            if (!plan.IsQuit)
+            {
+                delay = plan.IsMove ? chance.Next(4) == 0 ? chance.Next(1000) : chance.Next(30) : 0;
+                Thread.Sleep(delay.Value);
+            }
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill();
+            }
+
+            game.WaitForExit();
+            game.Dispose();
+        }
+
+        if (!plan.IsQuit)
+        {
+            // The next start pays for what the kill left unpaid; ending it in order puts that on the disk.
+            faults.AddRange(Unsound());
+            using var recount = Launch();
+            Thread.Sleep(Recount);
+            Quit(recount, terminate: true, faults);
+        }
+
+        faults.AddRange(Unsound());
+        var after = Holdings.Read(Saves, Start.Board.Length);
+        return Judge(plan, before, after, moved, away, delay, faults);
+    }
+
+    private void Quit(Process game, bool terminate, List<string> faults)
+    {
+        if (terminate)
+        {
+            Terminate(game);
+        }
+        else
+        {
+            display.Xdotool($"windowactivate --sync {_window} key --clearmodifiers alt+F4");
+        }
+
+        if (!game.WaitForExit(TimeSpan.FromSeconds(20)))
+        {
+            faults.Add(terminate ? "SIGTERM did not end the game" : "the close button did not end the game");
+            game.Kill();
+            game.WaitForExit();
+        }
+        else if (game.ExitCode != 0 || !File.ReadAllText(LogPath).Contains("[Desktop] Closed", StringComparison.Ordinal))
+        {
+            faults.Add($"the game did not close in order: exit code {game.ExitCode}");
+        }
+    }
+
+    private KillResult Judge(
+        KillPlan plan, Holdings before, Holdings after, int[]? merged, double? away, int? delay, List<string> faults)
+    {
+        var perSecond = _income.PerSecond;
+        var tolerance = _income.ToleranceSeconds;
+        var changes = before.OtherChanges(after).ToList();
+
+        // The start pays for the time away at the rules of an absence; the rest of the time was played, and earns in full.
+        // A game ended before it had dealt with the absence has left it to the next start, and its clock where it was.
+        var span = (after.AbsenceSince - before.AbsenceSince).TotalSeconds;
+        var absence = Math.Min(plan.SecondsAway > 0 ? away ?? after.OwedSecondsAway ?? plan.SecondsAway : 0, Math.Max(0, span));
+        var ideal = before.Worth + perSecond * (span - absence) + _income.AbsencePay(absence);
+        var lost = (ideal - after.Worth) / perSecond;
+
+        string? move = null;
+        var mixed = false;
+        switch (plan.Kind)
+        {
+            case KillKind.Purchase:
+                {
+                    var changed = before.Board.Zip(after.Board).Where(pair => pair.First != pair.Second).ToList();
+                    bool? board = changed switch { [] => false, [(0, > 0)] => true, _ => null };
+                    var paidLost = lost - _price / perSecond;
+                    bool? paid = Math.Abs(paidLost) <= tolerance ? true : Math.Abs(lost) <= tolerance ? false : null;
+                    lost = board == true ? paidLost : lost;
+                    (move, mixed) = Classify(("board", board), ("units bought", after.Bought != before.Bought), ("price", paid));
+                    Expect(after.Experience == before.Experience && after.PlayerLevel == before.PlayerLevel, "experience changed");
+                    break;
+                }
+
+            case KillKind.Merge:
+                {
+                    bool? board = after.Board.SequenceEqual(merged!) ? true : after.Board.SequenceEqual(before.Board) ? false : null;
+                    (move, mixed) = Classify(("board", board), ("experience", after.Progress != before.Progress));
+                    Expect(after.Bought == before.Bought, "units bought changed");
+                    break;
+                }
+
+            default:
+                move = plan.Kind == KillKind.Claim ? after.Owed.ContainsKey(GameModeDefinition.MainPrefix) ? "before" : "after" : null;
+                var boards = $"board {string.Join(' ', before.Board)} to {string.Join(' ', after.Board)}";
+                Expect(after.Board.SequenceEqual(before.Board), boards);
+                Expect(after.Progress == before.Progress, "progress changed");
+                break;
+        }
+
+        void Expect(bool same, string what)
+        {
+            if (!same)
+            {
+                changes.Add($"the {what}");
+            }
+        }
+
+        return new KillResult
+        {
+            Plan = plan.ToString(),
+            LostSeconds = lost,
+            Tolerance = tolerance,
+            PaidTwice = lost < -tolerance ? -lost * perSecond : 0,
+            Move = move,
+            Mixed = mixed,
+            KillDelay = delay,
+            Changes = changes,
+            Detail = string.Create(
+                CultureInfo.InvariantCulture,
+                $"coins {before.Coins:0} and {before.Owed.GetValueOrDefault(GameModeDefinition.MainPrefix):0} owed to {after.Coins:0} and {after.Owed.GetValueOrDefault(GameModeDefinition.MainPrefix):0}, {span:0.0} s on the clock, {absence:0.0} s away"),
+            Faults = faults,
+        };
+    }
+
+    /// <summary>
+    /// "before" or "after" when every part agrees, otherwise which part was which. A board that is neither is a mix; a price that
+    /// fits neither is left to the count of coins.
+    /// </summary>
+    private static (string Move, bool Mixed) Classify(params (string Part, bool? Moved)[] parts)
+    {
+        var known = parts.Where(part => part.Moved is not null || part.Part == "board").ToList();
+        if (known.All(part => part.Moved == true) || known.All(part => part.Moved == false))
+        {
+            return (known[0].Moved == true ? "after" : "before", false);
+        }
+
+        var each = known.Select(part => $"{part.Part} {part.Moved switch { true => "after", false => "before", _ => "neither" }}");
+        return (string.Join(", ", each), true);
+    }
+
+    private IEnumerable<string> Unsound()
+    {
+        foreach (var aside in Directory.GetFiles(Saves, "*.bkp"))
+        {
+            yield return $"{Path.GetFileName(aside)} was set aside";
+            File.Delete(aside);
+        }
+
+        foreach (var line in File.ReadLines(LogPath).Where(line => line.StartsWith("ERROR", StringComparison.Ordinal)))
+        {
+            yield return line;
+        }
+    }
+
+    private Process Launch()
+    {
+        File.Delete(LogPath);
+        string[] arguments = ["--data-dir", Saves, "--remote-config", Path.Combine(folder, "remote-config.json")];
+        var start = display.Prepare(executable, arguments);
+        (start.RedirectStandardError, start.RedirectStandardOutput) = (true, true);
+        var game = Process.Start(start)!;
+        game.ErrorDataReceived += (_, _) => { };
+        game.OutputDataReceived += (_, _) => { };
+        game.BeginErrorReadLine();
+        game.BeginOutputReadLine();
+        if (!Eventually(() => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Self unloading"), Patience))
+        {
+            game.Kill();
+            throw new PlaytestFailure("The game did not start.");
+        }
+
+        _window = display.Xdotool($"search --sync --onlyvisible --pid {game.Id}");
+        var geometry = display.Xdotool($"getwindowgeometry --shell {_window}").Split('\n').Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => float.Parse(pair[1], CultureInfo.InvariantCulture));
+        _windowSize = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
+        return game;
+    }
+
+    /// <summary>Two equal units, neither of them the racer, dragged together; with the board that it leads to.</summary>
+    private (string Gesture, int[] Result) Merge(int[] board)
+    {
+        var pairs = Enumerable.Range(0, board.Length).Where(slot => slot != Racer && board[slot] > 0)
+            .GroupBy(slot => board[slot]).Where(group => group.Count() > 1).ToList();
+        var chosen = pairs[chance.Next(pairs.Count)].OrderBy(_ => chance.Next()).ToList();
+        var (from, to) = (chosen[0], chosen[1]);
+        var result = board.ToArray();
+        (result[from], result[to]) = (0, board[to] + 1);
+        var lifted = _places[from] + new Vector2(Pointer.DragThreshold * 2, 0);
+        return ($"{MoveTo(_places[from])} mousedown 1 sleep 0.1 {MoveTo(lifted)} {MoveTo(_places[to])} mouseup 1", result);
+    }
+
+    private string MoveTo(Vector2 point)
+    {
+        var fromCentre = (point - Screen.Size / 2) * _windowSize.Y / Screen.Height;
+        var (x, y) = (_windowSize.X / 2 + fromCentre.X, _windowSize.Y / 2 - fromCentre.Y);
+        return $"mousemove --window {_window} {x:0} {y:0} sleep 0.1";
+    }
+}
