@@ -11,11 +11,14 @@ public sealed class EventsPlaythrough : Playthrough
 
     public override string Summary => "Events unlock, run, and end with the player inside, away or quitting; each pays exactly once";
 
-    public override RemoteValues Remote => RemoteValues.Shipped
-        .With("event_unlock_delay_days", Gap.TotalDays)
-        .With("event_interval_min_days", Gap.TotalDays)
-        .With("event_interval_max_days", Gap.TotalDays)
-        .With("event_duration_days", Length.TotalDays)
+    public override RemoteValues Remote => Scheduled(Gap, Length);
+
+    /// <summary>The shipped values with an event every <paramref name="gap"/> that lasts <paramref name="length"/>, and no free boxes.</summary>
+    internal static RemoteValues Scheduled(TimeSpan gap, TimeSpan length) => RemoteValues.Shipped
+        .With("event_unlock_delay_days", gap.TotalDays)
+        .With("event_interval_min_days", gap.TotalDays)
+        .With("event_interval_max_days", gap.TotalDays)
+        .With("event_duration_days", length.TotalDays)
         .With("free_unit_box_frequency", 1e6);
 
     public override IReadOnlyList<Visit> Visits =>

@@ -15,12 +15,7 @@ public sealed class SavesInOrderPlaythrough : Playthrough
     public override string Summary =>
         "What is owed leaves the disk before the coins or diamonds that pay it, and a short absence's coins follow its clock";
 
-    public override RemoteValues Remote => RemoteValues.Shipped
-        .With("event_unlock_delay_days", Gap.TotalDays)
-        .With("event_interval_min_days", Gap.TotalDays)
-        .With("event_interval_max_days", Gap.TotalDays)
-        .With("event_duration_days", Length.TotalDays)
-        .With("free_unit_box_frequency", 1e6);
+    public override RemoteValues Remote => EventsPlaythrough.Scheduled(Gap, Length);
 
     public override IReadOnlyList<Visit> Visits =>
     [
