@@ -26,6 +26,11 @@ internal static class DesktopGame
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
         using var folder = SaveFolder.Claim(options.DataFolder ?? SaveFolder.DefaultPath);
         using var log = new LogFile(folder.FullPath);
+        if (folder.Recovered is { } recovered)
+        {
+            Log.Info(recovered);
+        }
+
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"[Desktop] {crash.ExceptionObject}");
 
         var lifecycle = new Lifecycle(TimeProvider.System);

@@ -40,6 +40,9 @@ public abstract class EngineTest : IDisposable
             FakeClock.Advance(TimeSpan.FromSeconds(secondsEach));
             Runtime.RunFrame();
         }
+
+        // The saves that the frames handed to the disk are on it when a test looks.
+        Background.WaitForAll();
     }
 
     protected void Run(float seconds) => Step(Maths.CeilToInt(seconds / FrameSeconds));

@@ -17,6 +17,9 @@ internal sealed class SaveFolder : IDisposable
 
     public string FullPath { get; }
 
+    /// <summary>What finishing a group of saves that an earlier run left behind did, for the log; null when there was none.</summary>
+    public string? Recovered { get; private set; }
+
     /// <summary>Where this operating system keeps a game's saves.</summary>
     public static string DefaultPath
     {
@@ -53,6 +56,9 @@ internal sealed class SaveFolder : IDisposable
 
             // Opened for reading, so that a folder which has become read-only can still be played from.
             var folder = new SaveFolder(fullPath, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+
+            // A group that an earlier run left whole is finished first, since its temporary files are its new saves.
+            folder.Recovered = SaveJournal.Recover(fullPath);
             AtomicFile.RemoveLeftovers(fullPath, OwnFiles);
             return folder;
         }

@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Dudedu.Engine;
 
-/// <summary>Reads and writes whole files; a kill or a full disk leaves all of the old content or all of the new.</summary>
+/// <summary>
+/// Reads and writes whole files; a kill or a full disk leaves all of the old content or all of the new. The saves, which
+/// change several files at once, are written by <see cref="SaveJournal"/> instead.
+/// </summary>
 public static class AtomicFile
 {
     public const string TemporarySuffix = ".tmp";
@@ -40,6 +43,10 @@ public static class AtomicFile
             }
 
             File.Move(temporary, path, overwrite: true);
+            if (flushToDisk)
+            {
+                DiskFiles.Instance.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,9 +1,13 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Dudedu.Engine;
 
-/// <summary>Small settings by key, in a plain file beside the saves. They are written at a pause, at quit and on request.</summary>
+/// <summary>
+/// Small settings by key, in a plain file beside the saves. They are written at a pause, at quit and on request, with the
+/// saves of the same frame.
+/// </summary>
 public static class Preferences
 {
     private static Dictionary<string, string> _values = [];
@@ -37,15 +41,8 @@ public static class Preferences
             return;
         }
 
-        try
-        {
-            AtomicFile.WriteText(FilePath, JsonConvert.SerializeObject(_values, Formatting.Indented));
-            _isDirty = false;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[Preferences] Could not be written: {exception.Message}");
-        }
+        SaveJournal.Stage(FilePath, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(_values, Formatting.Indented)));
+        _isDirty = false;
     }
 
     internal static void Load()

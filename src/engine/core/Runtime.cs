@@ -29,6 +29,11 @@ public static class Runtime
         App.Reset();
         Time.Reset();
         Rng.Seed(host.Seed);
+        if (SaveJournal.Recover(host.DataFolder) is { } recovered)
+        {
+            Log.Info(recovered);
+        }
+
         Preferences.Load();
     }
 
@@ -71,7 +76,7 @@ public static class Runtime
         }
     }
 
-    /// <summary>Pausing runs one more end-of-frame pass, so that what the pause hooks marked for saving is written.</summary>
+    /// <summary>Pausing runs one more end-of-frame pass, so that what the pause hooks marked for saving is written with the settings.</summary>
     public static void SetPaused(bool paused)
     {
         if (App.IsPaused == paused)
@@ -83,8 +88,8 @@ public static class Runtime
         Broadcast(Hook.Pause, paused);
         if (paused)
         {
-            RunEndOfFrame();
             Preferences.Save();
+            RunEndOfFrame();
         }
     }
 
@@ -102,6 +107,7 @@ public static class Runtime
         Background.WaitForAll();
         Log.Guard(App.Closing.Dispatch);
         Preferences.Save();
+        SaveJournal.Finish();
     }
 
     /// <summary>Destroys everything and clears the engine's state, ready for another <see cref="Start"/>.</summary>
@@ -130,6 +136,8 @@ public static class Runtime
         {
             node.DestroyNow();
         }
+
+        SaveJournal.Commit();
     }
 
     private static void Run(FramePhase phase)

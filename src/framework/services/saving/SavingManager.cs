@@ -4,8 +4,10 @@ namespace Quor.Saving;
 
 /// <summary>Writes each dirty storage at the moment its flag asks for, and keeps trying one that cannot be written.</summary>
 /// <remarks>
-/// What waits for a pause is also written at a steady interval while the game runs, since a desktop process can end
-/// without one; a storage a frame, so that no frame has to wait for more than one file to reach the disk.
+/// Whenever a storage is written, every other one with changes waiting is written with it, in one group of files that
+/// reaches the disk whole or not at all (<see cref="SaveJournal"/>): the files that one move of the player changes never
+/// part, whatever moments their flags name. What waits for a pause is also written at a steady interval while the game
+/// runs, since a desktop process can end without one.
 /// </remarks>
 public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler, IApplicationQuitHandler, IUpdateHandler
 {
@@ -21,12 +23,16 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
     private readonly List<IDataStorageDirty> _endOfFrameDataStorages = [];
     private readonly List<TimedWrite> _timedWrites = [];
     private readonly HashSet<IDataStorageDirty> _failing = [];
-    private readonly Queue<IDataStorageDirty> _steadyWrites = [];
+    private readonly Action _writeAllPending;
     private double _steadyWriteDueAt = Time.RealSinceStart + SteadyWriteSeconds;
 
     static SavingManager() => Runtime.OnStop(() => _instance = null);
 
-    private SavingManager() => EndOfFrameCallbackEnabled = false;
+    private SavingManager()
+    {
+        EndOfFrameCallbackEnabled = false;
+        _writeAllPending = () => WritePending(_dataStorages);
+    }
 
     public static void AddDataStorage(IDataStorageDirty storage)
     {
@@ -35,6 +41,7 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
             _instance = new SavingManager();
             AGame.RegisterService(_instance);
             App.Closing.AddListener(_instance.Close);
+            SaveJournal.Committing += _instance._writeAllPending;
         }
 
         _instance._dataStorages.Add(storage);
@@ -59,6 +66,7 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
 
         AGame.UnregisterService(manager);
         App.Closing.RemoveListener(manager.Close);
+        SaveJournal.Committing -= manager._writeAllPending;
         _instance = null;
     }
 
@@ -87,7 +95,6 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
 
     public void OnApplicationPause(bool paused)
     {
-        _steadyWrites.Clear();
         _steadyWriteDueAt = Time.RealSinceStart + SteadyWriteSeconds;
         if (paused)
         {
@@ -107,46 +114,35 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
         }
     }
 
-    // A storage that another one's write took along is no longer pending when its turn comes.
+    // A storage that another one's write took along is no longer pending when its turn comes, and one that a write marks
+    // anew is taken in a further round.
     private void WritePending(IEnumerable<IDataStorageDirty> storages)
     {
-        foreach (var storage in storages.Where(storage => storage.CurrentSavingTime != SavingTime.None).ToArray())
+        var tried = new HashSet<IDataStorageDirty>();
+        while (storages.Where(storage => storage.CurrentSavingTime != SavingTime.None && !tried.Contains(storage)).ToArray()
+            is { Length: > 0 } pending)
         {
-            if (storage.CurrentSavingTime != SavingTime.None)
+            foreach (var storage in pending)
             {
-                Write(storage, SavingTime.ApplicationPaused);
+                if (storage.CurrentSavingTime != SavingTime.None)
+                {
+                    tried.Add(storage);
+                    Write(storage, SavingTime.ApplicationPaused);
+                }
             }
         }
     }
 
-    /// <summary>Takes the round's storages at the interval, and writes the next one still waiting in each frame after.</summary>
+    /// <summary>Writes everything that waits, in one group, at the interval.</summary>
     private void WriteSteadily()
     {
-        if (_steadyWrites.Count == 0)
+        if (Time.RealSinceStart < _steadyWriteDueAt)
         {
-            if (Time.RealSinceStart < _steadyWriteDueAt)
-            {
-                return;
-            }
-
-            _steadyWriteDueAt = Time.RealSinceStart + SteadyWriteSeconds;
-            foreach (var storage in _dataStorages)
-            {
-                if (storage.CurrentSavingTime == SavingTime.ApplicationPaused)
-                {
-                    _steadyWrites.Enqueue(storage);
-                }
-            }
+            return;
         }
 
-        while (_steadyWrites.TryDequeue(out var storage))
-        {
-            if (storage.CurrentSavingTime == SavingTime.ApplicationPaused && _dataStorages.Contains(storage))
-            {
-                Write(storage, SavingTime.ApplicationPaused);
-                return;
-            }
-        }
+        _steadyWriteDueAt = Time.RealSinceStart + SteadyWriteSeconds;
+        WritePending(_dataStorages);
     }
 
     private void Write(IDataStorageDirty storage, SavingTime moment)

@@ -18,9 +18,6 @@ public sealed class GameModeSaveData
         _economyDS = SaveFiles.Create<EconomyStateSO>("ecostate", gameModePrefix);
         _offlineEarningsDS = SaveFiles.Create<OfflineEarningsSO>("offlineearnings", gameModePrefix);
         _statisticsDS = SaveFiles.Create<StatisticsSO>("statistics", gameModePrefix);
-
-        // Every lap changes the statistics, and waiting for the disk that often would stall frames.
-        _statisticsDS.FlushToDisk = false;
     }
 
     /// <summary>The saves of the base game, whatever mode is played.</summary>

@@ -24,6 +24,7 @@ public sealed class KilledWhileSavingTests : SaveTest
         {
             storage.Data.Owner = OwnerFor(++storage.Data.Coins);
             storage.Save();
+            SaveJournal.Finish();
             Console.WriteLine(storage.Data.Coins);
         }
 

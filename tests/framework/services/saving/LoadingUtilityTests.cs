@@ -15,7 +15,7 @@ public sealed class LoadingUtilityTests : SaveTest
             foreach (var storage in new[] { "a", "b", "c" }.Select(id => Open(id, autoLoad: false)))
             {
                 LoadingUtility.Load(storage, () => seen.Add(
-                    $"coins {storage.Data.Coins}, {LoadingUtility.NumProcessesRunning} to go, b {File.Exists(FileOf("b"))}"));
+                    $"coins {storage.Data.Coins}, {LoadingUtility.NumProcessesRunning} to go, b {ADataStorage.Exists("b", "dat")}"));
             }
         }
 
@@ -49,12 +49,18 @@ public sealed class LoadingUtilityTests : SaveTest
     [Fact]
     public void AFileOfDefaultsThatCannotBeWrittenDoesNotStopTheQueue()
     {
-        BlockWrites(FileOf("a"));
+        var block = BlockWrites(FileOf("a"));
         LoadingUtility.Load(Open("a", autoLoad: false));
         LoadingUtility.Load(Open("b", autoLoad: false));
-        Step();
+        Step(2);
 
-        Assert.Equal((0, SampleSO.DefaultCoins), (LoadingUtility.NumProcessesRunning, SavedCoins("b")));
-        ExpectError("[JsonNetDataStorage] a");
+        // What follows a group that the disk refused waits for it.
+        Assert.Equal((0, null, null), (LoadingUtility.NumProcessesRunning, SavedCoins("a"), SavedCoins("b")));
+        Assert.Contains(LogLines, line => line.Contains("Cannot write") && line.Contains("a.dat") && line.Contains("b.dat"));
+        ExpectError("Cannot write");
+
+        block.Delete();
+        Run(SaveJournal.RetrySeconds + 0.1f);
+        Assert.Equal((SampleSO.DefaultCoins, SampleSO.DefaultCoins), (SavedCoins("a"), SavedCoins("b")));
     }
 }

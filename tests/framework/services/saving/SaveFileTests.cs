@@ -42,6 +42,7 @@ public sealed class SaveFileTests : SaveTest
 
         File.Delete(FileOf());
         storage.Save();
+        WriteToDisk();
         Assert.Equal(File.ReadAllBytes(fixture + ".dat"), File.ReadAllBytes(FileOf()));
     }
 
@@ -63,6 +64,7 @@ public sealed class SaveFileTests : SaveTest
 
         storage.Data.Coins = 77;
         storage.Save();
+        WriteToDisk();
         Assert.Equal(77, SavedCoins());
     }
 
@@ -73,6 +75,7 @@ public sealed class SaveFileTests : SaveTest
         {
             File.WriteAllText(FileOf(), content);
             Open().Save();
+            WriteToDisk();
         }
 
         Assert.Equal(
@@ -157,12 +160,14 @@ public sealed class SaveFileTests : SaveTest
 
         storage.Data.Owner = "Ada";
         storage.Data.Save();
+        WriteToDisk();
         Assert.StartsWith("""{"Coins":5,"Owner":"Ada",""", File.ReadAllText(FileOf("plain")));
         Assert.Equal("Ada", storage.PreloadStringValue("Owner"));
         Assert.Null(storage.PreloadStringValue("Coins"));
 
         storage.Data.Coins = 8;
         storage.DeleteData();
+        WriteToDisk();
         Assert.Equal((false, SampleSO.DefaultCoins), (File.Exists(FileOf("plain")), storage.Data.Coins));
 
         storage.Dispose();

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Quor.Saving;
 
@@ -16,12 +17,14 @@ public abstract class SaveTest : GameRootTest
 
     protected static void WriteFile(string json, string id = "sample") => File.WriteAllText(FileOf(id), Encipher(json));
 
-    /// <summary>What a new start of the game would find; null without a file.</summary>
-    protected static int? SavedCoins(string id = "sample")
-    {
-        using var storage = new JsonNetDataStorage<SampleSO>(id, LockWord, autoLoad: true, "dat");
-        return storage.SaveFileExists ? storage.Data.Coins : null;
-    }
+    /// <summary>What a new start of the game would find on the disk; null without a file.</summary>
+    protected static int? SavedCoins(string id = "sample") =>
+        File.Exists(FileOf(id)) && DataStorageUtils.ReadData(FileOf(id), App.DeviceId, LockWord, out var json, catchError: false)
+            ? JObject.Parse(json).Value<int>("Coins")
+            : null;
+
+    /// <summary>Hands what was saved outside a frame to the disk, and waits until it is there.</summary>
+    protected static void WriteToDisk() => Assert.True(SaveJournal.Finish(), "The saves could not be written");
 
     /// <summary>Makes writes of a file fail as on a full disk, until the returned folder is deleted.</summary>
     protected static DirectoryInfo BlockWrites(string path) => Directory.CreateDirectory(path + AtomicFile.TemporarySuffix);

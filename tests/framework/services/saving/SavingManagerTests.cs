@@ -70,31 +70,34 @@ public sealed class SavingManagerTests : SaveTest
     [InlineData(DirtyFlag.WithinOneSecond)]
     [InlineData(DirtyFlag.OnEndOfFrame)]
     [InlineData(DirtyFlag.Immediate)]
-    public void AFailedWriteKeepsTheOldFileHoldsUpNoOtherAndIsTriedAgain(DirtyFlag flag)
+    public void AFailedWriteKeepsTheOldFilesOfItsGroupAndIsTriedAgain(DirtyFlag flag)
     {
         WriteFile("""{"Coins":1}""");
-        var (healthy, storage) = (Open("healthy"), Open());
+        WriteFile("""{"Coins":1}""", "other");
+        var (other, storage) = (Open("other"), Open());
         var block = BlockWrites(FileOf());
-        healthy.Data.Coins = storage.Data.Coins = 2;
-        healthy.SetDirty(flag);
+        other.Data.Coins = storage.Data.Coins = 2;
+        other.SetDirty(flag);
         storage.SetDirty(flag);
         Run(7);
-        Assert.Equal((2, 1, true), (SavedCoins("healthy"), SavedCoins(), storage.IsDirty()));
+        Assert.Equal((1, 1), (SavedCoins("other"), SavedCoins()));
         Assert.Single(LogLines, line => line.Contains("Cannot write"));
+        Assert.Equal(2, Open().Data.Coins);
 
         block.Delete();
-        Run(SavingManager.RetrySeconds + 0.1f);
-        Assert.Equal(2, SavedCoins());
+        Run(SaveJournal.RetrySeconds + 0.1f);
+        Assert.Equal((2, 2), (SavedCoins("other"), SavedCoins()));
+        Assert.Contains(LogLines, line => line.Contains("written again"));
 
         storage.Data.Coins = 3;
         storage.SetDirty(DirtyFlag.OnEndOfFrame);
         Step();
         Assert.Equal(3, SavedCoins());
-        ExpectError("Cannot write sample");
+        ExpectError("Cannot write");
     }
 
     [Fact]
-    public void WhatWaitsForAPauseIsWrittenAtTheSteadyIntervalAStorageAFrameWhileTheGameRuns()
+    public void WhatWaitsForAPauseIsWrittenAtTheSteadyIntervalInOneFrameWhileTheGameRuns()
     {
         var storages = new[] { "a", "b", "c" }.Select(id => new Watched(id, _writes.Add)).ToList();
         storages.ForEach(storage => storage.SetDirty(DirtyFlag.OnApplicationPause));
@@ -106,8 +109,6 @@ public sealed class SavingManagerTests : SaveTest
             Step();
         }
 
-        Assert.Single(_writes);
-        Step(2);
         Assert.Equal(["a", "b", "c"], _writes);
         Assert.All(storages, storage => Assert.False(storage.IsDirty()));
 
@@ -123,6 +124,22 @@ public sealed class SavingManagerTests : SaveTest
         Assert.Equal(4, _writes.Count);
         Run(1.1f);
         Assert.Equal(["a", "b", "c", "a", "b"], _writes);
+    }
+
+    [Fact]
+    public void WhateverTheirFlagsTheStoragesChangedInAFrameReachTheDiskTogether()
+    {
+        var storages = new[] { DirtyFlag.Immediate, DirtyFlag.OnEndOfFrame, DirtyFlag.WithinOneSecond, DirtyFlag.OnApplicationPause }
+            .Select((flag, i) => (Flag: flag, Storage: Open($"s{i}"))).ToList();
+        foreach (var (flag, storage) in storages)
+        {
+            storage.Data.Coins = 9;
+            storage.SetDirty(flag);
+        }
+
+        Step();
+        Assert.All(storages, entry => Assert.Equal(9, SavedCoins(entry.Storage.SaveID)));
+        Assert.All(storages, entry => Assert.False(entry.Storage.IsDirty()));
     }
 
     [Fact]

@@ -59,6 +59,7 @@ public sealed class TimerManagerTests : TimerTest
     public void TimersSurviveARestartAndRunOnWhileTheGameIsClosed()
     {
         var ticks = Timers.CreateTimer("offer", 60, "gold").ExpireTicks;
+        Assert.True(SaveJournal.Finish());
         DataStorageUtils.ReadData(TimerFile, App.DeviceId, SaveSecrets.LockWord("casy"), out var json, catchError: false);
         Assert.Equal(
             $$"""{"ExpiredTimers":[],"RunningTimers":[{"ID":"offer","Param":"gold","ExpireTicks":{{ticks}},""" +
@@ -87,7 +88,9 @@ public sealed class TimerManagerTests : TimerTest
     {
         var block = Directory.CreateDirectory(TimerFile + AtomicFile.TemporarySuffix);
         Timers.CreateTimer("t", 60);
+        Step();
         Assert.Equal(["Added t"], _events);
+        Assert.False(File.Exists(TimerFile));
 
         block.Delete();
         Run(3);

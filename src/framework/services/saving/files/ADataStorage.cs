@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Quor.Saving;
 
@@ -39,20 +40,19 @@ public abstract class ADataStorage : IDisposable, ISavableObject
 
     public bool Locked => _crypt != null;
 
-    /// <summary>Whether a write waits for the disk; without it a file survives a kill but perhaps not a power cut.</summary>
-    public bool FlushToDisk { get; set; } = true;
-
     protected bool Disposed { get; private set; }
 
     /// <summary>Whether there is a file that this storage has neither read nor written.</summary>
-    protected bool HasUnseenFile => !_hasSeenFile && File.Exists(_filePath);
+    protected bool HasUnseenFile => !_hasSeenFile && SaveJournal.Exists(_filePath);
 
     public static string GetFilePath(string uniqueSaveID, string extension) =>
         $"{StandardPaths.SaveDataDirectory}/{uniqueSaveID}.{extension}";
 
-    public static bool Exists(string uniqueSaveID, string extension) => File.Exists(GetFilePath(uniqueSaveID, extension));
+    public static bool Exists(string uniqueSaveID, string extension) => SaveJournal.Exists(GetFilePath(uniqueSaveID, extension));
 
-    public static void DeleteSaveFile(string uniqueSaveID, string extension) => File.Delete(GetFilePath(uniqueSaveID, extension));
+    /// <summary>Removes the file with the other saves of the frame.</summary>
+    public static void DeleteSaveFile(string uniqueSaveID, string extension) =>
+        SaveJournal.StageRemoval(GetFilePath(uniqueSaveID, extension));
 
     public static void CreateFoldersInPath(string path)
     {
@@ -128,7 +128,7 @@ public abstract class ADataStorage : IDisposable, ISavableObject
         }
 
         BackUpDamagedFile();
-        AtomicFile.WriteText(_filePath, Encrypt(data), FlushToDisk);
+        SaveJournal.Stage(_filePath, Encoding.UTF8.GetBytes(Encrypt(data)));
         _hasSeenFile = true;
     }
 
@@ -166,11 +166,18 @@ public abstract class ADataStorage : IDisposable, ISavableObject
         return false;
     }
 
-    // Asking File.Exists first would take a file that may not be looked at for a missing one.
+    // Asking File.Exists first would take a file that may not be looked at for a missing one. A file whose new content is
+    // still on its way to the disk is read as it will be.
     private byte[]? ReadFile()
     {
         _unreadable = false;
         _hasSeenFile = SaveFileExists = true;
+        if (SaveJournal.TryGetUnwritten(_filePath, out var unwritten))
+        {
+            SaveFileExists = unwritten is not null;
+            return unwritten;
+        }
+
         try
         {
             return AtomicFile.Read(_filePath);

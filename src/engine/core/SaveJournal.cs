@@ -1,0 +1,428 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Dudedu.Engine;
+
+/// <summary>
+/// Writes the save files in groups, so that however the process or the machine ends, each group is on the disk whole or
+/// not at all. What the game changes in one frame goes in one group.
+/// </summary>
+/// <remarks>
+/// <para>
+/// A group's files are written as temporary copies beside their places and flushed. Then a record that names them, with
+/// their lengths and checksums, is flushed together with the folder. Only then is each copy renamed into place; the folder
+/// is flushed again and the record removed. At the next start, before anything is read, a whole record finishes its
+/// renames; a record cut short, or one whose copies are not all there, is removed with its copies and the old files stand.
+/// </para>
+/// <para>
+/// The disk's work is done on a worker, one group after another, and groups that wait are written as one. Until a group is
+/// on the disk, its content is what a read of those files finds. A group that the disk refuses is tried again, together
+/// with whatever follows it, so nothing written later reaches the disk without it.
+/// </para>
+/// </remarks>
+public static class SaveJournal
+{
+    public const string RecordName = "saves.commit";
+
+    /// <summary>Seconds between attempts to write a group that the disk has refused.</summary>
+    public const float RetrySeconds = 2;
+
+    private const string Header = "dudedu saves 1";
+    private const string WriteLine = "write";
+    private const string RemoveLine = "remove";
+    private const string EndLine = "end";
+
+    private static readonly Lock Gate = new();
+    private static readonly List<Group> Queued = [];
+    private static Group _open = new();
+    private static Group? _writing;
+    private static Group? _refused;
+    private static string? _refusal;
+    private static bool _refusalChanged;
+    private static bool _refusalReported;
+    private static double _retryAt;
+
+    static SaveJournal() => Runtime.OnStop(() =>
+    {
+        lock (Gate)
+        {
+            (_open, _writing, _refused, _refusal, _refusalChanged, _refusalReported) = (new(), null, null, null, false, false);
+            Queued.Clear();
+            Files = DiskFiles.Instance;
+            Committing = null;
+        }
+    });
+
+    /// <summary>Raised on the main thread just before a group is handed to the disk, so that it can take more files along.</summary>
+    public static event Action? Committing;
+
+    /// <summary>The disk that groups are written to; a test may stand in for it.</summary>
+    public static IFileLayer Files { get; set; } = DiskFiles.Instance;
+
+    /// <summary>Puts the file's new content in the frame's group. Any thread may call it.</summary>
+    public static void Stage(string path, byte[] content) => Set(path, content);
+
+    /// <summary>Puts the file's removal in the frame's group.</summary>
+    public static void StageRemoval(string path) => Set(path, null);
+
+    /// <summary>The newest content of a file whose group is not on the disk yet; null content for a file to be removed.</summary>
+    public static bool TryGetUnwritten(string path, out byte[]? content)
+    {
+        var fullPath = Path.GetFullPath(path);
+        lock (Gate)
+        {
+            if (_open.TryGet(fullPath, out content))
+            {
+                return true;
+            }
+
+            for (var i = Queued.Count - 1; i >= 0; i--)
+            {
+                if (Queued[i].TryGet(fullPath, out content))
+                {
+                    return true;
+                }
+            }
+
+            return (_writing?.TryGet(fullPath, out content) ?? false) || (_refused?.TryGet(fullPath, out content) ?? false);
+        }
+    }
+
+    /// <summary>Whether the file is there, or will be once the groups under way are on the disk.</summary>
+    public static bool Exists(string path) => TryGetUnwritten(path, out var content) ? content is not null : File.Exists(path);
+
+    /// <summary>
+    /// Hands the frame's group to the disk, and a refused one again once its time has come. Called on the main thread at
+    /// the end of every frame.
+    /// </summary>
+    public static void Commit() => Commit(retryNow: false);
+
+    /// <summary>Hands over everything and waits until it is on the disk or refused; false when something was refused.</summary>
+    public static bool Finish()
+    {
+        Commit(retryNow: true);
+        Background.WaitForAll();
+        Commit(retryNow: false);
+        lock (Gate)
+        {
+            return _refused is null;
+        }
+    }
+
+    /// <summary>
+    /// Ends what a group that the process did not live to finish left in the folder: a whole record is carried out, anything
+    /// else leaves the old files standing. Runs before anything reads the folder, and says what it did, if anything.
+    /// </summary>
+    public static string? Recover(string folder) => Recover(Files, folder);
+
+    internal static string? Recover(IFileLayer files, string folder)
+    {
+        var recordPath = Path.Combine(folder, RecordName);
+        if (files.ReadOrNull(recordPath) is not { } record)
+        {
+            return null;
+        }
+
+        var entries = Parse(record, out var whole);
+        var complete = whole && entries.All(entry => entry.Content is null || IsReady(files, folder, entry));
+        foreach (var entry in entries)
+        {
+            var path = Path.Combine(folder, entry.Name);
+            if (!complete)
+            {
+                files.Remove(path + AtomicFile.TemporarySuffix);
+            }
+            else if (entry.Content is null)
+            {
+                files.Remove(path);
+            }
+            else if (Matches(files.ReadOrNull(path + AtomicFile.TemporarySuffix), entry))
+            {
+                files.Rename(path + AtomicFile.TemporarySuffix, path);
+            }
+        }
+
+        files.FlushFolder(folder);
+        files.Remove(recordPath);
+        return complete
+            ? $"[SaveJournal] Finished writing {string.Join(", ", entries.Select(entry => entry.Name))}, which an earlier run began"
+            : "[SaveJournal] A group of saves that an earlier run began was cut short; the files before it stand";
+    }
+
+    /// <summary>Writes one folder's part of a group, as the remarks of the class tell.</summary>
+    internal static void Write(IFileLayer files, string folder, IReadOnlyList<(string Name, byte[]? Content)> group)
+    {
+        var recordPath = Path.Combine(folder, RecordName);
+        if (files.ReadOrNull(recordPath) is not null && Recover(files, folder) is { } recovered)
+        {
+            Log.Warning(recovered);
+        }
+
+        var record = new StringBuilder(Header).Append('\n');
+        var renamed = false;
+        try
+        {
+            foreach (var (name, content) in group)
+            {
+                if (content is null)
+                {
+                    record.Append(CultureInfo.InvariantCulture, $"{RemoveLine} {name}\n");
+                    continue;
+                }
+
+                files.WriteFlushed(Path.Combine(folder, name) + AtomicFile.TemporarySuffix, content);
+                record.Append(CultureInfo.InvariantCulture, $"{WriteLine} {content.Length} {Checksum(content)} {name}\n");
+            }
+
+            var bytes = Encoding.UTF8.GetBytes(record.ToString());
+            bytes = [.. bytes, .. Encoding.UTF8.GetBytes($"{EndLine} {Checksum(bytes)}\n")];
+            files.WriteFlushed(recordPath, bytes);
+            files.FlushFolder(folder);
+
+            renamed = true;
+            foreach (var (name, content) in group)
+            {
+                var path = Path.Combine(folder, name);
+                if (content is null)
+                {
+                    files.Remove(path);
+                }
+                else
+                {
+                    files.Rename(path + AtomicFile.TemporarySuffix, path);
+                }
+            }
+
+            files.FlushFolder(folder);
+            files.Remove(recordPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException && !renamed)
+        {
+            foreach (var (name, _) in group)
+            {
+                TryRemove(files, Path.Combine(folder, name) + AtomicFile.TemporarySuffix);
+            }
+
+            TryRemove(files, recordPath);
+            throw;
+        }
+    }
+
+    private static void Set(string path, byte[]? content)
+    {
+        lock (Gate)
+        {
+            _open.Set(Path.GetFullPath(path), content);
+        }
+    }
+
+    private static void Commit(bool retryNow)
+    {
+        bool hasNew;
+        lock (Gate)
+        {
+            hasNew = !_open.IsEmpty;
+        }
+
+        if (hasNew)
+        {
+            Committing?.Invoke();
+        }
+
+        lock (Gate)
+        {
+            NoticeRefusal();
+            if (!_open.IsEmpty)
+            {
+                Queued.Add(_open);
+                _open = new();
+            }
+
+            var retryDue = _refused is not null && (retryNow || Time.RealSinceStart >= _retryAt);
+            if (_writing is not null || (Queued.Count == 0 && !retryDue) || (_refused is not null && !retryDue))
+            {
+                return;
+            }
+
+            _writing = TakeBatch();
+        }
+
+        Background.Run(WriteBatches);
+    }
+
+    // Under the gate. A refused group goes first, and each newer group over it.
+    private static Group TakeBatch()
+    {
+        var batch = _refused ?? new Group();
+        _refused = null;
+        foreach (var group in Queued)
+        {
+            batch.Merge(group);
+        }
+
+        Queued.Clear();
+        return batch;
+    }
+
+    private static void WriteBatches()
+    {
+        while (true)
+        {
+            Group batch;
+            lock (Gate)
+            {
+                batch = _writing!;
+            }
+
+            string? refusal = null;
+            try
+            {
+                foreach (var (folder, files) in batch.ByFolder())
+                {
+                    Write(Files, folder, files);
+                }
+            }
+            catch (Exception error)
+            {
+                refusal = $"Cannot write {string.Join(", ", batch.Names)}, will keep trying: {error.Message}";
+            }
+
+            lock (Gate)
+            {
+                if (refusal is not null)
+                {
+                    (_refused, _writing, _refusal, _refusalChanged) = (batch, null, refusal, true);
+                    return;
+                }
+
+                if (_refusal is not null)
+                {
+                    (_refusal, _refusalChanged) = (null, true);
+                }
+
+                if (Queued.Count == 0)
+                {
+                    _writing = null;
+                    return;
+                }
+
+                _writing = TakeBatch();
+            }
+        }
+    }
+
+    // Under the gate, on the main thread: the log and the clock belong to it.
+    private static void NoticeRefusal()
+    {
+        if (!_refusalChanged)
+        {
+            return;
+        }
+
+        _refusalChanged = false;
+        if (_refusal is null)
+        {
+            if (_refusalReported)
+            {
+                _refusalReported = false;
+                Log.Info("[SaveJournal] The saves are being written again");
+            }
+
+            return;
+        }
+
+        _retryAt = Time.RealSinceStart + RetrySeconds;
+        if (!_refusalReported)
+        {
+            _refusalReported = true;
+            Log.Error($"[SaveJournal] {_refusal}");
+        }
+    }
+
+    private static bool IsReady(IFileLayer files, string folder, Entry entry)
+    {
+        var path = Path.Combine(folder, entry.Name);
+        return Matches(files.ReadOrNull(path + AtomicFile.TemporarySuffix), entry) || Matches(files.ReadOrNull(path), entry);
+    }
+
+    private static bool Matches(byte[]? content, Entry entry) =>
+        content is not null && content.Length == entry.Length && Checksum(content) == entry.Content;
+
+    private static string Checksum(ReadOnlySpan<byte> content) => Convert.ToHexStringLower(SHA256.HashData(content));
+
+    /// <summary>The record's entries; <paramref name="whole"/> is false for a record cut short or not of this game.</summary>
+    /// <remarks>Only plain file names of the record's own folder are taken, whatever else a damaged record may hold.</remarks>
+    private static List<Entry> Parse(byte[] record, out bool whole)
+    {
+        var entries = new List<Entry>();
+        var text = Encoding.UTF8.GetString(record);
+        var end = text.LastIndexOf($"\n{EndLine} ", StringComparison.Ordinal);
+        whole = end >= 0 && text.StartsWith(Header + "\n", StringComparison.Ordinal) &&
+            text[(end + EndLine.Length + 2)..] == Checksum(Encoding.UTF8.GetBytes(text[..(end + 1)])) + "\n";
+        foreach (var line in text.Split('\n').Skip(1))
+        {
+            var parts = line.Split(' ', 4);
+            var entry = parts switch
+            {
+                [RemoveLine, var name] => new Entry(name, 0, null),
+                [WriteLine, var length, var checksum, var name] when int.TryParse(length, CultureInfo.InvariantCulture, out var bytes) =>
+                    new Entry(name, bytes, checksum),
+                _ => null,
+            };
+            if (entry is not null && IsPlainName(entry.Name))
+            {
+                entries.Add(entry);
+            }
+            else if (parts is not ([EndLine, _] or [""]))
+            {
+                whole = false;
+            }
+        }
+
+        return entries;
+    }
+
+    private static bool IsPlainName(string name) =>
+        name.Length > 0 && name != "." && name != ".." && name.IndexOfAny(['/', '\\', '\0']) < 0 && Path.GetFileName(name) == name;
+
+    private static void TryRemove(IFileLayer files, string path)
+    {
+        try
+        {
+            files.Remove(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>A file of a record: its name, its length, and its checksum, or null for a file to remove.</summary>
+    private sealed record Entry(string Name, int Length, string? Content);
+
+    /// <summary>Files by their full paths, each with its newest content.</summary>
+    private sealed class Group
+    {
+        private readonly Dictionary<string, byte[]?> _files = [];
+
+        public bool IsEmpty => _files.Count == 0;
+
+        public IEnumerable<string> Names => _files.Keys.Select(Path.GetFileName)!;
+
+        public void Set(string path, byte[]? content) => _files[path] = content;
+
+        public bool TryGet(string path, out byte[]? content) => _files.TryGetValue(path, out content);
+
+        public void Merge(Group newer)
+        {
+            foreach (var (path, content) in newer._files)
+            {
+                _files[path] = content;
+            }
+        }
+
+        public IEnumerable<(string Folder, List<(string Name, byte[]? Content)> Files)> ByFolder() =>
+            _files.GroupBy(file => Path.GetDirectoryName(file.Key)!)
+                .Select(folder => (folder.Key, folder.Select(file => (Path.GetFileName(file.Key), file.Value)).ToList()));
+    }
+}
