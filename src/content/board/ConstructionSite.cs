@@ -27,7 +27,7 @@ public static class ConstructionSite
         var countdown = Outlined(size: 20).OneLine().Named("TimeLeft").Sized(104, 26).At(0, 8);
         var video = Icon(Icons.Video, 26);
         var skip = Outlined("Board/SkipWait", 18).OneLine();
-        var speedUp = Button(Tone.Green, video, skip).Named("HurryConstruction").Sized(102, 50).At(0, -29);
+        var speedUp = Button(Tone.Green, video, skip).Named("HurryConstruction").Sized(112, 50).At(0, -29);
         speedUp.Face.AtLeast(0, 0).Padded(6, 2, 6, 12).Spaced(3).Require<Image>().SliceScale = 0.6f;
         hammer.And(new ClipPlayer { Clip = new Clip().Rotate(hammer, (0, -30), (0.4f, 25), (0.5f, -30, Ease.InQuad)).Looping() });
         var inProgress = Tile(Surfaces.Paper(Tone.Orange), hammer, countdown, speedUp).Named("InProgress");

@@ -36,10 +36,10 @@ internal static class LeaderboardsWindow
     {
         var timer = new TimerControllerInWindow { TimerID = EventManager.TimerID };
         var running = Countdown("Leaderboards/EndsIn", timer);
-        // One of the three is shown at a time; the others make no room for themselves.
-        var ended = Body("Leaderboards/Ended", 22).OneLine().Inactive();
-        var next = Countdown("Leaderboards/NextIn", timer).Inactive();
-        var eventState = Row(running, ended, next);
+        var next = Countdown("Leaderboards/NextIn", timer);
+        // The countdown to the next event shares the ended setup's line. With no timer to go by all three show, on two lines.
+        var ended = Row(Body("Leaderboards/Ended", 22).OneLine(), next);
+        var eventState = Column(running, ended).Spaced(6);
         var heading = Heading(size: 26).OneLine();
         var list = ScrollList(0).Tall();
         var player = NewEntry().Named("OwnRow");

@@ -25,6 +25,21 @@ public sealed class BoardRulesTests : RulesTest
         Assert.False(NextSlotPlaceholder.Config.Enabled);
     }
 
+    // The units of a time follow one another with nothing between them; a single unit reads the same either way.
+    [Theory]
+    [InlineData(125, "2m5s")]
+    [InlineData(100, "1m40s")]
+    [InlineData(3725, "1h2m5s")]
+    [InlineData(90061, "1d1h1m1s")]
+    [InlineData(86460, "1d1m")]
+    [InlineData(900, "15m")]
+    [InlineData(1800, "30m")]
+    [InlineData(3600, "1h")]
+    [InlineData(30, "30s")]
+    [InlineData(0, "")]
+    public void ConstructionTimesHaveNothingBetweenTheirUnits(double seconds, string expected) =>
+        Assert.Equal(expected, NextSlotPlaceholderVisual.DurationText(seconds));
+
     [Fact]
     public void LaterConstructionsUseTheLastLevel()
     {

@@ -10,6 +10,13 @@ public sealed class LeaderboardsPlaythrough : Playthrough
         new(PageThrough) { From = SavedGame.Veteran with { OnTrack = 0 } },
         new(Climb),
         new(RankInTheEvent),
+
+        // The schedule's timer is lost and the schedule held back, so the event tab has no timer to go by.
+        new(RankWithNoEventTimer)
+        {
+            Remote = RemoteValues.Shipped.With("event_unlock_unit_level", 999),
+            PrepareSaves = folder => File.Delete(Path.Combine(folder, "casy.dat")),
+        },
     ];
 
     private static LeaderboardsManager Boards => AGame.Service<LeaderboardsManager>()!;
@@ -129,5 +136,24 @@ public sealed class LeaderboardsPlaythrough : Playthrough
             var heading = $"{Localization.Translate("Leaderboards/Top")} 100 {Localization.Translate("Leaderboards/Players")}";
             Assert.True(player.SeesText(heading), $"The heading is not \"{heading}\"");
         }
+    }
+
+    private static void RankWithNoEventTimer(Player player)
+    {
+        Open(player);
+        if (Display.LeaderboardVersion != LeaderboardVersion.EVENT)
+        {
+            player.Tap("EventBoard");
+        }
+
+        // With no timer, the running setup, the ended setup and the countdown show together.
+        Assert.Equal(TimerState.NotRunning, Display.EventTimerController.State);
+        foreach (var term in (string[])["Leaderboards/EndsIn", "Leaderboards/Ended", "Leaderboards/NextIn"])
+        {
+            Assert.True(player.SeesText(Localization.Translate(term)), $"The event tab does not show {term}");
+        }
+
+        player.Wait(0.5);
+        player.ShotInBothLanguages("event-no-timer");
     }
 }

@@ -15,7 +15,7 @@ public sealed class SlotConstructionPlaythrough : Playthrough
 
     public override RemoteValues Remote => BoardMoves.Undisturbed.With(
         "slot_construction_config",
-        new { enabled = true, skip_sec_per_ad = 300, defs = new[] { new { sec = 900, cost = Cost / 1000, cost_offset = 1 } } });
+        new { enabled = true, skip_sec_per_ad = 100, defs = new[] { new { sec = 700, cost = Cost / 1000, cost_offset = 1 } } });
 
     public override IReadOnlyList<Visit> Visits =>
     [
@@ -49,11 +49,15 @@ public sealed class SlotConstructionPlaythrough : Playthrough
 
         player.DragToBin(1);
         player.Wait(1);
+
+        // The units of a time follow one another with nothing between them.
+        Assert.Equal("11m40s 2,000", player.Read("StartConstruction"));
         player.ShotInBothLanguages("on-offer");
         var coins = Currency.Main.Coins;
         player.Tap("StartConstruction");
         Assert.Equal(coins - Cost, Currency.Main.Coins, 0.001);
         player.Wait(1);
+        Assert.Equal("-1m40s", player.Read("HurryConstruction"));
         player.ShotInBothLanguages("under-way");
 
         player.Tap("HurryConstruction");

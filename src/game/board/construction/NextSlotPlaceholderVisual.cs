@@ -52,6 +52,9 @@ public sealed class NextSlotPlaceholderVisual : AAutoGameModeBehaviour
         _ => SlotConstructionState.NewSlotAvailable,
     };
 
+    /// <summary>A construction time or a speed-up as the labels write it: the units above zero, with nothing between them.</summary>
+    internal static string DurationText(double seconds) => DateTimeHelper.TimeToStringRelevantValues(seconds, null);
+
     public void RefreshState()
     {
         if (GameMode is null)
@@ -73,7 +76,7 @@ public sealed class NextSlotPlaceholderVisual : AAutoGameModeBehaviour
     {
         _currentDuration = durationSeconds;
         _currentPrice = new CurrencyAmount(Mode.PrimaryCurrency, price);
-        DurationLabel.Text = durationSeconds > 0 ? DateTimeHelper.TimeToStringRelevantValues(durationSeconds, " ") : "";
+        DurationLabel.Text = durationSeconds > 0 ? DurationText(durationSeconds) : "";
         if (price > 0)
         {
             PriceDisplay.SetCurrency(_currentPrice);
@@ -136,7 +139,7 @@ public sealed class NextSlotPlaceholderVisual : AAutoGameModeBehaviour
         RemoveTimeLabelLocalize.Enabled = remaining <= TimeSkipPerAd + 1;
         if (!RemoveTimeLabelLocalize.Enabled)
         {
-            RemoveTimeLabel.Text = "-" + DateTimeHelper.TimeToStringRelevantValues(TimeSkipPerAd, " ");
+            RemoveTimeLabel.Text = "-" + DurationText(TimeSkipPerAd);
         }
     }
 

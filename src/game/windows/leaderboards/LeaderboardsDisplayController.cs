@@ -185,10 +185,18 @@ public sealed class LeaderboardsDisplayController : Component
         return Math.Clamp(row - viewport / 2, 0, Math.Max(end, 0));
     }
 
+    /// <summary>
+    /// Whether the steps back and forward may be taken from the page that begins at a position: the
+    /// first page turns off only the steps back, and a page that begins within a page of the end turns off those forward.
+    /// </summary>
+    internal static (bool Back, bool Forward) PageControls(int startPosition, int rowCount, int entriesPerPage) =>
+        startPosition <= entriesPerPage ? (false, true) : (true, startPosition < rowCount - entriesPerPage);
+
     private void UpdatePageControlsAvailability(int rowCount)
     {
-        BackPageButton.Interactable = BackDoublePageButton.Interactable = _startPosition > 1;
-        ForwardPageButton.Interactable = ForwardDoublePageButton.Interactable = _startPosition + EntriesPerPage <= rowCount;
+        var (back, forward) = PageControls(_startPosition, rowCount, EntriesPerPage);
+        BackPageButton.Interactable = BackDoublePageButton.Interactable = back;
+        ForwardPageButton.Interactable = ForwardDoublePageButton.Interactable = forward;
     }
 
     private Color GetEntryColor(LeaderboardEntity row, int index) => row switch
@@ -200,13 +208,25 @@ public sealed class LeaderboardsDisplayController : Component
         _ => index % 2 == 1 ? AlternatingColor : DefaultColor,
     };
 
+    /// <summary>
+    /// Which of the running setup, the ended setup and the countdown the event tab shows, by the event timer's state and
+    /// whether an event runs. With no timer to go by, all three show.
+    /// </summary>
+    internal static (bool Running, bool Ended, bool Countdown) EventSetups(TimerState state, bool isEventRunning) => state switch
+    {
+        TimerState.Running when isEventRunning => (true, false, false),
+        TimerState.Running => (false, true, true),
+        TimerState.Expired => (false, true, false),
+        _ => (true, true, true),
+    };
+
     private void SetupEventTabBasedOnState()
     {
-        var isCounting = EventTimerController.State == TimerState.Running;
-        var isEventOn = isCounting && EventManager.Instance?.CurrentEvent is not null;
+        var (running, ended, countdown) =
+            EventSetups(EventTimerController.State, EventManager.Instance?.CurrentEvent is not null);
         EventSpecificElementsParent.SetActive(LeaderboardVersion == LeaderboardVersion.EVENT);
-        RunningEventSetupParent.SetActive(isEventOn);
-        EventEndedSetupParent.SetActive(!isEventOn);
-        TimerDisplayToNextEventParent.SetActive(isCounting && !isEventOn);
+        RunningEventSetupParent.SetActive(running);
+        EventEndedSetupParent.SetActive(ended);
+        TimerDisplayToNextEventParent.SetActive(countdown);
     }
 }
