@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Dudedu.Playtest;
 
 /// <summary>What the player owns by the saves alone: every currency, what is owed across files, progress and the board.</summary>
@@ -24,10 +26,18 @@ internal sealed record Holdings
 
     public required int[] Board { get; init; }
 
+    /// <summary>The wheel's spins for a video left today, if the counter has been saved.</summary>
+    public long? SpinsLeft { get; init; }
+
+    /// <summary>Whether the wheel's first prize has been won.</summary>
+    public bool IsFirstPrizeWon { get; init; }
+
     /// <summary>When the main mode's absence began, by the saves: the last moment the game wrote that it was running.</summary>
     public DateTime AbsenceSince { get; init; }
 
     public double Coins => Purse.GetValueOrDefault(CurrencyUtils.IDToSaveID(CurrencyID.Coins)!);
+
+    public double Diamonds => Purse.GetValueOrDefault(CurrencyUtils.IDToSaveID(CurrencyID.Diamonds)!);
 
     /// <summary>The coins and what the main mode owes in coins.</summary>
     public double Worth => Coins + Owed.GetValueOrDefault(GameModeDefinition.MainPrefix);
@@ -66,6 +76,8 @@ internal sealed record Holdings
             Experience = economy.PlayerXP,
             Bought = economy.UnitsBought.Sum(count => count.Value),
             Board = [.. board],
+            SpinsLeft = SpinsLeftIn(Load<RegenCurrenciesSO>("rgcs")),
+            IsFirstPrizeWon = economy.LuckyGameIntroWon,
             AbsenceSince = Load<OfflineEarningsSO>("offlineearnings", GameModeDefinition.MainPrefix).StartOffline,
         };
     }
@@ -102,6 +114,16 @@ internal sealed record Holdings
         earnings.Save();
     }
 
+    /// <summary>Owes the reward of an event that has ended, as the game does once the event's progress is wiped.</summary>
+    public static void SetEventOwed(string eventID)
+    {
+        using var storage = SaveFiles.Create<EventDataSO>("eventdata");
+        storage.Load(overrideExisting: true);
+        storage.Data.UnfinishedEnding =
+            new UnfinishedEnding(eventID, new EventResults(5, 1, 30, 1e6, 0, 0), IsProgressReset: true);
+        storage.Save();
+    }
+
     public static void SetCoins(double coins)
     {
         using var currencies = SaveFiles.Create<CurrencySO>("curr");
@@ -134,6 +156,13 @@ internal sealed record Holdings
             yield return $"the event's reward owed {EventOwed ?? "none"} to {later.EventOwed ?? "none"}";
         }
     }
+
+    // The save keeps its counters by name in a field of its own, which the game reaches only through a counter.
+    private static long? SpinsLeftIn(RegenCurrenciesSO counters) =>
+        typeof(RegenCurrenciesSO).GetField("_dict", BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(counters)
+            is Dictionary<string, RegeneratingCurrencySO?> byName
+            ? byName.GetValueOrDefault("ads_per_day")?.Value
+            : throw new PlaytestFailure("The wheel's counters are no longer kept by name.");
 
     private static IEnumerable<string> ModePrefixes(string saves) => Directory.GetFiles(saves, "*offlineearnings.dat")
         .Select(path => Path.GetFileName(path)[..^"offlineearnings.dat".Length]);

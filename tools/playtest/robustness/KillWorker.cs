@@ -26,7 +26,21 @@ internal sealed class KillWorker(string executable, string folder, Random chance
     private static readonly SavedGame Start =
         new() { UnitLevel = 12, PlayerLevel = 30, Coins = 1e7, Board = [8, 1, 1, 1, 1, 2, 2, 3, 3, 0, 0, 0], OnTrack = 1 };
 
+    /// <summary>An event of the shipped ones, whose reward a sitting of <see cref="KillKind.Reward"/> owes.</summary>
+    private const string EndedEvent = "boats";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>How long the game has after a move to make the write that a kill is aimed at.</summary>
+    private static readonly TimeSpan MoveWrites = TimeSpan.FromSeconds(4);
+
+    /// <summary>The video runs three seconds before the wheel turns and pays.</summary>
+    private static readonly TimeSpan SpinWrites = TimeSpan.FromSeconds(12);
+
+    /// <summary>The steady write comes half a minute after the start; the tracer is attached some seconds before it.</summary>
+    private static readonly TimeSpan BeforeSteadyWrite = TimeSpan.FromSeconds(20);
+
+    private static readonly TimeSpan SteadyWrites = TimeSpan.FromSeconds(25);
 
     /// <summary>How long the start after a kill runs before it is ended in order, to read what it paid.</summary>
     private static readonly TimeSpan Recount = TimeSpan.FromSeconds(4);
@@ -34,6 +48,10 @@ internal sealed class KillWorker(string executable, string folder, Random chance
     private Vector2[] _places = [];
     private Vector2 _buyButton;
     private Vector2 _collectButton;
+    private Vector2 _wheelButton;
+    private Vector2 _videoSpinButton;
+    private Vector2 _rewardButton;
+    private byte[] _wheelCounters = [];
     private TrackIncome _income = null!;
     private double _price;
     private string _window = "";
@@ -42,6 +60,16 @@ internal sealed class KillWorker(string executable, string folder, Random chance
     private string Saves => Path.Combine(folder, "saves");
 
     private string LogPath => Path.Combine(Saves, "dudedu.log");
+
+    private string RemotePath => Path.Combine(folder, "remote-config.json");
+
+    /// <summary>The same with events unlocked, so that the reward of one that has ended is offered at the start.</summary>
+    private string EventRemotePath => Path.Combine(folder, "remote-config-event.json");
+
+    private string TracePath => Path.Combine(folder, "strace.txt");
+
+    private static RemoteValues EventRemote(RemoteValues remote) => remote.With("event_unlock_unit_level", 1)
+        .With("event_unlock_delay_days", 30).With("event_interval_min_days", 30).With("event_interval_max_days", 30);
 
     private GameSetup Setup => new(folder)
     {
@@ -84,7 +112,7 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         return true;
     }
 
-    private static void Terminate(Process game)
+    private static void Terminate(GameRun game)
     {
         using var signal = Process.Start("kill", ["-TERM", $"{game.Id}"]);
         signal.WaitForExit();
@@ -93,6 +121,7 @@ internal sealed class KillWorker(string executable, string folder, Random chance
     private void Run()
     {
         PrepareSaves();
+        PrepareEvent();
         using var reader = new HeadlessGame(Setup);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
@@ -100,7 +129,7 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         while (Console.ReadLine() is { Length: > 0 } line)
         {
             var plan = KillPlan.Parse(line);
-            var result = Play(plan);
+            var result = plan.Aim == Aim.None ? Play(plan) : PlayAimed(plan);
             Console.WriteLine(ResultMark + JsonConvert.SerializeObject(result));
         }
     }
@@ -121,6 +150,15 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         _price = mode.Economy.GetUnitShopPrice(level).Value;
         _buyButton = Reach("QuickBuy");
 
+        // The wheel's first spin for a video pays a prize of its own, which every sitting that spins it wins again.
+        _wheelButton = Reach("Hud/Wheel");
+        player.TapAt(_wheelButton);
+        player.WaitForWindow(WindowID.LuckyWheel);
+        player.Wait(1);
+        _videoSpinButton = Reach("FreeSpin");
+        player.PressBack();
+        player.WaitForNoWindow();
+
         // An hour away brings the offer, and with it the claim button.
         player.Minimise();
         game.Clock.Advance(TimeSpan.FromHours(1));
@@ -128,6 +166,24 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         player.WaitForWindow(WindowID.OfflineEarnings, 20);
         player.Wait(1);
         _collectButton = Reach("OfflineCollect");
+        game.Quit();
+        _wheelCounters = File.ReadAllBytes(Path.Combine(Saves, "rgcs.dat"));
+    }
+
+    /// <summary>A headless visit to a game that owes an event's reward finds the button that collects it.</summary>
+    private void PrepareEvent()
+    {
+        var remote = EventRemote(Setup.Remote);
+        _ = remote.ServeFrom(EventRemotePath);
+        using var game = new HeadlessGame(Setup with { Folder = Path.Combine(folder, "event"), Remote = remote });
+        Start.Write();
+        Holdings.SetEventOwed(EndedEvent);
+        GameContent.Start();
+        var player = new Player(game);
+        player.WaitForGame();
+        player.WaitForWindow(WindowID.EventOver, 20);
+        player.Wait(1);
+        _rewardButton = Reach("Collect");
         game.Quit();
     }
 
@@ -144,6 +200,14 @@ internal sealed class KillWorker(string executable, string folder, Random chance
             // The buy button offers the best unit that the coins pay for.
             Holdings.SetCoins(Start.Coins);
         }
+        else if (plan.Kind == KillKind.Spin)
+        {
+            File.WriteAllBytes(Path.Combine(Saves, "rgcs.dat"), _wheelCounters);
+        }
+        else if (plan.Kind == KillKind.Reward)
+        {
+            Holdings.SetEventOwed(EndedEvent);
+        }
 
         var now = DateTime.UtcNow;
         var since = Holdings.Read(Saves, Start.Board.Length).AbsenceSince;
@@ -154,6 +218,12 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         else if (since > now || (now - since).TotalSeconds > 60)
         {
             Holdings.SetAbsenceSince(now);
+        }
+
+        // What this process saves waits for the end of a frame, which it has none of, to reach the disk.
+        if (!SaveJournal.Finish())
+        {
+            throw new PlaytestFailure("The saves for the sitting could not be written.");
         }
     }
 
@@ -228,7 +298,195 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         return Judge(plan, before, after, moved, away, delay, faults);
     }
 
-    private void Quit(Process game, bool terminate, List<string> faults)
+    /// <summary>
+    /// A move played with strace on the game: traced, to learn which files it writes and in what order, or killed at one of its
+    /// writes. What the kill left is judged as in <see cref="Play"/>, after the next start; for a kill in the roll-forward, after
+    /// the start after that.
+    /// </summary>
+    private KillResult PlayAimed(KillPlan plan)
+    {
+        Ready(plan);
+        var before = Holdings.Read(Saves, Start.Board.Length);
+        var faults = new List<string>();
+        int[]? moved = null;
+        double? away = null;
+        File.Delete(TracePath);
+        var options = SyscallTrace.Options(plan, Saves, TracePath);
+        var since = Now;
+        GameRun game = null!;
+        Process? tracer = null;
+        var killedByTool = false;
+
+        // A call that strace only holds is killed here, once the trace shows it made as often as the plan says.
+        bool IsKilledAtHeldCall()
+        {
+            if (!killedByTool && SyscallTrace.IsHeldByTool(plan) && SyscallTrace.CallsMade(TracePath) >= plan.Occurrence)
+            {
+                game!.Kill();
+                killedByTool = true;
+            }
+
+            return killedByTool;
+        }
+
+        if (plan.WritesAtStart)
+        {
+            game = Begin(options, null);
+            Eventually(() => IsLoaded || game.HasExited || IsKilledAtHeldCall(), Patience);
+        }
+        else
+        {
+            game = Launch(remote: plan.Kind == KillKind.Reward ? EventRemotePath : null);
+        }
+
+        bool killed;
+        try
+        {
+            void Attach()
+            {
+                tracer = SyscallTrace.Attach(game.Id, options);
+                since = Now;
+            }
+
+            switch (plan.Kind)
+            {
+                case KillKind.Purchase:
+                    Thread.Sleep(chance.Next(5000, 10000));
+                    Attach();
+                    display.Xdotool($"{MoveTo(_buyButton)} click 1");
+                    break;
+                case KillKind.Merge:
+                    Thread.Sleep(chance.Next(5000, 10000));
+                    (var gesture, moved) = Merge(before.Board);
+                    Attach();
+                    display.Xdotool(gesture);
+                    break;
+                case KillKind.Claim:
+                    Eventually(() => Holdings.Read(Saves, Start.Board.Length).OwedSecondsAway is not null, Patience);
+                    away = Holdings.Read(Saves, Start.Board.Length).OwedSecondsAway;
+                    Thread.Sleep(2500);
+                    Attach();
+                    display.Xdotool($"{MoveTo(_collectButton)} click 1");
+                    break;
+                case KillKind.Spin:
+                    Thread.Sleep(chance.Next(3000, 6000));
+                    display.Xdotool($"{MoveTo(_wheelButton)} click 1");
+                    Thread.Sleep(2000);
+                    Attach();
+                    display.Xdotool($"{MoveTo(_videoSpinButton)} click 1");
+                    break;
+                case KillKind.Reward:
+                    // The summary opens once the main screen is ready.
+                    Thread.Sleep(4000);
+                    Attach();
+                    display.Xdotool($"{MoveTo(_rewardButton)} click 1");
+                    break;
+                case KillKind.Steady:
+                    Thread.Sleep(BeforeSteadyWrite);
+                    Attach();
+                    break;
+            }
+
+            var writing = plan.Kind switch
+            {
+                KillKind.Spin => SpinWrites,
+                KillKind.Steady => SteadyWrites,
+                _ => MoveWrites,
+            };
+            killed = SyscallTrace.IsHeldByTool(plan)
+                ? Eventually(() => game.HasExited || IsKilledAtHeldCall(), writing)
+                : game.WaitForExit(writing);
+            if (plan.Aim == Aim.Trace)
+            {
+                if (tracer is not null)
+                {
+                    SyscallTrace.Detach(tracer);
+                }
+
+                var writes = SyscallTrace.RenamesIn(TracePath, Saves, since);
+                var groups = SyscallTrace.GroupsIn(TracePath, Saves, since);
+                if (!killed)
+                {
+                    Quit(game, terminate: true, faults);
+                }
+
+                return new KillResult
+                {
+                    Plan = plan.ToString(),
+                    Writes = writes,
+                    Groups = groups,
+                    Note = killed ? $"the game ended by itself: exit {game.ExitCode}" : null,
+                    Faults = faults,
+                };
+            }
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill();
+            }
+
+            game.WaitForExit();
+            game.Dispose();
+            tracer?.WaitForExit();
+            tracer?.Dispose();
+        }
+
+        var at = killed ? SyscallTrace.KilledAt(TracePath) : null;
+        var reached = at is not null;
+        var note = at is var (call, path, moment)
+            ? string.Create(CultureInfo.InvariantCulture, $"killed at {call} {Path.GetFileName(path)} {(moment - since) * 1000:0} ms after the move")
+            : plan.Aim is Aim.RecordWrite or Aim.RecordFlush
+                ? $"nothing to inject into: no {SyscallTrace.CommitRecord} was written"
+                : "the aimed write did not come";
+        faults.AddRange(Unsound());
+        if (reached && plan.Aim == Aim.RollForward)
+        {
+            (reached, var rolled) = RollForward();
+            note += $"; {rolled}";
+            faults.AddRange(Unsound());
+        }
+
+        using (var recount = Launch())
+        {
+            Thread.Sleep(Recount);
+            Quit(recount, terminate: true, faults);
+        }
+
+        faults.AddRange(Unsound());
+        var after = Holdings.Read(Saves, Start.Board.Length);
+        return Judge(plan, before, after, moved, away, delay: null, faults) with { Reached = reached, Note = note };
+    }
+
+    /// <summary>Starts the game on what a kill at a rename left, and kills it at its first rename of the files left over.</summary>
+    private (bool Reached, string Note) RollForward()
+    {
+        if (!File.Exists(Path.Combine(Saves, SyscallTrace.CommitRecord)))
+        {
+            return (false, $"nothing to roll forward: no {SyscallTrace.CommitRecord} was left");
+        }
+
+        var leftovers = Directory.GetFiles(Saves, "*.tmp").Select(path => Path.GetFileName(path)).ToList();
+        File.Delete(TracePath);
+        using var start = Begin(SyscallTrace.RollForwardOptions(Saves, TracePath, leftovers), null);
+        Eventually(() => start.HasExited || IsLoaded, Patience);
+        var killed = start.HasExited;
+        if (!killed)
+        {
+            start.Kill();
+        }
+
+        start.WaitForExit();
+        var names = string.Join(", ", leftovers.Select(SyscallTrace.SaveName));
+        return killed && SyscallTrace.KilledAt(TracePath) is (_, var path, _)
+            ? (true, $"the start after it killed at its rename of {SyscallTrace.SaveName(Path.GetFileName(path) ?? "")} (left: {names})")
+            : (false, $"the start after it made no rename of what was left ({names})");
+    }
+
+    private static double Now => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0;
+
+    private void Quit(GameRun game, bool terminate, List<string> faults)
     {
         if (terminate)
         {
@@ -289,6 +547,34 @@ internal sealed class KillWorker(string executable, string folder, Random chance
                     break;
                 }
 
+            case KillKind.Spin:
+                (move, mixed) = Classify(
+                    ("spins left", after.SpinsLeft < before.SpinsLeft),
+                    ("prize", after.Diamonds > before.Diamonds),
+                    ("first prize", after.IsFirstPrizeWon != before.IsFirstPrizeWon));
+                Expect(after.Board.SequenceEqual(before.Board), "board");
+                Expect(after.Progress == before.Progress, "progress changed");
+                break;
+
+            case KillKind.Reward:
+                (move, mixed) = Classify(
+                    ("reward owed", before.EventOwed is not null && after.EventOwed is null),
+                    ("diamonds", after.Diamonds > before.Diamonds));
+                Expect(after.Board.SequenceEqual(before.Board), "board");
+                Expect(after.Progress == before.Progress, "progress changed");
+                break;
+
+            case KillKind.Claim when plan.Aim != Aim.None:
+                {
+                    // What the claim pays leaves the offer for the purse, so the worth stays as it was: a shortfall of the
+                    // offer was written off and not paid, a surplus paid and still owed.
+                    var claimed = !after.Owed.ContainsKey(GameModeDefinition.MainPrefix);
+                    (move, mixed) = Classify(("offer", claimed), ("coins", claimed ? lost <= tolerance : lost < -tolerance));
+                    Expect(after.Board.SequenceEqual(before.Board), "board");
+                    Expect(after.Progress == before.Progress, "progress changed");
+                    break;
+                }
+
             default:
                 move = plan.Kind == KillKind.Claim ? after.Owed.ContainsKey(GameModeDefinition.MainPrefix) ? "before" : "after" : null;
                 var boards = $"board {string.Join(' ', before.Board)} to {string.Join(' ', after.Board)}";
@@ -346,34 +632,52 @@ internal sealed class KillWorker(string executable, string folder, Random chance
             File.Delete(aside);
         }
 
-        foreach (var line in File.ReadLines(LogPath).Where(line => line.StartsWith("ERROR", StringComparison.Ordinal)))
+        // A start killed before it opened its log leaves none.
+        var lines = File.Exists(LogPath) ? File.ReadLines(LogPath) : [];
+        foreach (var line in lines.Where(line => line.StartsWith("ERROR", StringComparison.Ordinal)))
         {
             yield return line;
         }
     }
 
-    private Process Launch()
+    private bool IsLoaded => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Self unloading");
+
+    /// <summary>Starts the game, under strace if it is given its options, and returns once it has loaded.</summary>
+    private GameRun Launch(List<string>? strace = null, string? remote = null)
     {
-        File.Delete(LogPath);
-        string[] arguments = ["--data-dir", Saves, "--remote-config", Path.Combine(folder, "remote-config.json")];
-        var start = display.Prepare(executable, arguments);
-        (start.RedirectStandardError, start.RedirectStandardOutput) = (true, true);
-        var game = Process.Start(start)!;
-        game.ErrorDataReceived += (_, _) => { };
-        game.OutputDataReceived += (_, _) => { };
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
-        if (!Eventually(() => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Self unloading"), Patience))
+        var game = Begin(strace, remote);
+        if (!Eventually(() => IsLoaded, Patience))
         {
             game.Kill();
             throw new PlaytestFailure("The game did not start.");
         }
 
+        FindWindow(game);
+        return game;
+    }
+
+    private GameRun Begin(List<string>? strace, string? remote)
+    {
+        File.Delete(LogPath);
+        string[] arguments = ["--data-dir", Saves, "--remote-config", remote ?? RemotePath];
+        var start = strace is null
+            ? display.Prepare(executable, arguments)
+            : display.Prepare("strace", [.. strace, "--", executable, .. arguments]);
+        (start.RedirectStandardError, start.RedirectStandardOutput) = (true, true);
+        var started = Process.Start(start)!;
+        started.ErrorDataReceived += (_, _) => { };
+        started.OutputDataReceived += (_, _) => { };
+        started.BeginErrorReadLine();
+        started.BeginOutputReadLine();
+        return new GameRun(started, strace is null ? started.Id : SyscallTrace.TracedChild(started));
+    }
+
+    private void FindWindow(GameRun game)
+    {
         _window = display.Xdotool($"search --sync --onlyvisible --pid {game.Id}");
         var geometry = display.Xdotool($"getwindowgeometry --shell {_window}").Split('\n').Select(line => line.Split('='))
             .ToDictionary(pair => pair[0], pair => float.Parse(pair[1], CultureInfo.InvariantCulture));
         _windowSize = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
-        return game;
     }
 
     /// <summary>Two equal units, neither of them the racer, dragged together; with the board that it leads to.</summary>

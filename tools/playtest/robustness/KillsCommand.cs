@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
@@ -7,14 +8,18 @@ namespace Dudedu.Playtest;
 
 /// <summary>
 /// Kills and quits the real executable in several games at once, each a <see cref="KillWorker"/> in a process and on a display
-/// of its own, and reports what each end of a sitting cost the player.
+/// of its own, and reports what each end of a sitting cost the player. With "--writes" the kills are aimed at the writes of
+/// each move in turn: each move is traced first, and then killed at each rename that the trace saw, at the commit record and
+/// in the roll-forward of the next start.
 /// </summary>
 internal sealed class KillsCommand(string executable, string folder, FileInfo? record)
 {
-    private readonly Queue<KillPlan> _plans = [];
+    private readonly BlockingCollection<KillPlan> _plans = [];
+    private readonly Dictionary<KillKind, KillResult> _traced = [];
     private readonly List<(KillPlan Plan, KillResult Result)> _results = [];
     private readonly List<string> _failures = [];
     private readonly Lock _lock = new();
+    private KillKind[] _moves = [];
 
     public static Command Create()
     {
@@ -23,9 +28,17 @@ internal sealed class KillsCommand(string executable, string folder, FileInfo? r
         var parallel = new Option<int>("--parallel") { HelpName = "N", DefaultValueFactory = _ => 1 };
         var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Picks the minutes, the absences and the moves" };
         var record = new Option<FileInfo?>("--record") { HelpName = "FILE", Description = "Keep every result here, a line each" };
+        var writes = new Option<bool>("--writes") { Description = "Kill each move at each of its writes (needs strace)" };
+        var moves = new Option<KillKind[]>("--moves")
+        {
+            HelpName = "KIND",
+            Description = "With --writes, only these moves",
+            AllowMultipleArgumentsPerToken = true,
+            DefaultValueFactory = _ => KillPlan.AimedKinds,
+        };
         var command = new Command("kills", "Kill and quit the real game at chosen moments; see tools/robustness/kills")
         {
-            executable, times, parallel, seed, record,
+            executable, times, parallel, seed, record, writes, moves,
         };
         command.SetAction(given =>
         {
@@ -33,7 +46,9 @@ internal sealed class KillsCommand(string executable, string folder, FileInfo? r
             Console.WriteLine($"The saves and the logs are in {folder}");
             var kills = new KillsCommand(given.GetRequiredValue(executable).FullName, folder.FullName, given.GetValue(record));
             var chosenSeed = given.GetValue(seed) ?? Random.Shared.Next(100_000);
-            var passed = kills.Run(given.GetValue(times), Math.Max(1, given.GetValue(parallel)), chosenSeed);
+            var passed = given.GetValue(writes)
+                ? kills.RunAimed(given.GetRequiredValue(moves), Math.Max(1, given.GetValue(parallel)), chosenSeed)
+                : kills.Run(given.GetValue(times), Math.Max(1, given.GetValue(parallel)), chosenSeed);
             if (passed)
             {
                 folder.Delete(recursive: true);
@@ -52,12 +67,38 @@ internal sealed class KillsCommand(string executable, string folder, FileInfo? r
         }
 
         Console.WriteLine($"{times} kills with seed {seed}, {parallel} at a time");
-        KillPlan.Mix(times, new Random(seed)).ForEach(_plans.Enqueue);
+        KillPlan.Mix(times, new Random(seed)).ForEach(_plans.Add);
+        _plans.CompleteAdding();
         var workers = Enumerable.Range(1, parallel).Select(index => Task.Run(() => Work(index, seed + index))).ToArray();
         Task.WaitAll(workers);
 
         Summarise();
         return _failures.Count == 0 && _results.Count == times;
+    }
+
+    /// <summary>Traces each move, then kills it at each of its writes that the trace saw.</summary>
+    private bool RunAimed(KillKind[] moves, int parallel, int seed)
+    {
+        if (record is not null)
+        {
+            File.WriteAllText(record.FullName, "");
+        }
+
+        _moves = [.. KillPlan.AimedKinds.Intersect(moves)];
+        Console.WriteLine($"Kills at the writes of {_moves.Length} moves with seed {seed}, {parallel} at a time");
+        var chance = new Random(seed);
+        foreach (var kind in _moves)
+        {
+            _plans.Add(KillPlan.Traced(kind, chance));
+        }
+
+        var workers = Enumerable.Range(1, parallel).Select(index => Task.Run(() => Work(index, seed + index))).ToArray();
+        Task.WaitAll(workers);
+
+        var aimed = _results.Where(entry => entry.Plan.Aim is not (Aim.None or Aim.Trace)).ToList();
+        var summary = new AimedSummary(_moves, aimed, _traced);
+        summary.Print();
+        return _failures.Count == 0 && _traced.Count == _moves.Length && summary.Holds;
     }
 
     private void Work(int index, int seed)
@@ -119,20 +160,59 @@ internal sealed class KillsCommand(string executable, string folder, FileInfo? r
         return false;
     }
 
-    private KillPlan? TakePlan()
-    {
-        lock (_lock)
-        {
-            return _plans.TryDequeue(out var plan) ? plan : null;
-        }
-    }
+    /// <summary>The next plan; while moves are still being traced, waits for the kills that their traces bring.</summary>
+    private KillPlan? TakePlan() => _plans.TryTake(out var plan, Timeout.Infinite) ? plan : null;
 
     private void Fail(string failure)
     {
         lock (_lock)
         {
-            _failures.Add(failure);
-            Console.WriteLine($"FAILED: {failure}");
+            Failed(failure);
+        }
+    }
+
+    private void Failed(string failure)
+    {
+        _failures.Add(failure);
+        Console.WriteLine($"FAILED: {failure}");
+        if (!_plans.IsAddingCompleted)
+        {
+            // No kill waits for a trace that will not come.
+            _plans.CompleteAdding();
+        }
+    }
+
+    /// <summary>What a traced move wrote, and the kills aimed at it; once every move is traced, no more plans come.</summary>
+    private void Traced(int index, KillPlan plan, KillResult result)
+    {
+        var writes = string.Join(", ", result.Writes.Select(write => write.Label));
+        var span = result.Writes.Count == 0
+            ? ""
+            : string.Create(
+                CultureInfo.InvariantCulture,
+                $" ({result.Writes[0].MillisecondsAfterMove:0} to {result.Writes[^1].MillisecondsAfterMove:0} ms after the move)");
+        Console.WriteLine(
+            $"     game {index} {plan.Describe()}: {(writes.Length > 0 ? writes : "no rename")}{span}, {result.Groups} groups");
+        if (result.Writes.Count == 0 || result.Faults.Count > 0 || result.Note is not null)
+        {
+            Failed($"the trace of the {plan.Move} saw nothing to aim at: {string.Join("; ", result.Faults.Append(result.Note ?? ""))}");
+            return;
+        }
+
+        _traced[plan.Kind] = result;
+        if (_plans.IsAddingCompleted)
+        {
+            return;
+        }
+
+        foreach (var aimed in plan.AimedAt(result.Writes, result.Groups))
+        {
+            _plans.Add(aimed);
+        }
+
+        if (_traced.Count == _moves.Length)
+        {
+            _plans.CompleteAdding();
         }
     }
 
@@ -140,6 +220,12 @@ internal sealed class KillsCommand(string executable, string folder, FileInfo? r
     {
         lock (_lock)
         {
+            if (plan.Aim == Aim.Trace)
+            {
+                Traced(index, plan, result);
+                return;
+            }
+
             _results.Add((plan, result));
 
             // Kept as it comes, so that a run cut short still leaves its results.
@@ -165,7 +251,13 @@ internal sealed class KillsCommand(string executable, string folder, FileInfo? r
                 line += $", killed {result.KillDelay} ms later";
             }
 
-            foreach (var note in result.Changes.Concat(result.Faults.Select(fault => $"FAULT: {fault}")))
+            if (result.Reached == false)
+            {
+                line += ", NOT REACHED";
+            }
+
+            var notes = result.Note is null ? result.Changes : result.Changes.Prepend(result.Note);
+            foreach (var note in notes.Concat(result.Faults.Select(fault => $"FAULT: {fault}")))
             {
                 line += $"; {note}";
             }
