@@ -52,6 +52,7 @@ internal sealed class KillWorker(string executable, string folder, Random chance
     private Vector2 _videoSpinButton;
     private Vector2 _rewardButton;
     private byte[] _wheelCounters = [];
+    private long _fullSpins;
     private TrackIncome _income = null!;
     private double _price;
     private string _window = "";
@@ -151,6 +152,7 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         _buyButton = Reach("QuickBuy");
 
         // The wheel's first spin for a video pays a prize of its own, which every sitting that spins it wins again.
+        _fullSpins = LuckyWheel.AdsPerDay.InitialDeposit;
         _wheelButton = Reach("Hud/Wheel");
         player.TapAt(_wheelButton);
         player.WaitForWindow(WindowID.LuckyWheel);
@@ -548,8 +550,9 @@ internal sealed class KillWorker(string executable, string folder, Random chance
                 }
 
             case KillKind.Spin:
+                // A counter that has not been saved yet has all its spins.
                 (move, mixed) = Classify(
-                    ("spins left", after.SpinsLeft < before.SpinsLeft),
+                    ("spins left", (after.SpinsLeft ?? _fullSpins) < (before.SpinsLeft ?? _fullSpins)),
                     ("prize", after.Diamonds > before.Diamonds),
                     ("first prize", after.IsFirstPrizeWon != before.IsFirstPrizeWon));
                 Expect(after.Board.SequenceEqual(before.Board), "board");
@@ -669,7 +672,7 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         started.OutputDataReceived += (_, _) => { };
         started.BeginErrorReadLine();
         started.BeginOutputReadLine();
-        return new GameRun(started, strace is null ? started.Id : SyscallTrace.TracedChild(started));
+        return new GameRun(started, strace is null ? started.Id : SyscallTrace.TracedChild(started, executable));
     }
 
     private void FindWindow(GameRun game)

@@ -134,13 +134,29 @@ internal static partial class SyscallTrace
         tracer.WaitForExit();
     }
 
-    /// <summary>The program that strace started, once it is running.</summary>
-    public static int TracedChild(Process tracer)
+    /// <summary>
+    /// The program that strace started, once it runs <paramref name="executable"/>: strace first starts children of its own
+    /// that try what the system allows, and end at once.
+    /// </summary>
+    public static int TracedChild(Process tracer, string executable)
     {
         var children = $"/proc/{tracer.Id}/task/{tracer.Id}/children";
+        bool IsGame(string child)
+        {
+            try
+            {
+                return new FileInfo($"/proc/{child}/exe").LinkTarget == executable;
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        }
+
         for (var watch = Stopwatch.StartNew(); ; Thread.Sleep(5))
         {
-            if (File.Exists(children) && File.ReadAllText(children).Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var child, ..])
+            var running = File.Exists(children) ? File.ReadAllText(children).Split(' ', StringSplitOptions.RemoveEmptyEntries) : [];
+            if (running.FirstOrDefault(IsGame) is { } child)
             {
                 return int.Parse(child, CultureInfo.InvariantCulture);
             }
