@@ -44,6 +44,7 @@ public sealed class CalendarOverrunPlaythrough : Playthrough
     private static void FindEverything(Player player)
     {
         player.WaitForWindow(WindowID.OfflineEarnings, 20);
+        player.Shot("owed");
         Assert.Equal(player.Notes.Get<string>("owned"), Owned(player));
         Assert.Empty(Directory.GetFiles(App.DataFolder, "*.bkp"));
         Assert.DoesNotContain(player.Game.LogLines, line => line.Contains("cannot be", StringComparison.Ordinal));
@@ -56,5 +57,6 @@ public sealed class CalendarOverrunPlaythrough : Playthrough
         player.WaitUntil(() => Owed.Count == 0, what: "the pay-out");
         player.Wait(2);
         Assert.InRange(Currency.Main.Coins - coins, offer, offer * 1.01);
+        player.Shot("paid");
     }
 }
