@@ -60,7 +60,8 @@ public sealed class DeviceIdTests : EngineTest
         string[] contents = [.. copies.Split(' ').Select(copy => copy switch
         {
             "junk" => "\u0001\u0002 not an identifier\n",
-            _ => (copy[0] == 'M' ? mine : foreign) + copy[1..] switch { "?" => " 0badc0de\n", "-" => "\n", _ => " " + Sum(copy[0]) },
+            _ => (copy[0] == 'M' ? mine : foreign)
+                + copy[1..] switch { "?" => " 0badc0de\n", "-" => "\n", _ => " " + Sum(copy[0]) },
         })];
         foreach (var (copy, content) in Copies.Zip(contents))
         {
@@ -79,7 +80,8 @@ public sealed class DeviceIdTests : EngineTest
         var kept = Directory.GetFiles(DataFolder, "device-id*").Select(File.ReadAllText).ToList();
         Assert.All(contents, content => Assert.Contains(content, kept));
 
-        string Sum(char whose) => File.ReadAllText(Path.Combine(_folders[whose == 'M' ? "Mine" : "Foreign"], "device-id")).Split(' ')[1];
+        string Sum(char whose) =>
+            File.ReadAllText(Path.Combine(_folders[whose == 'M' ? "Mine" : "Foreign"], "device-id")).Split(' ')[1];
     }
 
     [Fact]

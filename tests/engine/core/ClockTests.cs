@@ -7,7 +7,8 @@ public sealed class ClockTests : EngineTest
 {
     private const string Last = "9999-12-31T23:59:59";
 
-    /// <summary>Seconds that the machine's clock is past the calendar's end, the zone's offset in hours, and the wall's time.</summary>
+    /// <summary>Seconds that the machine's clock is past the calendar's end, the zone's offset in hours, and the wall's
+    /// time.</summary>
     [Theory]
     [InlineData(-3600, 0, "9999-12-31T23:00:00")]
     [InlineData(-3600, -5, "9999-12-31T18:00:00")]

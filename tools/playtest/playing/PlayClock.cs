@@ -39,6 +39,7 @@ public sealed class PlayClock(DateTimeOffset start, TimeSpan later = default) : 
     {
         const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Instance;
         var moment = typeof(DateTime).GetConstructor(Hidden, [typeof(ulong)])!.Invoke([(ulong)_calendarTicks]);
-        return (DateTimeOffset)typeof(DateTimeOffset).GetConstructor(Hidden, [typeof(int), typeof(DateTime)])!.Invoke([0, moment]);
+        var withOffset = typeof(DateTimeOffset).GetConstructor(Hidden, [typeof(int), typeof(DateTime)])!;
+        return (DateTimeOffset)withOffset.Invoke([0, moment]);
     }
 }

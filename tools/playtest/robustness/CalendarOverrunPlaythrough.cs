@@ -1,11 +1,11 @@
 namespace Dudedu.Playtest;
 
-/// <summary>A computer's clock runs on past the calendar's last moment while the player is away, and again before the next start.</summary>
+/// <summary>A computer's clock runs on past the calendar's end while the player is away, and on before the next start.</summary>
 public sealed class CalendarOverrunPlaythrough : Playthrough
 {
     private static readonly CurrencyID[] Currencies = [.. Enum.GetValues<CurrencyID>().Where(id => id != CurrencyID.Undefined)];
 
-    public override string Summary => "A clock past the calendar's end keeps everything the player owns, and what is owed, across a start";
+    public override string Summary => "A clock past the calendar's end keeps all that the player owns and is owed across a start";
 
     public override RemoteValues Remote => BoardMoves.Undisturbed;
 

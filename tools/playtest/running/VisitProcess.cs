@@ -86,7 +86,8 @@ internal static class VisitProcess
             return 1;
         }
 
-        File.WriteAllText(carriedFile, JsonConvert.SerializeObject(carried with { Since = game.Clock.Since(playthrough.StartsAt) }));
+        var handedOn = carried with { Since = game.Clock.Since(playthrough.StartsAt) };
+        File.WriteAllText(carriedFile, JsonConvert.SerializeObject(handedOn));
         return 0;
     }
 

@@ -119,13 +119,16 @@ public sealed class SerializationTests : SaveTest
 
         using var storage = new JsonNetDataStorage<DatedSO>("dated", LockWord, autoLoad: true, "dat");
 
-        var value = expected == "-" ? (DateTime?)null : DateTime.Parse(expected, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+        var value = expected == "-"
+            ? (DateTime?)null
+            : DateTime.Parse(expected, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
         var data = storage.Data;
         Assert.Equal((value ?? DatedSO.DefaultSince, value, value ?? default), (data.Since, data.Seen, data.Times["a"]));
         Assert.Equal(value?.Kind ?? DateTimeKind.Utc, data.Since.Kind);
         Assert.Equal((new DateTime(2030, 1, 2), 9), (data.Times["b"], data.Coins));
         Assert.Empty(Directory.GetFiles(DataFolder, "*.bkp"));
-        Assert.Equal(value is null ? 1 : 0, LogLines.Count(line => line.Contains("The date at Since,", StringComparison.Ordinal)));
+        var warnings = LogLines.Count(line => line.Contains("The date at Since,", StringComparison.Ordinal));
+        Assert.Equal(value is null ? 1 : 0, warnings);
     }
 
     private sealed class Translator : ADefinitionsTranslator<SampleAsset>;
