@@ -15,7 +15,7 @@ public sealed class HeadlessGame : IDisposable
     public HeadlessGame(GameSetup setup)
     {
         _setup = setup;
-        Clock = new PlayClock(setup.StartsAt);
+        Clock = new PlayClock(setup.StartsAt, setup.Later);
         _lifecycle = new Lifecycle(Clock);
         var remoteFile = Path.Combine(setup.Folder, "remote-config.json");
         var saveFolder = Directory.CreateDirectory(Path.Combine(setup.Folder, "saves")).FullName;
@@ -167,6 +167,9 @@ public sealed record GameSetup(string Folder)
     public int Seed { get; init; } = 1;
 
     public DateTimeOffset StartsAt { get; init; } = PlayClock.DefaultStart;
+
+    /// <summary>How long after <see cref="StartsAt"/> the game starts; the sum may lie past the calendar's end.</summary>
+    public TimeSpan Later { get; init; }
 
     public RemoteValues Remote { get; init; } = RemoteValues.Shipped;
 
