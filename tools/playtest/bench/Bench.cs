@@ -61,17 +61,20 @@ internal sealed class Bench(Player player, FrameMeter meter)
     }
 
     /// <summary>
-    /// How many times faster than real time the game runs when nothing is drawn; and the groups of saves handed to the disk
-    /// meanwhile, with the time on the wall until they were there, for which the host waits before the next frame.
+    /// How many times faster than real time the game runs when nothing is drawn, writing its saves as a playtest does,
+    /// without flushes; and the groups of saves handed to the disk meanwhile, with the time on the wall until they were
+    /// there, for which the host waits before the next frame.
     /// </summary>
     public (double Speed, int Groups, TimeSpan Disk, TimeSpan Wall) HeadlessSpeed()
     {
         BuyTurbo();
         meter.IsDrawing = false;
+        meter.Flushes = false;
         var before = meter.DiskWork;
         var watch = Stopwatch.StartNew();
         player.Wait(HeadlessSeconds);
         var wall = watch.Elapsed;
+        meter.Flushes = true;
         meter.IsDrawing = true;
         return (HeadlessSeconds / wall.TotalSeconds, meter.DiskWork.Groups - before.Groups, meter.DiskWork.Time - before.Time, wall);
     }

@@ -6,6 +6,10 @@ namespace Dudedu.Playtest;
 public sealed class DiskWatch : IFileLayer
 {
     private readonly Lock _gate = new();
+
+    /// <summary>The disk written to: the game's own, which flushes, or a playtest's, which does not.</summary>
+    public DiskFiles Disk { get; set; } = DiskFiles.Instance;
+
     private readonly SortedSet<string> _files = new(StringComparer.Ordinal);
     private long _lastDone;
 
@@ -23,33 +27,33 @@ public sealed class DiskWatch : IFileLayer
 
     public byte[]? ReadOrNull(string path)
     {
-        var content = DiskFiles.Instance.ReadOrNull(path);
+        var content = Disk.ReadOrNull(path);
         Note(file: null);
         return content;
     }
 
     public void WriteFlushed(string path, ReadOnlySpan<byte> content)
     {
-        DiskFiles.Instance.WriteFlushed(path, content);
+        Disk.WriteFlushed(path, content);
         Note(file: null);
     }
 
     public void Rename(string from, string to)
     {
-        DiskFiles.Instance.Rename(from, to);
+        Disk.Rename(from, to);
         Note(to);
     }
 
     public void Remove(string path)
     {
-        DiskFiles.Instance.Remove(path);
+        Disk.Remove(path);
         var isOwn = Path.GetFileName(path) is SaveJournal.RecordName || path.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal);
         Note(isOwn ? null : path);
     }
 
     public void FlushFolder(string folder)
     {
-        DiskFiles.Instance.FlushFolder(folder);
+        Disk.FlushFolder(folder);
         Note(file: null);
     }
 

@@ -33,6 +33,13 @@ internal sealed class FrameMeter : IDisposable
 
     public bool IsDrawing { get; set; } = true;
 
+    /// <summary>Whether the saves are flushed to the disk, as the game does; a playtest does not.</summary>
+    public bool Flushes
+    {
+        get => _disk.Disk == DiskFiles.Instance;
+        set => _disk.Disk = value ? DiskFiles.Instance : DiskFiles.WithoutFlushes;
+    }
+
     /// <summary>The groups of saves that frames, drawn or not, have handed to the disk, and the time until each was there.</summary>
     public (int Groups, TimeSpan Time) DiskWork { get; private set; }
 

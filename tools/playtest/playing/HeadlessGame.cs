@@ -30,6 +30,9 @@ public sealed class HeadlessGame : IDisposable
             DeviceId = DeviceIdFile.LoadOrCreate(saveFolder, ids => SaveKeys.Choose(saveFolder, ids)),
         };
         Runtime.Start(World.ProvideTo(host).Provide(setup.Remote.ServeFrom(remoteFile)));
+
+        // A playtest runs far faster than real time and has no power cut to fear.
+        SaveJournal.Files = DiskFiles.WithoutFlushes;
         Sound.Played.AddListener(clip => World.Sounds.Add(clip.Name));
         if (!setup.HasTutorials)
         {
