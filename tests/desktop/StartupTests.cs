@@ -1,9 +1,14 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Dudedu.Desktop.Tests;
 
 public sealed class StartupTests : IDisposable
 {
+    private const string ScarceFilesVariable = "DUDEDU_TEST_CLAIM_WITH_NO_FILE_TO_SPARE";
+    private const int OpenFiles = 7; // RLIMIT_NOFILE
+
     private readonly string _folder = Directory.CreateTempSubdirectory("dudedu-test-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -43,6 +48,77 @@ public sealed class StartupTests : IDisposable
 
         var left = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories).Select(path => Path.GetRelativePath(_folder, path));
         Assert.Equal([.. others.Append("running.lock").Order()], left.Order());
+    }
+
+    /// <summary>
+    /// Turns a second run of this test program into one that takes a folder with just one file to spare for the lock, so that
+    /// the removal of unfinished writes cannot list the folder. It tells what the claim said, and what a second one says.
+    /// </summary>
+    [ModuleInitializer]
+    internal static void ClaimWithNoFileToSpareIfAsked()
+    {
+        if (Environment.GetEnvironmentVariable(ScarceFilesVariable) is not { } folder)
+        {
+            return;
+        }
+
+        // A first claim brings in all the code that a claim runs, which would open files of its own.
+        var first = Directory.CreateTempSubdirectory("dudedu-test-").FullName;
+        SaveFolder.Claim(first).Dispose();
+        Directory.Delete(first, recursive: true);
+        GetFileLimit(OpenFiles, out var usual);
+        long lowestFree;
+        using (var probe = File.OpenHandle("/dev/null"))
+        {
+            lowestFree = probe.DangerousGetHandle();
+        }
+
+        var scarce = usual with { Current = (ulong)lowestFree + 1 };
+        SetFileLimit(OpenFiles, ref scarce);
+        string told;
+        try
+        {
+            SaveFolder.Claim(folder).Dispose();
+            told = "claimed";
+        }
+        catch (StartupException refusal)
+        {
+            told = refusal.Message;
+        }
+
+        SetFileLimit(OpenFiles, ref usual);
+        Console.WriteLine(told);
+        try
+        {
+            SaveFolder.Claim(folder).Dispose();
+            Console.WriteLine("claimed");
+        }
+        catch (StartupException refusal)
+        {
+            Console.WriteLine(refusal.Message);
+        }
+
+        Environment.Exit(0);
+    }
+
+    [Fact]
+    public void AFolderThatIsHeldButCannotBeClearedUpSaysSoAndLetsGo()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The limit on open files is set the Linux way");
+        using var claim = Process.Start(new ProcessStartInfo("dotnet", [typeof(StartupTests).Assembly.Location])
+        {
+            Environment = { [ScarceFilesVariable] = _folder, ["DOTNET_EnableDiagnostics"] = "0" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var told = claim.StandardOutput.ReadToEnd().Trim().Split('\n');
+        var errors = claim.StandardError.ReadToEnd();
+        claim.WaitForExit();
+
+        Assert.True(claim.ExitCode == 0, errors);
+        Assert.StartsWith($"Cannot clear up the unfinished writes in {_folder}: ", told[0]);
+        Assert.Contains("Too many open files", told[0]);
+        Assert.Equal("claimed", told[^1]);
     }
 
     [Fact]
@@ -141,4 +217,13 @@ public sealed class StartupTests : IDisposable
     {
         public override void Write(string? value) => throw new IOException("Input/output error");
     }
+
+    [DllImport("libc", EntryPoint = "getrlimit")]
+    private static extern int GetFileLimit(int resource, out Limit limit);
+
+    [DllImport("libc", EntryPoint = "setrlimit")]
+    private static extern int SetFileLimit(int resource, ref Limit limit);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private record struct Limit(ulong Current, ulong Maximum);
 }

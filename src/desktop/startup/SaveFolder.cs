@@ -50,17 +50,13 @@ internal sealed class SaveFolder : IDisposable
     {
         var fullPath = Path.GetFullPath(path);
         var lockPath = Path.Combine(fullPath, LockName);
+        SaveFolder folder;
         try
         {
             Directory.CreateDirectory(fullPath);
 
             // Opened for reading, so that a folder which has become read-only can still be played from.
-            var folder = new SaveFolder(fullPath, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
-
-            // A group that an earlier run left whole is finished first, since its temporary files are its new saves.
-            folder.Recovered = SaveJournal.Recover(fullPath);
-            AtomicFile.RemoveLeftovers(fullPath, OwnFiles);
-            return folder;
+            folder = new SaveFolder(fullPath, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
         catch (IOException) when (File.Exists(lockPath))
         {
@@ -69,6 +65,20 @@ internal sealed class SaveFolder : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw Unusable(fullPath, error);
+        }
+
+        // Once the folder is held, a failure is the folder's, and the hold is let go. A group of saves that an earlier run
+        // left whole is finished first, since its temporary files are its new saves.
+        try
+        {
+            folder.Recovered = SaveJournal.Recover(fullPath);
+            AtomicFile.RemoveLeftovers(fullPath, OwnFiles);
+            return folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            folder.Dispose();
+            throw new StartupException($"Cannot clear up the unfinished writes in {fullPath}: {error.Message}");
         }
     }
 

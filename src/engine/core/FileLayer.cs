@@ -27,11 +27,17 @@ public sealed partial class DiskFiles : IFileLayer
     private const int InvalidArgument = 22;
     private const int NotSupported = 95;
 
-    private DiskFiles()
-    {
-    }
+    private readonly bool _flushes;
 
-    public static DiskFiles Instance { get; } = new();
+    private DiskFiles(bool flushes) => _flushes = flushes;
+
+    public static DiskFiles Instance { get; } = new(flushes: true);
+
+    /// <summary>
+    /// The real disk, asked to flush nothing: what is written still outlives the process, but perhaps not a power cut. For
+    /// hosts that play far faster than real time and keep nothing, such as a playtest.
+    /// </summary>
+    public static DiskFiles WithoutFlushes { get; } = new(flushes: false);
 
     public byte[]? ReadOrNull(string path)
     {
@@ -49,7 +55,7 @@ public sealed partial class DiskFiles : IFileLayer
     {
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         stream.Write(content);
-        stream.Flush(flushToDisk: true);
+        stream.Flush(flushToDisk: _flushes);
     }
 
     public void Rename(string from, string to) => File.Move(from, to, overwrite: true);
@@ -62,7 +68,7 @@ public sealed partial class DiskFiles : IFileLayer
     /// </remarks>
     public void FlushFolder(string folder)
     {
-        if (OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows() || !_flushes)
         {
             return;
         }

@@ -219,13 +219,13 @@ public static class SaveJournal
 
     private static void Commit(bool retryNow)
     {
-        bool hasNew;
+        bool handOver;
         lock (Gate)
         {
-            hasNew = !_open.IsEmpty;
+            handOver = !_open.IsEmpty;
         }
 
-        if (hasNew)
+        if (handOver)
         {
             Committing?.Invoke();
         }
@@ -233,7 +233,7 @@ public static class SaveJournal
         lock (Gate)
         {
             NoticeRefusal();
-            if (!_open.IsEmpty)
+            if (handOver)
             {
                 Queued.Add(_open);
                 _open = new();

@@ -48,30 +48,61 @@ public sealed class StandInTests : EngineTest
         Assert.Contains(LogLines, line => line.Contains(path));
     }
 
+    /// <summary>A link, or a link to a link, is as good as the file that it names at last.</summary>
     [Theory]
-    [InlineData("a named pipe", "not a regular file")]
-    [InlineData("an endless device", "not a regular file")]
-    [InlineData("a folder", "a folder")]
-    [InlineData("a file over 16 MB", "larger than 16 MB")]
-    public async Task ARemoteFileThatIsNoRegularFileOfSensibleSizeIsTurnedAwayAtOnce(string kind, string reason)
+    [InlineData(1)]
+    [InlineData(2)]
+    public async Task ARemoteFileIsReadThroughLinks(int links)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets only some users make links");
+        var path = Path.Combine(DataFolder, "remote.json");
+        File.WriteAllText(path, $$"""{ "rate": 2.5, "name": "{{new string('x', 5000)}}", "last": true }""");
+        for (var link = 1; link <= links; link++)
+        {
+            path = File.CreateSymbolicLink(Path.Combine(DataFolder, $"link{link}.json"), Path.GetFileName(path)).FullName;
+        }
+
+        var service = new FileRemoteConfig(path);
+        await service.FetchAsync();
+        await service.ActivateAsync();
+
+        Assert.Equal(["2.5", new string('x', 5000), "true"], new[] { "rate", "name", "last" }.Select(service.GetValue));
+    }
+
+    [Theory]
+    [InlineData("a named pipe", "not a regular file", false)]
+    [InlineData("an endless device", "not a regular file", false)]
+    [InlineData("a folder", "a folder", false)]
+    [InlineData("a file over 16 MB", "larger than 16 MB", false)]
+    [InlineData("a named pipe", "not a regular file", true)]
+    [InlineData("an endless device", "not a regular file", true)]
+    [InlineData("a folder", "a folder", true)]
+    [InlineData("a file over 16 MB", "larger than 16 MB", true)]
+    public async Task ARemoteFileThatIsNoRegularFileOfSensibleSizeIsTurnedAwayAtOnce(string kind, string reason, bool linked)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no named pipes or devices among its files");
-        var path = kind == "an endless device" ? "/dev/zero" : Path.Combine(DataFolder, "remote.json");
+        var target = kind == "an endless device" ? "/dev/zero" : Path.Combine(DataFolder, "remote.json");
+        var path = linked ? Path.Combine(DataFolder, "link.json") : target;
         switch (kind)
         {
             case "a named pipe":
-                using (var mkfifo = Process.Start("mkfifo", [path]))
+                using (var mkfifo = Process.Start("mkfifo", [target]))
                 {
                     mkfifo.WaitForExit();
                 }
 
                 break;
             case "a folder":
-                Directory.CreateDirectory(path);
+                Directory.CreateDirectory(target);
                 break;
             case "a file over 16 MB":
-                File.WriteAllText(path, $$"""{ "a": "{{new string('x', FileRemoteConfig.LargestFile)}}" }""");
+                File.WriteAllText(target, $$"""{ "a": "{{new string('x', FileRemoteConfig.LargestFile)}}" }""");
                 break;
+        }
+
+        if (linked)
+        {
+            File.CreateSymbolicLink(path, target);
         }
 
         // Before the mend the fetch never ended, so it is made to end by the test's own patience.

@@ -36,6 +36,18 @@ public sealed class SaveObjectTests : RulesTest
     public void OfflineEarningsKeepTheirFormat(string json) => AssertRoundTrip<OfflineEarningsSO>(json);
 
     [Fact]
+    public void AnAbsenceWrittenPastTheCalendarsEndKeepsWhatIsOwed()
+    {
+        var earnings = FromJson<OfflineEarningsSO>("""
+            {"startOffline":"0000-01-01T00:00:20.0135937Z","owed":[{"Amount":7200.0,"SecondsAway":2610.0,"Claimed":false}]}
+            """);
+
+        Assert.Equal(DateTime.MaxValue, earnings.StartOffline);
+        var owed = Assert.Single(earnings.Owed);
+        Assert.Equal((7200, 2610, false), (owed.Amount, owed.SecondsAway, owed.Claimed));
+    }
+
+    [Fact]
     public void AppDataKeepsItsFormat() => AssertRoundTrip<AppDataSO>("""
         {"_playerName":"Ada","city_name":"Brno","_prestige_window_opened_before":true,"_city_opened_before":true,
         "_town_opened_before":true,"_prestige_rank":1,"prstgT":null,"mystAds":2,"_currentSubMysteryBoxOpenedIndex":3,

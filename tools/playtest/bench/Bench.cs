@@ -6,7 +6,7 @@ namespace Dudedu.Playtest;
 /// <summary>The measurements that are taken in a running game, on its busiest main screen.</summary>
 internal sealed class Bench(Player player, FrameMeter meter)
 {
-    private const int BusySeconds = 20;
+    public const int BusySeconds = 20;
     private const int HeadlessSeconds = 120;
 
     private static readonly string[] WindowButtons =
@@ -33,39 +33,50 @@ internal sealed class Bench(Player player, FrameMeter meter)
         return meter.Measure(() => player.Wait(BusySeconds));
     }
 
-    /// <summary>The longest frame of each of the moments at which much appears at once.</summary>
-    public IEnumerable<(string Moment, FrameCost Worst)> Stalls()
+    /// <summary>
+    /// The longest frame of each of the moments at which much appears at once. For the moments that save, the longest of
+    /// the frames that handed a group of saves to the disk, and the frame that handed over the moment's own group.
+    /// </summary>
+    public IEnumerable<Stall> Stalls()
     {
         foreach (var button in WindowButtons.Where(name => player.CanTap(name)))
         {
-            yield return (button, Worst(() => player.Tap(button)));
+            yield return new(button, Worst(() => player.Tap(button)));
             player.PressBack();
             Settle();
         }
 
-        yield return ("Steady write", LongestWrite(() => player.Wait(SavingManager.SteadyWriteSeconds + 1)));
+        yield return Writes("Steady write", () => player.Wait(SavingManager.SteadyWriteSeconds + 1));
         player.Tap("Turbo");
         player.WaitForWindow(WindowID.SpeedUp);
-        yield return ("Bought turbo", LongestWrite(() => player.Tap("TurboDiamonds")));
+        yield return Writes("Bought turbo", () => player.Tap("TurboDiamonds"));
         player.PressBack();
         Settle();
-        yield return ("Discovery", Worst(() => player.DragSlot(14, 13), seconds: 5));
+        yield return new("Discovery", Worst(() => player.DragSlot(14, 13), seconds: 5));
         Settle();
-        yield return ("To the event", Worst(() => player.ChangeMode()));
+        yield return new("To the event", Worst(() => player.ChangeMode()));
         Settle();
-        yield return ("Back from it", Worst(() => player.ChangeMode()));
+        yield return new("Back from it", Worst(() => player.ChangeMode()));
         Settle();
     }
 
-    /// <summary>How many times faster than real time the game runs when nothing is drawn.</summary>
-    public double HeadlessSpeed()
+    /// <summary>
+    /// How many times faster than real time the game runs when nothing is drawn, writing its saves as a playtest does,
+    /// without flushes; and the groups of saves handed to the disk meanwhile, with the time on the wall until they were
+    /// there, for which the host waits before the next frame.
+    /// </summary>
+    public (double Speed, int Groups, TimeSpan Disk, TimeSpan Wall) HeadlessSpeed()
     {
         BuyTurbo();
         meter.IsDrawing = false;
+        meter.Flushes = false;
+        var before = meter.DiskWork;
         var watch = Stopwatch.StartNew();
         player.Wait(HeadlessSeconds);
+        var wall = watch.Elapsed;
+        meter.Flushes = true;
         meter.IsDrawing = true;
-        return HeadlessSeconds / watch.Elapsed.TotalSeconds;
+        return (HeadlessSeconds / wall.TotalSeconds, meter.DiskWork.Groups - before.Groups, meter.DiskWork.Time - before.Time, wall);
     }
 
     /// <summary>An hour with a look at the shop, turbo and a change of theme, in long frames of which some are drawn.</summary>
@@ -97,17 +108,18 @@ internal sealed class Bench(Player player, FrameMeter meter)
         player.Wait(seconds);
     }).MaxBy(frame => frame.Busy);
 
-    /// <summary>The longest on the wall, which waits for the disk, of the frames that wrote a save in the time.</summary>
-    private FrameCost LongestWrite(Action action)
+    /// <summary>
+    /// The frames that handed a group to the disk while the action ran and for a second after, and the longest of them on
+    /// the wall. The action's own group is the first of its frames' groups whose files differ from those most often
+    /// written together in that time, which are the laps'; when there is none, every file that it changed went with them.
+    /// </summary>
+    private Stall Writes(string moment, Action action)
     {
-        meter.WatchedFolder = Host.Current.DataFolder;
-        var frames = meter.Measure(() =>
-        {
-            action();
-            player.Wait(1);
-        });
-        meter.WatchedFolder = null;
-        return frames.Where(frame => frame.Wrote).DefaultIfEmpty().MaxBy(frame => frame.Whole);
+        var acting = meter.Measure(action).Where(frame => frame.HandedOver).ToList();
+        List<FrameCost> handedOver = [.. acting, .. meter.Measure(() => player.Wait(1)).Where(frame => frame.HandedOver)];
+        var usual = handedOver.GroupBy(frame => string.Join(",", frame.Files)).MaxBy(kind => kind.Count())?.Key;
+        var own = acting.Where(frame => string.Join(",", frame.Files) != usual).Select(frame => (FrameCost?)frame).FirstOrDefault();
+        return new(moment, handedOver.DefaultIfEmpty().MaxBy(frame => frame.Whole), own, handedOver);
     }
 
     private void BuyTurbo()
@@ -131,3 +143,9 @@ internal sealed class Bench(Player player, FrameMeter meter)
         player.Game.Step();
     }
 }
+
+/// <summary>
+/// A moment's longest frame; for a moment that saves, the frame that handed its own group to the disk, and all that
+/// handed one over.
+/// </summary>
+internal readonly record struct Stall(string Moment, FrameCost Worst, FrameCost? Group = null, List<FrameCost>? HandedOver = null);

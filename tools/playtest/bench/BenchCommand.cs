@@ -58,13 +58,46 @@ internal static class BenchCommand
         Console.WriteLine($"{frames.Count} frames at {meter.Description}, {player.UnitsOnTrack} units on the track");
         Console.WriteLine($"{100.0 * frames.Count(frame => frame.Bytes > 0) / frames.Count:0}% of them allocate, "
             + $"{frames.Average(frame => frame.Bytes):0} bytes a frame on average");
-        foreach (var (moment, worst) in bench.Stalls())
+        var groups = frames.Where(frame => frame.HandedOver).ToList();
+        var unsaved = Percentile(frames.Where(frame => !frame.HandedOver).ToList(), 50, frame => frame.EndOfFrame);
+        var savingPerSecond = groups.Sum(frame => frame.EndOfFrame - unsaved) / Bench.BusySeconds;
+        Console.WriteLine($"{groups.Count} groups of saves handed to the disk in {Bench.BusySeconds} s, "
+            + $"{groups.Count / (double)Bench.BusySeconds:0.0} a second, of {Average(groups, frame => frame.Files.Length):0.0} files; "
+            + $"the main thread spent {savingPerSecond:0.00} ms a second more after drawing than in the frames that hand none over "
+            + $"({unsaved:0.000} ms at the median), the worker {Percentile(groups, 50, frame => frame.Worker):0.0} ms "
+            + $"at the median for each and {groups.DefaultIfEmpty().Max(frame => frame.Worker):0.0} at the longest");
+        WriteKinds(groups);
+
+        var figures = new Dictionary<string, double>();
+        foreach (var (moment, worst, group, handedOver) in bench.Stalls())
         {
             Console.WriteLine($"{moment,-14} longest frame {worst.Busy,4:0} ms of processor, "
                 + $"{worst.Whole,4:0} ms on the wall, {worst.Logic,4:0} ms of that in logic");
+            if (handedOver is null)
+            {
+                continue;
+            }
+
+            var key = moment.ToLowerInvariant().Replace(' ', '_');
+            figures[$"{key}_longest_frame_ms"] = worst.Whole;
+            figures[$"{key}_longest_main_thread_ms"] = worst.Busy;
+            WriteKinds(handedOver);
+            if (group is { } own)
+            {
+                Console.WriteLine($"{"",-14} its own group, {string.Join(", ", own.Files)}, was handed over in a frame of "
+                    + $"{own.Busy:0.0} ms of processor ({own.EndOfFrame:0.0} after drawing), {own.Whole:0.0} ms on the wall, "
+                    + $"and was on the disk {own.Worker:0.0} ms after that frame's end");
+                figures[$"{key}_worker_ms"] = own.Worker;
+            }
+            else
+            {
+                Console.WriteLine($"{"",-14} no group of its own: every group in that time was like the laps'");
+            }
         }
 
-        var headlessSpeed = bench.HeadlessSpeed();
+        var (headlessSpeed, headlessGroups, disk, wall) = bench.HeadlessSpeed();
+        Console.WriteLine($"Headless, {headlessSpeed:0} times real time: {headlessGroups} groups of saves in {wall.TotalSeconds:0.0} s, "
+            + $"which took {disk.TotalSeconds:0.0} s of it to reach the disk");
         for (var hour = 1; hour <= hours; hour++)
         {
             bench.PlayAnHour();
@@ -73,21 +106,32 @@ internal static class BenchCommand
         }
 
         game.Quit();
-        var figures = new Dictionary<string, double>
-        {
-            ["logic_p50_ms"] = Percentile(frames, 50, frame => frame.Logic),
-            ["frame_p50_ms"] = Percentile(frames, 50, frame => frame.Whole),
-            ["frame_p99_ms"] = Percentile(frames, 99, frame => frame.Whole),
-            ["main_thread_p50_ms"] = Percentile(frames, 50, frame => frame.Busy),
-            ["main_thread_p99_ms"] = Percentile(frames, 99, frame => frame.Busy),
-            ["alloc_p50_bytes"] = Percentile(frames, 50, frame => frame.Bytes),
-            ["rss_mb"] = resident,
-            ["start_ms"] = StartTimer.MedianMilliseconds(executable, Host.Current.DataFolder),
-            ["headless_speed"] = headlessSpeed,
-        };
+        figures["logic_p50_ms"] = Percentile(frames, 50, frame => frame.Logic);
+        figures["frame_p50_ms"] = Percentile(frames, 50, frame => frame.Whole);
+        figures["frame_p99_ms"] = Percentile(frames, 99, frame => frame.Whole);
+        figures["main_thread_p50_ms"] = Percentile(frames, 50, frame => frame.Busy);
+        figures["main_thread_p99_ms"] = Percentile(frames, 99, frame => frame.Busy);
+        figures["alloc_p50_bytes"] = Percentile(frames, 50, frame => frame.Bytes);
+        figures["busy_groups_per_s"] = groups.Count / (double)Bench.BusySeconds;
+        figures["busy_saving_main_thread_ms_per_s"] = savingPerSecond;
+        figures["rss_mb"] = resident;
+        figures["start_ms"] = StartTimer.MedianMilliseconds(executable, Host.Current.DataFolder);
+        figures["headless_speed"] = headlessSpeed;
         Console.WriteLine(JsonConvert.SerializeObject(figures.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value, 2))));
     }
 
     private static double Percentile(List<FrameCost> frames, int percent, Func<FrameCost, double> figure) =>
-        frames.Select(figure).Order().ElementAt(frames.Count * percent / 100);
+        frames.Count == 0 ? double.NaN : frames.Select(figure).Order().ElementAt(frames.Count * percent / 100);
+
+    private static void WriteKinds(List<FrameCost> groups)
+    {
+        foreach (var kind in groups.GroupBy(frame => string.Join(", ", frame.Files)).OrderByDescending(kind => kind.Count()))
+        {
+            Console.WriteLine($"{"",-14} {kind.Count(),4} of {kind.Key}, on the disk {Percentile([.. kind], 50, frame => frame.Worker):0.0} ms "
+                + $"after the frame at the median, {kind.Max(frame => frame.Worker):0.0} at the longest");
+        }
+    }
+
+    private static double Average(List<FrameCost> frames, Func<FrameCost, double> figure) =>
+        frames.Count == 0 ? double.NaN : frames.Average(figure);
 }

@@ -10,9 +10,13 @@ internal sealed class FrameMeter : IDisposable
 {
     private readonly GameWindow _window = GameWindow.Open();
     private readonly AudioDevice? _audio = AudioDevice.TryOpen();
+    private readonly DiskWatch _disk = new();
     private readonly Action _draw;
     private List<FrameCost>? _costs;
+    private List<FrameCost>? _awaitingDisk;
+    private long _lastFrameEnd;
     private TimeSpan _drawing;
+    private double _drawnAt;
 
     public unsafe FrameMeter(HeadlessGame game, int width, int height)
     {
@@ -22,14 +26,22 @@ internal sealed class FrameMeter : IDisposable
         _audio?.SetPaused(false);
         _draw = Draw;
         game.RunFrame = RunFrame;
+        SaveJournal.Files = _disk;
     }
 
     public string Description => $"{_window.Size.X}×{_window.Size.Y}, drawn with {_window.DrawingMethod}";
 
     public bool IsDrawing { get; set; } = true;
 
-    /// <summary>A folder whose files are looked at, outside the timing, to tell the frames that wrote one.</summary>
-    public string? WatchedFolder { get; set; }
+    /// <summary>Whether the saves are flushed to the disk, as the game does; a playtest does not.</summary>
+    public bool Flushes
+    {
+        get => _disk.Disk == DiskFiles.Instance;
+        set => _disk.Disk = value ? DiskFiles.Instance : DiskFiles.WithoutFlushes;
+    }
+
+    /// <summary>The groups of saves that frames, drawn or not, have handed to the disk, and the time until each was there.</summary>
+    public (int Groups, TimeSpan Time) DiskWork { get; private set; }
 
     /// <summary>The frames that the play runs; what the player does between them is not counted.</summary>
     public List<FrameCost> Measure(Action play)
@@ -37,6 +49,8 @@ internal sealed class FrameMeter : IDisposable
         var costs = _costs = [];
         play();
         _costs = null;
+        Background.WaitForAll();
+        NoteTheDisk();
         return costs;
     }
 
@@ -48,41 +62,71 @@ internal sealed class FrameMeter : IDisposable
 
     private void RunFrame(Lifecycle lifecycle)
     {
+        NoteTheDisk();
         if (!IsDrawing)
         {
             lifecycle.RunFrame();
+            _lastFrameEnd = Stopwatch.GetTimestamp();
             return;
         }
 
-        var written = LastWrite();
         var (bytes, busy, start) = (GC.GetAllocatedBytesForCurrentThread(), ThreadClock.Milliseconds, Stopwatch.GetTimestamp());
         SDL_PumpEvents();
         SDL_FlushEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST);
         _window.PrepareFrame();
+        _drawnAt = busy;
         lifecycle.RunFrame(_draw);
-        var whole = Stopwatch.GetElapsedTime(start);
+        _lastFrameEnd = Stopwatch.GetTimestamp();
+        var (whole, ended) = (Stopwatch.GetElapsedTime(start, _lastFrameEnd), ThreadClock.Milliseconds);
         _costs?.Add(new FrameCost(
             whole.TotalMilliseconds,
             (whole - _drawing).TotalMilliseconds,
-            ThreadClock.Milliseconds - busy,
+            ended - busy,
             GC.GetAllocatedBytesForCurrentThread() - bytes,
-            LastWrite() > written));
+            ended - _drawnAt));
+        _awaitingDisk = _costs;
     }
 
-    private DateTime LastWrite() => WatchedFolder is null
-        ? default
-        : new DirectoryInfo(WatchedFolder).EnumerateFiles().Max(file => (DateTime?)file.LastWriteTimeUtc) ?? default;
+    // The host lets the work on other threads finish before each frame, and a frame hands its saves to the worker last of
+    // all, so whatever reached the disk since the last frame is the group that frame handed over.
+    private void NoteTheDisk()
+    {
+        var (files, lastDone) = _disk.Take();
+        if (files.Length == 0)
+        {
+            _awaitingDisk = null;
+            return;
+        }
+
+        var worker = Stopwatch.GetElapsedTime(_lastFrameEnd, lastDone);
+        DiskWork = (DiskWork.Groups + 1, DiskWork.Time + worker);
+        if (_awaitingDisk is [.., var last])
+        {
+            _awaitingDisk[^1] = last with { Files = files, Worker = worker.TotalMilliseconds };
+        }
+
+        _awaitingDisk = null;
+    }
 
     private void Draw()
     {
         var start = Stopwatch.GetTimestamp();
         _window.Draw();
         _drawing = Stopwatch.GetElapsedTime(start);
+        _drawnAt = ThreadClock.Milliseconds;
     }
 }
 
 /// <summary>
-/// One frame in milliseconds: on the wall, without its drawing, and on the main thread's processor; and whether it wrote
-/// a file of the watched folder.
+/// One frame in milliseconds: on the wall, without its drawing, on the main thread's processor, and of that after the
+/// drawing, which is where the saves of the frame are made. For a frame that handed a group of saves to the disk at its
+/// end, the group's files, and the time on the wall from the frame's end until the group was on the disk.
 /// </summary>
-internal readonly record struct FrameCost(double Whole, double Logic, double Busy, long Bytes, bool Wrote = false);
+internal readonly record struct FrameCost(double Whole, double Logic, double Busy, long Bytes, double EndOfFrame)
+{
+    public string[] Files { get; init; } = [];
+
+    public double Worker { get; init; }
+
+    public bool HandedOver => Files is { Length: > 0 };
+}

@@ -15,7 +15,7 @@ public sealed class HeadlessGame : IDisposable
     public HeadlessGame(GameSetup setup)
     {
         _setup = setup;
-        Clock = new PlayClock(setup.StartsAt);
+        Clock = new PlayClock(setup.StartsAt, setup.Later);
         _lifecycle = new Lifecycle(Clock);
         var remoteFile = Path.Combine(setup.Folder, "remote-config.json");
         var saveFolder = Directory.CreateDirectory(Path.Combine(setup.Folder, "saves")).FullName;
@@ -30,6 +30,9 @@ public sealed class HeadlessGame : IDisposable
             DeviceId = DeviceIdFile.LoadOrCreate(saveFolder, ids => SaveKeys.Choose(saveFolder, ids)),
         };
         Runtime.Start(World.ProvideTo(host).Provide(setup.Remote.ServeFrom(remoteFile)));
+
+        // A playtest runs far faster than real time and has no power cut to fear.
+        SaveJournal.Files = DiskFiles.WithoutFlushes;
         Sound.Played.AddListener(clip => World.Sounds.Add(clip.Name));
         if (!setup.HasTutorials)
         {
@@ -167,6 +170,9 @@ public sealed record GameSetup(string Folder)
     public int Seed { get; init; } = 1;
 
     public DateTimeOffset StartsAt { get; init; } = PlayClock.DefaultStart;
+
+    /// <summary>How long after <see cref="StartsAt"/> the game starts; the sum may lie past the calendar's end.</summary>
+    public TimeSpan Later { get; init; }
 
     public RemoteValues Remote { get; init; } = RemoteValues.Shipped;
 

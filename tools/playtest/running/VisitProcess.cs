@@ -55,13 +55,14 @@ internal static class VisitProcess
         var visit = playthrough.Visits[index];
         var carriedFile = Path.Combine(folder, "carried.json");
         var carried = index == 0
-            ? new Carried(playthrough.StartsAt, new Notes())
+            ? new Carried(TimeSpan.Zero, new Notes())
             : JsonConvert.DeserializeObject<Carried>(File.ReadAllText(carriedFile))!;
         var game = new HeadlessGame(new GameSetup(folder)
         {
             HasTutorials = playthrough.HasTutorials,
             Seed = playthrough.Seed + index,
-            StartsAt = carried.Now + visit.After,
+            StartsAt = playthrough.StartsAt,
+            Later = carried.Since + visit.After,
             Remote = visit.Remote ?? playthrough.Remote,
             PrepareSaves = visit.PrepareSaves,
             ShotFolder = shotFolder,
@@ -85,7 +86,8 @@ internal static class VisitProcess
             return 1;
         }
 
-        File.WriteAllText(carriedFile, JsonConvert.SerializeObject(carried with { Now = game.Clock.GetUtcNow() }));
+        var handedOn = carried with { Since = game.Clock.Since(playthrough.StartsAt) };
+        File.WriteAllText(carriedFile, JsonConvert.SerializeObject(handedOn));
         return 0;
     }
 
@@ -100,5 +102,6 @@ internal static class VisitProcess
         return string.Join('\n', steps.Prepend(failure.Message));
     }
 
-    private sealed record Carried(DateTimeOffset Now, Notes Notes);
+    /// <summary>What one visit hands to the next: the calendar, as the time since the first visit began, and the notes.</summary>
+    private sealed record Carried(TimeSpan Since, Notes Notes);
 }

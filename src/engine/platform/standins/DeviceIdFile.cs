@@ -10,18 +10,20 @@ public static class DeviceIdFile
     private static readonly string[] Copies = ["device-id", "device-id.copy"];
 
     /// <summary>Reads the identifier, mending a damaged copy, or makes one; fails when a new one cannot be stored.</summary>
-    /// <param name="choose">Picks one when the two copies are sound but differ, as when one was brought from another folder;
-    /// without it, the first copy holds.</param>
+    /// <param name="choose">Picks one of several identifiers, the one that deciphers the saves, as when the two copies differ
+    /// because one was brought from another folder; without it, the first holds.</param>
+    /// <remarks>
+    /// A copy whose check sum fails may have lost only its sum, so its identifier is tried as well. Without a sound copy, a
+    /// new identifier comes first, and one of the damaged copies holds only when it deciphers more of the saves.
+    /// </remarks>
     public static string LoadOrCreate(string folder, Func<IReadOnlyList<string>, string>? choose = null)
     {
         var paths = Copies.Select(name => Path.Combine(folder, name)).ToArray();
-        string[] stored = [.. paths.Select(Read).OfType<string>().Distinct()];
-        var id = stored.Length switch
-        {
-            0 => RandomNumberGenerator.GetHexString(32, lowercase: true),
-            1 => stored[0],
-            _ => choose?.Invoke(stored) ?? stored[0],
-        };
+        string[] sound = [.. paths.Select(Read).OfType<string>().Distinct()];
+        string[] doubtful = [.. paths.Select(ReadUnchecked).OfType<string>().Distinct().Except(sound)];
+        string[] found = [.. sound, .. doubtful];
+        string[] candidates = sound.Length > 0 ? found : [RandomNumberGenerator.GetHexString(32, lowercase: true), .. doubtful];
+        var id = candidates.Length == 1 ? candidates[0] : choose?.Invoke(candidates) ?? candidates[0];
         foreach (var path in paths.Where(path => Read(path) != id))
         {
             try
@@ -29,7 +31,7 @@ public static class DeviceIdFile
                 SetAside(path);
                 AtomicFile.WriteText(path, $"{id} {CheckSum(id)}\n");
             }
-            catch (Exception error) when (stored.Length > 0 && error is IOException or UnauthorizedAccessException)
+            catch (Exception error) when (found.Contains(id) && error is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"[DeviceId] Cannot write {Path.GetFileName(path)}: {error.Message}");
             }
@@ -38,7 +40,8 @@ public static class DeviceIdFile
         return id;
     }
 
-    // Another sound identifier may still be wanted for saves that were kept elsewhere, so it is kept under its own name.
+    // Another identifier may still be wanted for saves that were kept elsewhere, so each one is kept under a name of its own:
+    // "device-id.other", then "device-id.2.other" and so on; a copy like one kept before is not kept twice.
     private static void SetAside(string path)
     {
         if (!File.Exists(path))
@@ -47,13 +50,33 @@ public static class DeviceIdFile
         }
 
         var name = Path.GetFileName(path);
-        var (problem, suffix) = Read(path) is null ? ("is damaged", ".damaged") : ("names another identifier", ".other");
-        Log.Warning($"[DeviceId] {name} {problem}; it is kept as {name}{suffix}");
-        File.Move(path, path + suffix, overwrite: true);
+        var (problem, kind) = Read(path) is null ? ("is damaged", "damaged") : ("names another identifier", "other");
+        var content = File.ReadAllBytes(path);
+        for (var number = 1; ; number++)
+        {
+            var kept = number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
+            if (!File.Exists(kept))
+            {
+                File.Move(path, kept);
+            }
+            else if (!File.ReadAllBytes(kept).AsSpan().SequenceEqual(content))
+            {
+                continue;
+            }
+
+            Log.Warning($"[DeviceId] {name} {problem}; it is kept as {Path.GetFileName(kept)}");
+            return;
+        }
     }
 
     private static string? Read(string path) =>
         File.Exists(path) && File.ReadAllText(path).Trim().Split(' ') is [var id, var sum] && sum == CheckSum(id) ? id : null;
+
+    /// <summary>The identifier that a copy names, whether its check sum holds or not.</summary>
+    private static string? ReadUnchecked(string path) =>
+        File.Exists(path) && File.ReadAllText(path).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is [var id, ..]
+            ? id
+            : null;
 
     private static string CheckSum(string id) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)), 0, 4);
 }

@@ -54,11 +54,17 @@ public sealed class FileRemoteConfig(string path) : IRemoteConfigService
     }
 
     // A device, a named pipe or a socket would be read for ever or keep the game waiting, so only a regular file is opened.
-    // The system gives those a size of nought, so an empty file is turned away with them, as it would be anyway.
+    // The system gives those a size of nought, so an empty file is turned away with them, as it would be anyway. A link is
+    // followed to the end first: its own size is that of the name it holds, and it may name any of those.
     private static byte[] ReadBounded(string path)
     {
         var file = new FileInfo(path);
-        if (Directory.Exists(path))
+        if (file.LinkTarget is not null)
+        {
+            file = new FileInfo(file.ResolveLinkTarget(returnFinalTarget: true)!.FullName);
+        }
+
+        if (Directory.Exists(file.FullName))
         {
             throw new IOException("it is a folder");
         }

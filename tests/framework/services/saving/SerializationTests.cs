@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Quor.Data;
 
@@ -98,5 +99,52 @@ public sealed class SerializationTests : SaveTest
         Assert.Equal("null", JsonNetDataStorageUtils.Serialize(known));
     }
 
+    // The date as the file has it, and what it reads as; "-" for the default that the save object starts from.
+    [Theory]
+    [InlineData("\"0000-01-01T00:26:49.0363331Z\"", "-")]
+    [InlineData("\"tomorrow\"", "-")]
+    [InlineData("\"\"", "-")]
+    [InlineData("null", "-")]
+    [InlineData("12", "-")]
+    [InlineData("{\"Ticks\":[1,2]}", "-")]
+    [InlineData("\"2030-03-04T10:00:00Z\"", "2030-03-04T10:00:00Z")]
+    [InlineData("\"2030-03-04T10:00:00\"", "2030-03-04T10:00:00")]
+    [InlineData("\"4 March 2030 10:00\"", "2030-03-04T10:00:00")]
+    public void ADateThatCannotBeReadCostsOnlyItself(string date, string expected)
+    {
+        WriteFile($$"""
+            {"Since":{{date}},"Seen":{{date}},
+             "Times":{"a":{{date}},"b":"2030-01-02T00:00:00"},"Coins":9}
+            """, "dated");
+
+        using var storage = new JsonNetDataStorage<DatedSO>("dated", LockWord, autoLoad: true, "dat");
+
+        var value = expected == "-"
+            ? (DateTime?)null
+            : DateTime.Parse(expected, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+        var data = storage.Data;
+        Assert.Equal((value ?? DatedSO.DefaultSince, value, value ?? default), (data.Since, data.Seen, data.Times["a"]));
+        Assert.Equal(value?.Kind ?? DateTimeKind.Utc, data.Since.Kind);
+        Assert.Equal((new DateTime(2030, 1, 2), 9), (data.Times["b"], data.Coins));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.bkp"));
+        var warnings = LogLines.Count(line => line.Contains("The date at Since,", StringComparison.Ordinal));
+        Assert.Equal(value is null ? 1 : 0, warnings);
+    }
+
     private sealed class Translator : ADefinitionsTranslator<SampleAsset>;
+
+    private sealed class DatedSO : AJsonNetSaveObjectDirty
+    {
+        public static readonly DateTime DefaultSince = new(2031, 5, 6, 0, 0, 0, DateTimeKind.Utc);
+
+        [JsonProperty] public DateTime Since { get; set; }
+
+        [JsonProperty] public DateTime? Seen { get; set; }
+
+        [JsonProperty] public Dictionary<string, DateTime> Times { get; } = [];
+
+        [JsonProperty] public int Coins { get; set; }
+
+        public override void WriteDefaults() => (Since, Seen, Coins) = (DefaultSince, null, 0);
+    }
 }

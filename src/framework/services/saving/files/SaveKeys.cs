@@ -12,7 +12,7 @@ public static class SaveKeys
         var saves = Directory.GetFiles(folder, "*.dat").Select(Read).OfType<SaveFile>().ToArray();
         var deciphered = deviceIDs.Select(id => saves.Select(save => save.Decipher(id)).ToArray()).ToArray();
         var chosen = Enumerable.Range(0, deviceIDs.Count).MaxBy(index => deciphered[index].Count(text => text is not null));
-        Log.Warning($"[SaveKeys] The folder names {deviceIDs.Count} device identifiers; using the one that deciphers " +
+        Log.Warning($"[SaveKeys] {deviceIDs.Count} device identifiers may be the saves' own; using the one that deciphers " +
             $"{deciphered[chosen].Count(text => text is not null)} of the {saves.Length} saves");
         for (var index = 0; index < saves.Length; index++)
         {

@@ -70,6 +70,7 @@ public abstract class AJsonNetDataStorage(string uniqueSaveID, string? lockWord,
         WarnAboutMissingMember = false;
         GlobalJsonSerializer = InitNewJsonSerializer();
         GlobalJsonSerializer.Converters.Add(GlobalDataAssetConverter);
+        GlobalJsonSerializer.Converters.Add(new LenientDateConverter());
     }
 
     private static void SkipListElementOfUnknownType(object? sender, ErrorEventArgs args)
