@@ -50,6 +50,27 @@ public sealed class StartupTests : IDisposable
         Assert.Equal([.. others.Append("running.lock").Order()], left.Order());
     }
 
+    [Fact]
+    public void TakingTheFolderFinishesAGroupOfSavesThatAnEarlierRunLeftWholeBeforeItClearsUp()
+    {
+        var (save, copy) = (Path.Combine(_folder, "appdata.dat"), Path.Combine(_folder, "appdata.dat.tmp"));
+        File.WriteAllText(save, "old");
+        File.WriteAllText(copy, "new");
+        var body = $"dudedu saves 1\nwrite 3 {Checksum("new")} appdata.dat\n";
+        File.WriteAllText(Path.Combine(_folder, SaveJournal.RecordName), $"{body}end {Checksum(body)}\n");
+
+        using (var folder = SaveFolder.Claim(_folder))
+        {
+            Assert.Contains("Finished writing appdata.dat", folder.Recovered);
+        }
+
+        Assert.Equal("new", File.ReadAllText(save));
+        Assert.Equal(["appdata.dat", "running.lock"], Directory.EnumerateFiles(_folder).Select(Path.GetFileName).Order());
+
+        static string Checksum(string text) =>
+            Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+    }
+
     /// <summary>
     /// Turns a second run of this test program into one that takes a folder with just one file to spare for the lock, so that
     /// the removal of unfinished writes cannot list the folder. It tells what the claim said, and what a second one says.

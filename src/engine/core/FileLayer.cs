@@ -5,6 +5,9 @@ namespace Dudedu.Engine;
 /// <summary>The few things that the saves ask of a disk, so that a test can stand in for one that loses its power.</summary>
 public interface IFileLayer
 {
+    /// <summary>Whether it waits for the disk to keep what it writes; only then are the saves written on a worker.</summary>
+    bool Flushes { get; }
+
     /// <summary>The whole file, or null when there is none.</summary>
     byte[]? ReadOrNull(string path);
 
@@ -38,6 +41,8 @@ public sealed partial class DiskFiles : IFileLayer
     /// hosts that play far faster than real time and keep nothing, such as a playtest.
     /// </summary>
     public static DiskFiles WithoutFlushes { get; } = new(flushes: false);
+
+    public bool Flushes => _flushes;
 
     public byte[]? ReadOrNull(string path)
     {

@@ -16,9 +16,10 @@ namespace Dudedu.Engine;
 /// renames; a record cut short, or one whose copies are not all there, is removed with its copies and the old files stand.
 /// </para>
 /// <para>
-/// The disk's work is done on a worker, one group after another, and groups that wait are written as one. Until a group is
-/// on the disk, its content is what a read of those files finds. A group that the disk refuses is tried again, together
-/// with whatever follows it, so nothing written later reaches the disk without it.
+/// The disk's work is done on a worker, one group after another, and groups that wait are written as one; a disk that does
+/// not flush is written in the frame. Until a group is on the disk, its content is what a read of those files finds. A
+/// group that the disk refuses is tried again, together with whatever follows it, so nothing written later reaches the
+/// disk without it.
 /// </para>
 /// </remarks>
 public static class SaveJournal
@@ -248,7 +249,15 @@ public static class SaveJournal
             _writing = TakeBatch();
         }
 
-        Background.Run(WriteBatches);
+        // A disk that need not be waited for is written in the frame, which spares a playtest a thread for every group.
+        if (Files.Flushes)
+        {
+            Background.Run(WriteBatches);
+        }
+        else
+        {
+            WriteBatches();
+        }
     }
 
     // Under the gate. A refused group goes first, and each newer group over it.

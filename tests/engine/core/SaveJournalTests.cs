@@ -179,6 +179,8 @@ public sealed class SaveJournalTests : EngineTest
 
         public List<(string Path, byte[] Content)> Written { get; } = [];
 
+        public bool Flushes => true;
+
         public static PowerCutDisk After(Dictionary<string, string> before, (string Name, string? Content)[][] moves)
         {
             var disk = new PowerCutDisk(before.ToDictionary(file => file.Key, file => Encoding.UTF8.GetBytes(file.Value)));

@@ -10,6 +10,8 @@ public sealed class DiskWatch : IFileLayer
     /// <summary>The disk written to: the game's own, which flushes, or a playtest's, which does not.</summary>
     public DiskFiles Disk { get; set; } = DiskFiles.Instance;
 
+    public bool Flushes => Disk.Flushes;
+
     private readonly SortedSet<string> _files = new(StringComparer.Ordinal);
     private long _lastDone;
 

@@ -22,6 +22,13 @@ public sealed class HeadlessGame : IDisposable
         setup.PrepareSaves?.Invoke(saveFolder);
 
         Log.Written += Record;
+
+        // As the game's own start does, a group of saves that the last visit left whole is finished before anything is read.
+        if (SaveJournal.Recover(saveFolder) is { } recovered)
+        {
+            Log.Info(recovered);
+        }
+
         var host = new Host
         {
             Clock = _lifecycle.Clock,

@@ -131,8 +131,8 @@ public sealed class OfflineEarnings : AGameModeBehaviour
         Math.Max(0, (now - save.StartOffline).TotalSeconds);
 
     /// <summary>
-    /// Whenever the coins are written, the mode's clock is written first, at the same moment: a kill between the two
-    /// writes loses the time since, and a kill after them pays nothing twice. An absence keeps the clock of its pause.
+    /// Whenever the coins are written, the mode's clock is written with them, in the same group of saves, so that no kill
+    /// pays the time since twice. An absence keeps the clock of its pause.
     /// </summary>
     private void OnCurrencyWriting()
     {
@@ -253,8 +253,7 @@ public sealed class OfflineEarnings : AGameModeBehaviour
             yield break;
         }
 
-        // What is owed leaves its file before the coins reach theirs, also once the mode is being left: a kill between the
-        // two writes can lose the pay-out, but never pay it twice.
+        // What is owed leaves its file in the same group of saves as the coins reach theirs, also once the mode is being left.
         save.Save();
         for (var part = 0; part < PayOutParts; part++)
         {

@@ -31,8 +31,7 @@ internal sealed class EventEnding(EventDefinition ended, GameModeDefinition main
         {
             DudeduGame.WindowMgr?.OpenWindowOnRoot(WindowID.EventOver, new EventSummaryModel(ended, results), _ =>
             {
-                // The ending is written off before the diamonds are written: a kill between the two can lose them, but
-                // never pay them twice.
+                // The ending is written off and the diamonds paid in one frame, so they reach the disk in one group.
                 Record(null);
                 Currency.Main.AddDiamonds(ended.RewardDiamonds);
                 Currency.Main.Save(DirtyFlag.Immediate);
