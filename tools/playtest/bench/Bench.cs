@@ -62,10 +62,9 @@ internal sealed class Bench(Player player, FrameMeter meter)
 
     /// <summary>
     /// How many times faster than real time the game runs when nothing is drawn, writing its saves as a playtest does,
-    /// without flushes; and the groups of saves handed to the disk meanwhile, with the time on the wall until they were
-    /// there, for which the host waits before the next frame.
+    /// without flushes and in the frame; and the groups of saves handed to the disk meanwhile.
     /// </summary>
-    public (double Speed, int Groups, TimeSpan Disk, TimeSpan Wall) HeadlessSpeed()
+    public (double Speed, int Groups, TimeSpan Wall) HeadlessSpeed()
     {
         BuyTurbo();
         meter.IsDrawing = false;
@@ -76,7 +75,7 @@ internal sealed class Bench(Player player, FrameMeter meter)
         var wall = watch.Elapsed;
         meter.Flushes = true;
         meter.IsDrawing = true;
-        return (HeadlessSeconds / wall.TotalSeconds, meter.DiskWork.Groups - before.Groups, meter.DiskWork.Time - before.Time, wall);
+        return (HeadlessSeconds / wall.TotalSeconds, meter.DiskWork.Groups - before.Groups, wall);
     }
 
     /// <summary>An hour with a look at the shop, turbo and a change of theme, in long frames of which some are drawn.</summary>

@@ -95,9 +95,9 @@ internal static class BenchCommand
             }
         }
 
-        var (headlessSpeed, headlessGroups, disk, wall) = bench.HeadlessSpeed();
+        var (headlessSpeed, headlessGroups, wall) = bench.HeadlessSpeed();
         Console.WriteLine($"Headless, {headlessSpeed:0} times real time: {headlessGroups} groups of saves in {wall.TotalSeconds:0.0} s, "
-            + $"which took {disk.TotalSeconds:0.0} s of it to reach the disk");
+            + "written without flushes in the frames that handed them over");
         for (var hour = 1; hour <= hours; hour++)
         {
             bench.PlayAnHour();
