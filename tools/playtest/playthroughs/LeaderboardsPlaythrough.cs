@@ -35,14 +35,25 @@ public sealed class LeaderboardsPlaythrough : Playthrough
 
     private static LeaderboardsDisplayController Display => Scenes.FindAll<LeaderboardsDisplayController>().Single();
 
-    // The list brings the top of the player's row to one gap under its middle, as far as the list's ends allow.
+    // The list brings the top of the player's row to one gap under its middle, as far as the list's ends allow: a row near
+    // an end of the page leaves the list at that end, with the row in full view.
     private static void AssertCentredOnThePlayer()
     {
         var position = Boards.NewestGeneratedPlayerEntity!.Position;
         var row = Scenes.FindAll<LeaderboardEntry>().Single(row => row.Name != "OwnRow" && row.PositionText.Text == $"#{position}");
         var (view, own) = (Display.Scroll.Viewport.WorldRect, row.LayoutRect.WorldRect);
         var below = (view.Center.Y - own.YMax) * row.LayoutRect.Rect.Height / own.Height;
-        Assert.Equal(Display.EntriesLayoutGroup.Spacing, below, 0.5f);
+        var scroll = Display.Scroll;
+        if (scroll.Position > 0.5f && scroll.Position < scroll.Range - 0.5f)
+        {
+            Assert.Equal(Display.EntriesLayoutGroup.Spacing, below, 0.5f);
+        }
+        else
+        {
+            Assert.True(own.YMin >= view.YMin - 0.01f && own.YMax <= view.YMax + 0.01f, $"#{position} is out of view at an end");
+            var gap = Display.EntriesLayoutGroup.Spacing;
+            Assert.True(scroll.Position <= 0.5f ? below < gap + 0.5f : below > gap - 0.5f, $"#{position} leaves the list at the wrong end");
+        }
     }
 
     private static bool IsEnabled(Player player, string button) => player.Find(button).Require<Button>().Interactable;
