@@ -16,8 +16,12 @@ public static class DeviceIdFile
     /// A copy whose check sum fails may have lost only its sum, so its identifier is tried as well. Without a sound copy, a
     /// new identifier comes first, and one of the damaged copies holds only when it deciphers more of the saves.
     /// </remarks>
-    public static string LoadOrCreate(string folder, Func<IReadOnlyList<string>, string>? choose = null)
+    /// <param name="files">The disk; a test may stand in for one that is killed after any step.</param>
+    public static string LoadOrCreate(string folder, Func<IReadOnlyList<string>, string>? choose = null, IFileLayer? files = null)
     {
+        files ??= DiskFiles.Instance;
+        string? Read(string path) => ReadChecked(files, path);
+        string? ReadUnchecked(string path) => ReadAnyId(files, path);
         var paths = Copies.Select(name => Path.Combine(folder, name)).ToArray();
         string[] sound = [.. paths.Select(Read).OfType<string>().Distinct()];
         string[] doubtful = [.. paths.Select(ReadUnchecked).OfType<string>().Distinct().Except(sound)];
@@ -28,8 +32,8 @@ public static class DeviceIdFile
         {
             try
             {
-                SetAside(path);
-                AtomicFile.WriteText(path, $"{id} {CheckSum(id)}\n");
+                SetAside(files, path);
+                WriteWhole(files, path, Encoding.UTF8.GetBytes($"{id} {CheckSum(id)}\n"));
             }
             catch (Exception error) when (found.Contains(id) && error is IOException or UnauthorizedAccessException)
             {
@@ -42,24 +46,23 @@ public static class DeviceIdFile
 
     // Another identifier may still be wanted for saves that were kept elsewhere, so each one is kept under a name of its own:
     // "device-id.other", then "device-id.2.other" and so on; a copy like one kept before is not kept twice.
-    private static void SetAside(string path)
+    private static void SetAside(IFileLayer files, string path)
     {
-        if (!File.Exists(path))
+        if (files.ReadOrNull(path) is not { } content)
         {
             return;
         }
 
         var name = Path.GetFileName(path);
-        var (problem, kind) = Read(path) is null ? ("is damaged", "damaged") : ("names another identifier", "other");
-        var content = File.ReadAllBytes(path);
+        var (problem, kind) = ReadChecked(files, path) is null ? ("is damaged", "damaged") : ("names another identifier", "other");
         for (var number = 1; ; number++)
         {
             var kept = number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
-            if (!File.Exists(kept))
+            if (files.ReadOrNull(kept) is not { } keptContent)
             {
-                File.Move(path, kept);
+                files.Rename(path, kept);
             }
-            else if (!File.ReadAllBytes(kept).AsSpan().SequenceEqual(content))
+            else if (!keptContent.AsSpan().SequenceEqual(content))
             {
                 continue;
             }
@@ -69,14 +72,40 @@ public static class DeviceIdFile
         }
     }
 
-    private static string? Read(string path) =>
-        File.Exists(path) && File.ReadAllText(path).Trim().Split(' ') is [var id, var sum] && sum == CheckSum(id) ? id : null;
+    // As AtomicFile does, so that a kill leaves the old content or the new.
+    private static void WriteWhole(IFileLayer files, string path, byte[] content)
+    {
+        var temporary = path + AtomicFile.TemporarySuffix;
+        try
+        {
+            files.WriteFlushed(temporary, content);
+            files.Rename(temporary, path);
+            files.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                files.Remove(temporary);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"[DeviceId] Cannot remove {temporary}: {cleanup.Message}");
+            }
+
+            throw;
+        }
+    }
+
+    private static string? ReadText(IFileLayer files, string path) =>
+        files.ReadOrNull(path) is { } content ? Encoding.UTF8.GetString(content) : null;
+
+    private static string? ReadChecked(IFileLayer files, string path) =>
+        ReadText(files, path)?.Trim().Split(' ') is [var id, var sum] && sum == CheckSum(id) ? id : null;
 
     /// <summary>The identifier that a copy names, whether its check sum holds or not.</summary>
-    private static string? ReadUnchecked(string path) =>
-        File.Exists(path) && File.ReadAllText(path).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is [var id, ..]
-            ? id
-            : null;
+    private static string? ReadAnyId(IFileLayer files, string path) =>
+        ReadText(files, path)?.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is [var id, ..] ? id : null;
 
     private static string CheckSum(string id) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)), 0, 4);
 }
