@@ -1,10 +1,11 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Dudedu.Engine.Platform.StandIns;
 
 /// <summary>The random identifier that the saves are enciphered with, kept beside them so that they can move together.</summary>
-public static class DeviceIdFile
+public static partial class DeviceIdFile
 {
     // Losing the identifier would lose every save, so it is kept twice, each copy with a check sum.
     private static readonly string[] Copies = ["device-id", "device-id.copy"];
@@ -12,11 +13,12 @@ public static class DeviceIdFile
     /// <summary>Reads the identifier, mending a damaged copy, or makes one; fails when a new one cannot be stored.</summary>
     /// <param name="choose">Picks one of several identifiers, the one that deciphers the saves, as when the two copies differ
     /// because one was brought from another folder; without it, the first holds.</param>
-    /// <remarks>
-    /// A copy whose check sum fails may have lost only its sum, so its identifier is tried as well. Without a sound copy, a
-    /// new identifier comes first, and one of the damaged copies holds only when it deciphers more of the saves.
-    /// </remarks>
     /// <param name="files">The disk; a test may stand in for one that is killed after any step.</param>
+    /// <remarks>
+    /// A copy whose check sum fails may have lost only its sum, so its identifier is tried as well. Unless both copies name the
+    /// same identifier soundly, those set aside before are tried too, after the copies. Without a sound copy, a new identifier
+    /// comes first, and one of the others holds only when it deciphers more of the saves.
+    /// </remarks>
     public static string LoadOrCreate(string folder, Func<IReadOnlyList<string>, string>? choose = null, IFileLayer? files = null)
     {
         files ??= DiskFiles.Instance;
@@ -24,11 +26,20 @@ public static class DeviceIdFile
         string? ReadUnchecked(string path) => ReadAnyId(files, path);
         var paths = Copies.Select(name => Path.Combine(folder, name)).ToArray();
         string[] sound = [.. paths.Select(Read).OfType<string>().Distinct()];
+        if (sound is [var settled] && paths.All(path => Read(path) == settled))
+        {
+            return settled;
+        }
+
         string[] doubtful = [.. paths.Select(ReadUnchecked).OfType<string>().Distinct().Except(sound)];
-        string[] found = [.. sound, .. doubtful];
-        string[] candidates = sound.Length > 0 ? found : [RandomNumberGenerator.GetHexString(32, lowercase: true), .. doubtful];
+        string[] kept = [.. KeptAside(folder).Select(ReadUnchecked).OfType<string>().Distinct().Except(sound).Except(doubtful)];
+        string[] found = [.. sound, .. doubtful, .. kept];
+        string[] candidates = sound.Length > 0 ? found : [RandomNumberGenerator.GetHexString(32, lowercase: true), .. doubtful, .. kept];
         var id = candidates.Length == 1 ? candidates[0] : choose?.Invoke(candidates) ?? candidates[0];
-        foreach (var path in paths.Where(path => Read(path) != id))
+
+        // Each copy is set aside whole before it is replaced, so at any kill some file that is read here names the identifier;
+        // a copy that does not name it is mended first, which makes a sound copy before the one that names it is touched.
+        foreach (var path in paths.Where(path => Read(path) != id).OrderBy(path => ReadUnchecked(path) == id))
         {
             try
             {
@@ -60,7 +71,7 @@ public static class DeviceIdFile
             var kept = number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
             if (files.ReadOrNull(kept) is not { } keptContent)
             {
-                files.Rename(path, kept);
+                WriteWhole(files, kept, content);
             }
             else if (!keptContent.AsSpan().SequenceEqual(content))
             {
@@ -71,6 +82,14 @@ public static class DeviceIdFile
             return;
         }
     }
+
+    /// <summary>The copies that <see cref="SetAside"/> kept, in the order of their names.</summary>
+    private static IEnumerable<string> KeptAside(string folder) =>
+        Directory.EnumerateFiles(folder, "device-id*").Where(path => KeptName().IsMatch(Path.GetFileName(path)))
+            .Order(StringComparer.Ordinal);
+
+    [GeneratedRegex(@"^device-id(\.copy)?(\.[0-9]+)?\.(damaged|other)$")]
+    private static partial Regex KeptName();
 
     // As AtomicFile does, so that a kill leaves the old content or the new.
     private static void WriteWhole(IFileLayer files, string path, byte[] content)
