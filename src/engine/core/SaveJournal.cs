@@ -27,7 +27,7 @@ public static class SaveJournal
 {
     public const string RecordName = "saves.commit";
 
-    /// <summary>Seconds between attempts to write a group that the disk has refused, or a save that could not be staged.</summary>
+    /// <summary>Seconds between attempts to write a group that the disk has refused.</summary>
     public const float RetrySeconds = 2;
 
     /// <summary>
