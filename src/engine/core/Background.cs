@@ -25,14 +25,31 @@ public static class Background
         { IsBackground = true }.Start();
     }
 
-    public static void WaitForAll()
+    public static void WaitForAll() => WaitForAll(Timeout.InfiniteTimeSpan);
+
+    /// <summary>Waits at most the limit; false when some work is still running then.</summary>
+    public static bool WaitForAll(TimeSpan limit)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         lock (Gate)
         {
             while (_running > 0)
             {
-                Monitor.Wait(Gate);
+                if (limit == Timeout.InfiniteTimeSpan)
+                {
+                    Monitor.Wait(Gate);
+                }
+                else if (limit - System.Diagnostics.Stopwatch.GetElapsedTime(start) is var left && left > TimeSpan.Zero)
+                {
+                    Monitor.Wait(Gate, left);
+                }
+                else
+                {
+                    return false;
+                }
             }
         }
+
+        return true;
     }
 }

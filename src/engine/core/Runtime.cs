@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Dudedu.Engine;
@@ -93,7 +94,10 @@ public static class Runtime
         }
     }
 
-    /// <summary>Sends pause, unless already paused, and then quit. No frame may follow.</summary>
+    /// <summary>
+    /// Sends pause, unless already paused, and then quit. No frame may follow. It waits for the disk a few seconds at most;
+    /// the log names the saves that were not written by then.
+    /// </summary>
     public static void Quit()
     {
         if (App.IsQuitting)
@@ -104,10 +108,12 @@ public static class Runtime
         SetPaused(true);
         App.IsQuitting = true;
         Broadcast(Hook.Quit);
-        Background.WaitForAll();
+        var waiting = Stopwatch.StartNew();
+        var limit = TimeSpan.FromSeconds(SaveJournal.QuitWaitSeconds);
+        Background.WaitForAll(limit);
         Log.Guard(App.Closing.Dispatch);
         Preferences.Save();
-        SaveJournal.Finish();
+        SaveJournal.Finish(limit > waiting.Elapsed ? limit - waiting.Elapsed : TimeSpan.Zero);
     }
 
     /// <summary>Destroys everything and clears the engine's state, ready for another <see cref="Start"/>.</summary>

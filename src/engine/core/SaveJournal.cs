@@ -16,10 +16,11 @@ namespace Dudedu.Engine;
 /// renames; a record cut short, or one whose copies are not all there, is removed with its copies and the old files stand.
 /// </para>
 /// <para>
-/// The disk's work is done on a worker, one group after another, and groups that wait are written as one; a disk that does
-/// not flush is written in the frame. Until a group is on the disk, its content is what a read of those files finds. A
-/// group that the disk refuses is tried again, together with whatever follows it, so nothing written later reaches the
-/// disk without it.
+/// The disk's work is done on a worker, one group after another; a disk that does not flush is written in the frame. A
+/// group reaches the disk at most once in <see cref="GroupSeconds"/>: what the frames hand over meanwhile waits, and the
+/// groups that wait are written as one, which holds every frame's files whole. A pause or a quit hands everything over at
+/// once. Until a group is on the disk, its content is what a read of those files finds. A group that the disk refuses is
+/// tried again, together with whatever follows it, so nothing written later reaches the disk without it.
 /// </para>
 /// </remarks>
 public static class SaveJournal
@@ -29,6 +30,15 @@ public static class SaveJournal
     /// <summary>Seconds between attempts to write a group that the disk has refused.</summary>
     public const float RetrySeconds = 2;
 
+    /// <summary>
+    /// The least seconds from one group's hand-over to the disk to the next one's, so that a busy game wakes the disk about
+    /// once a second; a kill loses at most this much more than the moment it came.
+    /// </summary>
+    public const float GroupSeconds = 1;
+
+    /// <summary>The longest that a quit waits for the disk, in seconds.</summary>
+    public const float QuitWaitSeconds = 3;
+
     private const string Header = "dudedu saves 1";
     private const string WriteLine = "write";
     private const string RemoveLine = "remove";
@@ -36,20 +46,28 @@ public static class SaveJournal
 
     private static readonly Lock Gate = new();
     private static readonly List<Group> Queued = [];
+
+    // Set while no group is being written.
+    private static readonly ManualResetEventSlim Idle = new(initialState: true);
     private static Group _open = new();
     private static Group? _writing;
     private static Group? _refused;
     private static string? _refusal;
+    private static string _refusedBecause = "";
     private static bool _refusalChanged;
     private static bool _refusalReported;
     private static double _retryAt;
+    private static double _nextGroupAt = double.NegativeInfinity;
+    private static bool _handingAllOver;
 
     static SaveJournal() => Runtime.OnStop(() =>
     {
         lock (Gate)
         {
             (_open, _writing, _refused, _refusal, _refusalChanged, _refusalReported) = (new(), null, null, null, false, false);
+            (_nextGroupAt, _handingAllOver) = (double.NegativeInfinity, false);
             Queued.Clear();
+            Idle.Set();
             Files = DiskFiles.Instance;
             Committing = null;
         }
@@ -94,21 +112,28 @@ public static class SaveJournal
     public static bool Exists(string path) => TryGetUnwritten(path, out var content) ? content is not null : File.Exists(path);
 
     /// <summary>
-    /// Hands the frame's group to the disk, and a refused one again once its time has come. Called on the main thread at
-    /// the end of every frame.
+    /// Hands the frame's group to the disk once the interval since the last one has passed, or at once while the game is
+    /// paused or quitting, and a refused one again once its time has come. Called on the main thread at the end of every
+    /// frame.
     /// </summary>
-    public static void Commit() => Commit(retryNow: false);
+    public static void Commit() => Commit(now: false);
 
     /// <summary>Hands over everything and waits until it is on the disk or refused; false when something was refused.</summary>
-    public static bool Finish()
+    public static bool Finish() => Finish(Timeout.InfiniteTimeSpan, out _);
+
+    /// <summary>
+    /// Hands over everything and waits at most <paramref name="limit"/> for it. When something is not on the disk by then,
+    /// refused or still being written, the log names its files and the result is false.
+    /// </summary>
+    public static bool Finish(TimeSpan limit)
     {
-        Commit(retryNow: true);
-        Background.WaitForAll();
-        Commit(retryNow: false);
-        lock (Gate)
+        if (Finish(limit, out var unwritten))
         {
-            return _refused is null;
+            return true;
         }
+
+        Log.Error($"[SaveJournal] Closing with {unwritten}");
+        return false;
     }
 
     /// <summary>
@@ -218,7 +243,36 @@ public static class SaveJournal
         }
     }
 
-    private static void Commit(bool retryNow)
+    private static bool Finish(TimeSpan limit, out string unwritten)
+    {
+        Commit(now: true);
+        var done = Idle.Wait(limit);
+        lock (Gate)
+        {
+            NoticeRefusal();
+            if (done && _refused is null)
+            {
+                unwritten = "";
+                return true;
+            }
+
+            var names = new Group();
+            foreach (var group in new[] { _refused, _writing }.Concat(Queued).Append(_open))
+            {
+                if (group is not null)
+                {
+                    names.Merge(group);
+                }
+            }
+
+            unwritten = string.Join(", ", names.Names.Order(StringComparer.Ordinal)) + " not on the disk: " + (_refused is not null
+                ? $"the disk refused them ({_refusedBecause})"
+                : "the disk did not finish them in time");
+            return false;
+        }
+    }
+
+    private static void Commit(bool now)
     {
         bool handOver;
         lock (Gate)
@@ -240,13 +294,20 @@ public static class SaveJournal
                 _open = new();
             }
 
-            var retryDue = _refused is not null && (retryNow || Time.RealSinceStart >= _retryAt);
-            if (_writing is not null || (Queued.Count == 0 && !retryDue) || (_refused is not null && !retryDue))
+            // No frame may come to hand over what waits, so the worker goes on until nothing does.
+            var allNow = now || App.IsPaused || App.IsQuitting;
+            _handingAllOver |= allNow && (Queued.Count > 0 || _refused is not null);
+            var due = _refused is not null
+                ? now || Time.RealSinceStart >= _retryAt
+                : Queued.Count > 0 && (allNow || Time.RealSinceStart >= _nextGroupAt);
+            if (_writing is not null || !due)
             {
                 return;
             }
 
+            _nextGroupAt = Time.RealSinceStart + GroupSeconds;
             _writing = TakeBatch();
+            Idle.Reset();
         }
 
         // A disk that need not be waited for is written in the frame, sparing a host that plays faster than real time a thread.
@@ -285,6 +346,7 @@ public static class SaveJournal
             }
 
             string? refusal = null;
+            var because = "";
             try
             {
                 foreach (var (folder, files) in batch.ByFolder())
@@ -294,14 +356,16 @@ public static class SaveJournal
             }
             catch (Exception error)
             {
-                refusal = $"Cannot write {string.Join(", ", batch.Names)}, will keep trying: {error.Message}";
+                (refusal, because) = ($"Cannot write {string.Join(", ", batch.Names)}, will keep trying: {error.Message}", error.Message);
             }
 
             lock (Gate)
             {
                 if (refusal is not null)
                 {
-                    (_refused, _writing, _refusal, _refusalChanged) = (batch, null, refusal, true);
+                    (_refused, _writing, _refusal, _refusalChanged, _handingAllOver) = (batch, null, refusal, true, false);
+                    _refusedBecause = because;
+                    Idle.Set();
                     return;
                 }
 
@@ -310,9 +374,12 @@ public static class SaveJournal
                     (_refusal, _refusalChanged) = (null, true);
                 }
 
-                if (Queued.Count == 0)
+                // What the frames hand over meanwhile waits for the interval, which the main thread keeps.
+                _handingAllOver &= Queued.Count > 0;
+                if (!_handingAllOver)
                 {
                     _writing = null;
+                    Idle.Set();
                     return;
                 }
 

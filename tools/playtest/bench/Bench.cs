@@ -111,16 +111,20 @@ internal sealed class Bench(Player player, FrameMeter meter)
     }).MaxBy(frame => frame.Busy);
 
     /// <summary>
-    /// The frames that handed a group to the disk while the action ran and for a second after, and the longest of them on
-    /// the wall. The action's own group is the first of its frames' groups whose files differ from those most often
-    /// written together in that time, which are the laps'; when there is none, every file that it changed went with them.
+    /// The frames that handed a group to the disk while the action ran and for a second after the interval between groups,
+    /// within which the action's files reach the disk, and the longest of them on the wall. The action's own group is the
+    /// first of those groups whose files differ from those most often written together in that time, which are the laps'
+    /// (of two kinds as often, the fewer files, as a group that takes the laps' along holds theirs too); when there is
+    /// none, every file that it changed went with them.
     /// </summary>
     private Stall Writes(string moment, Action action)
     {
         var acting = meter.Measure(action).Where(frame => frame.HandedOver).ToList();
-        List<FrameCost> handedOver = [.. acting, .. meter.Measure(() => player.Wait(1)).Where(frame => frame.HandedOver)];
-        var usual = handedOver.GroupBy(frame => string.Join(",", frame.Files)).MaxBy(kind => kind.Count())?.Key;
-        var own = acting.Where(frame => string.Join(",", frame.Files) != usual).Select(frame => (FrameCost?)frame).FirstOrDefault();
+        var after = meter.Measure(() => player.Wait(1 + SaveJournal.GroupSeconds)).Where(frame => frame.HandedOver);
+        List<FrameCost> handedOver = [.. acting, .. after];
+        var usual = handedOver.GroupBy(frame => string.Join(",", frame.Files))
+            .OrderByDescending(kind => kind.Count()).ThenBy(kind => kind.First().Files.Length).FirstOrDefault()?.Key;
+        var own = handedOver.Where(frame => string.Join(",", frame.Files) != usual).Select(frame => (FrameCost?)frame).FirstOrDefault();
         return new(moment, handedOver.DefaultIfEmpty().MaxBy(frame => frame.Whole), own, handedOver);
     }
 

@@ -149,6 +149,12 @@ public sealed class Player(HeadlessGame game)
         }
     }
 
+    /// <summary>
+    /// Plays on until what the game saved so far has reached the disk, which it does at most once a second: a kill before
+    /// then would lose it.
+    /// </summary>
+    public void WaitForSaves() => Wait(SaveJournal.GroupSeconds + PressSeconds);
+
     public void WaitUntil(
         Func<bool> condition, double seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -56,7 +56,7 @@ public sealed class QuestsPlaythrough : Playthrough
         player.WaitUntil(() => Board.Count == 1);
         Assert.InRange(Currency.Main.Coins - coins, 2 * reward, 2.5 * reward);
         player.Notes.Set("diamonds", Currency.Main.Diamonds);
-        player.Wait(0.1);
+        player.WaitForSaves();
     }
 
     private static void FindThemAsTheyWere(Player player)

@@ -41,6 +41,7 @@ public sealed class RestartPlaythrough : Playthrough
         player.Tap(player.Slot(1));
         player.DragToBin(2);
         Remember(player);
+        player.WaitForSaves();
     }
 
     private static void Remember(Player player)

@@ -26,6 +26,7 @@ public sealed class TutorialRestartsPlaythrough : Playthrough
         player.FollowTutorial(lastStep);
         Assert.NotNull(Tutorial);
         Assert.Equal(lastStep == 0 ? 1 : 0, player.World.Events.Count(logged => logged.Name == "new_user"));
+        player.WaitForSaves();
     }
 
     private static void Finish(Player player)

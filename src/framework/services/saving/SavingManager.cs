@@ -11,9 +11,6 @@ namespace Quor.Saving;
 /// </remarks>
 public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler, IApplicationQuitHandler, IUpdateHandler
 {
-    /// <summary>Seconds between attempts to write a file that the disk has refused.</summary>
-    public const float RetrySeconds = 2;
-
     /// <summary>Seconds between writes of what waits for a pause, while the game runs unpaused.</summary>
     public const float SteadyWriteSeconds = 30;
 
@@ -164,9 +161,11 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
             }
         }
 
+        // Staging a file does not touch the disk, but a save can still fail before it: a file that could not be read is
+        // not overwritten, and a damaged one not before it has been copied aside.
         if (storage.IsDirty())
         {
-            _timedWrites.Add(new TimedWrite(Time.RealSinceStart + RetrySeconds, storage));
+            _timedWrites.Add(new TimedWrite(Time.RealSinceStart + SaveJournal.RetrySeconds, storage));
         }
     }
 

@@ -230,7 +230,10 @@ public class LocalTimerManager : Component, ITimerManager
         Save();
     }
 
-    /// <summary>Writes the file. When the disk refuses, the timers run on in memory and the write is tried again.</summary>
+    /// <summary>
+    /// Puts the file in the frame's group of saves. When that fails, as for a damaged file that cannot be copied aside yet,
+    /// the timers run on in memory and the save is tried again.
+    /// </summary>
     public void Save()
     {
         try
@@ -245,7 +248,7 @@ public class LocalTimerManager : Component, ITimerManager
                 Log.Error($"[LocalTimerManager] Cannot write {UniqueSaveID}, will keep trying: {error.Message}");
             }
 
-            _retrySaveAt = Time.RealSinceStart + SavingManager.RetrySeconds;
+            _retrySaveAt = Time.RealSinceStart + SaveJournal.RetrySeconds;
         }
     }
 

@@ -92,6 +92,7 @@ public sealed class SavingManagerTests : SaveTest
         storage.Data.Coins = 3;
         storage.SetDirty(DirtyFlag.OnEndOfFrame);
         Step();
+        WriteToDisk();
         Assert.Equal(3, SavedCoins());
         ExpectError("Cannot write");
     }

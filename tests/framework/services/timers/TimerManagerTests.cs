@@ -98,6 +98,24 @@ public sealed class TimerManagerTests : TimerTest
         ExpectError("Cannot write casy");
     }
 
+    [Fact]
+    public void ADamagedTimerFileThatCannotBeCopiedAsideYetIsWrittenOnceItCan()
+    {
+        const string id = "spare";
+        File.WriteAllText(ADataStorage.GetFilePath(id, "dat"), "damaged");
+        var block = Directory.CreateDirectory(ADataStorage.GetFilePath(id, "bkp") + AtomicFile.TemporarySuffix);
+        new LocalTimerManager { UniqueSaveID = id }.PlaceIn().CreateTimer("t", 60);
+        Run(3);
+        Assert.Equal("damaged", File.ReadAllText(ADataStorage.GetFilePath(id, "dat")));
+
+        block.Delete();
+        Run(SaveJournal.RetrySeconds + 0.1f);
+        Assert.Equal("damaged", File.ReadAllText(ADataStorage.GetFilePath(id, "bkp")));
+        Assert.True(new LocalTimerManager { UniqueSaveID = id }.IsTimerRunning("t"));
+        ExpectError("cannot be copied");
+        ExpectError("Cannot write spare");
+    }
+
     // A quest refill, an event, a box on the board, a code chest, and one started with no length.
     [Theory]
     [InlineData("questsRefill", 7200, false)]

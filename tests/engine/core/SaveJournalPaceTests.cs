@@ -1,0 +1,132 @@
+using System.Text;
+
+namespace Dudedu.Engine.Tests.Core;
+
+/// <summary>When the groups of saves reach the disk: at most once an interval, at once for a pause or a quit, in order.</summary>
+public sealed class SaveJournalPaceTests : EngineTest
+{
+    /// <summary>
+    /// Two seconds of frames that each save: the first group goes at once and the rest wait out the interval, read as they
+    /// will be. A pause hands what waits over at once, and so does a quit.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FramesWithinTheIntervalShareAGroupAndAPauseOrAQuitWritesAtOnce(bool flushes)
+    {
+        var disk = UseDisk(new WatchedDisk(flushes));
+        var path = Path.Combine(DataFolder, "coins.dat");
+        for (var frame = 0; frame < 2 / FrameSeconds; frame++)
+        {
+            SaveJournal.Stage(path, Encoding.UTF8.GetBytes($"{frame}"));
+            Step();
+        }
+
+        Assert.Equal(2, disk.Groups);
+        Assert.NotEqual("119", File.ReadAllText(path));
+        Assert.True(SaveJournal.TryGetUnwritten(path, out var waiting) && Encoding.UTF8.GetString(waiting!) == "119");
+
+        Runtime.SetPaused(true);
+        Background.WaitForAll();
+        Assert.Equal((3, "119"), (disk.Groups, File.ReadAllText(path)));
+
+        Runtime.SetPaused(false);
+        SaveJournal.Stage(path, "quit"u8.ToArray());
+        Step();
+        Assert.Equal(3, disk.Groups);
+        Runtime.Quit();
+        Assert.Equal((4, "quit"), (disk.Groups, File.ReadAllText(path)));
+    }
+
+    [Fact]
+    public void NoNewerGroupReachesTheDiskWhileARefusedOneWaits()
+    {
+        var disk = UseDisk(new WatchedDisk(flushes: true) { Refused = "coins.dat" });
+        var (coins, board) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
+        SaveJournal.Stage(coins, "c1"u8.ToArray());
+        Step(2);
+        ExpectError("Cannot write coins.dat");
+
+        for (var frame = 0; frame < SaveJournal.RetrySeconds * 3 / FrameSeconds; frame++)
+        {
+            SaveJournal.Stage(board, Encoding.UTF8.GetBytes($"b{frame}"));
+            Step();
+            Assert.False(File.Exists(board), $"frame {frame}");
+        }
+
+        Assert.Equal(0, disk.Groups);
+        Assert.True(SaveJournal.Exists(board) && SaveJournal.Exists(coins));
+        disk.Refused = null;
+        Run(SaveJournal.RetrySeconds);
+        Assert.Equal((1, "c1", "b359"), (disk.Groups, File.ReadAllText(coins), File.ReadAllText(board)));
+        Assert.Contains(LogLines, line => line.Contains("written again"));
+    }
+
+    /// <summary>A quit waits a few seconds for a stalled disk, and names what it could not write, stalled or refused.</summary>
+    [Theory]
+    [InlineData(false, "did not finish them")]
+    [InlineData(true, "refused them")]
+    public void AQuitWaitsForTheDiskAFewSecondsAndNamesWhatItLeavesUnwritten(bool refused, string reason)
+    {
+        var disk = UseDisk(new WatchedDisk(flushes: true) { Refused = refused ? "coins.dat" : null, StallSeconds = refused ? 0 : 20 });
+        SaveJournal.Stage(Path.Combine(DataFolder, "coins.dat"), "c1"u8.ToArray());
+        Step(refused ? 1 : 0);
+        SaveJournal.Stage(Path.Combine(DataFolder, "board.dat"), "b1"u8.ToArray());
+
+        var quitting = System.Diagnostics.Stopwatch.StartNew();
+        Runtime.Quit();
+
+        Assert.InRange(quitting.Elapsed.TotalSeconds, refused ? 0 : SaveJournal.QuitWaitSeconds - 0.1, SaveJournal.QuitWaitSeconds + 1);
+        disk.Unstall();
+        Assert.Contains(LogLines, line => line.Contains("Closing with board.dat, coins.dat not on the disk") && line.Contains(reason));
+
+        ExpectError("Closing with");
+        if (refused)
+        {
+            ExpectError("Cannot write");
+        }
+    }
+
+    private static WatchedDisk UseDisk(WatchedDisk disk)
+    {
+        SaveJournal.Files = disk;
+        return disk;
+    }
+
+    /// <summary>The real disk, counting the groups written; it can refuse one file's writes, or stall each of them.</summary>
+    private sealed class WatchedDisk(bool flushes) : IFileLayer
+    {
+        private readonly IFileLayer _disk = flushes ? DiskFiles.Instance : DiskFiles.WithoutFlushes;
+        private readonly ManualResetEventSlim _unstalled = new();
+
+        public bool Flushes => flushes;
+
+        public int Groups { get; private set; }
+
+        public string? Refused { get; set; }
+
+        public double StallSeconds { get; init; }
+
+        public void Unstall() => _unstalled.Set();
+
+        public byte[]? ReadOrNull(string path) => _disk.ReadOrNull(path);
+
+        public void WriteFlushed(string path, ReadOnlySpan<byte> content)
+        {
+            _unstalled.Wait(TimeSpan.FromSeconds(StallSeconds));
+            if (Path.GetFileName(path) == Refused + AtomicFile.TemporarySuffix)
+            {
+                throw new IOException("No space left on device");
+            }
+
+            _disk.WriteFlushed(path, content);
+            Groups += Path.GetFileName(path) == SaveJournal.RecordName ? 1 : 0;
+        }
+
+        public void Rename(string from, string to) => _disk.Rename(from, to);
+
+        public void Remove(string path) => _disk.Remove(path);
+
+        public void FlushFolder(string folder) => _disk.FlushFolder(folder);
+    }
+}
