@@ -61,7 +61,7 @@ public sealed class StartupTests : IDisposable
 
         using (var folder = SaveFolder.Claim(_folder))
         {
-            Assert.Contains("Finished writing appdata.dat", folder.Recovered);
+            Assert.Contains(folder.Notes, note => note.Contains("Finished writing appdata.dat", StringComparison.Ordinal));
         }
 
         Assert.Equal("new", File.ReadAllText(save));
