@@ -103,15 +103,18 @@ public sealed class StartupTests : IDisposable
             {
                 File.CreateSymbolicLink(Path.Combine(_folder, "curr.dat.tmp"), "/dev/zero");
                 File.WriteAllText(record, Sealed(copy));
-            },
+            }
+            ,
             "record folder" => () => File.WriteAllText(Path.Combine(Directory.CreateDirectory(record).FullName, "x"), ""),
             "record link loop" => () => File.CreateSymbolicLink(record, record),
             "lock link to a save" => () => File.CreateSymbolicLink(lockFile, Path.Combine(_folder, "appdata.dat")),
             "oversized record" => () =>
             {
                 File.WriteAllText(Path.Combine(_folder, "curr.dat.tmp"), "new coins");
-                File.WriteAllText(record, Sealed(string.Concat(Enumerable.Repeat(copy, SaveJournal.LargestRecord / copy.Length + 1))));
-            },
+                var lines = Enumerable.Repeat(copy, (SaveJournal.LargestRecord / copy.Length) + 1);
+                File.WriteAllText(record, Sealed(string.Concat(lines)));
+            }
+            ,
             "record removing device-id" => () => File.WriteAllText(record, Sealed("remove device-id\n")),
             _ => () => File.WriteAllText(record, Sealed("remove running.lock\n")),
         };

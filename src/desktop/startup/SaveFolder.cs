@@ -17,7 +17,7 @@ internal sealed class SaveFolder : IDisposable
 
     public string FullPath { get; }
 
-    /// <summary>What taking the folder found and did, for the log: a group of saves that an earlier run left, an odd lock.</summary>
+    /// <summary>What taking the folder found and did, for the log: a group left by an earlier run, an odd lock.</summary>
     public List<string> Notes { get; } = [];
 
     /// <summary>Where this operating system keeps a game's saves.</summary>

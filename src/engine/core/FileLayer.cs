@@ -11,13 +11,13 @@ public interface IFileLayer
 
     /// <summary>The whole file, or null when there is none.</summary>
     /// <exception cref="IOException">It cannot be read.</exception>
-    /// <exception cref="UnfitFileException">It is no regular file of at most <see cref="DiskFiles.LargestFile"/> bytes.</exception>
+    /// <exception cref="UnfitFileException">It is no regular file, or over <see cref="DiskFiles.LargestFile"/> bytes.</exception>
     byte[]? ReadOrNull(string path);
 
     /// <summary>Makes or replaces the file with the content, and returns once the content has reached the disk.</summary>
     void WriteFlushed(string path, ReadOnlySpan<byte> content);
 
-    /// <summary>Puts the file in the other one's place in a single step. The file may also be a folder, a link or a pipe.</summary>
+    /// <summary>Puts the file in the other one's place in a single step; it may also be a folder, a link or a pipe.</summary>
     void Rename(string from, string to);
 
     /// <summary>Removes the file; nothing happens when there is none.</summary>
@@ -130,7 +130,8 @@ public sealed partial class DiskFiles : IFileLayer
 
     // Linux says "not supported" with one number, macOS with either of two others.
     private static bool CannotFlushFolders(int error) =>
-        error is InvalidArgument || (OperatingSystem.IsMacOS() ? error is MacNotSupported or MacOperationNotSupported : error is NotSupported);
+        error is InvalidArgument ||
+        (OperatingSystem.IsMacOS() ? error is MacNotSupported or MacOperationNotSupported : error is NotSupported);
 
     private static FileStream? OpenRegular(string path)
     {
@@ -187,5 +188,5 @@ public sealed partial class DiskFiles : IFileLayer
     private static partial int Close(int handle);
 }
 
-/// <summary>A path that names something other than what the saves could have written there: a link, a folder, a pipe, a file too large.</summary>
+/// <summary>A path that names what the saves never write: a link, a folder, a pipe, a file too large.</summary>
 public sealed class UnfitFileException(string message) : IOException(message);

@@ -52,7 +52,8 @@ public static class Preferences
         (_values, _isDirty) = ([], false);
         try
         {
-            // A group of saves that is not on the disk yet, as one that a read-only folder keeps from being finished, is read as it will be.
+            // A group of saves that is not on the disk yet, as one that a read-only folder keeps from being finished, is read
+            // as it will be.
             var text = SaveJournal.TryGetUnwritten(FilePath, out var unwritten)
                 ? unwritten is null ? null : Encoding.UTF8.GetString(unwritten)
                 : File.Exists(FilePath) ? File.ReadAllText(FilePath) : null;

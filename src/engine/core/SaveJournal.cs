@@ -29,7 +29,7 @@ public static class SaveJournal
 {
     public const string RecordName = "saves.commit";
 
-    /// <summary>Above the record of a group of every file that the saves could have, a line of at most some 350 bytes each.</summary>
+    /// <summary>Above the record of a group of every file that the saves could have, a line of some 350 bytes each.</summary>
     public const int LargestRecord = 64 * 1024;
 
     /// <summary>The ending of every storage's file; the only other file in a group is the preferences.</summary>
@@ -161,7 +161,8 @@ public static class SaveJournal
 
         var entries = Parse(record, out var whole);
         var found = whole ? entries.Select(entry => Find(files, folder, entry)).ToList() : [];
-        var complete = whole && entries.Select((entry, i) => entry.Content is null || found[i].Content is not null).All(ready => ready);
+        var complete = whole &&
+            entries.Index().All(entry => entry.Item.Content is null || found[entry.Index].Content is not null);
         var names = string.Join(", ", entries.Select(entry => entry.Name));
         try
         {
@@ -402,7 +403,7 @@ public static class SaveJournal
         }
     }
 
-    /// <summary>The content of a record's file, from its temporary copy or from its place, or null when neither matches.</summary>
+    /// <summary>The content of a record's file, from its temporary copy or its place, or null when neither matches.</summary>
     private static (byte[]? Content, bool IsCopy) Find(IFileLayer files, string folder, Entry entry)
     {
         var path = Path.Combine(folder, entry.Name);
@@ -442,7 +443,9 @@ public static class SaveJournal
         {
             var path = Path.Combine(folder, entries[i].Name);
             var content = entries[i].Content is null ? null : contents[i];
-            if (TryGetUnwritten(path, out var staged) && (staged is null ? content is null : content is not null && staged.AsSpan().SequenceEqual(content)))
+            var isStaged = TryGetUnwritten(path, out var staged) &&
+                (staged is null ? content is null : content is not null && staged.AsSpan().SequenceEqual(content));
+            if (isStaged)
             {
                 continue;
             }
@@ -454,7 +457,7 @@ public static class SaveJournal
         return isNew;
     }
 
-    /// <summary>Renames a record that cannot be read to the first free name of "saves.commit.damaged", ".2.damaged" and so on.</summary>
+    /// <summary>Renames a record that cannot be read to the first free name of "saves.commit.damaged", ".2.damaged"…</summary>
     /// <remarks>A folder in which no such name can be told free, as when nothing in it can be read, keeps the record.</remarks>
     private static string? KeepAside(IFileLayer files, string recordPath, string problem, bool atStart)
     {
@@ -530,10 +533,10 @@ public static class SaveJournal
         return entries;
     }
 
-    /// <summary>Whether a plain file name of the folder is one that the saves write: a storage's file or the preferences.</summary>
+    /// <summary>Whether a plain file name is one that the saves write: a storage's file or the preferences.</summary>
     private static bool IsSaveName(string name) =>
-        name.IndexOfAny(['/', '\\', '\0']) < 0 && Path.GetFileName(name) == name &&
-        ((name.EndsWith(SaveEnding, StringComparison.Ordinal) && name.Length > SaveEnding.Length) || name == Preferences.FileName);
+        name.IndexOfAny(['/', '\\', '\0']) < 0 && Path.GetFileName(name) == name && (name == Preferences.FileName ||
+            (name.Length > SaveEnding.Length && name.EndsWith(SaveEnding, StringComparison.Ordinal)));
 
     private static string Journaled(string path) => IsSaveName(Path.GetFileName(path))
         ? path

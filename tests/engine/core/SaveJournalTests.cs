@@ -131,13 +131,15 @@ public sealed class SaveJournalTests : EngineTest
         var before = Snapshot();
         SaveJournal.Files = disk;
 
-        Assert.Contains("Cannot finish writing coins.dat, board.dat, quests.dat, preferences.json, old.dat", SaveJournal.Recover(DataFolder));
+        Assert.Contains(
+            "Cannot finish writing coins.dat, board.dat, quests.dat, preferences.json, old.dat", SaveJournal.Recover(DataFolder));
         Assert.Null(SaveJournal.Recover(DataFolder));
         Preferences.Load();
 
         Assert.Equal(before, Snapshot());
         Assert.Equal("3", Preferences.GetString("volume"));
-        Assert.True(SaveJournal.TryGetUnwritten(Path.Combine(DataFolder, "coins.dat"), out var coins) && coins.AsSpan().SequenceEqual("c1"u8));
+        Assert.True(SaveJournal.TryGetUnwritten(Path.Combine(DataFolder, "coins.dat"), out var coins));
+        Assert.Equal("c1"u8, coins!);
         Assert.False(SaveJournal.Exists(Path.Combine(DataFolder, "old.dat")));
         Assert.False(SaveJournal.Finish());
         ExpectError("Read-only file system");
@@ -148,7 +150,10 @@ public sealed class SaveJournalTests : EngineTest
         Assert.Equal(
             new SortedDictionary<string, string>
             {
-                ["board.dat"] = "b1", ["coins.dat"] = "c1", ["preferences.json"] = "{\"volume\": \"3\"}", ["quests.dat"] = "q1",
+                ["board.dat"] = "b1",
+                ["coins.dat"] = "c1",
+                ["preferences.json"] = "{\"volume\": \"3\"}",
+                ["quests.dat"] = "q1",
             },
             Snapshot());
 
@@ -218,7 +223,7 @@ public sealed class SaveJournalTests : EngineTest
 
     private static string Describe(IDictionary<string, string> files) => string.Join(", ", files.Select(file => $"{file.Key}={file.Value}"));
 
-    /// <summary>The real disk, which refuses every change while it is read-only, as a disk remounted so after errors does.</summary>
+    /// <summary>The real disk, which refuses every change while read-only, as a disk remounted so after errors does.</summary>
     private sealed class ReadOnlyDisk : IFileLayer
     {
         public bool IsReadOnly { get; set; } = true;

@@ -11,11 +11,13 @@ namespace Dudedu.Playtest;
 /// </summary>
 internal static class HoldingsCommand
 {
-    /// <summary>Level 30 with a board to merge on and room to buy, and nothing on the track, so that a sitting earns nothing.</summary>
+    /// <summary>Level 30 with a board to merge on and room to buy, and nothing on the track, so that a sitting earns nothing.
+    /// </summary>
     private static readonly SavedGame Saved =
         new() { UnitLevel = 12, PlayerLevel = 30, Coins = 1e7, Diamonds = 500, Board = [8, 1, 1, 1, 1, 2, 2, 3, 3, 0, 0, 0] };
 
-    /// <summary>The shipped values, less what would change the board by itself: no box falls for a day, no event begins.</summary>
+    /// <summary>The shipped values, less what would change the board by itself: no box falls for a day, no event begins.
+    /// </summary>
     private static readonly RemoteValues Quiet = BoardMoves.Undisturbed.With("event_unlock_unit_level", 999)
         .With("free_unit_box_frequency", 86400).With("boost_box", new { SpawnIntervalMin = 86400, SpawnIntervalMax = 86400 });
 
@@ -86,14 +88,14 @@ internal static class HoldingsCommand
         });
     }
 
-    /// <summary>Everything that <see cref="Holdings"/> reads but the moment when the absence began, which every start moves.</summary>
+    /// <summary>All that <see cref="Holdings"/> reads but the moment when the absence began, which every start moves.</summary>
     private static string Read(string saves) => Play(saves, keep: false, _ =>
     {
         var holdings = Holdings.Read(App.DataFolder, int.MaxValue);
         return JsonConvert.SerializeObject(holdings with { AbsenceSince = default });
     });
 
-    /// <summary>Runs a headless game on a copy of the folder's saves, and puts what it leaves back into the folder if asked.</summary>
+    /// <summary>Runs a headless game on a copy of the folder's saves, and puts what it leaves in the folder if asked.</summary>
     private static T Play<T>(string saves, bool keep, Func<HeadlessGame, T> play)
     {
         var work = Directory.CreateTempSubdirectory("dudedu-holdings-").FullName;
@@ -134,7 +136,8 @@ internal static class HoldingsCommand
             var target = Path.Combine(to, Path.GetFileName(path));
             try
             {
-                if (DiskFiles.Instance.ReadOrNull(path) is { } content && !(File.Exists(target) && File.ReadAllBytes(target).AsSpan().SequenceEqual(content)))
+                var content = DiskFiles.Instance.ReadOrNull(path);
+                if (content is not null && !(File.Exists(target) && File.ReadAllBytes(target).AsSpan().SequenceEqual(content)))
                 {
                     File.WriteAllBytes(target, content);
                 }
