@@ -57,17 +57,7 @@ public sealed class DeviceIdTests : EngineTest
     public void ACopyWhoseCheckSumFailsIsTriedOnTheSaves(string copies, string enciphers, string expected)
     {
         var (mine, foreign) = (DeviceIdFile.LoadOrCreate(_folders["Mine"]), DeviceIdFile.LoadOrCreate(_folders["Foreign"]));
-        string[] contents = [.. copies.Split(' ').Select(copy => copy switch
-        {
-            "junk" => "\u0001\u0002 not an identifier\n",
-            _ => (copy[0] == 'M' ? mine : foreign)
-                + copy[1..] switch { "?" => " 0badc0de\n", "-" => "\n", _ => " " + Sum(copy[0]) },
-        })];
-        foreach (var (copy, content) in Copies.Zip(contents))
-        {
-            File.WriteAllText(Path.Combine(DataFolder, copy), content);
-        }
-
+        var contents = WriteCopies(copies);
         WriteSaves(enciphers, mine, foreign);
 
         var chosen = Start();
@@ -79,9 +69,83 @@ public sealed class DeviceIdTests : EngineTest
         AssertSavesDecipher(enciphers, chosen, owner, other);
         var kept = Directory.GetFiles(DataFolder, "device-id*").Select(File.ReadAllText).ToList();
         Assert.All(contents, content => Assert.Contains(content, kept));
+    }
 
-        string Sum(char whose) =>
-            File.ReadAllText(Path.Combine(_folders[whose == 'M' ? "Mine" : "Foreign"], "device-id")).Split(' ')[1];
+    /// <summary>
+    /// A kill at each step of the repair, each write cut off halfway, and then two starts: the second start finds the
+    /// identifier of the saves, leaves the files that a repair without a kill leaves, and the third changes nothing.
+    /// </summary>
+    /// <param name="copies">As above; "empty" is an empty file.</param>
+    [Theory]
+    [InlineData("M?")]
+    [InlineData("M? empty")]
+    [InlineData("M? junk")]
+    [InlineData("M? M-")]
+    [InlineData("junk M?")]
+    [InlineData("M- F?")]
+    public void AKillAtAnyStepOfTheRepairKeepsEverySave(string copies)
+    {
+        var (mine, foreign) = (DeviceIdFile.LoadOrCreate(_folders["Mine"]), DeviceIdFile.LoadOrCreate(_folders["Foreign"]));
+        var unbroken = AfterRepair(disk: null);
+        for (var step = 0; ; step++)
+        {
+            var disk = new KilledDisk(step);
+            Assert.Equal((step, unbroken), (step, AfterRepair(disk)));
+            Start();
+            Assert.Equal((step, unbroken), (step, Listing()));
+            if (!disk.Killed)
+            {
+                Assert.True(step > 3, $"The repair took {step} steps");
+                break;
+            }
+        }
+
+        string AfterRepair(KilledDisk? disk)
+        {
+            foreach (var path in Directory.GetFiles(DataFolder))
+            {
+                File.Delete(path);
+            }
+
+            WriteCopies(copies);
+            WriteSaves("MMM", mine, foreign);
+            var killed = Record.Exception(() => DeviceIdFile.LoadOrCreate(DataFolder, ids => SaveKeys.Choose(DataFolder, ids), disk));
+            Assert.True(killed is null or KilledDisk.Kill, killed?.ToString());
+            var chosen = Start();
+            Assert.Equal((disk?.KilledAt, mine), (disk?.KilledAt, chosen));
+            AssertSavesDecipher("MMM", chosen, 'M', 'F');
+            return Listing();
+        }
+    }
+
+    /// <param name="copies">As above.</param>
+    /// <param name="kept">A copy set aside before, its name and what it holds, as a copy above.</param>
+    [Theory]
+    [InlineData("", "device-id.damaged=M?", "MMM", "Mine")]
+    [InlineData("", "device-id.copy.2.damaged=M-", "MMM", "Mine")]
+    [InlineData("F", "device-id.other=M", "MMM", "Mine")]
+    [InlineData("junk F?", "device-id.copy.other=M", "MMM", "Mine")]
+    [InlineData("F", "device-id.2.other=M", "FFM", "Foreign")]
+    [InlineData("F", "device-id.copy.other=M", "", "Foreign")]
+    [InlineData("F?", "device-id.other=M", "", "new")]
+    public void TheIdentifiersSetAsideAreTriedAfterTheCopies(string copies, string kept, string enciphers, string expected)
+    {
+        var (mine, foreign) = (DeviceIdFile.LoadOrCreate(_folders["Mine"]), DeviceIdFile.LoadOrCreate(_folders["Foreign"]));
+        WriteCopies(copies);
+        var (name, content) = (kept.Split('=')[0], Content(kept.Split('=')[1]));
+        File.WriteAllText(Path.Combine(DataFolder, name), content);
+        WriteSaves(enciphers, mine, foreign);
+
+        var chosen = Start();
+        var files = Folder();
+        Start();
+
+        Assert.Equal(expected switch { "Mine" => mine, "Foreign" => foreign, _ => chosen }, chosen);
+        Assert.True(expected != "new" || (chosen != mine && chosen != foreign), "A new identifier is made");
+        Assert.Equal([chosen, chosen], Copies.Select(Read));
+        AssertSavesDecipher(enciphers, chosen, expected == "Mine" ? 'M' : 'F', expected == "Mine" ? 'F' : 'M');
+        Assert.Equal(content, files[name]);
+        Assert.Equal(files, Folder());
     }
 
     [Fact]
@@ -135,6 +199,37 @@ public sealed class DeviceIdTests : EngineTest
 
     private string SavePath(int index) => Path.Combine(DataFolder, Saves[index] + ".dat");
 
+    /// <summary>What a copy holds: see <see cref="ACopyWhoseCheckSumFailsIsTriedOnTheSaves"/>.</summary>
+    private string Content(string copy)
+    {
+        if (copy is "junk" or "empty")
+        {
+            return copy == "junk" ? "\u0001\u0002 not an identifier\n" : "";
+        }
+
+        var sound = File.ReadAllText(Path.Combine(_folders[copy[0] == 'M' ? "Mine" : "Foreign"], "device-id"));
+        return sound.Split(' ')[0] + copy[1..] switch { "?" => " 0badc0de\n", "-" => "\n", _ => " " + sound.Split(' ')[1] };
+    }
+
+    /// <summary>Writes device-id and device-id.copy, each as <see cref="Content"/> says, or neither when it says nothing.</summary>
+    private string[] WriteCopies(string copies)
+    {
+        string[] contents = [.. copies.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Content)];
+        foreach (var (copy, content) in Copies.Zip(contents))
+        {
+            File.WriteAllText(Path.Combine(DataFolder, copy), content);
+        }
+
+        return contents;
+    }
+
+    /// <summary>The names of the files in the folder, with what the identifier's files hold.</summary>
+    private SortedDictionary<string, string> Folder() => new(Directory.GetFiles(DataFolder).ToDictionary(
+        path => Path.GetFileName(path),
+        path => Path.GetFileName(path).StartsWith("device-id", StringComparison.Ordinal) ? File.ReadAllText(path) : ""));
+
+    private string Listing() => string.Join(", ", Folder().Select(file => $"{file.Key}: {file.Value.TrimEnd()}"));
+
     /// <summary>For each save, whose identifier enciphers it: Mine or Foreign (M, F), or a third device's (x).</summary>
     private void WriteSaves(string enciphers, string mine, string foreign)
     {
@@ -161,5 +256,53 @@ public sealed class DeviceIdTests : EngineTest
     {
         using var folder = SaveFolder.Claim(DataFolder);
         return folder.LoadDeviceId();
+    }
+
+    /// <summary>
+    /// The real disk, killed at one of the steps that change it: the steps before it stay done, as the system keeps what a
+    /// killed process wrote, and a write that is killed leaves half of its content.
+    /// </summary>
+    private sealed class KilledDisk(int killedAt) : IFileLayer
+    {
+        private int _step;
+
+        public int KilledAt => killedAt;
+
+        public bool Killed => _step > killedAt;
+
+        public bool Flushes => true;
+
+        public byte[]? ReadOrNull(string path) => DiskFiles.Instance.ReadOrNull(path);
+
+        public void WriteFlushed(string path, ReadOnlySpan<byte> content)
+        {
+            if (Step())
+            {
+                File.WriteAllBytes(path, content[..(content.Length / 2)]);
+                throw new Kill();
+            }
+
+            DiskFiles.Instance.WriteFlushed(path, content);
+        }
+
+        public void Rename(string from, string to) => Do(() => DiskFiles.Instance.Rename(from, to));
+
+        public void Remove(string path) => Do(() => DiskFiles.Instance.Remove(path));
+
+        public void FlushFolder(string folder) => Do(() => DiskFiles.Instance.FlushFolder(folder));
+
+        private void Do(Action change)
+        {
+            if (Step())
+            {
+                throw new Kill();
+            }
+
+            change();
+        }
+
+        private bool Step() => _step++ == killedAt;
+
+        public sealed class Kill : Exception;
     }
 }

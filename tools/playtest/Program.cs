@@ -6,6 +6,7 @@ var commands = new RootCommand("Plays the real game without a person.")
     PlaythroughCommands.List(),
     PlaythroughCommands.Run(),
     BenchCommand.Create(),
+    BusySaveCommand.Create(),
     LooksCommand.Create(),
     MonkeyPlaythrough.Command(),
     KillsCommand.Create(),

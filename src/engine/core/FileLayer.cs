@@ -50,7 +50,7 @@ public sealed partial class DiskFiles : IFileLayer
 
     /// <summary>
     /// The real disk, asked to flush nothing: what is written still outlives the process, but perhaps not a power cut. For
-    /// hosts that play far faster than real time and keep nothing, such as a playtest.
+    /// hosts that play far faster than real time and keep nothing.
     /// </summary>
     public static DiskFiles WithoutFlushes { get; } = new(flushes: false);
 

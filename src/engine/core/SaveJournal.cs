@@ -303,7 +303,7 @@ public static class SaveJournal
             _writing = TakeBatch();
         }
 
-        // A disk that need not be waited for is written in the frame, which spares a playtest a thread for every group.
+        // A disk that need not be waited for is written in the frame, sparing a host that plays faster than real time a thread.
         if (Files.Flushes)
         {
             Background.Run(WriteBatches);

@@ -52,9 +52,13 @@ public sealed class Lifecycle(TimeProvider machineClock)
         }
     }
 
-    /// <summary>Quits at the time of the pause: a later time would erase the absence that began with it.</summary>
+    /// <summary>
+    /// Quits at the time of the pause: a later time would erase the absence that began with it. The quit is requested first,
+    /// so that the pause hooks can tell it from a minimise.
+    /// </summary>
     public void Quit()
     {
+        App.Quit();
         Pause();
         AsOfLastPlay(Runtime.Quit);
     }

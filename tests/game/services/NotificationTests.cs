@@ -31,6 +31,26 @@ public sealed class NotificationTests : RulesTest
         Assert.Equal([6], Pending);
     }
 
+    // Only a running game shows a notification, so the pass on the way out says that its notifications never fire.
+    [Theory]
+    [InlineData(false, "will trigger in 0d, 1h, 0m, 0s")]
+    [InlineData(true, "will NOT trigger, as the game is closing and none does once it is closed (it would trigger in 0d, 1h, 0m, 0s)")]
+    public void ThePassAsTheGameClosesLogsThatNoneOfItsNotificationsFires(bool closing, string outcome)
+    {
+        Place(new NotificationProbability(new Fixed(new(3600)) { UniqueID = 1 }));
+        var lifecycle = new Lifecycle(FakeClock);
+        if (closing)
+        {
+            lifecycle.Quit();
+        }
+        else
+        {
+            lifecycle.Pause();
+        }
+
+        Assert.Contains($"[NotificationsManager] Notification with id 1, title: Title {outcome}", LogLines);
+    }
+
     [Fact]
     public void EachConsumerIsServedOnceWithAKnownClick()
     {

@@ -24,6 +24,9 @@ internal sealed class Bench(Player player, FrameMeter meter)
 
     public static SavedGame Save { get; } = FullBoard with { Event = (Themes.Events[0].Id, FullBoard) };
 
+    /// <summary>The shipped values, with the first event open, whose button the busy screen shows.</summary>
+    public static RemoteValues Remote => RemoteValues.Shipped.WithEvent(Themes.Events[0].Id);
+
     public static double ResidentMegabytes => Environment.WorkingSet / 1e6;
 
     public List<FrameCost> BusyFrames()
@@ -121,9 +124,10 @@ internal sealed class Bench(Player player, FrameMeter meter)
         return new(moment, handedOver.DefaultIfEmpty().MaxBy(frame => frame.Whole), own, handedOver);
     }
 
-    private void BuyTurbo()
+    /// <summary>Buys turbo for diamonds eight times, or as often as the window lets, which runs it as nitro for minutes.</summary>
+    public static void BuyTurbo(Player player, Action settle)
     {
-        Settle();
+        settle();
         player.Tap("Turbo");
         player.WaitForWindow(WindowID.SpeedUp);
         for (var i = 0; i < 8 && player.CanTap("TurboDiamonds"); i++)
@@ -131,8 +135,10 @@ internal sealed class Bench(Player player, FrameMeter meter)
             player.Tap("TurboDiamonds");
         }
 
-        Settle();
+        settle();
     }
+
+    private void BuyTurbo() => BuyTurbo(player, Settle);
 
     private void Settle()
     {

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Dudedu.Content;
-using Dudedu.Content.Theming;
 using Dudedu.Desktop;
 using Newtonsoft.Json;
 
@@ -44,8 +43,7 @@ internal static class BenchCommand
 
     private static void Run(string folder, string executable, int hours)
     {
-        var remote = RemoteValues.Shipped.WithEvent(Themes.Events[0].Id);
-        var game = new HeadlessGame(new GameSetup(folder) { Remote = remote, StartsAt = DateTimeOffset.UtcNow.AddDays(-1) });
+        var game = new HeadlessGame(new GameSetup(folder) { Remote = Bench.Remote, StartsAt = DateTimeOffset.UtcNow.AddDays(-1) });
         using var meter = new FrameMeter(game, Width, Height);
         var player = new Player(game);
         var bench = new Bench(player, meter);

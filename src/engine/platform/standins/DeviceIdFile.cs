@@ -1,10 +1,11 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Dudedu.Engine.Platform.StandIns;
 
 /// <summary>The random identifier that the saves are enciphered with, kept beside them so that they can move together.</summary>
-public static class DeviceIdFile
+public static partial class DeviceIdFile
 {
     // Losing the identifier would lose every save, so it is kept twice, each copy with a check sum.
     private static readonly string[] Copies = ["device-id", "device-id.copy"];
@@ -12,24 +13,38 @@ public static class DeviceIdFile
     /// <summary>Reads the identifier, mending a damaged copy, or makes one; fails when a new one cannot be stored.</summary>
     /// <param name="choose">Picks one of several identifiers, the one that deciphers the saves, as when the two copies differ
     /// because one was brought from another folder; without it, the first holds.</param>
+    /// <param name="files">The disk; a test may stand in for one that is killed after any step.</param>
     /// <remarks>
-    /// A copy whose check sum fails may have lost only its sum, so its identifier is tried as well. Without a sound copy, a
-    /// new identifier comes first, and one of the damaged copies holds only when it deciphers more of the saves.
+    /// A copy whose check sum fails may have lost only its sum, so its identifier is tried as well. Unless both copies name the
+    /// same identifier soundly, those set aside before are tried too, after the copies. Without a sound copy, a new identifier
+    /// comes first, and one of the others holds only when it deciphers more of the saves.
     /// </remarks>
-    public static string LoadOrCreate(string folder, Func<IReadOnlyList<string>, string>? choose = null)
+    public static string LoadOrCreate(string folder, Func<IReadOnlyList<string>, string>? choose = null, IFileLayer? files = null)
     {
+        files ??= DiskFiles.Instance;
+        string? Read(string path) => ReadChecked(files, path);
+        string? ReadUnchecked(string path) => ReadAnyId(files, path);
         var paths = Copies.Select(name => Path.Combine(folder, name)).ToArray();
         string[] sound = [.. paths.Select(Read).OfType<string>().Distinct()];
+        if (sound is [var settled] && paths.All(path => Read(path) == settled))
+        {
+            return settled;
+        }
+
         string[] doubtful = [.. paths.Select(ReadUnchecked).OfType<string>().Distinct().Except(sound)];
-        string[] found = [.. sound, .. doubtful];
-        string[] candidates = sound.Length > 0 ? found : [RandomNumberGenerator.GetHexString(32, lowercase: true), .. doubtful];
+        string[] kept = [.. KeptAside(folder).Select(ReadUnchecked).OfType<string>().Distinct().Except(sound).Except(doubtful)];
+        string[] found = [.. sound, .. doubtful, .. kept];
+        string[] candidates = sound.Length > 0 ? found : [RandomNumberGenerator.GetHexString(32, lowercase: true), .. doubtful, .. kept];
         var id = candidates.Length == 1 ? candidates[0] : choose?.Invoke(candidates) ?? candidates[0];
-        foreach (var path in paths.Where(path => Read(path) != id))
+
+        // Each copy is set aside whole before it is replaced, so at any kill some file that is read here names the identifier;
+        // a copy that does not name it is mended first, which makes a sound copy before the one that names it is touched.
+        foreach (var path in paths.Where(path => Read(path) != id).OrderBy(path => ReadUnchecked(path) == id))
         {
             try
             {
-                SetAside(path);
-                AtomicFile.WriteText(path, $"{id} {CheckSum(id)}\n");
+                SetAside(files, path);
+                WriteWhole(files, path, Encoding.UTF8.GetBytes($"{id} {CheckSum(id)}\n"));
             }
             catch (Exception error) when (found.Contains(id) && error is IOException or UnauthorizedAccessException)
             {
@@ -42,24 +57,23 @@ public static class DeviceIdFile
 
     // Another identifier may still be wanted for saves that were kept elsewhere, so each one is kept under a name of its own:
     // "device-id.other", then "device-id.2.other" and so on; a copy like one kept before is not kept twice.
-    private static void SetAside(string path)
+    private static void SetAside(IFileLayer files, string path)
     {
-        if (!File.Exists(path))
+        if (files.ReadOrNull(path) is not { } content)
         {
             return;
         }
 
         var name = Path.GetFileName(path);
-        var (problem, kind) = Read(path) is null ? ("is damaged", "damaged") : ("names another identifier", "other");
-        var content = File.ReadAllBytes(path);
+        var (problem, kind) = ReadChecked(files, path) is null ? ("is damaged", "damaged") : ("names another identifier", "other");
         for (var number = 1; ; number++)
         {
             var kept = number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
-            if (!File.Exists(kept))
+            if (files.ReadOrNull(kept) is not { } keptContent)
             {
-                File.Move(path, kept);
+                WriteWhole(files, kept, content);
             }
-            else if (!File.ReadAllBytes(kept).AsSpan().SequenceEqual(content))
+            else if (!keptContent.AsSpan().SequenceEqual(content))
             {
                 continue;
             }
@@ -69,14 +83,48 @@ public static class DeviceIdFile
         }
     }
 
-    private static string? Read(string path) =>
-        File.Exists(path) && File.ReadAllText(path).Trim().Split(' ') is [var id, var sum] && sum == CheckSum(id) ? id : null;
+    /// <summary>The copies that <see cref="SetAside"/> kept, in the order of their names.</summary>
+    private static IEnumerable<string> KeptAside(string folder) =>
+        Directory.EnumerateFiles(folder, "device-id*").Where(path => KeptName().IsMatch(Path.GetFileName(path)))
+            .Order(StringComparer.Ordinal);
+
+    [GeneratedRegex(@"^device-id(\.copy)?(\.[0-9]+)?\.(damaged|other)$")]
+    private static partial Regex KeptName();
+
+    // As AtomicFile does, so that a kill leaves the old content or the new.
+    private static void WriteWhole(IFileLayer files, string path, byte[] content)
+    {
+        var temporary = path + AtomicFile.TemporarySuffix;
+        try
+        {
+            files.WriteFlushed(temporary, content);
+            files.Rename(temporary, path);
+            files.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                files.Remove(temporary);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"[DeviceId] Cannot remove {temporary}: {cleanup.Message}");
+            }
+
+            throw;
+        }
+    }
+
+    private static string? ReadText(IFileLayer files, string path) =>
+        files.ReadOrNull(path) is { } content ? Encoding.UTF8.GetString(content) : null;
+
+    private static string? ReadChecked(IFileLayer files, string path) =>
+        ReadText(files, path)?.Trim().Split(' ') is [var id, var sum] && sum == CheckSum(id) ? id : null;
 
     /// <summary>The identifier that a copy names, whether its check sum holds or not.</summary>
-    private static string? ReadUnchecked(string path) =>
-        File.Exists(path) && File.ReadAllText(path).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is [var id, ..]
-            ? id
-            : null;
+    private static string? ReadAnyId(IFileLayer files, string path) =>
+        ReadText(files, path)?.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is [var id, ..] ? id : null;
 
     private static string CheckSum(string id) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)), 0, 4);
 }

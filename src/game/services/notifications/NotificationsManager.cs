@@ -206,7 +206,11 @@ public class NotificationsManager : Singleton<NotificationsManager>
 
         firstFirings.Add(setup.FirstTriggerInSeconds);
         ScheduleNotification(preset, setup, options);
-        return setup.PrintSchedule();
+
+        // A desktop shows a notification only while the game runs, so the pass as it closes schedules what never fires.
+        return App.QuitRequested
+            ? $"NOT trigger, as the game is closing and none does once it is closed (it would {setup.PrintSchedule()})"
+            : setup.PrintSchedule();
     }
 
     private void OnInitialized()

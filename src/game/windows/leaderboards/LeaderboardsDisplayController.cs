@@ -83,7 +83,7 @@ public sealed class LeaderboardsDisplayController : Component
             DisplayMode.POSITION_CENTERED => _startPosition + positionOffset,
             _ => 1,
         };
-        _startPosition = (Math.Clamp(anchor, 1, rowCount) - 1) / EntriesPerPage * EntriesPerPage + 1;
+        _startPosition = PageStart(anchor, rowCount, EntriesPerPage);
         UpdatePageControlsAvailability(rowCount);
         ShowRows(Manager.GetLeaderboardEntities(version, _startPosition, EntriesPerPage));
     }
@@ -184,6 +184,13 @@ public sealed class LeaderboardsDisplayController : Component
         var end = padding.Top + rowHeight * count + spacing * (count - 1) + padding.Bottom - viewport;
         return Math.Clamp(row - viewport / 2, 0, Math.Max(end, 0));
     }
+
+    /// <summary>
+    /// The first position of the page that holds a position, within the rows: a position past the last row, as a player's
+    /// below the top is, takes the page of the last row, and the board fills that page with the last rows.
+    /// </summary>
+    internal static int PageStart(int position, int rowCount, int entriesPerPage) =>
+        (Math.Clamp(position, 1, rowCount) - 1) / entriesPerPage * entriesPerPage + 1;
 
     /// <summary>
     /// Whether the steps back and forward may be taken from the page that begins at a position: the
