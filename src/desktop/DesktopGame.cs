@@ -12,6 +12,7 @@ internal static class DesktopGame
     private const int PausedPollMilliseconds = 250;
 
     private static readonly TimeSpan LongestWaitForSaves = TimeSpan.FromSeconds(4);
+
     /// <summary>How long a signal waits for the start to reach the runtime, which it can end in order.</summary>
     private static readonly TimeSpan LongestWaitForRuntime = TimeSpan.FromSeconds(3);
 

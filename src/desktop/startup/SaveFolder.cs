@@ -64,7 +64,6 @@ internal sealed class SaveFolder : IDisposable
         SaveFolder folder;
         try
         {
-
             // Opened for reading, so that a folder which has become read-only can still be played from.
             folder = new SaveFolder(fullPath, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
