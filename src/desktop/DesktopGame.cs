@@ -12,7 +12,12 @@ internal static class DesktopGame
     private const int PausedPollMilliseconds = 250;
 
     private static readonly TimeSpan LongestWaitForSaves = TimeSpan.FromSeconds(4);
+
+    /// <summary>How long a signal waits for the start to reach the runtime, which it can end in order.</summary>
+    private static readonly TimeSpan LongestWaitForRuntime = TimeSpan.FromSeconds(3);
+
     private static readonly ManualResetEventSlim Saved = new();
+    private static readonly ManualResetEventSlim RuntimeStarted = new();
 
     /// <summary>Whether a signal asked the game to end; starting the runtime forgets an earlier <see cref="App.Quit"/>.</summary>
     private static volatile bool _signalled;
@@ -20,22 +25,21 @@ internal static class DesktopGame
     /// <summary>False when a fault of the window ended the game; it is saved all the same.</summary>
     public static bool Play(Options options)
     {
-        // Taken over first, so that a signal at any moment ends the game in order; until the frames run, it is remembered.
+        // Taken over first, so that a signal at any moment ends the game, in order once the runtime has started; until the
+        // frames run, it is remembered.
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
         using var folder = SaveFolder.Claim(options.DataFolder ?? SaveFolder.DefaultPath);
         using var log = new LogFile(folder.FullPath);
-        if (folder.Recovered is { } recovered)
-        {
-            Log.Info(recovered);
-        }
+        folder.Notes.ForEach(Log.Info);
 
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"[Desktop] {crash.ExceptionObject}");
 
         var lifecycle = new Lifecycle(TimeProvider.System);
         var schedule = new NotificationSchedule();
         Runtime.Start(CreateHost(options, folder, lifecycle, schedule));
+        RuntimeStarted.Set();
         if (_signalled)
         {
             App.Quit();
@@ -127,6 +131,14 @@ internal static class DesktopGame
         context.Cancel = true;
         _signalled = true;
         App.Quit();
+
+        // Until the runtime has started, the signal is only remembered. A start that its disk holds up for longer ends as
+        // the signal would end it: nothing of the game has run, and what the folder's recovery does, a kill leaves whole.
+        if (!RuntimeStarted.Wait(LongestWaitForRuntime))
+        {
+            context.Cancel = false;
+            return;
+        }
 
         // When its console closes or the user logs off, Windows ends the process as soon as this handler returns.
         if (OperatingSystem.IsWindows())

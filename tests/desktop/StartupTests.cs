@@ -56,19 +56,92 @@ public sealed class StartupTests : IDisposable
         var (save, copy) = (Path.Combine(_folder, "appdata.dat"), Path.Combine(_folder, "appdata.dat.tmp"));
         File.WriteAllText(save, "old");
         File.WriteAllText(copy, "new");
-        var body = $"dudedu saves 1\nwrite 3 {Checksum("new")} appdata.dat\n";
-        File.WriteAllText(Path.Combine(_folder, SaveJournal.RecordName), $"{body}end {Checksum(body)}\n");
+        File.WriteAllText(Path.Combine(_folder, SaveJournal.RecordName), Sealed($"write 3 {Checksum("new")} appdata.dat\n"));
 
         using (var folder = SaveFolder.Claim(_folder))
         {
-            Assert.Contains("Finished writing appdata.dat", folder.Recovered);
+            Assert.Contains(folder.Notes, note => note.Contains("Finished writing appdata.dat", StringComparison.Ordinal));
         }
 
         Assert.Equal("new", File.ReadAllText(save));
         Assert.Equal(["appdata.dat", "running.lock"], Directory.EnumerateFiles(_folder).Select(Path.GetFileName).Order());
+    }
 
-        static string Checksum(string text) =>
-            Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+    /// <summary>
+    /// Odd things where the start finds a record, a copy or the lock: each is taken within seconds, without reading a pipe or
+    /// a device, every save is kept, and the folder can still be held by one copy of the game only.
+    /// </summary>
+    [Theory]
+    [InlineData("record pipe", "saves.commit.damaged")]
+    [InlineData("lock pipe", "running.lock.damaged")]
+    [InlineData("record link to a device", "saves.commit.damaged")]
+    [InlineData("copy link to a device", "cut short")]
+    [InlineData("record folder", "saves.commit.damaged")]
+    [InlineData("record link loop", "saves.commit.damaged")]
+    [InlineData("lock link to a save", "running.lock.damaged")]
+    [InlineData("oversized record", "saves.commit.damaged")]
+    [InlineData("record removing device-id", "cut short")]
+    [InlineData("record removing running.lock", "cut short")]
+    public async Task OddFilesWhereTheStartLooksAreTakenAtOnceAndLeaveEverySave(string odd, string noted)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "pipes and links are made the Unix way");
+        string[] saves = ["appdata.dat", "curr.dat", "device-id", "device-id.copy", "preferences.json"];
+        foreach (var name in saves)
+        {
+            File.WriteAllText(Path.Combine(_folder, name), $"the player's {name}");
+        }
+
+        var record = Path.Combine(_folder, SaveJournal.RecordName);
+        var lockFile = Path.Combine(_folder, "running.lock");
+        var copy = $"write 9 {Checksum("new coins")} curr.dat\n";
+        Action make = odd switch
+        {
+            "record pipe" => () => MakePipe(record),
+            "lock pipe" => () => MakePipe(lockFile),
+            "record link to a device" => () => File.CreateSymbolicLink(record, "/dev/zero"),
+            "copy link to a device" => () =>
+            {
+                File.CreateSymbolicLink(Path.Combine(_folder, "curr.dat.tmp"), "/dev/zero");
+                File.WriteAllText(record, Sealed(copy));
+            }
+            ,
+            "record folder" => () => File.WriteAllText(Path.Combine(Directory.CreateDirectory(record).FullName, "x"), ""),
+            "record link loop" => () => File.CreateSymbolicLink(record, record),
+            "lock link to a save" => () => File.CreateSymbolicLink(lockFile, Path.Combine(_folder, "appdata.dat")),
+            "oversized record" => () =>
+            {
+                File.WriteAllText(Path.Combine(_folder, "curr.dat.tmp"), "new coins");
+                var lines = Enumerable.Repeat(copy, (SaveJournal.LargestRecord / copy.Length) + 1);
+                File.WriteAllText(record, Sealed(string.Concat(lines)));
+            }
+            ,
+            "record removing device-id" => () => File.WriteAllText(record, Sealed("remove device-id\n")),
+            _ => () => File.WriteAllText(record, Sealed("remove running.lock\n")),
+        };
+        make();
+
+        var cancel = TestContext.Current.CancellationToken;
+        var claim = Task.Run(() => SaveFolder.Claim(_folder), cancel);
+        if (await Task.WhenAny(claim, Task.Delay(TimeSpan.FromSeconds(10), cancel)) != claim)
+        {
+            // Lets the start's read of a pipe end, so that the test process can.
+            using var writer = File.OpenWrite(odd == "lock pipe" ? lockFile : record);
+            Assert.Fail($"The folder with a {odd} was not taken within 10 s");
+        }
+
+        using (var folder = await claim)
+        {
+            Assert.Contains(folder.Notes, note => note.Contains(noted, StringComparison.Ordinal));
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+        }
+
+        foreach (var name in saves)
+        {
+            Assert.Equal($"the player's {name}", File.ReadAllText(Path.Combine(_folder, name)));
+        }
+
+        Assert.False(Path.Exists(record));
+        SaveFolder.Claim(_folder).Dispose();
     }
 
     /// <summary>
@@ -238,6 +311,20 @@ public sealed class StartupTests : IDisposable
     {
         public override void Write(string? value) => throw new IOException("Input/output error");
     }
+
+    private static string Sealed(string lines)
+    {
+        var body = $"dudedu saves 1\n{lines}";
+        return $"{body}end {Checksum(body)}\n";
+    }
+
+    private static string Checksum(string text) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+
+    private static void MakePipe(string path) => Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8)));
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
 
     [DllImport("libc", EntryPoint = "getrlimit")]
     private static extern int GetFileLimit(int resource, out Limit limit);

@@ -11,6 +11,7 @@ var commands = new RootCommand("Plays the real game without a person.")
     MonkeyPlaythrough.Command(),
     KillsCommand.Create(),
     KillWorker.Create(),
+    HoldingsCommand.Create(),
     PacingCommand.Create(),
     VisitProcess.Command(),
 };

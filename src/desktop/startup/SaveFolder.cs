@@ -17,8 +17,8 @@ internal sealed class SaveFolder : IDisposable
 
     public string FullPath { get; }
 
-    /// <summary>What finishing a group of saves that an earlier run left behind did, for the log; null when there was none.</summary>
-    public string? Recovered { get; private set; }
+    /// <summary>What taking the folder found and did, for the log: a group left by an earlier run, an odd lock.</summary>
+    public List<string> Notes { get; } = [];
 
     /// <summary>Where this operating system keeps a game's saves.</summary>
     public static string DefaultPath
@@ -50,11 +50,20 @@ internal sealed class SaveFolder : IDisposable
     {
         var fullPath = Path.GetFullPath(path);
         var lockPath = Path.Combine(fullPath, LockName);
-        SaveFolder folder;
+        string? oddLock;
         try
         {
             Directory.CreateDirectory(fullPath);
+            oddLock = KeepAsideIfOdd(lockPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable(fullPath, error);
+        }
 
+        SaveFolder folder;
+        try
+        {
             // Opened for reading, so that a folder which has become read-only can still be played from.
             folder = new SaveFolder(fullPath, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
@@ -68,11 +77,16 @@ internal sealed class SaveFolder : IDisposable
         }
 
         // Once the folder is held, a failure is the folder's, and the hold is let go. A group of saves that an earlier run
-        // left whole is finished first, since its temporary files are its new saves.
+        // left whole is finished first, since its temporary files are its new saves; while its record is left, because the
+        // folder is read-only, say, they are kept.
         try
         {
-            folder.Recovered = SaveJournal.Recover(fullPath);
-            AtomicFile.RemoveLeftovers(fullPath, OwnFiles);
+            folder.Notes.AddRange(new[] { oddLock, SaveJournal.Recover(fullPath) }.OfType<string>());
+            if (!Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
+            {
+                AtomicFile.RemoveLeftovers(fullPath, OwnFiles);
+            }
+
             return folder;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -96,6 +110,27 @@ internal sealed class SaveFolder : IDisposable
     }
 
     public void Dispose() => _lock.Dispose();
+
+    /// <summary>
+    /// Renames a lock that is no regular file, such as a pipe that would keep the start waiting or a link to another file, to
+    /// the first free name of "running.lock.damaged", ".2.damaged" and so on, and says so.
+    /// </summary>
+    private static string? KeepAsideIfOdd(string lockPath)
+    {
+        try
+        {
+            DiskFiles.ExpectRegularOrNone(lockPath);
+            return null;
+        }
+        catch (UnfitFileException odd)
+        {
+            var aside = Enumerable.Range(1, int.MaxValue)
+                .Select(number => number == 1 ? $"{lockPath}.damaged" : $"{lockPath}.{number}.damaged")
+                .First(path => !Path.Exists(path) && new FileInfo(path).LinkTarget is null);
+            DiskFiles.Instance.Rename(lockPath, aside);
+            return $"[Desktop] {odd.Message}; it is kept as {Path.GetFileName(aside)}, and a new lock is taken";
+        }
+    }
 
     private static StartupException Unusable(string path, Exception error) =>
         new($"Cannot keep saves in {path}: {error.Message}");

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Dudedu.Engine;
 
@@ -9,12 +10,14 @@ public interface IFileLayer
     bool Flushes { get; }
 
     /// <summary>The whole file, or null when there is none.</summary>
+    /// <exception cref="IOException">It cannot be read.</exception>
+    /// <exception cref="UnfitFileException">It is no regular file, or over <see cref="DiskFiles.LargestFile"/> bytes.</exception>
     byte[]? ReadOrNull(string path);
 
     /// <summary>Makes or replaces the file with the content, and returns once the content has reached the disk.</summary>
     void WriteFlushed(string path, ReadOnlySpan<byte> content);
 
-    /// <summary>Puts the file in the other one's place in a single step.</summary>
+    /// <summary>Puts the file in the other one's place in a single step; it may also be a folder, a link or a pipe.</summary>
     void Rename(string from, string to);
 
     /// <summary>Removes the file; nothing happens when there is none.</summary>
@@ -27,8 +30,17 @@ public interface IFileLayer
 /// <summary>The real disk.</summary>
 public sealed partial class DiskFiles : IFileLayer
 {
+    /// <summary>The largest file that the saves read, far above any save, which is some kilobytes.</summary>
+    public const int LargestFile = 16 * 1024 * 1024;
+
+    private const int NoSuchFile = 2;
     private const int InvalidArgument = 22;
     private const int NotSupported = 95;
+    private const int MacNotSupported = 45;
+    private const int MacOperationNotSupported = 102;
+    private const int ReadOnly = 0;
+    private const int LinuxNonBlocking = 0x800;
+    private const int MacNonBlocking = 0x4;
 
     private readonly bool _flushes;
 
@@ -44,17 +56,26 @@ public sealed partial class DiskFiles : IFileLayer
 
     public bool Flushes => _flushes;
 
+    /// <remarks>
+    /// The saves are only ever regular files. A link, which may name a device or itself, and a folder are turned away by
+    /// their names; a named pipe, which would keep the start waiting for a writer, is opened without waiting and turned away
+    /// because it cannot be sought. A file is read only as far as its size was, so that the read always ends.
+    /// </remarks>
     public byte[]? ReadOrNull(string path)
     {
-        try
-        {
-            return File.ReadAllBytes(path);
-        }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        using var stream = OpenRegular(path);
+        if (stream is null)
         {
             return null;
         }
+
+        var content = new byte[stream.Length];
+        return content[..stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false)];
     }
+
+    /// <summary>Throws unless the path names a regular file that can be opened without waiting, or nothing.</summary>
+    /// <exception cref="UnfitFileException">Says what the path names instead, in a few words.</exception>
+    public static void ExpectRegularOrNone(string path) => OpenRegular(path)?.Dispose();
 
     public void WriteFlushed(string path, ReadOnlySpan<byte> content)
     {
@@ -63,7 +84,17 @@ public sealed partial class DiskFiles : IFileLayer
         stream.Flush(flushToDisk: _flushes);
     }
 
-    public void Rename(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Rename(string from, string to)
+    {
+        if (Directory.Exists(from) && new DirectoryInfo(from).LinkTarget is null)
+        {
+            Directory.Move(from, to);
+        }
+        else
+        {
+            File.Move(from, to, overwrite: true);
+        }
+    }
 
     public void Remove(string path) => File.Delete(path);
 
@@ -86,7 +117,7 @@ public sealed partial class DiskFiles : IFileLayer
 
         try
         {
-            if (Fsync(handle) != 0 && Marshal.GetLastPInvokeError() is not (InvalidArgument or NotSupported) and var error)
+            if (Fsync(handle) != 0 && Marshal.GetLastPInvokeError() is var error && !CannotFlushFolders(error))
             {
                 throw new IOException($"Cannot flush the folder {folder} (error {error})");
             }
@@ -95,6 +126,56 @@ public sealed partial class DiskFiles : IFileLayer
         {
             _ = Close(handle);
         }
+    }
+
+    // Linux says "not supported" with one number, macOS with either of two others.
+    private static bool CannotFlushFolders(int error) =>
+        error is InvalidArgument ||
+        (OperatingSystem.IsMacOS() ? error is MacNotSupported or MacOperationNotSupported : error is NotSupported);
+
+    private static FileStream? OpenRegular(string path)
+    {
+        var file = new FileInfo(path);
+        if (file.LinkTarget is not null)
+        {
+            throw new UnfitFileException($"{path} is a link, which the saves never are");
+        }
+
+        if (Directory.Exists(path))
+        {
+            throw new UnfitFileException($"{path} is a folder");
+        }
+
+        if (!file.Exists)
+        {
+            return null;
+        }
+
+        if (file.Length > LargestFile)
+        {
+            throw new UnfitFileException($"{path} is larger than {LargestFile / (1024 * 1024)} MB");
+        }
+
+        if (OperatingSystem.IsWindows())
+        {
+            return file.OpenRead();
+        }
+
+        var handle = Open(path, ReadOnly | (OperatingSystem.IsMacOS() ? MacNonBlocking : LinuxNonBlocking));
+        if (handle < 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            return error == NoSuchFile ? null : throw new IOException($"Cannot open {path} (error {error})");
+        }
+
+        var stream = new FileStream(new SafeFileHandle(handle, ownsHandle: true), FileAccess.Read, bufferSize: 0);
+        if (!stream.CanSeek)
+        {
+            stream.Dispose();
+            throw new UnfitFileException($"{path} is not a regular file");
+        }
+
+        return stream;
     }
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
@@ -106,3 +187,6 @@ public sealed partial class DiskFiles : IFileLayer
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int Close(int handle);
 }
+
+/// <summary>A path that names what the saves never write: a link, a folder, a pipe, a file too large.</summary>
+public sealed class UnfitFileException(string message) : IOException(message);

@@ -13,7 +13,9 @@ public static class Preferences
     private static Dictionary<string, string> _values = [];
     private static bool _isDirty;
 
-    private static string FilePath => Path.Combine(App.DataFolder, "preferences.json");
+    internal const string FileName = "preferences.json";
+
+    private static string FilePath => Path.Combine(App.DataFolder, FileName);
 
     public static bool Has(string key) => _values.ContainsKey(key);
 
@@ -50,9 +52,14 @@ public static class Preferences
         (_values, _isDirty) = ([], false);
         try
         {
-            if (File.Exists(FilePath))
+            // A group of saves that is not on the disk yet, as one that a read-only folder keeps from being finished, is read
+            // as it will be.
+            var text = SaveJournal.TryGetUnwritten(FilePath, out var unwritten)
+                ? unwritten is null ? null : Encoding.UTF8.GetString(unwritten)
+                : File.Exists(FilePath) ? File.ReadAllText(FilePath) : null;
+            if (text is not null)
             {
-                _values = JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [];
+                _values = JsonConvert.DeserializeObject<Dictionary<string, string>>(text) ?? [];
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)

@@ -14,6 +14,9 @@ namespace Dudedu.Engine;
 /// their lengths and checksums, is flushed together with the folder. Only then is each copy renamed into place; the folder
 /// is flushed again and the record removed. At the next start, before anything is read, a whole record finishes its
 /// renames; a record cut short, or one whose copies are not all there, is removed with its copies and the old files stand.
+/// A record that cannot be read at all, such as a pipe or a link, is kept aside under another name. A whole record that a
+/// read-only folder keeps from being finished is played from: its content is taken into the next group, which the disk
+/// gets once it takes writes again.
 /// </para>
 /// <para>
 /// The disk's work is done on a worker, one group after another; a disk that does not flush is written in the frame. A
@@ -26,6 +29,14 @@ namespace Dudedu.Engine;
 public static class SaveJournal
 {
     public const string RecordName = "saves.commit";
+
+    /// <summary>Above the record of a group of every file that the saves could have, a line of some 350 bytes each.</summary>
+    public const int LargestRecord = 64 * 1024;
+
+    /// <summary>The ending of every storage's file; the only other file in a group is the preferences.</summary>
+    private const string SaveEnding = ".dat";
+
+    private const int MostKeptAside = 100;
 
     /// <summary>Seconds between attempts to write a group that the disk has refused.</summary>
     public const float RetrySeconds = 2;
@@ -80,10 +91,11 @@ public static class SaveJournal
     public static IFileLayer Files { get; set; } = DiskFiles.Instance;
 
     /// <summary>Puts the file's new content in the frame's group. Any thread may call it.</summary>
-    public static void Stage(string path, byte[] content) => Set(path, content);
+    /// <param name="path">A storage's file or the preferences, the only files that a record may name.</param>
+    public static void Stage(string path, byte[] content) => Set(Journaled(path), content);
 
     /// <summary>Puts the file's removal in the frame's group.</summary>
-    public static void StageRemoval(string path) => Set(path, null);
+    public static void StageRemoval(string path) => Set(Journaled(path), null);
 
     /// <summary>The newest content of a file whose group is not on the disk yet; null content for a file to be removed.</summary>
     public static bool TryGetUnwritten(string path, out byte[]? content)
@@ -140,39 +152,81 @@ public static class SaveJournal
     /// Ends what a group that the process did not live to finish left in the folder: a whole record is carried out, anything
     /// else leaves the old files standing. Runs before anything reads the folder, and says what it did, if anything.
     /// </summary>
-    public static string? Recover(string folder) => Recover(Files, folder);
+    /// <remarks>
+    /// It never stops the start. A whole record that the folder will not let be finished is staged, so that the game reads
+    /// the group's files as they will be and the next group, which first finishes the record, writes them once the folder
+    /// takes writes. A record that cannot be read, nor kept aside, is left where it is; the old files stand.
+    /// </remarks>
+    public static string? Recover(string folder) => Recover(Files, folder, atStart: true);
 
-    internal static string? Recover(IFileLayer files, string folder)
+    /// <param name="atStart">Whether a folder that refuses a change is played from, as <see cref="Recover(string)"/> tells;
+    /// otherwise the refusal is thrown.</param>
+    internal static string? Recover(IFileLayer files, string folder, bool atStart = false)
     {
         var recordPath = Path.Combine(folder, RecordName);
-        if (files.ReadOrNull(recordPath) is not { } record)
+        byte[]? record;
+        try
+        {
+            record = files.ReadOrNull(recordPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return KeepAside(files, recordPath, error.Message, atStart);
+        }
+
+        if (record is null)
         {
             return null;
         }
 
-        var entries = Parse(record, out var whole);
-        var complete = whole && entries.All(entry => entry.Content is null || IsReady(files, folder, entry));
-        foreach (var entry in entries)
+        if (record.Length > LargestRecord)
         {
-            var path = Path.Combine(folder, entry.Name);
-            if (!complete)
-            {
-                files.Remove(path + AtomicFile.TemporarySuffix);
-            }
-            else if (entry.Content is null)
-            {
-                files.Remove(path);
-            }
-            else if (Matches(files.ReadOrNull(path + AtomicFile.TemporarySuffix), entry))
-            {
-                files.Rename(path + AtomicFile.TemporarySuffix, path);
-            }
+            return KeepAside(files, recordPath, $"{record.Length} bytes, larger than any group's", atStart);
         }
 
-        files.FlushFolder(folder);
-        files.Remove(recordPath);
+        var entries = Parse(record, out var whole);
+        var found = whole ? entries.Select(entry => Find(files, folder, entry)).ToList() : [];
+        var complete = whole &&
+            entries.Index().All(entry => entry.Item.Content is null || found[entry.Index].Content is not null);
+        var names = string.Join(", ", entries.Select(entry => entry.Name));
+        try
+        {
+            for (var i = 0; i < entries.Count; i++)
+            {
+                var path = Path.Combine(folder, entries[i].Name);
+                if (!complete)
+                {
+                    TryRemove(files, path + AtomicFile.TemporarySuffix);
+                }
+                else if (entries[i].Content is null)
+                {
+                    files.Remove(path);
+                }
+                else if (found[i].IsCopy)
+                {
+                    files.Rename(path + AtomicFile.TemporarySuffix, path);
+                }
+            }
+
+            files.FlushFolder(folder);
+            files.Remove(recordPath);
+        }
+        catch (Exception error) when (atStart && error is IOException or UnauthorizedAccessException)
+        {
+            if (!complete)
+            {
+                return $"[SaveJournal] A group of saves that an earlier run began was cut short; the files before it stand " +
+                    $"(its record cannot be removed: {error.Message})";
+            }
+
+            return PlayFrom(folder, entries, [.. found.Select(file => file.Content)])
+                ? $"[SaveJournal] Cannot finish writing {names}, which an earlier run began ({error.Message}); the game " +
+                    "plays from them, and writes them once the folder can be written"
+                : null;
+        }
+
         return complete
-            ? $"[SaveJournal] Finished writing {string.Join(", ", entries.Select(entry => entry.Name))}, which an earlier run began"
+            ? $"[SaveJournal] Finished writing {names}, which an earlier run began"
             : "[SaveJournal] A group of saves that an earlier run began was cut short; the files before it stand";
     }
 
@@ -180,7 +234,7 @@ public static class SaveJournal
     internal static void Write(IFileLayer files, string folder, IReadOnlyList<(string Name, byte[]? Content)> group)
     {
         var recordPath = Path.Combine(folder, RecordName);
-        if (files.ReadOrNull(recordPath) is not null && Recover(files, folder) is { } recovered)
+        if (Recover(files, folder) is { } recovered)
         {
             Log.Warning(recovered);
         }
@@ -416,19 +470,106 @@ public static class SaveJournal
         }
     }
 
-    private static bool IsReady(IFileLayer files, string folder, Entry entry)
+    /// <summary>The content of a record's file, from its temporary copy or its place, or null when neither matches.</summary>
+    private static (byte[]? Content, bool IsCopy) Find(IFileLayer files, string folder, Entry entry)
     {
         var path = Path.Combine(folder, entry.Name);
-        return Matches(files.ReadOrNull(path + AtomicFile.TemporarySuffix), entry) || Matches(files.ReadOrNull(path), entry);
+        if (entry.Content is null)
+        {
+            return (null, false);
+        }
+
+        if (ReadMatching(files, path + AtomicFile.TemporarySuffix, entry) is { } copy)
+        {
+            return (copy, true);
+        }
+
+        return (ReadMatching(files, path, entry), false);
     }
 
-    private static bool Matches(byte[]? content, Entry entry) =>
-        content is not null && content.Length == entry.Length && Checksum(content) == entry.Content;
+    // A file that cannot be read, or is no regular file, matches nothing.
+    private static byte[]? ReadMatching(IFileLayer files, string path, Entry entry)
+    {
+        try
+        {
+            return files.ReadOrNull(path) is { } content && content.Length == entry.Length && Checksum(content) == entry.Content
+                ? content
+                : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Stages a whole group that the folder will not let be finished; false when it is staged already.</summary>
+    private static bool PlayFrom(string folder, List<Entry> entries, List<byte[]?> contents)
+    {
+        var isNew = false;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var path = Path.Combine(folder, entries[i].Name);
+            var content = entries[i].Content is null ? null : contents[i];
+            var isStaged = TryGetUnwritten(path, out var staged) &&
+                (staged is null ? content is null : content is not null && staged.AsSpan().SequenceEqual(content));
+            if (isStaged)
+            {
+                continue;
+            }
+
+            isNew = true;
+            Set(path, content);
+        }
+
+        return isNew;
+    }
+
+    /// <summary>Renames a record that cannot be read to the first free name of "saves.commit.damaged", ".2.damaged"…</summary>
+    /// <remarks>A folder in which no such name can be told free, as when nothing in it can be read, keeps the record.</remarks>
+    private static string? KeepAside(IFileLayer files, string recordPath, string problem, bool atStart)
+    {
+        try
+        {
+            for (var number = 1; number <= MostKeptAside; number++)
+            {
+                var aside = number == 1 ? $"{recordPath}.damaged" : $"{recordPath}.{number}.damaged";
+                if (!IsTaken(files, aside))
+                {
+                    files.Rename(recordPath, aside);
+                    files.FlushFolder(Path.GetDirectoryName(recordPath)!);
+                    return $"[SaveJournal] The record of a group of saves cannot be read ({problem}); it is kept as " +
+                        $"{Path.GetFileName(aside)}, and the files before it stand";
+                }
+            }
+
+            throw new IOException($"{MostKeptAside} records are kept aside already");
+        }
+        catch (Exception error) when (atStart && error is IOException or UnauthorizedAccessException)
+        {
+            return $"[SaveJournal] The record of a group of saves cannot be read ({problem}), nor kept aside " +
+                $"({error.Message}); the files before it stand";
+        }
+    }
+
+    private static bool IsTaken(IFileLayer files, string path)
+    {
+        try
+        {
+            return files.ReadOrNull(path) is not null;
+        }
+        catch (UnfitFileException)
+        {
+            return true;
+        }
+    }
 
     private static string Checksum(ReadOnlySpan<byte> content) => Convert.ToHexStringLower(SHA256.HashData(content));
 
     /// <summary>The record's entries; <paramref name="whole"/> is false for a record cut short or not of this game.</summary>
-    /// <remarks>Only plain file names of the record's own folder are taken, whatever else a damaged record may hold.</remarks>
+    /// <remarks>
+    /// Only the names of the saves in the record's own folder are taken, once each, whatever else a damaged record may hold:
+    /// one that names another file, such as the identifier or the lock, is not whole.
+    /// </remarks>
     private static List<Entry> Parse(byte[] record, out bool whole)
     {
         var entries = new List<Entry>();
@@ -446,7 +587,7 @@ public static class SaveJournal
                     new Entry(name, bytes, checksum),
                 _ => null,
             };
-            if (entry is not null && IsPlainName(entry.Name))
+            if (entry is not null && IsSaveName(entry.Name) && entries.TrueForAll(other => other.Name != entry.Name))
             {
                 entries.Add(entry);
             }
@@ -459,8 +600,14 @@ public static class SaveJournal
         return entries;
     }
 
-    private static bool IsPlainName(string name) =>
-        name.Length > 0 && name != "." && name != ".." && name.IndexOfAny(['/', '\\', '\0']) < 0 && Path.GetFileName(name) == name;
+    /// <summary>Whether a plain file name is one that the saves write: a storage's file or the preferences.</summary>
+    private static bool IsSaveName(string name) =>
+        name.IndexOfAny(['/', '\\', '\0']) < 0 && Path.GetFileName(name) == name && (name == Preferences.FileName ||
+            (name.Length > SaveEnding.Length && name.EndsWith(SaveEnding, StringComparison.Ordinal)));
+
+    private static string Journaled(string path) => IsSaveName(Path.GetFileName(path))
+        ? path
+        : throw new ArgumentException($"{path} is not a save, which a group holds only", nameof(path));
 
     private static void TryRemove(IFileLayer files, string path)
     {

@@ -60,18 +60,24 @@ public sealed class SaveJournalTests : EngineTest
     }
 
     [Fact]
-    public void ARecordCutShortOrNotOfTheGameLeavesTheOldFilesAndNamesNothingOutsideItsFolder()
+    public void ARecordCutShortOrNotOfTheGameLeavesTheOldFilesAndNamesNothingButItsFoldersSaves()
     {
         var written = PowerCutDisk.After(Before, []);
         SaveJournal.Write(written, Folder, Group(Moves[0]));
         var whole = Encoding.UTF8.GetString(written.Written.Single(write => write.Path.EndsWith(SaveJournal.RecordName)).Content);
         var body = whole[..(whole.LastIndexOf("end ", StringComparison.Ordinal))];
+        var boardLine = whole.IndexOf("write 2 ", StringComparison.Ordinal);
+        var withoutBoard = whole.Remove(boardLine, whole.IndexOf('\n', boardLine) + 1 - boardLine);
 
         foreach (var (record, missing) in new[]
                  {
                      (whole[..(whole.Length / 2)], null),
                      (whole.Replace(" coins.dat", " coinz.dat"), null),
                      (Sealed(body.Replace(" coins.dat", " ../coins.dat")), null),
+                     (withoutBoard, null),
+                     (Sealed(body + "remove device-id\n"), null),
+                     (Sealed(body + "remove running.lock\n"), null),
+                     (Sealed(body + body[body.IndexOf("write", StringComparison.Ordinal)..]), null),
                      (whole, "board.dat"),
                      ("not a record", null),
                  })
@@ -109,6 +115,52 @@ public sealed class SaveJournalTests : EngineTest
         Assert.Equal(["coins.dat"], Directory.GetFiles(DataFolder).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void AWholeGroupThatAReadOnlyFolderKeepsFromBeingFinishedIsPlayedFromAndWrittenOnceTheFolderCanBe()
+    {
+        var disk = new ReadOnlyDisk();
+        var written = PowerCutDisk.After(Before, []);
+        SaveJournal.Write(written, Folder, Group([.. Moves[0], ("preferences.json", "{\"volume\": \"3\"}"), ("old.dat", null)]));
+        foreach (var (path, content) in written.Written)
+        {
+            File.WriteAllBytes(Path.Combine(DataFolder, Path.GetFileName(path)), content);
+        }
+
+        File.WriteAllText(Path.Combine(DataFolder, "coins.dat"), "c0");
+        File.WriteAllText(Path.Combine(DataFolder, "old.dat"), "o0");
+        var before = Snapshot();
+        SaveJournal.Files = disk;
+
+        Assert.Contains(
+            "Cannot finish writing coins.dat, board.dat, quests.dat, preferences.json, old.dat", SaveJournal.Recover(DataFolder));
+        Assert.Null(SaveJournal.Recover(DataFolder));
+        Preferences.Load();
+
+        Assert.Equal(before, Snapshot());
+        Assert.Equal("3", Preferences.GetString("volume"));
+        Assert.True(SaveJournal.TryGetUnwritten(Path.Combine(DataFolder, "coins.dat"), out var coins));
+        Assert.Equal("c1"u8, coins!);
+        Assert.False(SaveJournal.Exists(Path.Combine(DataFolder, "old.dat")));
+        Assert.False(SaveJournal.Finish());
+        ExpectError("Read-only file system");
+        Assert.Equal(before, Snapshot());
+
+        disk.IsReadOnly = false;
+        Assert.True(SaveJournal.Finish());
+        Assert.Equal(
+            new SortedDictionary<string, string>
+            {
+                ["board.dat"] = "b1",
+                ["coins.dat"] = "c1",
+                ["preferences.json"] = "{\"volume\": \"3\"}",
+                ["quests.dat"] = "q1",
+            },
+            Snapshot());
+
+        SortedDictionary<string, string> Snapshot() =>
+            new(Directory.GetFiles(DataFolder).ToDictionary(file => Path.GetFileName(file), File.ReadAllText));
+    }
+
     private static void ExpectTheSameAfterACutWhileRecovering(PowerCutDisk afterCut, SortedDictionary<string, string> expected)
     {
         for (var step = 0; ; step++)
@@ -117,6 +169,12 @@ public sealed class SaveJournalTests : EngineTest
             disk.FailAfter(step);
             if (Record.Exception(() => SaveJournal.Recover(disk, Folder)) is null)
             {
+                // The recovery is done, and the power may still fail before the folder's last changes are flushed.
+                foreach (var after in disk.EveryWayThePowerCanFail())
+                {
+                    Assert.Equal(expected, Recovered(after));
+                }
+
                 return;
             }
 
@@ -164,6 +222,44 @@ public sealed class SaveJournalTests : EngineTest
         [.. move.Select(file => (file.Name, file.Content is null ? null : Encoding.UTF8.GetBytes(file.Content)))];
 
     private static string Describe(IDictionary<string, string> files) => string.Join(", ", files.Select(file => $"{file.Key}={file.Value}"));
+
+    /// <summary>The real disk, which refuses every change while read-only, as a disk remounted so after errors does.</summary>
+    private sealed class ReadOnlyDisk : IFileLayer
+    {
+        public bool IsReadOnly { get; set; } = true;
+
+        public bool Flushes => true;
+
+        public byte[]? ReadOrNull(string path) => DiskFiles.Instance.ReadOrNull(path);
+
+        public void WriteFlushed(string path, ReadOnlySpan<byte> content)
+        {
+            Refuse();
+            DiskFiles.Instance.WriteFlushed(path, content);
+        }
+
+        public void Rename(string from, string to)
+        {
+            Refuse();
+            DiskFiles.Instance.Rename(from, to);
+        }
+
+        public void Remove(string path)
+        {
+            Refuse();
+            DiskFiles.Instance.Remove(path);
+        }
+
+        public void FlushFolder(string folder) => DiskFiles.Instance.FlushFolder(folder);
+
+        private void Refuse()
+        {
+            if (IsReadOnly)
+            {
+                throw new IOException("Read-only file system");
+            }
+        }
+    }
 
     /// <summary>
     /// A disk whose folder changes are held in memory until the folder is flushed, and can be cut off after any step. A file's

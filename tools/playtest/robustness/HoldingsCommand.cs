@@ -1,0 +1,166 @@
+using System.CommandLine;
+using Dudedu.Content;
+using Newtonsoft.Json;
+
+namespace Dudedu.Playtest;
+
+/// <summary>
+/// Prints what the player owns by the saves of a folder, as one line, for a script that compares a folder before and after
+/// the real game has played from it. The saves are read from a copy of the folder's regular files, since a headless game
+/// finishes a group of saves left whole before it reads, as the game's start does; so the folder itself stays as it is.
+/// </summary>
+internal static class HoldingsCommand
+{
+    /// <summary>Level 30 with a board to merge on and room to buy, and nothing on the track, so that a sitting earns nothing.
+    /// </summary>
+    private static readonly SavedGame Saved =
+        new() { UnitLevel = 12, PlayerLevel = 30, Coins = 1e7, Diamonds = 500, Board = [8, 1, 1, 1, 1, 2, 2, 3, 3, 0, 0, 0] };
+
+    /// <summary>The shipped values, less what would change the board by itself: no box falls for a day, no event begins.
+    /// </summary>
+    private static readonly RemoteValues Quiet = BoardMoves.Undisturbed.With("event_unlock_unit_level", 999)
+        .With("free_unit_box_frequency", 86400).With("boost_box", new { SpawnIntervalMin = 86400, SpawnIntervalMax = 86400 });
+
+    public static Command Create()
+    {
+        var folder = new Argument<DirectoryInfo>("folder");
+        var make = new Option<bool>("--make") { Description = "First write the saves of a player at level 30 into the folder" };
+        var remote = new Option<FileInfo?>("--remote-config")
+        {
+            HelpName = "FILE",
+            Description = "Write the remote values for the game to play the saves under, which change nothing by themselves",
+        };
+        var unfinished = new Option<double?>("--unfinished-coins")
+        {
+            HelpName = "N",
+            Description = "Then leave a whole group of saves that sets the coins to N, as a kill during its renames would",
+        };
+        var command = new Command("holdings", "Print what the player owns by the saves in a folder, as one line")
+        {
+            folder, make, remote, unfinished,
+        };
+        command.SetAction(given =>
+        {
+            var saves = given.GetRequiredValue(folder).FullName;
+            if (given.GetValue(remote) is { } file)
+            {
+                _ = Quiet.ServeFrom(file.FullName);
+            }
+
+            if (given.GetValue(make))
+            {
+                Make(saves);
+            }
+
+            if (given.GetValue(unfinished) is { } coins)
+            {
+                LeaveUnfinished(saves, coins);
+            }
+
+            Console.WriteLine(Read(saves));
+        });
+        return command;
+    }
+
+    private static void Make(string saves)
+    {
+        Play(saves, game =>
+        {
+            Saved.Write();
+            GameContent.Start();
+            var player = new Player(game);
+            player.WaitForGame();
+            player.Settle();
+            game.Quit();
+        });
+    }
+
+    private static void LeaveUnfinished(string saves, double coins)
+    {
+        Play(saves, _ =>
+        {
+            SaveJournal.Files = new KilledAtTheRenames();
+            Holdings.SetCoins(coins);
+            if (SaveJournal.Finish())
+            {
+                throw new PlaytestFailure("The group was finished after all.");
+            }
+        });
+    }
+
+    /// <summary>All that <see cref="Holdings"/> reads but the moment when the absence began, which every start moves.</summary>
+    private static string Read(string saves) => Play(saves, keep: false, _ =>
+    {
+        var holdings = Holdings.Read(App.DataFolder, int.MaxValue);
+        return JsonConvert.SerializeObject(holdings with { AbsenceSince = default });
+    });
+
+    /// <summary>Runs a headless game on a copy of the folder's saves, and puts what it leaves in the folder if asked.</summary>
+    private static T Play<T>(string saves, bool keep, Func<HeadlessGame, T> play)
+    {
+        var work = Directory.CreateTempSubdirectory("dudedu-holdings-").FullName;
+        try
+        {
+            var copy = Directory.CreateDirectory(Path.Combine(work, "saves")).FullName;
+            CopyRegularFiles(Directory.CreateDirectory(saves).FullName, copy);
+            T result;
+            using (var game = new HeadlessGame(new GameSetup(work) { StartsAt = DateTimeOffset.UtcNow, Remote = Quiet }))
+            {
+                result = play(game);
+            }
+
+            if (keep)
+            {
+                CopyRegularFiles(copy, saves);
+            }
+
+            return result;
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    private static void Play(string saves, Action<HeadlessGame> play) => Play(saves, keep: true, game =>
+    {
+        play(game);
+        return 0;
+    });
+
+    /// <summary>Copies the files that could be saves, passing over links, pipes, folders and whatever else is odd.</summary>
+    private static void CopyRegularFiles(string from, string to)
+    {
+        foreach (var path in Directory.EnumerateFiles(from).Where(path => !path.EndsWith(".log", StringComparison.Ordinal)))
+        {
+            var target = Path.Combine(to, Path.GetFileName(path));
+            try
+            {
+                var content = DiskFiles.Instance.ReadOrNull(path);
+                if (content is not null && !(File.Exists(target) && File.ReadAllBytes(target).AsSpan().SequenceEqual(content)))
+                {
+                    File.WriteAllBytes(target, content);
+                }
+            }
+            catch (UnfitFileException)
+            {
+            }
+        }
+    }
+
+    /// <summary>The real disk, ended at the first rename of a group, once its record is on the disk.</summary>
+    private sealed class KilledAtTheRenames : IFileLayer
+    {
+        public bool Flushes => false;
+
+        public byte[]? ReadOrNull(string path) => DiskFiles.WithoutFlushes.ReadOrNull(path);
+
+        public void WriteFlushed(string path, ReadOnlySpan<byte> content) => DiskFiles.WithoutFlushes.WriteFlushed(path, content);
+
+        public void Rename(string from, string to) => throw new IOException("killed");
+
+        public void Remove(string path) => DiskFiles.WithoutFlushes.Remove(path);
+
+        public void FlushFolder(string folder) => DiskFiles.WithoutFlushes.FlushFolder(folder);
+    }
+}
