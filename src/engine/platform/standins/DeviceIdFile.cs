@@ -59,7 +59,7 @@ public static partial class DeviceIdFile
     // "device-id.other", then "device-id.2.other" and so on; a copy like one kept before is not kept twice.
     private static void SetAside(IFileLayer files, string path)
     {
-        if (files.ReadOrNull(path) is not { } content)
+        if (ReadFile(files, path) is not { } content)
         {
             return;
         }
@@ -69,7 +69,7 @@ public static partial class DeviceIdFile
         for (var number = 1; ; number++)
         {
             var kept = number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
-            if (files.ReadOrNull(kept) is not { } keptContent)
+            if (ReadFile(files, kept) is not { } keptContent)
             {
                 WriteWhole(files, kept, content);
             }
@@ -117,7 +117,24 @@ public static partial class DeviceIdFile
     }
 
     private static string? ReadText(IFileLayer files, string path) =>
-        files.ReadOrNull(path) is { } content ? Encoding.UTF8.GetString(content) : null;
+        ReadFile(files, path) is { } content ? Encoding.UTF8.GetString(content) : null;
+
+    // A copy may be a link that a player made, and it is read where it leads, as it always was; a link that goes round in a
+    // loop leads nowhere and counts as missing. Whatever it leads to must still be a regular file of a sensible size.
+    private static byte[]? ReadFile(IFileLayer files, string path)
+    {
+        string target;
+        try
+        {
+            target = new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+
+        return files.ReadOrNull(target);
+    }
 
     private static string? ReadChecked(IFileLayer files, string path) =>
         ReadText(files, path)?.Trim().Split(' ') is [var id, var sum] && sum == CheckSum(id) ? id : null;
