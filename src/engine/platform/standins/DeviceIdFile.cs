@@ -44,7 +44,7 @@ public static partial class DeviceIdFile
             try
             {
                 SetAside(files, path);
-                WriteWhole(files, path, Encoding.UTF8.GetBytes($"{id} {CheckSum(id)}\n"));
+                AtomicFile.Write(files, path, Encoding.UTF8.GetBytes($"{id} {CheckSum(id)}\n"));
             }
             catch (Exception error) when (found.Contains(id) && error is IOException or UnauthorizedAccessException)
             {
@@ -71,7 +71,7 @@ public static partial class DeviceIdFile
             var kept = number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
             if (ReadFile(files, kept) is not { } keptContent)
             {
-                WriteWhole(files, kept, content);
+                AtomicFile.Write(files, kept, content);
             }
             else if (!keptContent.AsSpan().SequenceEqual(content))
             {
@@ -90,31 +90,6 @@ public static partial class DeviceIdFile
 
     [GeneratedRegex(@"^device-id(\.copy)?(\.[0-9]+)?\.(damaged|other)$")]
     private static partial Regex KeptName();
-
-    // As AtomicFile does, so that a kill leaves the old content or the new.
-    private static void WriteWhole(IFileLayer files, string path, byte[] content)
-    {
-        var temporary = path + AtomicFile.TemporarySuffix;
-        try
-        {
-            files.WriteFlushed(temporary, content);
-            files.Rename(temporary, path);
-            files.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            try
-            {
-                files.Remove(temporary);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"[DeviceId] Cannot remove {temporary}: {cleanup.Message}");
-            }
-
-            throw;
-        }
-    }
 
     private static string? ReadText(IFileLayer files, string path) =>
         ReadFile(files, path) is { } content ? Encoding.UTF8.GetString(content) : null;
