@@ -76,6 +76,8 @@ public sealed class DeviceIdTests : EngineTest
     /// identifier of the saves, leaves the files that a repair without a kill leaves, and the third changes nothing.
     /// </summary>
     /// <param name="copies">As above; "empty" is an empty file.</param>
+    /// <param name="refused">A copy that the disk will not write before the kill, as a failing sector would not, so that the
+    /// other one is repaired while it is the only one that names the identifier.</param>
     [Theory]
     [InlineData("M?")]
     [InlineData("M? empty")]
@@ -83,13 +85,15 @@ public sealed class DeviceIdTests : EngineTest
     [InlineData("M? M-")]
     [InlineData("junk M?")]
     [InlineData("M- F?")]
-    public void AKillAtAnyStepOfTheRepairKeepsEverySave(string copies)
+    [InlineData("M?", "device-id.copy")]
+    [InlineData("junk M-", "device-id")]
+    public void AKillAtAnyStepOfTheRepairKeepsEverySave(string copies, string? refused = null)
     {
         var (mine, foreign) = (DeviceIdFile.LoadOrCreate(_folders["Mine"]), DeviceIdFile.LoadOrCreate(_folders["Foreign"]));
         var unbroken = AfterRepair(disk: null);
         for (var step = 0; ; step++)
         {
-            var disk = new KilledDisk(step);
+            var disk = new KilledDisk(step, refused);
             Assert.Equal((step, unbroken), (step, AfterRepair(disk)));
             Start();
             Assert.Equal((step, unbroken), (step, Listing()));
@@ -111,6 +115,11 @@ public sealed class DeviceIdTests : EngineTest
             WriteSaves("MMM", mine, foreign);
             var killed = Record.Exception(() => DeviceIdFile.LoadOrCreate(DataFolder, ids => SaveKeys.Choose(DataFolder, ids), disk));
             Assert.True(killed is null or KilledDisk.Kill, killed?.ToString());
+
+            // Not only a copy kept aside: each copy is kept whole before it is replaced, so one of the two names it still.
+            Assert.True(
+                Copies.Any(copy => File.Exists(Path.Combine(DataFolder, copy)) && Read(copy).Trim() == mine),
+                $"Killed at step {disk?.KilledAt}, neither device-id nor device-id.copy names the identifier: {Listing()}");
             var chosen = Start();
             Assert.Equal((disk?.KilledAt, mine), (disk?.KilledAt, chosen));
             AssertSavesDecipher("MMM", chosen, 'M', 'F');
@@ -286,9 +295,9 @@ public sealed class DeviceIdTests : EngineTest
 
     /// <summary>
     /// The real disk, killed at one of the steps that change it: the steps before it stay done, as the system keeps what a
-    /// killed process wrote, and a write that is killed leaves half of its content.
+    /// killed process wrote, and a write that is killed leaves half of its content. It may refuse every write of one file.
     /// </summary>
-    private sealed class KilledDisk(int killedAt) : IFileLayer
+    private sealed class KilledDisk(int killedAt, string? refused = null) : IFileLayer
     {
         private int _step;
 
@@ -302,6 +311,11 @@ public sealed class DeviceIdTests : EngineTest
 
         public void WriteFlushed(string path, ReadOnlySpan<byte> content)
         {
+            if (Path.GetFileName(path) == refused + AtomicFile.TemporarySuffix)
+            {
+                throw new IOException($"The disk will not write {refused}");
+            }
+
             if (Step())
             {
                 File.WriteAllBytes(path, content[..(content.Length / 2)]);
