@@ -195,8 +195,8 @@ public sealed class SaveFileTests : SaveTest
         Assert.False(storage.Save());
     }
 
-    private static bool IsPipe(string path) =>
-        Assert.Throws<UnfitFileException>(() => DiskFiles.Instance.ReadOrNull(path)).Message.EndsWith("not a regular file", StringComparison.Ordinal);
+    private static bool IsPipe(string path) => Assert.Throws<UnfitFileException>(() => DiskFiles.Instance.ReadOrNull(path))
+        .Message.EndsWith("not a regular file", StringComparison.Ordinal);
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakeFifo(string path, uint mode);

@@ -66,7 +66,7 @@ public static class SaveKeys
             if (IsUnwritten)
             {
                 SaveJournal.Stage(Path, System.Text.Encoding.UTF8.GetBytes(content));
-                Log.Warning($"[SaveKeys] {Path} was enciphered with another of the identifiers, and is to be written with the one in use");
+                Log.Warning($"[SaveKeys] {Path} was enciphered with another of the identifiers, and is staged with the one in use");
                 return;
             }
 
