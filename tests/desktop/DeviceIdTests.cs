@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using Dudedu.Engine.Platform.StandIns;
 using Quor.Saving;
 
@@ -157,6 +159,66 @@ public sealed class DeviceIdTests : EngineTest
         Assert.Equal(files, Folder());
     }
 
+    /// <summary>
+    /// A copy or an identifier set aside that is a pipe or a folder counts as missing: the start takes the saves' identifier,
+    /// and a copy in the way is renamed aside before a sound one takes its place. The second start changes nothing.
+    /// </summary>
+    /// <param name="copies">As above, or "pipe" or "folder".</param>
+    /// <param name="kept">A name set aside before that is a pipe or a folder: "name=kind".</param>
+    /// <param name="oddAfter">Where the pipe or the folder is after the start.</param>
+    [Theory]
+    [InlineData("M pipe", "", "device-id.copy.damaged=pipe")]
+    [InlineData("M folder", "", "device-id.copy.damaged=folder")]
+    [InlineData("folder M", "", "device-id.damaged=folder")]
+    [InlineData("pipe M?", "", "device-id.damaged=pipe")]
+    [InlineData("M? M", "device-id.damaged=pipe", "device-id.damaged=pipe")]
+    [InlineData("M? F", "device-id.damaged=folder", "device-id.damaged=folder")]
+    [InlineData("M? pipe", "device-id.copy.damaged=folder", "device-id.copy.2.damaged=pipe device-id.copy.damaged=folder")]
+    public void ACopyOrAKeptIdentifierThatIsNoRegularFileCountsAsMissing(string copies, string kept, string oddAfter)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "pipes are made the Unix way");
+        var (mine, foreign) = (DeviceIdFile.LoadOrCreate(_folders["Mine"]), DeviceIdFile.LoadOrCreate(_folders["Foreign"]));
+        WriteCopies(copies);
+        if (kept.Split('=') is [var name, var kind])
+        {
+            MakeOdd(Path.Combine(DataFolder, name), kind);
+        }
+
+        WriteSaves("MMM", mine, foreign);
+
+        Assert.Equal(mine, Start());
+        var entries = Entries();
+        Assert.Equal(mine, Start());
+
+        var sound = Content("M");
+        Assert.Equal([sound, sound], Copies.Select(copy => entries[copy]));
+        AssertSavesDecipher("MMM", mine, 'M', 'F');
+        var odd = entries.Where(entry => entry.Value is "pipe" or "folder").Select(entry => $"{entry.Key}={entry.Value}");
+        Assert.Equal(oddAfter, string.Join(' ', odd));
+        Assert.Equal(entries, Entries());
+    }
+
+    /// <summary>Copies that cannot be read for the moment are not missing: a new identifier would set every save aside.</summary>
+    [Fact]
+    public void CopiesThatCannotBeReadStopTheStartRatherThanMakeANewIdentifier()
+    {
+        var mine = DeviceIdFile.LoadOrCreate(DataFolder);
+        WriteSaves("MMM", mine, "");
+        var held = Copies.Select(copy => Path.Combine(DataFolder, copy))
+            .Select(path => File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None)).ToList();
+        try
+        {
+            Assert.Contains("in use", Assert.Throws<StartupException>(Start).Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            held.ForEach(stream => stream.Dispose());
+        }
+
+        Assert.Equal(mine, Start());
+        AssertSavesDecipher("MMM", mine, 'M', 'F');
+    }
+
     /// <param name="link">What device-id is: a link to a sound copy kept elsewhere, or a link that leads round to itself.</param>
     [Theory]
     [InlineData("elsewhere")]
@@ -246,17 +308,62 @@ public sealed class DeviceIdTests : EngineTest
         return sound.Split(' ')[0] + copy[1..] switch { "?" => " 0badc0de\n", "-" => "\n", _ => " " + sound.Split(' ')[1] };
     }
 
-    /// <summary>Writes device-id and device-id.copy, each as <see cref="Content"/> says, or neither when it says nothing.</summary>
+    /// <summary>
+    /// Writes device-id and device-id.copy, each as <see cref="Content"/> says, or neither when it says nothing; "pipe" and
+    /// "folder" make one. Returns what the written files hold.
+    /// </summary>
     private string[] WriteCopies(string copies)
     {
-        string[] contents = [.. copies.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Content)];
-        foreach (var (copy, content) in Copies.Zip(contents))
+        var made = copies.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var (copy, what) in Copies.Zip(made))
         {
-            File.WriteAllText(Path.Combine(DataFolder, copy), content);
+            if (what is "pipe" or "folder")
+            {
+                MakeOdd(Path.Combine(DataFolder, copy), what);
+            }
+            else
+            {
+                File.WriteAllText(Path.Combine(DataFolder, copy), Content(what));
+            }
         }
 
-        return contents;
+        return [.. made.Where(what => what is not ("pipe" or "folder")).Select(Content)];
     }
+
+    private static void MakeOdd(string path, string kind)
+    {
+        if (kind == "pipe")
+        {
+            Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8)));
+        }
+        else
+        {
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "x"), "");
+        }
+    }
+
+    /// <summary>The names in the folder, with what the identifier's files hold, or "pipe" or "folder", read without waiting.
+    /// </summary>
+    private SortedDictionary<string, string> Entries() => new(Directory.GetFileSystemEntries(DataFolder).ToDictionary(
+        path => Path.GetFileName(path),
+        path =>
+        {
+            if (Directory.Exists(path))
+            {
+                return "folder";
+            }
+
+            try
+            {
+                var content = DiskFiles.Instance.ReadOrNull(path)!;
+                var isId = Path.GetFileName(path).StartsWith("device-id", StringComparison.Ordinal);
+                return isId ? Encoding.UTF8.GetString(content) : "";
+            }
+            catch (UnfitFileException)
+            {
+                return "pipe";
+            }
+        }));
 
     /// <summary>The names of the files in the folder, with what the identifier's files hold.</summary>
     private SortedDictionary<string, string> Folder() => new(Directory.GetFiles(DataFolder).ToDictionary(
@@ -292,6 +399,9 @@ public sealed class DeviceIdTests : EngineTest
         using var folder = SaveFolder.Claim(DataFolder);
         return folder.LoadDeviceId();
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
 
     /// <summary>
     /// The real disk, killed at one of the steps that change it: the steps before it stay done, as the system keeps what a
