@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using System.Text;
 using Dudedu.Engine.Platform.StandIns;
 using Quor.Saving;
@@ -196,6 +198,39 @@ public sealed class DeviceIdTests : EngineTest
         var odd = entries.Where(entry => entry.Value is "pipe" or "folder").Select(entry => $"{entry.Key}={entry.Value}");
         Assert.Equal(oddAfter, string.Join(' ', odd));
         Assert.Equal(entries, Entries());
+    }
+
+    /// <summary>
+    /// A whole group of saves that a read-only folder keeps from being finished is what the game plays from, so it is what the
+    /// copies' identifiers are tried on, not the older files that it replaces.
+    /// </summary>
+    [Fact]
+    public void TheIdentifierIsChosenByTheSavesOfAGroupNotYetOnTheDisk()
+    {
+        var (mine, foreign) = (DeviceIdFile.LoadOrCreate(_folders["Mine"]), DeviceIdFile.LoadOrCreate(_folders["Foreign"]));
+        File.Copy(Path.Combine(_folders["Mine"], "device-id"), Path.Combine(DataFolder, "device-id"));
+        File.Copy(Path.Combine(_folders["Foreign"], "device-id"), Path.Combine(DataFolder, "device-id.copy"));
+        WriteSaves("FFF", mine, foreign);
+        var record = new StringBuilder("dudedu saves 1\n");
+        for (var index = 0; index < Saves.Length; index++)
+        {
+            var content = Encoding.UTF8.GetBytes(DataStorageUtils.CreateCrypt(mine, LockWord(index)).Encrypt(Text(index)));
+            File.WriteAllBytes(SavePath(index) + AtomicFile.TemporarySuffix, content);
+            record.Append(CultureInfo.InvariantCulture, $"write {content.Length} {Checksum(content)} {Saves[index]}.dat\n");
+        }
+
+        var body = record.ToString();
+        var end = $"end {Checksum(Encoding.UTF8.GetBytes(body))}\n";
+        File.WriteAllText(Path.Combine(DataFolder, SaveJournal.RecordName), body + end);
+        SaveJournal.Files = new ReadOnlyDisk();
+
+        Assert.Equal(mine, Start());
+        for (var index = 0; index < Saves.Length; index++)
+        {
+            Assert.True(SaveJournal.TryGetUnwritten(SavePath(index), out var content), "The group is played from");
+            var crypt = DataStorageUtils.CreateCrypt(mine, LockWord(index));
+            Assert.True(crypt.Decrypt(Encoding.UTF8.GetString(content!), out var text, catchError: true) && text == Text(index));
+        }
     }
 
     /// <summary>Copies that cannot be read for the moment are not missing: a new identifier would set every save aside.</summary>
@@ -400,8 +435,30 @@ public sealed class DeviceIdTests : EngineTest
         return folder.LoadDeviceId();
     }
 
+    private static string Checksum(byte[] content) => Convert.ToHexStringLower(SHA256.HashData(content));
+
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakeFifo(string path, uint mode);
+
+    /// <summary>The real disk, mounted read-only.</summary>
+    private sealed class ReadOnlyDisk : IFileLayer
+    {
+        public bool Flushes => true;
+
+        public byte[]? ReadOrNull(string path) => DiskFiles.Instance.ReadOrNull(path);
+
+        public void WriteFlushed(string path, ReadOnlySpan<byte> content) => throw ReadOnly();
+
+        public void Rename(string from, string to) => throw ReadOnly();
+
+        public void Remove(string path) => throw ReadOnly();
+
+        public void FlushFolder(string folder)
+        {
+        }
+
+        private static IOException ReadOnly() => new("Read-only file system");
+    }
 
     /// <summary>
     /// The real disk, killed at one of the steps that change it: the steps before it stay done, as the system keeps what a
