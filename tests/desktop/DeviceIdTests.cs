@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
 using Dudedu.Engine.Platform.StandIns;
 using Quor.Saving;
 
@@ -76,6 +80,8 @@ public sealed class DeviceIdTests : EngineTest
     /// identifier of the saves, leaves the files that a repair without a kill leaves, and the third changes nothing.
     /// </summary>
     /// <param name="copies">As above; "empty" is an empty file.</param>
+    /// <param name="refused">A copy that the disk will not write before the kill, as a failing sector would not, so that the
+    /// other one is repaired while it is the only one that names the identifier.</param>
     [Theory]
     [InlineData("M?")]
     [InlineData("M? empty")]
@@ -83,13 +89,15 @@ public sealed class DeviceIdTests : EngineTest
     [InlineData("M? M-")]
     [InlineData("junk M?")]
     [InlineData("M- F?")]
-    public void AKillAtAnyStepOfTheRepairKeepsEverySave(string copies)
+    [InlineData("M?", "device-id.copy")]
+    [InlineData("junk M-", "device-id")]
+    public void AKillAtAnyStepOfTheRepairKeepsEverySave(string copies, string? refused = null)
     {
         var (mine, foreign) = (DeviceIdFile.LoadOrCreate(_folders["Mine"]), DeviceIdFile.LoadOrCreate(_folders["Foreign"]));
         var unbroken = AfterRepair(disk: null);
         for (var step = 0; ; step++)
         {
-            var disk = new KilledDisk(step);
+            var disk = new KilledDisk(step, refused);
             Assert.Equal((step, unbroken), (step, AfterRepair(disk)));
             Start();
             Assert.Equal((step, unbroken), (step, Listing()));
@@ -111,6 +119,11 @@ public sealed class DeviceIdTests : EngineTest
             WriteSaves("MMM", mine, foreign);
             var killed = Record.Exception(() => DeviceIdFile.LoadOrCreate(DataFolder, ids => SaveKeys.Choose(DataFolder, ids), disk));
             Assert.True(killed is null or KilledDisk.Kill, killed?.ToString());
+
+            // Not only a copy kept aside: each copy is kept whole before it is replaced, so one of the two names it still.
+            Assert.True(
+                Copies.Any(copy => File.Exists(Path.Combine(DataFolder, copy)) && Read(copy).Trim() == mine),
+                $"Killed at step {disk?.KilledAt}, neither device-id nor device-id.copy names the identifier: {Listing()}");
             var chosen = Start();
             Assert.Equal((disk?.KilledAt, mine), (disk?.KilledAt, chosen));
             AssertSavesDecipher("MMM", chosen, 'M', 'F');
@@ -146,6 +159,99 @@ public sealed class DeviceIdTests : EngineTest
         AssertSavesDecipher(enciphers, chosen, expected == "Mine" ? 'M' : 'F', expected == "Mine" ? 'F' : 'M');
         Assert.Equal(content, files[name]);
         Assert.Equal(files, Folder());
+    }
+
+    /// <summary>
+    /// A copy or an identifier set aside that is a pipe or a folder counts as missing: the start takes the saves' identifier,
+    /// and a copy in the way is renamed aside before a sound one takes its place. The second start changes nothing.
+    /// </summary>
+    /// <param name="copies">As above, or "pipe" or "folder".</param>
+    /// <param name="kept">A name set aside before that is a pipe or a folder: "name=kind".</param>
+    /// <param name="oddAfter">Where the pipe or the folder is after the start.</param>
+    [Theory]
+    [InlineData("M pipe", "", "device-id.copy.damaged=pipe")]
+    [InlineData("M folder", "", "device-id.copy.damaged=folder")]
+    [InlineData("folder M", "", "device-id.damaged=folder")]
+    [InlineData("pipe M?", "", "device-id.damaged=pipe")]
+    [InlineData("M? M", "device-id.damaged=pipe", "device-id.damaged=pipe")]
+    [InlineData("M? F", "device-id.damaged=folder", "device-id.damaged=folder")]
+    [InlineData("M? pipe", "device-id.copy.damaged=folder", "device-id.copy.2.damaged=pipe device-id.copy.damaged=folder")]
+    public void ACopyOrAKeptIdentifierThatIsNoRegularFileCountsAsMissing(string copies, string kept, string oddAfter)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "pipes are made the Unix way");
+        var (mine, foreign) = (DeviceIdFile.LoadOrCreate(_folders["Mine"]), DeviceIdFile.LoadOrCreate(_folders["Foreign"]));
+        WriteCopies(copies);
+        if (kept.Split('=') is [var name, var kind])
+        {
+            MakeOdd(Path.Combine(DataFolder, name), kind);
+        }
+
+        WriteSaves("MMM", mine, foreign);
+
+        Assert.Equal(mine, Start());
+        var entries = Entries();
+        Assert.Equal(mine, Start());
+
+        var sound = Content("M");
+        Assert.Equal([sound, sound], Copies.Select(copy => entries[copy]));
+        AssertSavesDecipher("MMM", mine, 'M', 'F');
+        var odd = entries.Where(entry => entry.Value is "pipe" or "folder").Select(entry => $"{entry.Key}={entry.Value}");
+        Assert.Equal(oddAfter, string.Join(' ', odd));
+        Assert.Equal(entries, Entries());
+    }
+
+    /// <summary>
+    /// A whole group of saves that a read-only folder keeps from being finished is what the game plays from, so it is what the
+    /// copies' identifiers are tried on, not the older files that it replaces.
+    /// </summary>
+    [Fact]
+    public void TheIdentifierIsChosenByTheSavesOfAGroupNotYetOnTheDisk()
+    {
+        var (mine, foreign) = (DeviceIdFile.LoadOrCreate(_folders["Mine"]), DeviceIdFile.LoadOrCreate(_folders["Foreign"]));
+        File.Copy(Path.Combine(_folders["Mine"], "device-id"), Path.Combine(DataFolder, "device-id"));
+        File.Copy(Path.Combine(_folders["Foreign"], "device-id"), Path.Combine(DataFolder, "device-id.copy"));
+        WriteSaves("FFF", mine, foreign);
+        var record = new StringBuilder("dudedu saves 1\n");
+        for (var index = 0; index < Saves.Length; index++)
+        {
+            var content = Encoding.UTF8.GetBytes(DataStorageUtils.CreateCrypt(mine, LockWord(index)).Encrypt(Text(index)));
+            File.WriteAllBytes(SavePath(index) + AtomicFile.TemporarySuffix, content);
+            record.Append(CultureInfo.InvariantCulture, $"write {content.Length} {Checksum(content)} {Saves[index]}.dat\n");
+        }
+
+        var body = record.ToString();
+        var end = $"end {Checksum(Encoding.UTF8.GetBytes(body))}\n";
+        File.WriteAllText(Path.Combine(DataFolder, SaveJournal.RecordName), body + end);
+        SaveJournal.Files = new ReadOnlyDisk();
+
+        Assert.Equal(mine, Start());
+        for (var index = 0; index < Saves.Length; index++)
+        {
+            Assert.True(SaveJournal.TryGetUnwritten(SavePath(index), out var content), "The group is played from");
+            var crypt = DataStorageUtils.CreateCrypt(mine, LockWord(index));
+            Assert.True(crypt.Decrypt(Encoding.UTF8.GetString(content!), out var text, catchError: true) && text == Text(index));
+        }
+    }
+
+    /// <summary>Copies that cannot be read for the moment are not missing: a new identifier would set every save aside.</summary>
+    [Fact]
+    public void CopiesThatCannotBeReadStopTheStartRatherThanMakeANewIdentifier()
+    {
+        var mine = DeviceIdFile.LoadOrCreate(DataFolder);
+        WriteSaves("MMM", mine, "");
+        var held = Copies.Select(copy => Path.Combine(DataFolder, copy))
+            .Select(path => File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None)).ToList();
+        try
+        {
+            Assert.Contains("in use", Assert.Throws<StartupException>(Start).Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            held.ForEach(stream => stream.Dispose());
+        }
+
+        Assert.Equal(mine, Start());
+        AssertSavesDecipher("MMM", mine, 'M', 'F');
     }
 
     /// <param name="link">What device-id is: a link to a sound copy kept elsewhere, or a link that leads round to itself.</param>
@@ -237,17 +343,62 @@ public sealed class DeviceIdTests : EngineTest
         return sound.Split(' ')[0] + copy[1..] switch { "?" => " 0badc0de\n", "-" => "\n", _ => " " + sound.Split(' ')[1] };
     }
 
-    /// <summary>Writes device-id and device-id.copy, each as <see cref="Content"/> says, or neither when it says nothing.</summary>
+    /// <summary>
+    /// Writes device-id and device-id.copy, each as <see cref="Content"/> says, or neither when it says nothing; "pipe" and
+    /// "folder" make one. Returns what the written files hold.
+    /// </summary>
     private string[] WriteCopies(string copies)
     {
-        string[] contents = [.. copies.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Content)];
-        foreach (var (copy, content) in Copies.Zip(contents))
+        var made = copies.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var (copy, what) in Copies.Zip(made))
         {
-            File.WriteAllText(Path.Combine(DataFolder, copy), content);
+            if (what is "pipe" or "folder")
+            {
+                MakeOdd(Path.Combine(DataFolder, copy), what);
+            }
+            else
+            {
+                File.WriteAllText(Path.Combine(DataFolder, copy), Content(what));
+            }
         }
 
-        return contents;
+        return [.. made.Where(what => what is not ("pipe" or "folder")).Select(Content)];
     }
+
+    private static void MakeOdd(string path, string kind)
+    {
+        if (kind == "pipe")
+        {
+            Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8)));
+        }
+        else
+        {
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "x"), "");
+        }
+    }
+
+    /// <summary>The names in the folder, with what the identifier's files hold, or "pipe" or "folder", read without waiting.
+    /// </summary>
+    private SortedDictionary<string, string> Entries() => new(Directory.GetFileSystemEntries(DataFolder).ToDictionary(
+        path => Path.GetFileName(path),
+        path =>
+        {
+            if (Directory.Exists(path))
+            {
+                return "folder";
+            }
+
+            try
+            {
+                var content = DiskFiles.Instance.ReadOrNull(path)!;
+                var isId = Path.GetFileName(path).StartsWith("device-id", StringComparison.Ordinal);
+                return isId ? Encoding.UTF8.GetString(content) : "";
+            }
+            catch (UnfitFileException)
+            {
+                return "pipe";
+            }
+        }));
 
     /// <summary>The names of the files in the folder, with what the identifier's files hold.</summary>
     private SortedDictionary<string, string> Folder() => new(Directory.GetFiles(DataFolder).ToDictionary(
@@ -284,11 +435,36 @@ public sealed class DeviceIdTests : EngineTest
         return folder.LoadDeviceId();
     }
 
+    private static string Checksum(byte[] content) => Convert.ToHexStringLower(SHA256.HashData(content));
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
+
+    /// <summary>The real disk, mounted read-only.</summary>
+    private sealed class ReadOnlyDisk : IFileLayer
+    {
+        public bool Flushes => true;
+
+        public byte[]? ReadOrNull(string path) => DiskFiles.Instance.ReadOrNull(path);
+
+        public void WriteFlushed(string path, ReadOnlySpan<byte> content) => throw ReadOnly();
+
+        public void Rename(string from, string to) => throw ReadOnly();
+
+        public void Remove(string path) => throw ReadOnly();
+
+        public void FlushFolder(string folder)
+        {
+        }
+
+        private static IOException ReadOnly() => new("Read-only file system");
+    }
+
     /// <summary>
     /// The real disk, killed at one of the steps that change it: the steps before it stay done, as the system keeps what a
-    /// killed process wrote, and a write that is killed leaves half of its content.
+    /// killed process wrote, and a write that is killed leaves half of its content. It may refuse every write of one file.
     /// </summary>
-    private sealed class KilledDisk(int killedAt) : IFileLayer
+    private sealed class KilledDisk(int killedAt, string? refused = null) : IFileLayer
     {
         private int _step;
 
@@ -302,6 +478,11 @@ public sealed class DeviceIdTests : EngineTest
 
         public void WriteFlushed(string path, ReadOnlySpan<byte> content)
         {
+            if (Path.GetFileName(path) == refused + AtomicFile.TemporarySuffix)
+            {
+                throw new IOException($"The disk will not write {refused}");
+            }
+
             if (Step())
             {
                 File.WriteAllBytes(path, content[..(content.Length / 2)]);

@@ -13,17 +13,22 @@ public static class AtomicFile
     private const int ReadAttempts = 5;
     private const int MillisecondsBetweenAttempts = 100;
 
-    /// <summary>Reads a whole file, waiting a moment for a virus scanner or a backup program to let go of it.</summary>
-    public static byte[] Read(string path)
+    /// <summary>
+    /// Reads a whole file where its links lead, waiting a moment for a virus scanner or a backup program to let go of it; null
+    /// when there is none.
+    /// </summary>
+    /// <exception cref="UnfitFileException">It leads to no regular file of a sensible size, such as a pipe, which is never
+    /// waited for.</exception>
+    public static byte[]? Read(string path)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return File.ReadAllBytes(path);
+                return DiskFiles.ReadFollowingLinks(path);
             }
-            catch (IOException error)
-                when (attempt < ReadAttempts && error is not (FileNotFoundException or DirectoryNotFoundException))
+            catch (IOException error) when (attempt < ReadAttempts &&
+                error is not (FileNotFoundException or DirectoryNotFoundException or UnfitFileException))
             {
                 Thread.Sleep(MillisecondsBetweenAttempts);
             }

@@ -41,6 +41,12 @@ public sealed partial class DiskFiles : IFileLayer
     private const int ReadOnly = 0;
     private const int LinuxNonBlocking = 0x800;
     private const int MacNonBlocking = 0x4;
+    private const int SharedLockWithoutWaiting = 1 | 4;
+    private const int LinuxWouldWait = 11;
+    private const int MacWouldWait = 35;
+
+    /// <summary>The most links followed to a file, as many as Linux follows.</summary>
+    private const int MostLinks = 40;
 
     private readonly bool _flushes;
 
@@ -69,8 +75,39 @@ public sealed partial class DiskFiles : IFileLayer
             return null;
         }
 
+        // A file that a program holds for itself, as this runtime marks such a file, is refused as the runtime's own reads refuse
+        // it, so that the reader may try again.
+        if (!OperatingSystem.IsWindows() && Flock(stream.SafeFileHandle, SharedLockWithoutWaiting) != 0 &&
+            Marshal.GetLastPInvokeError() == (OperatingSystem.IsMacOS() ? MacWouldWait : LinuxWouldWait))
+        {
+            throw new IOException($"{path} is in use by another program");
+        }
+
         var content = new byte[stream.Length];
         return content[..stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false)];
+    }
+
+    /// <summary>
+    /// Reads the file that the path leads to through any links, as <see cref="IFileLayer.ReadOrNull"/> reads a file: a player
+    /// may have made a save a link to a file kept elsewhere.
+    /// </summary>
+    /// <param name="files">The disk; the real one unless a test stands in for it.</param>
+    /// <exception cref="UnfitFileException">What the path leads to is no regular file of a sensible size, or the links go round
+    /// in a loop.</exception>
+    public static byte[]? ReadFollowingLinks(string path, IFileLayer? files = null)
+    {
+        var target = Path.GetFullPath(path);
+        for (var followed = 0; new FileInfo(target).LinkTarget is { } next; followed++)
+        {
+            if (followed == MostLinks)
+            {
+                throw new UnfitFileException($"{path} is a link that goes round in a loop");
+            }
+
+            target = Path.GetFullPath(next, Path.GetDirectoryName(target)!);
+        }
+
+        return (files ?? Instance).ReadOrNull(target);
     }
 
     /// <summary>Throws unless the path names a regular file that can be opened without waiting, or nothing.</summary>
@@ -183,6 +220,9 @@ public sealed partial class DiskFiles : IFileLayer
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Fsync(int handle);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Flock(SafeFileHandle handle, int operation);
 
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int Close(int handle);

@@ -53,13 +53,12 @@ public static class Preferences
         try
         {
             // A group of saves that is not on the disk yet, as one that a read-only folder keeps from being finished, is read
-            // as it will be.
-            var text = SaveJournal.TryGetUnwritten(FilePath, out var unwritten)
-                ? unwritten is null ? null : Encoding.UTF8.GetString(unwritten)
-                : File.Exists(FilePath) ? File.ReadAllText(FilePath) : null;
-            if (text is not null)
+            // as it will be. A file that is a pipe or a folder is not read, nor waited for.
+            var content = SaveJournal.TryGetUnwritten(FilePath, out var unwritten) ? unwritten : AtomicFile.Read(FilePath);
+            if (content is not null)
             {
-                _values = JsonConvert.DeserializeObject<Dictionary<string, string>>(text) ?? [];
+                using var text = new StreamReader(new MemoryStream(content), Encoding.UTF8);
+                _values = JsonConvert.DeserializeObject<Dictionary<string, string>>(text.ReadToEnd()) ?? [];
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
 namespace Dudedu.Engine.Tests.Core;
 
 public sealed class AtomicFileTests : EngineTest
@@ -14,4 +17,74 @@ public sealed class AtomicFileTests : EngineTest
         Assert.True(error is IOException or UnauthorizedAccessException, $"{error}");
         Assert.Equal([path], Directory.GetFileSystemEntries(DataFolder));
     }
+
+    /// <summary>
+    /// A save or the preferences that is a pipe is unfit at once, where a read used to wait for a writer without end; one that
+    /// is a link is read where it leads, as it always was, unless the link goes round in a loop.
+    /// </summary>
+    /// <param name="expected">What is read: the content, or "unfit" for a file that is not read.</param>
+    [Theory]
+    [InlineData("coins.dat", "a pipe", "unfit")]
+    [InlineData("preferences.json", "a pipe", "unfit")]
+    [InlineData("coins.dat", "a link", "1250")]
+    [InlineData("preferences.json", "a link", "3")]
+    [InlineData("coins.dat", "a link to a link", "1250")]
+    [InlineData("coins.dat", "a link loop", "unfit")]
+    [InlineData("preferences.json", "a link loop", "unfit")]
+    public async Task ASaveThatIsAPipeIsUnfitAtOnceAndOneThatIsALinkIsReadWhereItLeads(string name, string kind, string expected)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "pipes and links are made the Unix way");
+        var path = Path.Combine(DataFolder, name);
+        var elsewhere = Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName;
+        var kept = Path.Combine(elsewhere, name);
+        File.WriteAllText(kept, name == Preferences.FileName ? """{"volume":"3"}""" : "1250");
+        switch (kind)
+        {
+            case "a pipe":
+                Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8)));
+                break;
+            case "a link":
+                File.CreateSymbolicLink(path, kept);
+                break;
+            case "a link to a link":
+                File.CreateSymbolicLink(path, File.CreateSymbolicLink(Path.Combine(elsewhere, "link"), name).FullName);
+                break;
+            default:
+                File.CreateSymbolicLink(path, name);
+                break;
+        }
+
+        var cancel = TestContext.Current.CancellationToken;
+        var read = Task.Run(() => Read(name), cancel);
+        if (await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10), cancel)) != read)
+        {
+            // Lets the read of the pipe end, so that the test process can.
+            using var writer = File.OpenWrite(path);
+            Assert.Fail($"{name} as {kind} was still being read after 10 s");
+        }
+
+        Assert.Equal(expected, await read);
+    }
+
+    private string Read(string name)
+    {
+        if (name != Preferences.FileName)
+        {
+            try
+            {
+                return Encoding.UTF8.GetString(AtomicFile.Read(Path.Combine(DataFolder, name))!);
+            }
+            catch (UnfitFileException)
+            {
+                return "unfit";
+            }
+        }
+
+        Preferences.Load();
+        var unfit = LogLines.Any(line => line.Contains("[Preferences] Could not be read", StringComparison.Ordinal));
+        return Preferences.Has("volume") && !unfit ? Preferences.GetString("volume") : "unfit";
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
 }

@@ -128,15 +128,21 @@ internal static class HoldingsCommand
         return 0;
     });
 
-    /// <summary>Copies the files that could be saves, passing over links, pipes, folders and whatever else is odd.</summary>
+    /// <summary>
+    /// Copies the files that could be saves, passing over pipes, folders and whatever else is odd. A save, the preferences or
+    /// the identifier that is a link is copied from where it leads, as the game reads them; any other link is passed over.
+    /// </summary>
     private static void CopyRegularFiles(string from, string to)
     {
         foreach (var path in Directory.EnumerateFiles(from).Where(path => !path.EndsWith(".log", StringComparison.Ordinal)))
         {
-            var target = Path.Combine(to, Path.GetFileName(path));
+            var name = Path.GetFileName(path);
+            var target = Path.Combine(to, name);
             try
             {
-                var content = DiskFiles.Instance.ReadOrNull(path);
+                var isReadThroughLinks = name.EndsWith(".dat", StringComparison.Ordinal) || name == "preferences.json" ||
+                    name.StartsWith("device-id", StringComparison.Ordinal);
+                var content = isReadThroughLinks ? DiskFiles.ReadFollowingLinks(path) : DiskFiles.Instance.ReadOrNull(path);
                 if (content is not null && !(File.Exists(target) && File.ReadAllBytes(target).AsSpan().SequenceEqual(content)))
                 {
                     File.WriteAllBytes(target, content);

@@ -56,26 +56,41 @@ public static partial class DeviceIdFile
     }
 
     // Another identifier may still be wanted for saves that were kept elsewhere, so each one is kept under a name of its own:
-    // "device-id.other", then "device-id.2.other" and so on; a copy like one kept before is not kept twice.
+    // "device-id.other", then "device-id.2.other" and so on; a copy like one kept before is not kept twice. A copy that is no
+    // regular file, such as a pipe or a folder, is renamed to the first free one of the damaged names, since nothing can be
+    // written in its place while it is there.
     private static void SetAside(IFileLayer files, string path)
     {
-        if (ReadFile(files, path) is not { } content)
+        var content = ReadFile(files, path, out var unfit);
+        if (content is null && unfit is null)
         {
             return;
         }
 
         var name = Path.GetFileName(path);
-        var (problem, kind) = ReadChecked(files, path) is null ? ("is damaged", "damaged") : ("names another identifier", "other");
+        var (problem, kind) = unfit is not null ? ($"cannot be read ({unfit})", "damaged")
+            : ReadChecked(files, path) is null ? ("is damaged", "damaged")
+            : ("names another identifier", "other");
         for (var number = 1; ; number++)
         {
             var kept = number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
-            if (ReadFile(files, kept) is not { } keptContent)
+            var keptContent = ReadFile(files, kept, out var keptUnfit);
+            if (content is null)
             {
-                AtomicFile.Write(files, kept, content);
+                if (keptContent is not null || keptUnfit is not null || IsLink(kept))
+                {
+                    continue;
+                }
+
+                files.Rename(path, kept);
             }
-            else if (!keptContent.AsSpan().SequenceEqual(content))
+            else if (keptUnfit is not null || (keptContent is not null && !keptContent.AsSpan().SequenceEqual(content)))
             {
                 continue;
+            }
+            else if (keptContent is null)
+            {
+                AtomicFile.Write(files, kept, content);
             }
 
             Log.Warning($"[DeviceId] {name} {problem}; it is kept as {Path.GetFileName(kept)}");
@@ -92,24 +107,26 @@ public static partial class DeviceIdFile
     private static partial Regex KeptName();
 
     private static string? ReadText(IFileLayer files, string path) =>
-        ReadFile(files, path) is { } content ? Encoding.UTF8.GetString(content) : null;
+        ReadFile(files, path, out _) is { } content ? Encoding.UTF8.GetString(content) : null;
 
-    // A copy may be a link that a player made, and it is read where it leads, as it always was; a link that goes round in a
-    // loop leads nowhere and counts as missing. Whatever it leads to must still be a regular file of a sensible size.
-    private static byte[]? ReadFile(IFileLayer files, string path)
+    // A copy may be a link that a player made, and it is read where it leads, as it always was. What is no regular file of a
+    // sensible size, such as a pipe, a folder or a link that goes round in a loop, counts as missing, and what makes it unfit
+    // is told; a copy that cannot be read for another reason stops the start, lest a new identifier be made for the saves.
+    private static byte[]? ReadFile(IFileLayer files, string path, out string? unfit)
     {
-        string target;
+        unfit = null;
         try
         {
-            target = new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+            return DiskFiles.ReadFollowingLinks(path, files);
         }
-        catch (IOException)
+        catch (UnfitFileException error)
         {
+            unfit = error.Message;
             return null;
         }
-
-        return files.ReadOrNull(target);
     }
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
     private static string? ReadChecked(IFileLayer files, string path) =>
         ReadText(files, path)?.Trim().Split(' ') is [var id, var sum] && sum == CheckSum(id) ? id : null;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quor.Saving;
 
 public sealed class SaveFileTests : SaveTest
@@ -83,15 +85,34 @@ public sealed class SaveFileTests : SaveTest
             Directory.GetFiles(DataFolder, "*.bkp").Select(path => $"{Path.GetFileName(path)} {File.ReadAllText(path)}").Order());
     }
 
-    [Fact]
-    public void AFileThatCouldNotBeReadIsNeverOverwritten()
+    /// <param name="how">Held by another program, or a named pipe, which the load must not wait for.</param>
+    [Theory]
+    [InlineData("held")]
+    [InlineData("pipe")]
+    public async Task AFileThatCouldNotBeReadIsNeverOverwritten(string how)
     {
-        WriteFile("""{"Coins":900}""");
+        Assert.SkipWhen(how == "pipe" && OperatingSystem.IsWindows(), "Windows has no named pipes among its files");
         var storage = Open(autoLoad: false);
-        using (File.Open(FileOf(), FileMode.Open, FileAccess.Read, FileShare.None))
+        if (how == "pipe")
         {
-            LoadingUtility.Load(storage);
-            Step();
+            Assert.Equal(0, MakeFifo(FileOf(), Convert.ToUInt32("600", 8)));
+            var cancel = TestContext.Current.CancellationToken;
+            var load = Task.Run(() => storage.Load(overrideExisting: true), cancel);
+            if (await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10), cancel)) != load)
+            {
+                // Lets the read of the pipe end, so that the test process can.
+                using var writer = File.OpenWrite(FileOf());
+                Assert.Fail("The load still waited for the pipe after 10 s");
+            }
+        }
+        else
+        {
+            WriteFile("""{"Coins":900}""");
+            using (File.Open(FileOf(), FileMode.Open, FileAccess.Read, FileShare.None))
+            {
+                LoadingUtility.Load(storage);
+                Step();
+            }
         }
 
         Assert.Equal((0, SampleSO.DefaultCoins), (LoadingUtility.NumProcessesRunning, storage.Data.Coins));
@@ -99,7 +120,7 @@ public sealed class SaveFileTests : SaveTest
         Run(5);
         Runtime.Quit();
 
-        Assert.Equal(900, SavedCoins());
+        Assert.True(how == "pipe" ? IsPipe(FileOf()) : SavedCoins() == 900, "The file is as it was");
         ExpectError("cannot be read");
         ExpectError("is not overwritten");
     }
@@ -173,6 +194,12 @@ public sealed class SaveFileTests : SaveTest
         storage.Dispose();
         Assert.False(storage.Save());
     }
+
+    private static bool IsPipe(string path) => Assert.Throws<UnfitFileException>(() => DiskFiles.Instance.ReadOrNull(path))
+        .Message.EndsWith("not a regular file", StringComparison.Ordinal);
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
 
     private static string FlipBit(string base64, int index)
     {

@@ -180,7 +180,12 @@ public abstract class ADataStorage : IDisposable, ISavableObject
 
         try
         {
-            return AtomicFile.Read(_filePath);
+            if (AtomicFile.Read(_filePath) is { } content)
+            {
+                return content;
+            }
+
+            SaveFileExists = false;
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -25,11 +25,15 @@ public static class SaveKeys
         return deviceIDs[chosen];
     }
 
+    // A save whose group is not on the disk yet, as one that a read-only folder keeps from being finished, is counted as it
+    // will be; a save that is a pipe is not read, nor waited for.
     private static SaveFile? Read(string path)
     {
         try
         {
-            return new SaveFile(path, File.ReadAllText(path));
+            var unwritten = SaveJournal.TryGetUnwritten(path, out var staged);
+            var content = unwritten ? staged : DiskFiles.ReadFollowingLinks(path);
+            return content is null ? null : new SaveFile(path, DataStorageUtils.ReadText(new MemoryStream(content)), unwritten);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -40,7 +44,8 @@ public static class SaveKeys
 
     private sealed record Deciphered(string LockWord, string Text);
 
-    private sealed record SaveFile(string Path, string Content)
+    /// <param name="IsUnwritten">Whether the content is that of a group not on the disk yet, which a new one joins.</param>
+    private sealed record SaveFile(string Path, string Content, bool IsUnwritten)
     {
         public Deciphered? Decipher(string deviceID)
         {
@@ -57,9 +62,17 @@ public static class SaveKeys
 
         public void Encipher(string deviceID, Deciphered save)
         {
+            var content = DataStorageUtils.CreateCrypt(deviceID, save.LockWord).Encrypt(save.Text);
+            if (IsUnwritten)
+            {
+                SaveJournal.Stage(Path, System.Text.Encoding.UTF8.GetBytes(content));
+                Log.Warning($"[SaveKeys] {Path} was enciphered with another of the identifiers, and is staged with the one in use");
+                return;
+            }
+
             try
             {
-                AtomicFile.WriteText(Path, DataStorageUtils.CreateCrypt(deviceID, save.LockWord).Encrypt(save.Text));
+                AtomicFile.WriteText(Path, content);
                 Log.Warning($"[SaveKeys] {Path} was enciphered with another of the identifiers, and now is with the one in use");
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
