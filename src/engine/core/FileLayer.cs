@@ -34,6 +34,10 @@ public sealed partial class DiskFiles : IFileLayer
     public const int LargestFile = 16 * 1024 * 1024;
 
     private const int NoSuchFile = 2;
+    private const int PermissionDenied = 13;
+    private const int NotAFolder = 20;
+    private const int LinuxTooManyLinks = 40;
+    private const int MacTooManyLinks = 62;
     private const int InvalidArgument = 22;
     private const int NotSupported = 95;
     private const int MacNotSupported = 45;
@@ -45,8 +49,6 @@ public sealed partial class DiskFiles : IFileLayer
     private const int LinuxWouldWait = 11;
     private const int MacWouldWait = 35;
 
-    /// <summary>The most links followed to a file, as many as Linux follows.</summary>
-    private const int MostLinks = 40;
 
     private readonly bool _flushes;
 
@@ -63,56 +65,25 @@ public sealed partial class DiskFiles : IFileLayer
     public bool Flushes => _flushes;
 
     /// <remarks>
-    /// The saves are only ever regular files. A link, which may name a device or itself, and a folder are turned away by
-    /// their names; a named pipe, which would keep the start waiting for a writer, is opened without waiting and turned away
+    /// The journal's own files are only ever regular files. A link, which may name a device or itself, and a folder are
+    /// turned away; a named pipe, which would keep the start waiting for a writer, is opened without waiting and turned away
     /// because it cannot be sought. A file is read only as far as its size was, so that the read always ends.
     /// </remarks>
-    public byte[]? ReadOrNull(string path)
-    {
-        using var stream = OpenRegular(path);
-        if (stream is null)
-        {
-            return null;
-        }
-
-        // A file that a program holds for itself, as this runtime marks such a file, is refused as the runtime's own reads refuse
-        // it, so that the reader may try again.
-        if (!OperatingSystem.IsWindows() && Flock(stream.SafeFileHandle, SharedLockWithoutWaiting) != 0 &&
-            Marshal.GetLastPInvokeError() == (OperatingSystem.IsMacOS() ? MacWouldWait : LinuxWouldWait))
-        {
-            throw new IOException($"{path} is in use by another program");
-        }
-
-        var content = new byte[stream.Length];
-        return content[..stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false)];
-    }
+    public byte[]? ReadOrNull(string path) => ReadRegular(path, followLinks: false);
 
     /// <summary>
     /// Reads the file that the path leads to through any links, as <see cref="IFileLayer.ReadOrNull"/> reads a file: a player
-    /// may have made a save a link to a file kept elsewhere.
+    /// may have made a save a link to a file kept elsewhere. The system follows the links, as it does for any other read.
     /// </summary>
-    /// <param name="files">The disk; the real one unless a test stands in for it.</param>
+    /// <param name="files">The disk; the real one unless a test stands in for it, which reads the path as it is.</param>
     /// <exception cref="UnfitFileException">What the path leads to is no regular file of a sensible size, or the links go round
     /// in a loop.</exception>
-    public static byte[]? ReadFollowingLinks(string path, IFileLayer? files = null)
-    {
-        var target = Path.GetFullPath(path);
-        for (var followed = 0; new FileInfo(target).LinkTarget is { } next; followed++)
-        {
-            if (followed == MostLinks)
-            {
-                throw new UnfitFileException($"{path} is a link that goes round in a loop");
-            }
-
-            target = Path.GetFullPath(next, Path.GetDirectoryName(target)!);
-        }
-
-        return (files ?? Instance).ReadOrNull(target);
-    }
+    public static byte[]? ReadFollowingLinks(string path, IFileLayer? files = null) =>
+        files is null or DiskFiles ? ReadRegular(path, followLinks: true) : files.ReadOrNull(path);
 
     /// <summary>Throws unless the path names a regular file that can be opened without waiting, or nothing.</summary>
     /// <exception cref="UnfitFileException">Says what the path names instead, in a few words.</exception>
-    public static void ExpectRegularOrNone(string path) => OpenRegular(path)?.Dispose();
+    public static void ExpectRegularOrNone(string path) => OpenRegular(path, followLinks: false)?.Dispose();
 
     public void WriteFlushed(string path, ReadOnlySpan<byte> content)
     {
@@ -170,10 +141,31 @@ public sealed partial class DiskFiles : IFileLayer
         error is InvalidArgument ||
         (OperatingSystem.IsMacOS() ? error is MacNotSupported or MacOperationNotSupported : error is NotSupported);
 
-    private static FileStream? OpenRegular(string path)
+    private static byte[]? ReadRegular(string path, bool followLinks)
     {
-        var file = new FileInfo(path);
-        if (file.LinkTarget is not null)
+        using var stream = OpenRegular(path, followLinks);
+        if (stream is null)
+        {
+            return null;
+        }
+
+        // A file that a program holds for itself, as this runtime marks such a file, is refused as the runtime's own reads refuse
+        // it, so that the reader may try again.
+        if (!OperatingSystem.IsWindows() && Flock(stream.SafeFileHandle, SharedLockWithoutWaiting) != 0 &&
+            Marshal.GetLastPInvokeError() == (OperatingSystem.IsMacOS() ? MacWouldWait : LinuxWouldWait))
+        {
+            throw new IOException($"{path} is in use by another program");
+        }
+
+        var content = new byte[stream.Length];
+        return content[..stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false)];
+    }
+
+    // Only a file that is not there is missing: a file that cannot be reached for another reason is one that cannot be read,
+    // which its reader must not take for a missing one and write anew. Its kind and size are those of the file opened.
+    private static FileStream? OpenRegular(string path, bool followLinks)
+    {
+        if (!followLinks && new FileInfo(path).LinkTarget is not null)
         {
             throw new UnfitFileException($"{path} is a link, which the saves never are");
         }
@@ -183,33 +175,42 @@ public sealed partial class DiskFiles : IFileLayer
             throw new UnfitFileException($"{path} is a folder");
         }
 
-        if (!file.Exists)
-        {
-            return null;
-        }
-
-        if (file.Length > LargestFile)
-        {
-            throw new UnfitFileException($"{path} is larger than {LargestFile / (1024 * 1024)} MB");
-        }
-
+        FileStream stream;
         if (OperatingSystem.IsWindows())
         {
-            return file.OpenRead();
+            try
+            {
+                stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            }
+            catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return null;
+            }
+        }
+        else
+        {
+            var handle = Open(path, ReadOnly | (OperatingSystem.IsMacOS() ? MacNonBlocking : LinuxNonBlocking));
+            if (handle < 0)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                return error switch
+                {
+                    NoSuchFile or NotAFolder => null,
+                    PermissionDenied => throw new UnauthorizedAccessException($"Access to {path} is denied"),
+                    _ when error == (OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks) =>
+                        throw new UnfitFileException($"{path} is a link that goes round in a loop"),
+                    _ => throw new IOException($"Cannot open {path} (error {error})"),
+                };
+            }
+
+            stream = new FileStream(new SafeFileHandle(handle, ownsHandle: true), FileAccess.Read, bufferSize: 0);
         }
 
-        var handle = Open(path, ReadOnly | (OperatingSystem.IsMacOS() ? MacNonBlocking : LinuxNonBlocking));
-        if (handle < 0)
+        if (!stream.CanSeek || stream.Length > LargestFile)
         {
-            var error = Marshal.GetLastPInvokeError();
-            return error == NoSuchFile ? null : throw new IOException($"Cannot open {path} (error {error})");
-        }
-
-        var stream = new FileStream(new SafeFileHandle(handle, ownsHandle: true), FileAccess.Read, bufferSize: 0);
-        if (!stream.CanSeek)
-        {
+            var problem = stream.CanSeek ? $"larger than {LargestFile / (1024 * 1024)} MB" : "not a regular file";
             stream.Dispose();
-            throw new UnfitFileException($"{path} is not a regular file");
+            throw new UnfitFileException($"{path} is {problem}");
         }
 
         return stream;

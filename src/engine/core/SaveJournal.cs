@@ -507,22 +507,21 @@ public static class SaveJournal
     }
 
     /// <summary>Stages a whole group that the folder will not let be finished; false when it is staged already.</summary>
+    /// <remarks>
+    /// A file that is staged already keeps what it has: that is this group's content from an earlier look, or newer, such as
+    /// a save enciphered anew with the identifier chosen since.
+    /// </remarks>
     private static bool PlayFrom(string folder, List<Entry> entries, List<byte[]?> contents)
     {
         var isNew = false;
         for (var i = 0; i < entries.Count; i++)
         {
             var path = Path.Combine(folder, entries[i].Name);
-            var content = entries[i].Content is null ? null : contents[i];
-            var isStaged = TryGetUnwritten(path, out var staged) &&
-                (staged is null ? content is null : content is not null && staged.AsSpan().SequenceEqual(content));
-            if (isStaged)
+            if (!TryGetUnwritten(path, out _))
             {
-                continue;
+                isNew = true;
+                Set(path, entries[i].Content is null ? null : contents[i]);
             }
-
-            isNew = true;
-            Set(path, content);
         }
 
         return isNew;

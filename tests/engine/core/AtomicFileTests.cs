@@ -29,6 +29,7 @@ public sealed class AtomicFileTests : EngineTest
     [InlineData("coins.dat", "a link", "1250")]
     [InlineData("preferences.json", "a link", "3")]
     [InlineData("coins.dat", "a link to a link", "1250")]
+    [InlineData("coins.dat", "a link through a linked folder and back", "1250")]
     [InlineData("coins.dat", "a link loop", "unfit")]
     [InlineData("preferences.json", "a link loop", "unfit")]
     public async Task ASaveThatIsAPipeIsUnfitAtOnceAndOneThatIsALinkIsReadWhereItLeads(string name, string kind, string expected)
@@ -48,6 +49,11 @@ public sealed class AtomicFileTests : EngineTest
                 break;
             case "a link to a link":
                 File.CreateSymbolicLink(path, File.CreateSymbolicLink(Path.Combine(elsewhere, "link"), name).FullName);
+                break;
+            case "a link through a linked folder and back":
+                // The system takes ".." after the linked folder, where the text alone would lead back to the save itself.
+                File.CreateSymbolicLink(Path.Combine(DataFolder, "deep"), Directory.CreateDirectory(Path.Combine(elsewhere, "deep")).FullName);
+                File.CreateSymbolicLink(path, Path.Combine("deep", "..", name));
                 break;
             default:
                 File.CreateSymbolicLink(path, name);

@@ -134,6 +134,10 @@ public sealed class SaveJournalTests : EngineTest
         Assert.Contains(
             "Cannot finish writing coins.dat, board.dat, quests.dat, preferences.json, old.dat", SaveJournal.Recover(DataFolder));
         Assert.Null(SaveJournal.Recover(DataFolder));
+
+        // A save staged over the group since, as one enciphered anew with the identifier chosen, is newer than the record.
+        SaveJournal.Stage(Path.Combine(DataFolder, "quests.dat"), "q2"u8.ToArray());
+        Assert.Null(SaveJournal.Recover(DataFolder));
         Preferences.Load();
 
         Assert.Equal(before, Snapshot());
@@ -153,7 +157,7 @@ public sealed class SaveJournalTests : EngineTest
                 ["board.dat"] = "b1",
                 ["coins.dat"] = "c1",
                 ["preferences.json"] = "{\"volume\": \"3\"}",
-                ["quests.dat"] = "q1",
+                ["quests.dat"] = "q2",
             },
             Snapshot());
 
