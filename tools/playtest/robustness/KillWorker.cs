@@ -634,7 +634,8 @@ internal sealed class KillWorker(string executable, string folder, Random chance
 
     private IEnumerable<string> Unsound()
     {
-        foreach (var aside in Directory.GetFiles(Saves, "*.bkp"))
+        // A save that could not be read is kept as .bkp; a commit record or an identifier that could not be read, as .damaged.
+        foreach (var aside in Directory.GetFiles(Saves, "*.bkp").Concat(Directory.GetFiles(Saves, "*.damaged")))
         {
             yield return $"{Path.GetFileName(aside)} was set aside";
             File.Delete(aside);
