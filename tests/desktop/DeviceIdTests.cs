@@ -148,6 +148,32 @@ public sealed class DeviceIdTests : EngineTest
         Assert.Equal(files, Folder());
     }
 
+    /// <param name="link">What device-id is: a link to a sound copy kept elsewhere, or a link that leads round to itself.</param>
+    [Theory]
+    [InlineData("elsewhere")]
+    [InlineData("loop")]
+    public void ACopyThatIsALinkIsReadWhereItLeads(string link)
+    {
+        var mine = DeviceIdFile.LoadOrCreate(_folders["Mine"]);
+        var idPath = Path.Combine(DataFolder, "device-id");
+        if (link == "elsewhere")
+        {
+            File.CreateSymbolicLink(idPath, Path.Combine(_folders["Mine"], "device-id"));
+        }
+        else
+        {
+            File.CreateSymbolicLink(idPath, idPath);
+            File.Copy(Path.Combine(_folders["Mine"], "device-id.copy"), Path.Combine(DataFolder, "device-id.copy"));
+        }
+
+        WriteSaves("MMM", mine, "");
+
+        Assert.Equal(mine, Start());
+        Assert.Equal([mine, mine], Copies.Select(Read));
+        Assert.Equal(link == "elsewhere", new FileInfo(idPath).LinkTarget is not null);
+        AssertSavesDecipher("MMM", mine, 'M', 'F');
+    }
+
     [Fact]
     public void EveryIdentifierSetAsideIsKeptOnce()
     {

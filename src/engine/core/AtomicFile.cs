@@ -31,26 +31,22 @@ public static class AtomicFile
     }
 
     /// <param name="flushToDisk">False is faster and still survives a kill, but not a power cut.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool flushToDisk = true)
+    public static void Write(string path, ReadOnlySpan<byte> content, bool flushToDisk = true) =>
+        Write(flushToDisk ? DiskFiles.Instance : DiskFiles.WithoutFlushes, path, content);
+
+    /// <summary>Writes a whole file on the disk given, which a test may stand in for.</summary>
+    public static void Write(IFileLayer files, string path, ReadOnlySpan<byte> content)
     {
         var temporary = path + TemporarySuffix;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk);
-            }
-
-            File.Move(temporary, path, overwrite: true);
-            if (flushToDisk)
-            {
-                DiskFiles.Instance.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            }
+            files.WriteFlushed(temporary, content);
+            files.Rename(temporary, path);
+            files.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
+            TryDelete(temporary, files);
             throw;
         }
     }
@@ -73,14 +69,11 @@ public static class AtomicFile
         }
     }
 
-    private static void TryDelete(string path)
+    private static void TryDelete(string path, IFileLayer? files = null)
     {
         try
         {
-            if (File.Exists(path))
-            {
-                File.Delete(path);
-            }
+            (files ?? DiskFiles.Instance).Remove(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -84,7 +84,10 @@ public static class SaveJournal
         }
     });
 
-    /// <summary>Raised on the main thread just before a group is handed to the disk, so that it can take more files along.</summary>
+    /// <summary>
+    /// Raised on the main thread just before a frame's group is closed, so that it can take more files along. The group reaches
+    /// the disk then, or with the others that wait once the interval has passed.
+    /// </summary>
     public static event Action? Committing;
 
     /// <summary>The disk that groups are written to; a test may stand in for it.</summary>
@@ -348,9 +351,10 @@ public static class SaveJournal
                 _open = new();
             }
 
-            // No frame may come to hand over what waits, so the worker goes on until nothing does.
+            // While paused or quitting no frame may come to hand over what waits, so the worker goes on until nothing does;
+            // once the frames run again, what they hand over waits for the interval, however long the disk takes.
             var allNow = now || App.IsPaused || App.IsQuitting;
-            _handingAllOver |= allNow && (Queued.Count > 0 || _refused is not null);
+            _handingAllOver = allNow && (_handingAllOver || Queued.Count > 0 || _refused is not null);
             var due = _refused is not null
                 ? now || Time.RealSinceStart >= _retryAt
                 : Queued.Count > 0 && (allNow || Time.RealSinceStart >= _nextGroupAt);

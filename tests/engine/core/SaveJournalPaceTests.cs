@@ -38,6 +38,26 @@ public sealed class SaveJournalPaceTests : EngineTest
         Assert.Equal((4, "quit"), (disk.Groups, File.ReadAllText(path)));
     }
 
+    /// <summary>A frame that saves while the pause's group is still on its way to the disk waits for the interval again.</summary>
+    [Fact]
+    public void OnceTheGameRunsAgainItsGroupsWaitForTheIntervalHoweverSlowTheDisk()
+    {
+        var disk = UseDisk(new WatchedDisk(flushes: true) { StallSeconds = 20 });
+        var path = Path.Combine(DataFolder, "coins.dat");
+        SaveJournal.Stage(path, "paused"u8.ToArray());
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(false);
+        SaveJournal.Stage(path, "playing"u8.ToArray());
+        FakeClock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        Runtime.RunFrame();
+        disk.Unstall();
+        Background.WaitForAll();
+
+        Assert.Equal((1, "paused"), (disk.Groups, File.ReadAllText(path)));
+        Run(SaveJournal.GroupSeconds);
+        Assert.Equal((2, "playing"), (disk.Groups, File.ReadAllText(path)));
+    }
+
     [Fact]
     public void NoNewerGroupReachesTheDiskWhileARefusedOneWaits()
     {

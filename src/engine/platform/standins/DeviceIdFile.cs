@@ -44,7 +44,7 @@ public static partial class DeviceIdFile
             try
             {
                 SetAside(files, path);
-                WriteWhole(files, path, Encoding.UTF8.GetBytes($"{id} {CheckSum(id)}\n"));
+                AtomicFile.Write(files, path, Encoding.UTF8.GetBytes($"{id} {CheckSum(id)}\n"));
             }
             catch (Exception error) when (found.Contains(id) && error is IOException or UnauthorizedAccessException)
             {
@@ -59,7 +59,7 @@ public static partial class DeviceIdFile
     // "device-id.other", then "device-id.2.other" and so on; a copy like one kept before is not kept twice.
     private static void SetAside(IFileLayer files, string path)
     {
-        if (files.ReadOrNull(path) is not { } content)
+        if (ReadFile(files, path) is not { } content)
         {
             return;
         }
@@ -69,9 +69,9 @@ public static partial class DeviceIdFile
         for (var number = 1; ; number++)
         {
             var kept = number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
-            if (files.ReadOrNull(kept) is not { } keptContent)
+            if (ReadFile(files, kept) is not { } keptContent)
             {
-                WriteWhole(files, kept, content);
+                AtomicFile.Write(files, kept, content);
             }
             else if (!keptContent.AsSpan().SequenceEqual(content))
             {
@@ -91,33 +91,25 @@ public static partial class DeviceIdFile
     [GeneratedRegex(@"^device-id(\.copy)?(\.[0-9]+)?\.(damaged|other)$")]
     private static partial Regex KeptName();
 
-    // As AtomicFile does, so that a kill leaves the old content or the new.
-    private static void WriteWhole(IFileLayer files, string path, byte[] content)
+    private static string? ReadText(IFileLayer files, string path) =>
+        ReadFile(files, path) is { } content ? Encoding.UTF8.GetString(content) : null;
+
+    // A copy may be a link that a player made, and it is read where it leads, as it always was; a link that goes round in a
+    // loop leads nowhere and counts as missing. Whatever it leads to must still be a regular file of a sensible size.
+    private static byte[]? ReadFile(IFileLayer files, string path)
     {
-        var temporary = path + AtomicFile.TemporarySuffix;
+        string target;
         try
         {
-            files.WriteFlushed(temporary, content);
-            files.Rename(temporary, path);
-            files.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            target = new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (IOException)
         {
-            try
-            {
-                files.Remove(temporary);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"[DeviceId] Cannot remove {temporary}: {cleanup.Message}");
-            }
-
-            throw;
+            return null;
         }
-    }
 
-    private static string? ReadText(IFileLayer files, string path) =>
-        files.ReadOrNull(path) is { } content ? Encoding.UTF8.GetString(content) : null;
+        return files.ReadOrNull(target);
+    }
 
     private static string? ReadChecked(IFileLayer files, string path) =>
         ReadText(files, path)?.Trim().Split(' ') is [var id, var sum] && sum == CheckSum(id) ? id : null;
