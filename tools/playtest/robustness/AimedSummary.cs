@@ -4,7 +4,8 @@ namespace Dudedu.Playtest;
 
 /// <summary>
 /// The kills aimed at the writes, a line for each move: at its renames, at the commit record and in the roll-forward. A kill
-/// holds when it was made where it was aimed, left the move all before or all after, and lost no more than two laps.
+/// holds when it was made where it was aimed, left the move all before or all after, and lost no more than two laps and the
+/// interval between groups of saves.
 /// </summary>
 internal sealed class AimedSummary(
     KillKind[] moves, List<(KillPlan Plan, KillResult Result)> kills, IReadOnlyDictionary<KillKind, KillResult> traced)
@@ -33,16 +34,18 @@ internal sealed class AimedSummary(
 
         var reached = kills.Where(entry => entry.Result.Reached == true).ToList();
         var faults = kills.Sum(entry => entry.Result.Faults.Count);
+        var mostLost = kills.Select(entry => entry.Result.MostLost).DefaultIfEmpty(0).Max();
         Console.WriteLine(
             $"{kills.Count} kills aimed at a write, {reached.Count} made there: {reached.Count(entry => entry.Result.Mixed)} MIXED, " +
-            $"{reached.Count(entry => entry.Result.PaidTwice > 0)} paid twice, {reached.Count(entry => IsHeld(entry.Result))} held; " +
+            $"{reached.Count(entry => entry.Result.PaidTwice > 0)} paid twice, {reached.Count(entry => IsHeld(entry.Result))} held " +
+            string.Create(CultureInfo.InvariantCulture, $"(at most {mostLost:0.0} s lost); ") +
             $"{kills.Count - reached.Count} not made where aimed; {faults} faults");
         Console.WriteLine(Holds ? "Every kill held." : "Not every kill held.");
     }
 
-    /// <summary>Made where aimed, all before or all after, and at most two laps of income lost.</summary>
+    /// <summary>Made where aimed, all before or all after, and at most two laps and the interval between groups lost.</summary>
     private static bool IsHeld(KillResult result) =>
-        result is { Reached: true, Mixed: false, PaidTwice: 0, Faults.Count: 0 } && result.LostSeconds <= (2 * result.Tolerance) - 1;
+        result is { Reached: true, Mixed: false, PaidTwice: 0, Faults.Count: 0 } && result.LostSeconds <= result.MostLost;
 
     private static string Describe(List<(KillPlan Plan, KillResult Result)> ofKind, string none, params Aim[] aims)
     {

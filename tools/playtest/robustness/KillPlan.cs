@@ -205,6 +205,9 @@ internal sealed record KillResult
 
     public double Tolerance { get; init; }
 
+    /// <summary>The most income, in seconds of it, that a kill may lose; see <see cref="TrackIncome.MostLostSeconds"/>.</summary>
+    public double MostLost { get; init; }
+
     /// <summary>Coins beyond the tolerance that were paid for the same time twice.</summary>
     public double PaidTwice { get; init; }
 

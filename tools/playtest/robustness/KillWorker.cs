@@ -31,16 +31,19 @@ internal sealed class KillWorker(string executable, string folder, Random chance
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    /// <summary>How long the game has after a move to make the write that a kill is aimed at.</summary>
-    private static readonly TimeSpan MoveWrites = TimeSpan.FromSeconds(4);
+    /// <summary>
+    /// How long the game has after a move to make the write that a kill is aimed at; the move's group may wait for the interval
+    /// between groups.
+    /// </summary>
+    private static readonly TimeSpan MoveWrites = TimeSpan.FromSeconds(4 + SaveJournal.GroupSeconds);
 
     /// <summary>The video runs three seconds before the wheel turns and pays.</summary>
-    private static readonly TimeSpan SpinWrites = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan SpinWrites = TimeSpan.FromSeconds(12 + SaveJournal.GroupSeconds);
 
     /// <summary>The steady write comes half a minute after the start; the tracer is attached some seconds before it.</summary>
     private static readonly TimeSpan BeforeSteadyWrite = TimeSpan.FromSeconds(20);
 
-    private static readonly TimeSpan SteadyWrites = TimeSpan.FromSeconds(25);
+    private static readonly TimeSpan SteadyWrites = TimeSpan.FromSeconds(25 + SaveJournal.GroupSeconds);
 
     /// <summary>How long the start after a kill runs before it is ended in order, to read what it paid.</summary>
     private static readonly TimeSpan Recount = TimeSpan.FromSeconds(4);
@@ -516,6 +519,7 @@ internal sealed class KillWorker(string executable, string folder, Random chance
     {
         var perSecond = _income.PerSecond;
         var tolerance = _income.ToleranceSeconds;
+        var mostLost = _income.MostLostSeconds;
         var changes = before.OtherChanges(after).ToList();
 
         // The start pays for the time away at the rules of an absence; the rest of the time was played, and earns in full.
@@ -534,7 +538,7 @@ internal sealed class KillWorker(string executable, string folder, Random chance
                     var changed = before.Board.Zip(after.Board).Where(pair => pair.First != pair.Second).ToList();
                     bool? board = changed switch { [] => false, [(0, > 0)] => true, _ => null };
                     var paidLost = lost - _price / perSecond;
-                    bool? paid = Math.Abs(paidLost) <= tolerance ? true : Math.Abs(lost) <= tolerance ? false : null;
+                    bool? paid = Math.Abs(paidLost) <= mostLost ? true : Math.Abs(lost) <= mostLost ? false : null;
                     lost = board == true ? paidLost : lost;
                     (move, mixed) = Classify(("board", board), ("units bought", after.Bought != before.Bought), ("price", paid));
                     Expect(after.Experience == before.Experience && after.PlayerLevel == before.PlayerLevel, "experience changed");
@@ -572,7 +576,7 @@ internal sealed class KillWorker(string executable, string folder, Random chance
                     // What the claim pays leaves the offer for the purse, so the worth stays as it was: a shortfall of the
                     // offer was written off and not paid, a surplus paid and still owed.
                     var claimed = !after.Owed.ContainsKey(GameModeDefinition.MainPrefix);
-                    (move, mixed) = Classify(("offer", claimed), ("coins", claimed ? lost <= tolerance : lost < -tolerance));
+                    (move, mixed) = Classify(("offer", claimed), ("coins", claimed ? lost <= mostLost : lost < -tolerance));
                     Expect(after.Board.SequenceEqual(before.Board), "board");
                     Expect(after.Progress == before.Progress, "progress changed");
                     break;
@@ -599,6 +603,7 @@ internal sealed class KillWorker(string executable, string folder, Random chance
             Plan = plan.ToString(),
             LostSeconds = lost,
             Tolerance = tolerance,
+            MostLost = mostLost,
             PaidTwice = lost < -tolerance ? -lost * perSecond : 0,
             Move = move,
             Mixed = mixed,
@@ -629,7 +634,8 @@ internal sealed class KillWorker(string executable, string folder, Random chance
 
     private IEnumerable<string> Unsound()
     {
-        foreach (var aside in Directory.GetFiles(Saves, "*.bkp"))
+        // A save that could not be read is kept as .bkp; a commit record or an identifier that could not be read, as .damaged.
+        foreach (var aside in Directory.GetFiles(Saves, "*.bkp").Concat(Directory.GetFiles(Saves, "*.damaged")))
         {
             yield return $"{Path.GetFileName(aside)} was set aside";
             File.Delete(aside);

@@ -14,6 +14,12 @@ internal sealed record TrackIncome(
     /// <summary>Laps pay whole: a lap, and a second for the clock's rounding.</summary>
     public double ToleranceSeconds => LapSeconds + 1;
 
+    /// <summary>
+    /// The most that a kill may lose: two laps, the interval in which the frames' saves wait for their group, and a second for
+    /// the clock's rounding.
+    /// </summary>
+    public double MostLostSeconds => (2 * LapSeconds) + SaveJournal.GroupSeconds + 1;
+
     public static TrackIncome Of(GameMode mode)
     {
         var area = mode.EarningArea!;
