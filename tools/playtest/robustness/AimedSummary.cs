@@ -10,7 +10,12 @@ namespace Dudedu.Playtest;
 internal sealed class AimedSummary(
     KillKind[] moves, List<(KillPlan Plan, KillResult Result)> kills, IReadOnlyDictionary<KillKind, KillResult> traced)
 {
-    public bool Holds => kills.Count > 0 && kills.All(entry => IsHeld(entry.Result));
+    /// <summary>
+    /// Every kill made where it was aimed held, and at least one was; one whose call did not come is not counted, unless it
+    /// left a move mixed, paid twice or a fault all the same.
+    /// </summary>
+    public bool Holds => kills.Any(entry => entry.Result.Reached == true) && kills.All(entry =>
+        entry.Result.Reached == true ? IsHeld(entry.Result) : entry.Result is { Mixed: false, PaidTwice: 0, Faults.Count: 0 });
 
     public void Print()
     {
@@ -40,7 +45,7 @@ internal sealed class AimedSummary(
             $"{reached.Count(entry => entry.Result.PaidTwice > 0)} paid twice, {reached.Count(entry => IsHeld(entry.Result))} held " +
             string.Create(CultureInfo.InvariantCulture, $"(at most {mostLost:0.0} s lost); ") +
             $"{kills.Count - reached.Count} not made where aimed; {faults} faults");
-        Console.WriteLine(Holds ? "Every kill held." : "Not every kill held.");
+        Console.WriteLine(Holds ? "Every kill made where it was aimed held." : "Not every kill held.");
     }
 
     /// <summary>Made where aimed, all before or all after, and at most two laps and the interval between groups lost.</summary>
