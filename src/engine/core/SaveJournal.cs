@@ -90,6 +90,12 @@ public static class SaveJournal
     /// </summary>
     public static event Action? Committing;
 
+    /// <summary>
+    /// Whether the disk refuses the saves: true from the moment a refused group is noticed on the main thread until a group
+    /// reaches the disk again. Read it on the main thread.
+    /// </summary>
+    public static bool SavesRefused => _refusalReported;
+
     /// <summary>The disk that groups are written to; a test may stand in for it.</summary>
     public static IFileLayer Files { get; set; } = DiskFiles.Instance;
 
