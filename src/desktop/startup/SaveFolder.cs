@@ -8,8 +8,14 @@ internal sealed class SaveFolder : IDisposable
 {
     private const string LockName = "running.lock";
 
-    /// <summary>The files that the game writes whole into the folder: saves, their damaged copies, the identifier, settings.</summary>
-    private static readonly string[] OwnFiles = ["*.dat", "*.bkp", "device-id", "device-id.copy", "preferences.json"];
+    /// <summary>The files that the storages and the settings are read from.</summary>
+    private static readonly string[] Saves = ["*.dat", "preferences.json"];
+
+    /// <summary>
+    /// The files that the game writes whole into the folder: saves, their damaged copies, the identifier with the copies of it
+    /// kept aside, settings.
+    /// </summary>
+    private static readonly string[] OwnFiles = [.. Saves, "*.bkp", "device-id*"];
 
     private readonly FileStream _lock;
 
@@ -82,12 +88,19 @@ internal sealed class SaveFolder : IDisposable
         try
         {
             folder.Notes.AddRange(new[] { oddLock, SaveJournal.Recover(fullPath) }.OfType<string>());
+            ExpectSavesReadable(fullPath);
             if (!Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
             {
                 AtomicFile.RemoveLeftovers(fullPath, OwnFiles);
+                folder.Notes.AddRange(new[] { KeepAsideWhatBlocksWrites(fullPath) }.OfType<string>());
             }
 
             return folder;
+        }
+        catch (StartupException)
+        {
+            folder.Dispose();
+            throw;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -112,8 +125,58 @@ internal sealed class SaveFolder : IDisposable
     public void Dispose() => _lock.Dispose();
 
     /// <summary>
-    /// Renames a lock that is no regular file, such as a pipe that would keep the start waiting or a link to another file, to
-    /// the first free name of "running.lock.damaged", ".2.damaged" and so on, and says so.
+    /// Stops the start, before anything is written, when a save is there and cannot be read: the disk fails the read, or the
+    /// player may not read it. Played on its defaults, it would part from the saves that go on being written, and a purchase
+    /// would pay its price without its unit ever reaching the disk. A save that is no regular file, or one that cannot be
+    /// deciphered or parsed, is its storage's to set aside, as ever.
+    /// </summary>
+    private static void ExpectSavesReadable(string folder)
+    {
+        foreach (var path in Saves.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)))
+        {
+            try
+            {
+                if (!SaveJournal.TryGetUnwritten(path, out _))
+                {
+                    AtomicFile.Read(path);
+                }
+            }
+            catch (UnfitFileException)
+            {
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw new StartupException($"Cannot read {path}, and the game does not start without it: {error.Message}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Moves what stands where a write puts its temporary copy, and says what it moved: a folder there, or a link to one, would
+    /// refuse that write, and all saving with it, for good. Whatever else was there was an unfinished write, and is gone.
+    /// </summary>
+    private static string? KeepAsideWhatBlocksWrites(string folder)
+    {
+        var moved = new List<string>();
+        foreach (var path in OwnFiles.SelectMany(pattern => Directory.EnumerateDirectories(folder, pattern + AtomicFile.TemporarySuffix)))
+        {
+            try
+            {
+                moved.Add($"{Path.GetFileName(path)} as {Path.GetFileName(KeepAside(path))}");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                moved.Add($"{Path.GetFileName(path)} not, as it cannot be moved ({error.Message})");
+            }
+        }
+
+        return moved.Count == 0 ? null
+            : $"[Desktop] A folder stood where a save's temporary copy is written, and is kept aside: {string.Join(", ", moved)}";
+    }
+
+    /// <summary>
+    /// Renames a lock that is no regular file, such as a pipe that would keep the start waiting or a link to another file, out
+    /// of the way, and says so.
     /// </summary>
     private static string? KeepAsideIfOdd(string lockPath)
     {
@@ -124,12 +187,29 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (UnfitFileException odd)
         {
-            var aside = Enumerable.Range(1, int.MaxValue)
-                .Select(number => number == 1 ? $"{lockPath}.damaged" : $"{lockPath}.{number}.damaged")
-                .First(path => !Path.Exists(path) && new FileInfo(path).LinkTarget is null);
-            DiskFiles.Instance.Rename(lockPath, aside);
+            var aside = KeepAside(lockPath);
             return $"[Desktop] {odd.Message}; it is kept as {Path.GetFileName(aside)}, and a new lock is taken";
         }
+    }
+
+    /// <summary>Renames the path to the first free name of "{path}.damaged", "{path}.2.damaged" and so on.</summary>
+    private static string KeepAside(string path)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => number == 1 ? $"{path}.damaged" : $"{path}.{number}.damaged")
+            .First(name => !Path.Exists(name) && new FileInfo(name).LinkTarget is null);
+
+        // A link to a folder is moved as a folder, which moves the link alone.
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            DiskFiles.Instance.Rename(path, aside);
+        }
+
+        return aside;
     }
 
     private static StartupException Unusable(string path, Exception error) =>

@@ -1,0 +1,128 @@
+using System.Text;
+using Dudedu.Engine.Platform.StandIns;
+
+namespace Dudedu.Desktop.Tests;
+
+/// <summary>What taking the save folder does with the saves it finds: the start reads them all, or plays none of them.</summary>
+public sealed class SaveFolderTests : EngineTest
+{
+    /// <summary>A file the system lets no one read, not even its owner: root reads past the rights of a file of its own.</summary>
+    private const string Unreadable = "/proc/sys/vm/drop_caches";
+
+    /// <summary>
+    /// A save that is there and cannot be read stops the start in one line, before anything is written: not even the
+    /// unfinished write, nor the folder in a copy's place, that a start clears up is touched. Once it can be read, the game
+    /// starts.
+    /// </summary>
+    /// <param name="how">Held by another program past the reads' retries, or one that may not be read (EACCES).</param>
+    [Theory]
+    [InlineData("curr.dat", "held")]
+    [InlineData("preferences.json", "held")]
+    [InlineData("curr.dat", "no right")]
+    public void ASaveThatCannotBeReadStopsTheStartAndChangesNothing(string save, string how)
+    {
+        Assert.SkipUnless(how == "held" || (OperatingSystem.IsLinux() && File.Exists(Unreadable)), "needs a file that none may read");
+        foreach (var name in new[] { "curr.dat", "mainslotdata.dat", "preferences.json", "device-id", "device-id.copy" })
+        {
+            File.WriteAllText(Path.Combine(DataFolder, name), $"the player's {name}");
+        }
+
+        SaveFolder.Claim(DataFolder).Dispose();
+        File.WriteAllText(Path.Combine(DataFolder, "curr.dat.tmp"), "half a write");
+        Directory.CreateDirectory(Path.Combine(DataFolder, "mainslotdata.dat.tmp"));
+        var path = Path.Combine(DataFolder, save);
+        FileStream? held = null;
+        if (how == "held")
+        {
+            held = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None);
+        }
+        else
+        {
+            File.Delete(path);
+            File.CreateSymbolicLink(path, Unreadable);
+        }
+
+        var before = Everything(held);
+        string message;
+        using (held)
+        {
+            message = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message;
+            Assert.Equal(before, Everything(held));
+        }
+
+        Assert.StartsWith($"Cannot read {path}, ", message);
+        Assert.Contains(how == "held" ? "in use" : "denied", message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', message);
+        if (how == "held")
+        {
+            SaveFolder.Claim(DataFolder).Dispose();
+            Assert.False(File.Exists(Path.Combine(DataFolder, "curr.dat.tmp")));
+        }
+    }
+
+    /// <summary>
+    /// A folder, or a link to one, where a write puts its temporary copy is kept aside at the start, which says so, and the
+    /// saves, the settings and a new identifier are written all the same.
+    /// </summary>
+    [Fact]
+    public void AFolderWhereATemporaryCopyGoesIsKeptAsideAndSavingGoesOn()
+    {
+        string[] saves = ["curr.dat", "mainslotdata.dat", "preferences.json"];
+        string[] copies = [.. saves, "curr.bkp", "device-id", "device-id.copy"];
+        foreach (var name in copies)
+        {
+            var copy = Path.Combine(DataFolder, name + AtomicFile.TemporarySuffix);
+            if (name == "mainslotdata.dat" && !OperatingSystem.IsWindows())
+            {
+                File.CreateSymbolicLink(copy, Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName);
+            }
+            else
+            {
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(copy).FullName, "kept"), name);
+            }
+        }
+
+        string id;
+        using (var folder = SaveFolder.Claim(DataFolder))
+        {
+            var note = Assert.Single(folder.Notes);
+            Assert.All(copies, name => Assert.Contains($"{name}.tmp as {name}.tmp.damaged", note, StringComparison.Ordinal));
+            id = folder.LoadDeviceId();
+            foreach (var name in saves)
+            {
+                SaveJournal.Stage(Path.Combine(DataFolder, name), Encoding.UTF8.GetBytes($"new {name}"));
+            }
+
+            Assert.True(SaveJournal.Finish(), "The saves were written");
+        }
+
+        Assert.All(saves, name => Assert.Equal($"new {name}", File.ReadAllText(Path.Combine(DataFolder, name))));
+        Assert.Equal(id, DeviceIdFile.LoadOrCreate(DataFolder));
+        Assert.Equal("curr.bkp", File.ReadAllText(Path.Combine(DataFolder, "curr.bkp.tmp.damaged", "kept")));
+        Assert.True(OperatingSystem.IsWindows() || Directory.Exists(Path.Combine(DataFolder, "elsewhere")), "What a link led to stays");
+    }
+
+    /// <summary>
+    /// The folder and every entry below it, with its time of change and what it holds or where it leads; a file that is held
+    /// is read through the stream that holds it.
+    /// </summary>
+    private List<string> Everything(FileStream? held) =>
+    [
+        .. new DirectoryInfo(DataFolder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories).Prepend(new DirectoryInfo(DataFolder))
+            .OrderBy(entry => entry.FullName, StringComparer.Ordinal)
+            .Select(entry => $"{Path.GetRelativePath(DataFolder, entry.FullName)} {entry.LastWriteTimeUtc:O} " + entry switch
+            {
+                { LinkTarget: { } target } => $"-> {target}",
+                FileInfo file => Convert.ToHexString(file.FullName == held?.Name ? ReadAll(held) : File.ReadAllBytes(file.FullName)),
+                _ => "folder",
+            }),
+    ];
+
+    private static byte[] ReadAll(FileStream stream)
+    {
+        stream.Position = 0;
+        var content = new byte[stream.Length];
+        stream.ReadExactly(content);
+        return content;
+    }
+}
