@@ -4,19 +4,33 @@ namespace Quor.Saving;
 internal static class SaveBackups
 {
     /// <summary>Returns the path of the copy, which is an earlier one when that has the same content.</summary>
+    /// <remarks>
+    /// A copy is read as the save is, where its links lead and only as a regular file of a sensible size; what is no such file,
+    /// such as a pipe or a link to a device, is no copy, and its name is passed over.
+    /// </remarks>
     public static string Keep(string savePath, byte[] content)
     {
         var stem = savePath[..^4];
         for (var number = 1; ; number++)
         {
             var path = number == 1 ? $"{stem}.bkp" : $"{stem}.{number}.bkp";
-            if (!File.Exists(path))
+            byte[]? kept;
+            try
+            {
+                kept = AtomicFile.Read(path);
+            }
+            catch (UnfitFileException)
+            {
+                continue;
+            }
+
+            if (kept is null)
             {
                 AtomicFile.Write(path, content);
                 return path;
             }
 
-            if (File.ReadAllBytes(path).AsSpan().SequenceEqual(content))
+            if (kept.AsSpan().SequenceEqual(content))
             {
                 return path;
             }
