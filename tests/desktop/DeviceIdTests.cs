@@ -254,6 +254,24 @@ public sealed class DeviceIdTests : EngineTest
         AssertSavesDecipher("MMM", mine, 'M', 'F');
     }
 
+    /// <summary>
+    /// A new identifier that cannot be stored, whole or in one copy, is refused and never used: the saves enciphered with it
+    /// could not be read at the next start. Once the disk takes it, the identifier is stored.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("device-id")]
+    [InlineData("device-id.copy")]
+    public void ANewIdentifierThatCannotBeStoredIsRefused(string? refused)
+    {
+        IFileLayer disk = refused is null ? new ReadOnlyDisk() : new KilledDisk(int.MaxValue, refused);
+
+        Assert.IsAssignableFrom<IOException>(Record.Exception(() => DeviceIdFile.LoadOrCreate(DataFolder, files: disk)));
+
+        var id = DeviceIdFile.LoadOrCreate(DataFolder);
+        Assert.Equal([id, id], Copies.Select(Read));
+    }
+
     /// <param name="link">What device-id is: a link to a sound copy kept elsewhere, or a link that leads round to itself.</param>
     [Theory]
     [InlineData("elsewhere")]

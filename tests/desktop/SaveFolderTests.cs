@@ -6,9 +6,6 @@ namespace Dudedu.Desktop.Tests;
 /// <summary>What taking the save folder does with the saves it finds: the start reads them all, or plays none of them.</summary>
 public sealed class SaveFolderTests : EngineTest
 {
-    /// <summary>A file the system lets no one read, not even its owner: root reads past the rights of a file of its own.</summary>
-    private const string Unreadable = "/proc/sys/vm/drop_caches";
-
     /// <summary>
     /// A save that is there and cannot be read stops the start in one line, before anything is written: not even the
     /// unfinished write, nor the folder in a copy's place, that a start clears up is touched. Once it can be read, the game
@@ -21,7 +18,7 @@ public sealed class SaveFolderTests : EngineTest
     [InlineData("curr.dat", "no right")]
     public void ASaveThatCannotBeReadStopsTheStartAndChangesNothing(string save, string how)
     {
-        Assert.SkipUnless(how == "held" || (OperatingSystem.IsLinux() && File.Exists(Unreadable)), "needs a file that none may read");
+        Assert.SkipUnless(how == "held" || UnreadableFile.IsThere, "needs a file that none may read");
         foreach (var name in new[] { "curr.dat", "mainslotdata.dat", "preferences.json", "device-id", "device-id.copy" })
         {
             File.WriteAllText(Path.Combine(DataFolder, name), $"the player's {name}");
@@ -39,7 +36,7 @@ public sealed class SaveFolderTests : EngineTest
         else
         {
             File.Delete(path);
-            File.CreateSymbolicLink(path, Unreadable);
+            File.CreateSymbolicLink(path, UnreadableFile.Path);
         }
 
         var before = Everything(held);

@@ -20,7 +20,8 @@ public sealed class AtomicFileTests : EngineTest
 
     /// <summary>
     /// A save or the preferences that is a pipe is unfit at once, where a read used to wait for a writer without end; one that
-    /// is a link is read where it leads, as it always was, unless the link goes round in a loop.
+    /// is a link is read where it leads, as it always was, unless the link goes round in a loop. One larger than any save
+    /// could be is not read at all.
     /// </summary>
     /// <param name="expected">What is read: the content, or "unfit" for a file that is not read.</param>
     [Theory]
@@ -32,6 +33,8 @@ public sealed class AtomicFileTests : EngineTest
     [InlineData("coins.dat", "a link through a linked folder and back", "1250")]
     [InlineData("coins.dat", "a link loop", "unfit")]
     [InlineData("preferences.json", "a link loop", "unfit")]
+    [InlineData("coins.dat", "over the bound", "unfit")]
+    [InlineData("preferences.json", "a link to a file over the bound", "unfit")]
     public async Task ASaveThatIsAPipeIsUnfitAtOnceAndOneThatIsALinkIsReadWhereItLeads(string name, string kind, string expected)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "pipes and links are made the Unix way");
@@ -54,6 +57,19 @@ public sealed class AtomicFileTests : EngineTest
                 // The system takes ".." after the linked folder, where the text alone would lead back to the save itself.
                 File.CreateSymbolicLink(Path.Combine(DataFolder, "deep"), Directory.CreateDirectory(Path.Combine(elsewhere, "deep")).FullName);
                 File.CreateSymbolicLink(path, Path.Combine("deep", "..", name));
+                break;
+            case "over the bound":
+                File.Delete(kept);
+                using (var large = File.Create(path))
+                {
+                    large.SetLength(DiskFiles.LargestFile + 1);
+                }
+
+                break;
+            case "a link to a file over the bound":
+                // Settings that would be read well, were it not for their size.
+                File.WriteAllText(kept, $$"""{"volume":"3","notes":"{{new string('x', DiskFiles.LargestFile)}}"}""");
+                File.CreateSymbolicLink(path, kept);
                 break;
             default:
                 File.CreateSymbolicLink(path, name);

@@ -85,15 +85,79 @@ public sealed class SaveFileTests : SaveTest
             Directory.GetFiles(DataFolder, "*.bkp").Select(path => $"{Path.GetFileName(path)} {File.ReadAllText(path)}").Order());
     }
 
-    /// <param name="how">Held by another program, or a named pipe, which the load must not wait for.</param>
+    /// <summary>
+    /// A damaged file's copy goes under the next name when what has the first is no copy: it is read as a save is, never
+    /// waited for, nor read past the bound of a save, and left as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to a device")]
+    [InlineData("folder")]
+    [InlineData("over the bound")]
+    public async Task WhatHasABackupsNameAndIsNoCopyIsPassedOver(string odd)
+    {
+        Assert.SkipWhen(odd is "pipe" or "link to a device" && OperatingSystem.IsWindows(), "pipes and devices are the Unix way");
+        var backup = FileOf(extension: "bkp");
+        switch (odd)
+        {
+            case "pipe":
+                Assert.Equal(0, MakeFifo(backup, Convert.ToUInt32("600", 8)));
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(backup, "/dev/zero");
+                break;
+            case "folder":
+                Directory.CreateDirectory(backup);
+                break;
+            default:
+                using (var large = File.Create(backup))
+                {
+                    large.SetLength(DiskFiles.LargestFile + 1);
+                }
+
+                break;
+        }
+
+        File.WriteAllText(FileOf(), "damaged");
+        var cancel = TestContext.Current.CancellationToken;
+        var load = Task.Run(() => Open(), cancel);
+        if (await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10), cancel)) != load)
+        {
+            // Lets the read of the pipe end, so that the test process can.
+            using var writer = File.OpenWrite(backup);
+            Assert.Fail($"A backup that is a {odd} was still being read after 10 s");
+        }
+
+        Assert.Equal(SampleSO.DefaultCoins, (await load).Data.Coins);
+        Assert.Equal("damaged", File.ReadAllText(FileOf("sample.2", "bkp")));
+        Assert.Contains(LogLines, line => line.Contains("sample.2.bkp", StringComparison.Ordinal));
+        Assert.True(odd switch
+        {
+            "pipe" => IsPipe(backup),
+            "link to a device" => new FileInfo(backup).LinkTarget == "/dev/zero",
+            "folder" => Directory.Exists(backup),
+            _ => new FileInfo(backup).Length == DiskFiles.LargestFile + 1,
+        });
+    }
+
+    /// <param name="how">Held by another program, a named pipe, which the load must not wait for, or a file that may not be
+    /// read (EACCES), which is not a missing one.</param>
     [Theory]
     [InlineData("held")]
     [InlineData("pipe")]
+    [InlineData("no right")]
     public async Task AFileThatCouldNotBeReadIsNeverOverwritten(string how)
     {
         Assert.SkipWhen(how == "pipe" && OperatingSystem.IsWindows(), "Windows has no named pipes among its files");
+        Assert.SkipWhen(how == "no right" && !UnreadableFile.IsThere, "needs a file none may read");
         var storage = Open(autoLoad: false);
-        if (how == "pipe")
+        if (how == "no right")
+        {
+            File.CreateSymbolicLink(FileOf(), UnreadableFile.Path);
+            LoadingUtility.Load(storage);
+            Step();
+        }
+        else if (how == "pipe")
         {
             Assert.Equal(0, MakeFifo(FileOf(), Convert.ToUInt32("600", 8)));
             var cancel = TestContext.Current.CancellationToken;
@@ -120,7 +184,14 @@ public sealed class SaveFileTests : SaveTest
         Run(5);
         Runtime.Quit();
 
-        Assert.True(how == "pipe" ? IsPipe(FileOf()) : SavedCoins() == 900, "The file is as it was");
+        Assert.True(
+            how switch
+            {
+                "pipe" => IsPipe(FileOf()),
+                "no right" => new FileInfo(FileOf()).LinkTarget == UnreadableFile.Path,
+                _ => SavedCoins() == 900,
+            },
+            "The file is as it was");
         ExpectError("cannot be read");
         ExpectError("is not overwritten");
     }
