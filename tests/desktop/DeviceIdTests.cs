@@ -265,7 +265,7 @@ public sealed class DeviceIdTests : EngineTest
     [InlineData("device-id.copy")]
     public void ANewIdentifierThatCannotBeStoredIsRefused(string? refused)
     {
-        IFileLayer disk = refused is null ? new ReadOnlyDisk() : new KilledDisk(int.MaxValue, refused);
+        var disk = refused is null ? new TestDisk { IsReadOnly = true } : new TestDisk { RefusesWrite = TestDisk.Named(refused + AtomicFile.TemporarySuffix) };
 
         Assert.IsAssignableFrom<IOException>(Record.Exception(() => DeviceIdFile.LoadOrCreate(DataFolder, files: disk)));
 

@@ -198,17 +198,7 @@ internal sealed class SaveFolder : IDisposable
         var aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => number == 1 ? $"{path}.damaged" : $"{path}.{number}.damaged")
             .First(name => !Path.Exists(name) && new FileInfo(name).LinkTarget is null);
-
-        // A link to a folder is moved as a folder, which moves the link alone.
-        if (Directory.Exists(path))
-        {
-            Directory.Move(path, aside);
-        }
-        else
-        {
-            DiskFiles.Instance.Rename(path, aside);
-        }
-
+        DiskFiles.Instance.Rename(path, aside);
         return aside;
     }
 
