@@ -265,7 +265,9 @@ public sealed class DeviceIdTests : EngineTest
     [InlineData("device-id.copy")]
     public void ANewIdentifierThatCannotBeStoredIsRefused(string? refused)
     {
-        var disk = refused is null ? new TestDisk { IsReadOnly = true } : new TestDisk { RefusesWrite = TestDisk.Named(refused + AtomicFile.TemporarySuffix) };
+        var disk = refused is null
+            ? new TestDisk { IsReadOnly = true }
+            : new TestDisk { RefusesWrite = TestDisk.Named(refused + AtomicFile.TemporarySuffix) };
 
         Assert.IsAssignableFrom<IOException>(Record.Exception(() => DeviceIdFile.LoadOrCreate(DataFolder, files: disk)));
 

@@ -96,7 +96,8 @@ public sealed class SaveFolderTests : EngineTest
         Assert.All(saves, name => Assert.Equal($"new {name}", File.ReadAllText(Path.Combine(DataFolder, name))));
         Assert.Equal(id, DeviceIdFile.LoadOrCreate(DataFolder));
         Assert.Equal("curr.bkp", File.ReadAllText(Path.Combine(DataFolder, "curr.bkp.tmp.damaged", "kept")));
-        Assert.True(OperatingSystem.IsWindows() || Directory.Exists(Path.Combine(DataFolder, "elsewhere")), "What a link led to stays");
+        var ledTo = Path.Combine(DataFolder, "elsewhere");
+        Assert.True(OperatingSystem.IsWindows() || Directory.Exists(ledTo), "What a link led to stays");
     }
 
     /// <summary>
@@ -105,12 +106,14 @@ public sealed class SaveFolderTests : EngineTest
     /// </summary>
     private List<string> Everything(FileStream? held) =>
     [
-        .. new DirectoryInfo(DataFolder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories).Prepend(new DirectoryInfo(DataFolder))
+        .. new DirectoryInfo(DataFolder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+            .Prepend(new DirectoryInfo(DataFolder))
             .OrderBy(entry => entry.FullName, StringComparer.Ordinal)
             .Select(entry => $"{Path.GetRelativePath(DataFolder, entry.FullName)} {entry.LastWriteTimeUtc:O} " + entry switch
             {
                 { LinkTarget: { } target } => $"-> {target}",
-                FileInfo file => Convert.ToHexString(file.FullName == held?.Name ? ReadAll(held) : File.ReadAllBytes(file.FullName)),
+                FileInfo file => Convert.ToHexString(
+                    file.FullName == held?.Name ? ReadAll(held) : File.ReadAllBytes(file.FullName)),
                 _ => "folder",
             }),
     ];

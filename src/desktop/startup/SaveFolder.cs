@@ -158,7 +158,8 @@ internal sealed class SaveFolder : IDisposable
     private static string? KeepAsideWhatBlocksWrites(string folder)
     {
         var moved = new List<string>();
-        foreach (var path in OwnFiles.SelectMany(pattern => Directory.EnumerateDirectories(folder, pattern + AtomicFile.TemporarySuffix)))
+        var copies = OwnFiles.Select(pattern => pattern + AtomicFile.TemporarySuffix);
+        foreach (var path in copies.SelectMany(pattern => Directory.EnumerateDirectories(folder, pattern)))
         {
             try
             {
