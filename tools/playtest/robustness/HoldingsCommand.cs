@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Dudedu.Content;
 using Newtonsoft.Json;
 
@@ -35,9 +36,14 @@ internal static class HoldingsCommand
             HelpName = "N",
             Description = "Then leave a whole group of saves that sets the coins to N, as a kill during its renames would",
         };
+        var reach = new Option<string?>("--reach")
+        {
+            HelpName = "TARGET",
+            Description = "Print instead where a player taps the target in the game of these saves: x and y on the screen, y up",
+        };
         var command = new Command("holdings", "Print what the player owns by the saves in a folder, as one line")
         {
-            folder, make, remote, unfinished,
+            folder, make, remote, unfinished, reach,
         };
         command.SetAction(given =>
         {
@@ -57,7 +63,7 @@ internal static class HoldingsCommand
                 LeaveUnfinished(saves, coins);
             }
 
-            Console.WriteLine(Read(saves));
+            Console.WriteLine(given.GetValue(reach) is { } target ? Reach(saves, target) : Read(saves));
         });
         return command;
     }
@@ -87,6 +93,17 @@ internal static class HoldingsCommand
             }
         });
     }
+
+    private static string Reach(string saves, string target) => Play(saves, keep: false, game =>
+    {
+        GameContent.Start();
+        var player = new Player(game);
+        player.WaitForGame();
+        player.Settle();
+        return ((Target)target).TryReach(out var point, out var obstacle)
+            ? string.Create(CultureInfo.InvariantCulture, $"{point.X:0} {point.Y:0}")
+            : throw new PlaytestFailure($"Cannot reach {target}: {obstacle}");
+    });
 
     /// <summary>All that <see cref="Holdings"/> reads but the moment when the absence began, which every start moves.</summary>
     private static string Read(string saves) => Play(saves, keep: false, _ =>
