@@ -143,7 +143,7 @@ public sealed class LeaderboardsPlaythrough : Playthrough
         GameMode.Active.SaveData.Statistics.TotalEarnings = 1e9;
         Open(player);
 
-        // The main board is made first, and the event's own is the one shown.
+        // The event's own board is the one made and shown.
         Assert.Equal(LeaderboardVersion.EVENT, Boards.NewestGeneratedLeaderboardType);
         Assert.True(IsEnabled(player, "EventBoard"));
         Assert.InRange(Boards.NewestGeneratedPlayerEntity!.Position, 2, 100);
