@@ -189,7 +189,7 @@ public sealed class LeaderboardsDisplayController : Component
     /// The first position of the page that holds a position, within the rows: a position past the last row, as a player's
     /// below the top is, takes the page of the last row, and the board fills that page with the last rows. It is clamped to
     /// the last row rather than the one before it: with a top of one row more than whole pages, the row before the last
-    /// begins a page that leaves the last row out, which is the very page meant to show where the player stands.
+    /// lies on a page that leaves the last row out, which is the very page meant to show where the player stands.
     /// </summary>
     internal static int PageStart(int position, int rowCount, int entriesPerPage) =>
         (Math.Clamp(position, 1, rowCount) - 1) / entriesPerPage * entriesPerPage + 1;
