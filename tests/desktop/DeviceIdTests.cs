@@ -97,7 +97,8 @@ public sealed class DeviceIdTests : EngineTest
         var unbroken = AfterRepair(disk: null);
         for (var step = 0; ; step++)
         {
-            var disk = new KilledDisk(step, refused);
+            var disk = new TestDisk { RefusesWrite = TestDisk.Named(refused + AtomicFile.TemporarySuffix) };
+            disk.KillAt(step);
             Assert.Equal((step, unbroken), (step, AfterRepair(disk)));
             Start();
             Assert.Equal((step, unbroken), (step, Listing()));
@@ -108,7 +109,7 @@ public sealed class DeviceIdTests : EngineTest
             }
         }
 
-        string AfterRepair(KilledDisk? disk)
+        string AfterRepair(TestDisk? disk)
         {
             foreach (var path in Directory.GetFiles(DataFolder))
             {
@@ -118,7 +119,7 @@ public sealed class DeviceIdTests : EngineTest
             WriteCopies(copies);
             WriteSaves("MMM", mine, foreign);
             var killed = Record.Exception(() => DeviceIdFile.LoadOrCreate(DataFolder, ids => SaveKeys.Choose(DataFolder, ids), disk));
-            Assert.True(killed is null or KilledDisk.Kill, killed?.ToString());
+            Assert.True(killed is null or TestDisk.Kill, killed?.ToString());
 
             // Not only a copy kept aside: each copy is kept whole before it is replaced, so one of the two names it still.
             Assert.True(
@@ -222,7 +223,7 @@ public sealed class DeviceIdTests : EngineTest
         var body = record.ToString();
         var end = $"end {Checksum(Encoding.UTF8.GetBytes(body))}\n";
         File.WriteAllText(Path.Combine(DataFolder, SaveJournal.RecordName), body + end);
-        SaveJournal.Files = new ReadOnlyDisk();
+        SaveJournal.Files = new TestDisk { IsReadOnly = true };
 
         Assert.Equal(mine, Start());
         for (var index = 0; index < Saves.Length; index++)
@@ -439,77 +440,4 @@ public sealed class DeviceIdTests : EngineTest
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakeFifo(string path, uint mode);
-
-    /// <summary>The real disk, mounted read-only.</summary>
-    private sealed class ReadOnlyDisk : IFileLayer
-    {
-        public bool Flushes => true;
-
-        public byte[]? ReadOrNull(string path) => DiskFiles.Instance.ReadOrNull(path);
-
-        public void WriteFlushed(string path, ReadOnlySpan<byte> content) => throw ReadOnly();
-
-        public void Rename(string from, string to) => throw ReadOnly();
-
-        public void Remove(string path) => throw ReadOnly();
-
-        public void FlushFolder(string folder)
-        {
-        }
-
-        private static IOException ReadOnly() => new("Read-only file system");
-    }
-
-    /// <summary>
-    /// The real disk, killed at one of the steps that change it: the steps before it stay done, as the system keeps what a
-    /// killed process wrote, and a write that is killed leaves half of its content. It may refuse every write of one file.
-    /// </summary>
-    private sealed class KilledDisk(int killedAt, string? refused = null) : IFileLayer
-    {
-        private int _step;
-
-        public int KilledAt => killedAt;
-
-        public bool Killed => _step > killedAt;
-
-        public bool Flushes => true;
-
-        public byte[]? ReadOrNull(string path) => DiskFiles.Instance.ReadOrNull(path);
-
-        public void WriteFlushed(string path, ReadOnlySpan<byte> content)
-        {
-            if (Path.GetFileName(path) == refused + AtomicFile.TemporarySuffix)
-            {
-                throw new IOException($"The disk will not write {refused}");
-            }
-
-            if (Step())
-            {
-                File.WriteAllBytes(path, content[..(content.Length / 2)]);
-                throw new Kill();
-            }
-
-            DiskFiles.Instance.WriteFlushed(path, content);
-        }
-
-        public void Rename(string from, string to) => Do(() => DiskFiles.Instance.Rename(from, to));
-
-        public void Remove(string path) => Do(() => DiskFiles.Instance.Remove(path));
-
-        public void FlushFolder(string folder) => Do(() => DiskFiles.Instance.FlushFolder(folder));
-
-        private void Do(Action change)
-        {
-            if (Step())
-            {
-                throw new Kill();
-            }
-
-            change();
-        }
-
-        private bool Step() => _step++ == killedAt;
-
-        public sealed class Kill : Exception;
-    }
 }

@@ -45,7 +45,8 @@ public static class AtomicFile
         var temporary = path + TemporarySuffix;
         try
         {
-            files.WriteFlushed(temporary, content);
+            files.Write(temporary, content);
+            files.Flush(temporary);
             files.Rename(temporary, path);
             files.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }

@@ -14,10 +14,18 @@ public interface IFileLayer
     /// <exception cref="UnfitFileException">It is no regular file, or over <see cref="DiskFiles.LargestFile"/> bytes.</exception>
     byte[]? ReadOrNull(string path);
 
-    /// <summary>Makes or replaces the file with the content, and returns once the content has reached the disk.</summary>
-    void WriteFlushed(string path, ReadOnlySpan<byte> content);
+    /// <summary>Makes or replaces the file with the content, which a power cut may take until it is flushed.</summary>
+    void Write(string path, ReadOnlySpan<byte> content);
 
-    /// <summary>Puts the file in the other one's place in a single step; it may also be a folder, a link or a pipe.</summary>
+    /// <summary>Returns once the content written to the file has reached the disk.</summary>
+    /// <exception cref="IOException">The disk did not keep it. What it holds of the file is then worth nothing, and a flush
+    /// again may well say it is kept: the file is written anew from the content, or not used.</exception>
+    void Flush(string path);
+
+    /// <summary>
+    /// Puts the file in the other one's place in a single step; it may also be a folder, a link or a pipe. A rename that
+    /// the disk cannot do in one step, as across two disks, fails: it is never done as a copy.
+    /// </summary>
     void Rename(string from, string to);
 
     /// <summary>Removes the file; nothing happens when there is none.</summary>
@@ -43,6 +51,8 @@ public sealed partial class DiskFiles : IFileLayer
     private const int MacNotSupported = 45;
     private const int MacOperationNotSupported = 102;
     private const int ReadOnly = 0;
+    private const int WriteOnly = 1;
+    private const int ReplaceExisting = 1;
     private const int LinuxNonBlocking = 0x800;
     private const int MacNonBlocking = 0x4;
     private const int SharedLockWithoutWaiting = 1 | 4;
@@ -85,22 +95,65 @@ public sealed partial class DiskFiles : IFileLayer
     /// <exception cref="UnfitFileException">Says what the path names instead, in a few words.</exception>
     public static void ExpectRegularOrNone(string path) => OpenRegular(path, followLinks: false)?.Dispose();
 
-    public void WriteFlushed(string path, ReadOnlySpan<byte> content)
+    public void Write(string path, ReadOnlySpan<byte> content)
     {
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         stream.Write(content);
-        stream.Flush(flushToDisk: _flushes);
     }
 
+    /// <remarks>
+    /// This runtime's own flushes return as if all were well when the system's flush fails, as fsync does with EIO, so the
+    /// system is asked itself and its answer checked: fsync on Linux and macOS, FlushFileBuffers on Windows. The file is opened
+    /// anew for it; the system reports a failed write-back of the file to the next flush of any handle of it.
+    /// </remarks>
+    public void Flush(string path)
+    {
+        if (!_flushes)
+        {
+            return;
+        }
+
+        if (OperatingSystem.IsWindows())
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            if (!FlushFileBuffers(stream.SafeFileHandle))
+            {
+                throw new IOException($"Cannot flush {path}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+            }
+
+            return;
+        }
+
+        var handle = Open(path, WriteOnly);
+        if (handle < 0)
+        {
+            throw new IOException($"Cannot open {path} to flush it: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        }
+
+        try
+        {
+            if (Fsync(handle) != 0)
+            {
+                throw new IOException($"Cannot flush {path}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+            }
+        }
+        finally
+        {
+            _ = Close(handle);
+        }
+    }
+
+    /// <remarks>
+    /// The system's own rename, rename on Linux and macOS and MoveFileEx without leave to copy on Windows: this runtime's
+    /// moves copy a file that cannot be renamed, as across two disks, over the old one without flushing it.
+    /// </remarks>
     public void Rename(string from, string to)
     {
-        if (Directory.Exists(from) && new DirectoryInfo(from).LinkTarget is null)
+        var done = OperatingSystem.IsWindows() ? MoveFileEx(from, to, ReplaceExisting) : RenameFile(from, to) == 0;
+        if (!done)
         {
-            Directory.Move(from, to);
-        }
-        else
-        {
-            File.Move(from, to, overwrite: true);
+            var error = Marshal.GetLastPInvokeError();
+            throw new IOException($"Cannot rename {from} to {Path.GetFileName(to)}: {Marshal.GetPInvokeErrorMessage(error)}");
         }
     }
 
@@ -120,14 +173,15 @@ public sealed partial class DiskFiles : IFileLayer
         var handle = Open(folder, 0);
         if (handle < 0)
         {
-            throw new IOException($"Cannot open the folder {folder} to flush it (error {Marshal.GetLastPInvokeError()})");
+            var error = Marshal.GetLastPInvokeError();
+            throw new IOException($"Cannot open the folder {folder} to flush it: {Marshal.GetPInvokeErrorMessage(error)}");
         }
 
         try
         {
             if (Fsync(handle) != 0 && Marshal.GetLastPInvokeError() is var error && !CannotFlushFolders(error))
             {
-                throw new IOException($"Cannot flush the folder {folder} (error {error})");
+                throw new IOException($"Cannot flush the folder {folder}: {Marshal.GetPInvokeErrorMessage(error)}");
             }
         }
         finally
@@ -221,6 +275,17 @@ public sealed partial class DiskFiles : IFileLayer
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Fsync(int handle);
+
+    [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int RenameFile(string from, string to);
+
+    [LibraryImport("kernel32.dll", EntryPoint = "MoveFileExW", SetLastError = true, StringMarshalling = StringMarshalling.Utf16)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool MoveFileEx(string from, string to, int flags);
+
+    [LibraryImport("kernel32.dll", SetLastError = true)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool FlushFileBuffers(SafeFileHandle handle);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Flock(SafeFileHandle handle, int operation);

@@ -260,13 +260,16 @@ public static class SaveJournal
                     continue;
                 }
 
-                files.WriteFlushed(Path.Combine(folder, name) + AtomicFile.TemporarySuffix, content);
+                var copy = Path.Combine(folder, name) + AtomicFile.TemporarySuffix;
+                files.Write(copy, content);
+                files.Flush(copy);
                 record.Append(CultureInfo.InvariantCulture, $"{WriteLine} {content.Length} {Checksum(content)} {name}\n");
             }
 
             var bytes = Encoding.UTF8.GetBytes(record.ToString());
             bytes = [.. bytes, .. Encoding.UTF8.GetBytes($"{EndLine} {Checksum(bytes)}\n")];
-            files.WriteFlushed(recordPath, bytes);
+            files.Write(recordPath, bytes);
+            files.Flush(recordPath);
             files.FlushFolder(folder);
 
             renamed = true;

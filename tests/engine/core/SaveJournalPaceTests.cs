@@ -14,7 +14,7 @@ public sealed class SaveJournalPaceTests : EngineTest
     [InlineData(true)]
     public void FramesWithinTheIntervalShareAGroupAndAPauseOrAQuitWritesAtOnce(bool flushes)
     {
-        var disk = UseDisk(new WatchedDisk(flushes));
+        var disk = UseDisk(new TestDisk(flushes));
         var path = Path.Combine(DataFolder, "coins.dat");
         for (var frame = 0; frame < 2 / FrameSeconds; frame++)
         {
@@ -42,7 +42,7 @@ public sealed class SaveJournalPaceTests : EngineTest
     [Fact]
     public void OnceTheGameRunsAgainItsGroupsWaitForTheIntervalHoweverSlowTheDisk()
     {
-        var disk = UseDisk(new WatchedDisk(flushes: true) { StallSeconds = 20 });
+        var disk = UseDisk(new TestDisk { StallSeconds = 20 });
         var path = Path.Combine(DataFolder, "coins.dat");
         SaveJournal.Stage(path, "paused"u8.ToArray());
         Runtime.SetPaused(true);
@@ -61,7 +61,7 @@ public sealed class SaveJournalPaceTests : EngineTest
     [Fact]
     public void NoNewerGroupReachesTheDiskWhileARefusedOneWaits()
     {
-        var disk = UseDisk(new WatchedDisk(flushes: true) { Refused = "coins.dat" });
+        var disk = UseDisk(new TestDisk { RefusesWrite = TestDisk.Named("coins.dat.tmp") });
         var (coins, board) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
         SaveJournal.Stage(coins, "c1"u8.ToArray());
         Step(2);
@@ -76,7 +76,7 @@ public sealed class SaveJournalPaceTests : EngineTest
 
         Assert.Equal(0, disk.Groups);
         Assert.True(SaveJournal.Exists(board) && SaveJournal.Exists(coins));
-        disk.Refused = null;
+        disk.RefusesWrite = _ => false;
         Run(SaveJournal.RetrySeconds);
         Assert.Equal((1, "c1", "b359"), (disk.Groups, File.ReadAllText(coins), File.ReadAllText(board)));
         Assert.Contains(LogLines, line => line.Contains("written again"));
@@ -88,7 +88,7 @@ public sealed class SaveJournalPaceTests : EngineTest
     [InlineData(true, "refused them")]
     public void AQuitWaitsForTheDiskAFewSecondsAndNamesWhatItLeavesUnwritten(bool refused, string reason)
     {
-        var disk = UseDisk(new WatchedDisk(flushes: true) { Refused = refused ? "coins.dat" : null, StallSeconds = refused ? 0 : 20 });
+        var disk = UseDisk(new TestDisk { RefusesWrite = TestDisk.Named(refused ? "coins.dat.tmp" : ""), StallSeconds = refused ? 0 : 20 });
         SaveJournal.Stage(Path.Combine(DataFolder, "coins.dat"), "c1"u8.ToArray());
         Step(refused ? 1 : 0);
         SaveJournal.Stage(Path.Combine(DataFolder, "board.dat"), "b1"u8.ToArray());
@@ -107,46 +107,9 @@ public sealed class SaveJournalPaceTests : EngineTest
         }
     }
 
-    private static WatchedDisk UseDisk(WatchedDisk disk)
+    private static TestDisk UseDisk(TestDisk disk)
     {
         SaveJournal.Files = disk;
         return disk;
-    }
-
-    /// <summary>The real disk, counting the groups written; it can refuse one file's writes, or stall each of them.</summary>
-    private sealed class WatchedDisk(bool flushes) : IFileLayer
-    {
-        private readonly IFileLayer _disk = flushes ? DiskFiles.Instance : DiskFiles.WithoutFlushes;
-        private readonly ManualResetEventSlim _unstalled = new();
-
-        public bool Flushes => flushes;
-
-        public int Groups { get; private set; }
-
-        public string? Refused { get; set; }
-
-        public double StallSeconds { get; init; }
-
-        public void Unstall() => _unstalled.Set();
-
-        public byte[]? ReadOrNull(string path) => _disk.ReadOrNull(path);
-
-        public void WriteFlushed(string path, ReadOnlySpan<byte> content)
-        {
-            _unstalled.Wait(TimeSpan.FromSeconds(StallSeconds));
-            if (Path.GetFileName(path) == Refused + AtomicFile.TemporarySuffix)
-            {
-                throw new IOException("No space left on device");
-            }
-
-            _disk.WriteFlushed(path, content);
-            Groups += Path.GetFileName(path) == SaveJournal.RecordName ? 1 : 0;
-        }
-
-        public void Rename(string from, string to) => _disk.Rename(from, to);
-
-        public void Remove(string path) => _disk.Remove(path);
-
-        public void FlushFolder(string folder) => _disk.FlushFolder(folder);
     }
 }

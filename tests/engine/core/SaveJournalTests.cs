@@ -31,8 +31,8 @@ public sealed class SaveJournalTests : EngineTest
         {
             for (var step = 0; ; step++)
             {
-                var disk = PowerCutDisk.After(Before, Moves[..move]);
-                disk.FailAfter(step);
+                var disk = After(Before, Moves[..move]);
+                disk.CutAfter(step);
                 var error = Record.Exception(() => SaveJournal.Write(disk, Folder, Group(Moves[move])));
                 if (error is null)
                 {
@@ -40,7 +40,7 @@ public sealed class SaveJournalTests : EngineTest
                     break;
                 }
 
-                Assert.IsType<PowerCutDisk.Cut>(error);
+                Assert.IsType<TestDisk.Cut>(error);
                 foreach (var afterCut in disk.EveryWayThePowerCanFail())
                 {
                     endings++;
@@ -62,7 +62,7 @@ public sealed class SaveJournalTests : EngineTest
     [Fact]
     public void ARecordCutShortOrNotOfTheGameLeavesTheOldFilesAndNamesNothingButItsFoldersSaves()
     {
-        var written = PowerCutDisk.After(Before, []);
+        var written = After(Before, []);
         SaveJournal.Write(written, Folder, Group(Moves[0]));
         var whole = Encoding.UTF8.GetString(written.Written.Single(write => write.Path.EndsWith(SaveJournal.RecordName)).Content);
         var body = whole[..(whole.LastIndexOf("end ", StringComparison.Ordinal))];
@@ -82,13 +82,13 @@ public sealed class SaveJournalTests : EngineTest
                      ("not a record", null),
                  })
         {
-            var damaged = PowerCutDisk.After(Before, []);
+            var damaged = After(Before, []);
             foreach (var (name, content) in Moves[0].Where(file => file.Name != missing))
             {
-                damaged.Put($"{name}{AtomicFile.TemporarySuffix}", content!);
+                damaged.Put(Path.Combine(Folder, $"{name}{AtomicFile.TemporarySuffix}"), content!);
             }
 
-            damaged.Put(SaveJournal.RecordName, record);
+            damaged.Put(Path.Combine(Folder, SaveJournal.RecordName), record);
             Assert.Equal(StateAfter(0), Recovered(damaged));
         }
 
@@ -118,8 +118,8 @@ public sealed class SaveJournalTests : EngineTest
     [Fact]
     public void AWholeGroupThatAReadOnlyFolderKeepsFromBeingFinishedIsPlayedFromAndWrittenOnceTheFolderCanBe()
     {
-        var disk = new ReadOnlyDisk();
-        var written = PowerCutDisk.After(Before, []);
+        var disk = new TestDisk { IsReadOnly = true };
+        var written = After(Before, []);
         SaveJournal.Write(written, Folder, Group([.. Moves[0], ("preferences.json", "{\"volume\": \"3\"}"), ("old.dat", null)]));
         foreach (var (path, content) in written.Written)
         {
@@ -146,7 +146,7 @@ public sealed class SaveJournalTests : EngineTest
         Assert.Equal("c1"u8, coins!);
         Assert.False(SaveJournal.Exists(Path.Combine(DataFolder, "old.dat")));
         Assert.False(SaveJournal.Finish());
-        ExpectError("Read-only file system");
+        ExpectError(TestDisk.ReadOnly);
         Assert.Equal(before, Snapshot());
 
         disk.IsReadOnly = false;
@@ -165,12 +165,12 @@ public sealed class SaveJournalTests : EngineTest
             new(Directory.GetFiles(DataFolder).ToDictionary(file => Path.GetFileName(file), File.ReadAllText));
     }
 
-    private static void ExpectTheSameAfterACutWhileRecovering(PowerCutDisk afterCut, SortedDictionary<string, string> expected)
+    private static void ExpectTheSameAfterACutWhileRecovering(TestDisk afterCut, SortedDictionary<string, string> expected)
     {
         for (var step = 0; ; step++)
         {
             var disk = afterCut.Copy();
-            disk.FailAfter(step);
+            disk.CutAfter(step);
             if (Record.Exception(() => SaveJournal.Recover(disk, Folder)) is null)
             {
                 // The recovery is done, and the power may still fail before the folder's last changes are flushed.
@@ -189,7 +189,7 @@ public sealed class SaveJournalTests : EngineTest
         }
     }
 
-    private static SortedDictionary<string, string> Recovered(PowerCutDisk disk)
+    private static SortedDictionary<string, string> Recovered(TestDisk disk)
     {
         SaveJournal.Recover(disk, Folder);
         var files = disk.Visible();
@@ -227,179 +227,14 @@ public sealed class SaveJournalTests : EngineTest
 
     private static string Describe(IDictionary<string, string> files) => string.Join(", ", files.Select(file => $"{file.Key}={file.Value}"));
 
-    /// <summary>The real disk, which refuses every change while read-only, as a disk remounted so after errors does.</summary>
-    private sealed class ReadOnlyDisk : IFileLayer
+    private static TestDisk After(Dictionary<string, string> before, (string Name, string? Content)[][] moves)
     {
-        public bool IsReadOnly { get; set; } = true;
-
-        public bool Flushes => true;
-
-        public byte[]? ReadOrNull(string path) => DiskFiles.Instance.ReadOrNull(path);
-
-        public void WriteFlushed(string path, ReadOnlySpan<byte> content)
+        var disk = TestDisk.InMemory(before.Select(file => KeyValuePair.Create(Path.Combine(Folder, file.Key), file.Value)));
+        foreach (var move in moves)
         {
-            Refuse();
-            DiskFiles.Instance.WriteFlushed(path, content);
+            SaveJournal.Write(disk, Folder, Group(move));
         }
 
-        public void Rename(string from, string to)
-        {
-            Refuse();
-            DiskFiles.Instance.Rename(from, to);
-        }
-
-        public void Remove(string path)
-        {
-            Refuse();
-            DiskFiles.Instance.Remove(path);
-        }
-
-        public void FlushFolder(string folder) => DiskFiles.Instance.FlushFolder(folder);
-
-        private void Refuse()
-        {
-            if (IsReadOnly)
-            {
-                throw new IOException("Read-only file system");
-            }
-        }
-    }
-
-    /// <summary>
-    /// A disk whose folder changes are held in memory until the folder is flushed, and can be cut off after any step. A file's
-    /// content is always flushed as it is written, since nothing in the journal leans on content that was not.
-    /// </summary>
-    private sealed class PowerCutDisk : IFileLayer
-    {
-        private readonly Dictionary<string, byte[]> _durable;
-        private readonly List<Change> _unflushed = [];
-        private int _stepsLeft = int.MaxValue;
-
-        private PowerCutDisk(Dictionary<string, byte[]> durable) => _durable = durable;
-
-        public List<(string Path, byte[] Content)> Written { get; } = [];
-
-        public bool Flushes => true;
-
-        public static PowerCutDisk After(Dictionary<string, string> before, (string Name, string? Content)[][] moves)
-        {
-            var disk = new PowerCutDisk(before.ToDictionary(file => file.Key, file => Encoding.UTF8.GetBytes(file.Value)));
-            foreach (var move in moves)
-            {
-                SaveJournal.Write(disk, Folder, Group(move));
-            }
-
-            return disk;
-        }
-
-        public void FailAfter(int steps) => _stepsLeft = steps;
-
-        public void Put(string name, string content) => _durable[name] = Encoding.UTF8.GetBytes(content);
-
-        public PowerCutDisk Copy()
-        {
-            var copy = new PowerCutDisk(new(_durable));
-            copy._unflushed.AddRange(_unflushed);
-            return copy;
-        }
-
-        /// <summary>The folder after the cut: each change since the last flush of the folder kept or lost, in every combination.</summary>
-        public IEnumerable<PowerCutDisk> EveryWayThePowerCanFail()
-        {
-            for (var kept = 0; kept < 1 << _unflushed.Count; kept++)
-            {
-                var disk = new PowerCutDisk(new(_durable));
-                for (var i = 0; i < _unflushed.Count; i++)
-                {
-                    if ((kept & (1 << i)) != 0)
-                    {
-                        Apply(disk._durable, _unflushed[i]);
-                    }
-                }
-
-                yield return disk;
-            }
-        }
-
-        public SortedDictionary<string, string> Visible()
-        {
-            var files = new Dictionary<string, byte[]>(_durable);
-            _unflushed.ForEach(change => Apply(files, change));
-            return new(files.ToDictionary(file => file.Key, file => Encoding.UTF8.GetString(file.Value)));
-        }
-
-        public byte[]? ReadOrNull(string path)
-        {
-            Take();
-            var name = NameOf(path);
-            return Find(name);
-        }
-
-        public void WriteFlushed(string path, ReadOnlySpan<byte> content)
-        {
-            Take();
-            Written.Add((path, content.ToArray()));
-            _unflushed.Add(new(null, NameOf(path), content.ToArray()));
-        }
-
-        public void Rename(string from, string to)
-        {
-            Take();
-            var content = Find(NameOf(from)) ?? throw new FileNotFoundException(from);
-            _unflushed.Add(new(NameOf(from), NameOf(to), content));
-        }
-
-        public void Remove(string path)
-        {
-            Take();
-            _unflushed.Add(new(NameOf(path), null, null));
-        }
-
-        public void FlushFolder(string folder)
-        {
-            Take();
-            Assert.Equal(Folder, folder);
-            _unflushed.ForEach(change => Apply(_durable, change));
-            _unflushed.Clear();
-        }
-
-        private static void Apply(Dictionary<string, byte[]> files, Change change)
-        {
-            if (change.Removed is not null)
-            {
-                files.Remove(change.Removed);
-            }
-
-            if (change.Made is not null)
-            {
-                files[change.Made] = change.Content!;
-            }
-        }
-
-        private byte[]? Find(string name)
-        {
-            var files = new Dictionary<string, byte[]>(_durable);
-            _unflushed.ForEach(change => Apply(files, change));
-            return files.GetValueOrDefault(name);
-        }
-
-        private static string NameOf(string path)
-        {
-            Assert.Equal(Folder, Path.GetDirectoryName(path));
-            return Path.GetFileName(path);
-        }
-
-        private void Take()
-        {
-            if (_stepsLeft-- <= 0)
-            {
-                throw new Cut();
-            }
-        }
-
-        public sealed class Cut : IOException;
-
-        /// <summary>One change of the folder: a name removed, one made, or both at once for a rename.</summary>
-        private sealed record Change(string? Removed, string? Made, byte[]? Content);
+        return disk;
     }
 }

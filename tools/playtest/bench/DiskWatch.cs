@@ -34,9 +34,15 @@ public sealed class DiskWatch : IFileLayer
         return content;
     }
 
-    public void WriteFlushed(string path, ReadOnlySpan<byte> content)
+    public void Write(string path, ReadOnlySpan<byte> content)
     {
-        Disk.WriteFlushed(path, content);
+        Disk.Write(path, content);
+        Note(file: null);
+    }
+
+    public void Flush(string path)
+    {
+        Disk.Flush(path);
         Note(file: null);
     }
 

@@ -161,7 +161,9 @@ internal static class HoldingsCommand
 
         public byte[]? ReadOrNull(string path) => DiskFiles.WithoutFlushes.ReadOrNull(path);
 
-        public void WriteFlushed(string path, ReadOnlySpan<byte> content) => DiskFiles.WithoutFlushes.WriteFlushed(path, content);
+        public void Write(string path, ReadOnlySpan<byte> content) => DiskFiles.WithoutFlushes.Write(path, content);
+
+        public void Flush(string path) => DiskFiles.WithoutFlushes.Flush(path);
 
         public void Rename(string from, string to) => throw new IOException("killed");
 
