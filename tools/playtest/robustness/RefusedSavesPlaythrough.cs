@@ -15,12 +15,13 @@ public sealed class RefusedSavesPlaythrough : Playthrough
     {
         Write,
         Flush,
+        FolderFlush,
         Rename,
     }
 
-    public override string Name => $"{Family}-{Failing.ToString().ToLowerInvariant()}";
+    public override string Name => $"{Family}-{Words.Replace(" of the ", "-").Replace(' ', '-')}";
 
-    public override string Summary => $"A disk that fails every {Failing} shows that the progress is not saved, until it heals";
+    public override string Summary => $"A disk that fails every {Words} shows that the progress is not saved, until it heals";
 
     public override RemoteValues Remote => BoardMoves.Undisturbed.WithEvent(Theme);
 
@@ -34,6 +35,12 @@ public sealed class RefusedSavesPlaythrough : Playthrough
         Enum.GetValues<Step>().Select(step => new RefusedSavesPlaythrough { Failing = step });
 
     private Step Failing { get; init; }
+
+    private string Words => Failing switch
+    {
+        Step.FolderFlush => "flush of the folder",
+        _ => Failing.ToString().ToLowerInvariant(),
+    };
 
     private static Holdings Owned => Holdings.Read(App.DataFolder, GameMode.Active.Board.Slots.Count);
 
@@ -101,11 +108,16 @@ public sealed class RefusedSavesPlaythrough : Playthrough
 
         public byte[]? ReadOrNull(string path) => Disk.ReadOrNull(path);
 
-        public void WriteFlushed(string path, ReadOnlySpan<byte> content)
+        public void Write(string path, ReadOnlySpan<byte> content)
         {
             Fail(Step.Write, "No space left on device");
-            Disk.WriteFlushed(path, content);
+            Disk.Write(path, content);
+        }
+
+        public void Flush(string path)
+        {
             Fail(Step.Flush, "Input/output error");
+            Disk.Flush(path);
         }
 
         public void Rename(string from, string to)
@@ -116,7 +128,11 @@ public sealed class RefusedSavesPlaythrough : Playthrough
 
         public void Remove(string path) => Disk.Remove(path);
 
-        public void FlushFolder(string folder) => Disk.FlushFolder(folder);
+        public void FlushFolder(string folder)
+        {
+            Fail(Step.FolderFlush, "Input/output error");
+            Disk.FlushFolder(folder);
+        }
 
         private void Fail(Step step, string error)
         {
