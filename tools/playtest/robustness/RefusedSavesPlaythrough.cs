@@ -8,6 +8,9 @@ public sealed class RefusedSavesPlaythrough : Playthrough
 {
     private const string Theme = "burgers";
 
+    /// <summary>Long enough for the event's announcement under its button to pass, which would hide the notice in a picture.</summary>
+    private const double AnnouncementSeconds = 4.5;
+
     /// <summary>Seconds of income that the start of the next visit may add to what the player owned at the quit.</summary>
     private const double SlackSeconds = 10;
 
@@ -43,9 +46,6 @@ public sealed class RefusedSavesPlaythrough : Playthrough
     };
 
     private static Holdings Owned => Holdings.Read(App.DataFolder, GameMode.Active.Board.Slots.Count);
-
-    /// <summary>Long enough for the event's announcement under its button to pass, which would hide the notice in a picture.</summary>
-    private static double AnnouncementSeconds => 4.5;
 
     private static double Rate => GameMode.Active.EarningArea!.GetEarningsPerSec(includeMultipliers: true);
 
