@@ -10,6 +10,7 @@ return Options.Run(args, options =>
     catch (StartupException reason)
     {
         Console.Error.WriteLine(reason.Message);
+        RefusalBox.Show(reason.Message);
         return 1;
     }
 });

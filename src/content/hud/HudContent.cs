@@ -35,7 +35,7 @@ public static class HudContent
         var levelUp = LevelUpLayout.PopUp();
         var level = LevelBarLayout.Bar(levelUp, out var chunks);
         stage.Logic.Holding(chunks);
-        stage.Hud.Holding(level, ShopEntrance());
+        stage.Hud.Holding(level, ShopEntrance(), RefusedSavesNotice.Build());
         stage.OverlayCanvas.Holding(ToastLayout.QuestCompleted(), levelUp);
         return (level, chunks);
     }

@@ -4,22 +4,53 @@ namespace Dudedu.Game.Tests.Windows;
 
 public sealed class LeaderboardControlsTests
 {
-    // Pages of 25, as in the window. The rule and the one the window had before differ on a single page and on a page that
-    // begins exactly a page before the end; the other rows read the same under both.
+    // Pages of 25 with steps of one page and of four, as in the window, and pages of 50. From whichever page the window
+    // shows first, the steps it allows reach every row, and a step is allowed exactly when it leads to another page: a top
+    // one row more than whole pages keeps its last row within reach, and a single page has no step at all.
     [Theory]
-    [InlineData(1, 25, false, true)] // a single page keeps its steps forward
-    [InlineData(1, 10, false, true)]
-    [InlineData(26, 51, true, false)] // 26 ≥ 51 − 25
-    [InlineData(76, 101, true, false)]
-    [InlineData(1, 26, false, true)]
-    [InlineData(1, 100, false, true)]
-    [InlineData(26, 100, true, true)]
-    [InlineData(51, 100, true, true)]
-    [InlineData(76, 100, true, false)]
-    [InlineData(26, 50, true, false)]
-    [InlineData(51, 101, true, true)]
-    public void TheFirstPageTurnsOffOnlyTheStepsBack(int startPosition, int rowCount, bool back, bool forward) =>
-        Assert.Equal((back, forward), LeaderboardsDisplayController.PageControls(startPosition, rowCount, 25));
+    [InlineData(1, 25)] // the player alone, the least a board holds
+    [InlineData(24, 25)]
+    [InlineData(25, 25)] // exactly one page
+    [InlineData(26, 25)] // a page and one
+    [InlineData(50, 25)] // two whole pages
+    [InlineData(51, 25)]
+    [InlineData(100, 25)] // the top as shipped
+    [InlineData(101, 25)]
+    [InlineData(100, 50)]
+    [InlineData(101, 50)]
+    public void EveryRowIsReachedAndNoStepLeadsNowhere(int rowCount, int perPage)
+    {
+        int[] steps = [-4 * perPage, -perPage, perPage, 4 * perPage];
+        var firstPages = Enumerable.Range(0, (rowCount + perPage - 1) / perPage).Select(page => page * perPage + 1);
+        foreach (var first in firstPages)
+        {
+            var shown = new HashSet<int>();
+            var toShow = new Queue<int>([first]);
+            while (toShow.TryDequeue(out var start))
+            {
+                if (!shown.Add(start))
+                {
+                    continue;
+                }
+
+                var (back, forward) = LeaderboardsDisplayController.PageControls(start, rowCount, perPage);
+                foreach (var step in steps)
+                {
+                    var next = LeaderboardsDisplayController.PageStart(start + step, rowCount, perPage);
+                    var allowed = step < 0 ? back : forward;
+                    Assert.True(allowed == (next != start), $"The step of {step} from #{start} is allowed: {allowed}, and leads to #{next}");
+                    if (allowed)
+                    {
+                        toShow.Enqueue(next);
+                    }
+                }
+            }
+
+            // The board fills a short last page with the rows before it, which reaches no row more.
+            var rows = shown.SelectMany(start => Enumerable.Range(start, Math.Min(perPage, rowCount - start + 1)));
+            Assert.Equal(Enumerable.Range(1, rowCount), rows.Distinct().Order());
+        }
+    }
 
     // Pages of 25, as in the window. A position past the rows, as a player's below the top is, takes the last row's page,
     // which the board fills with the last 25 rows. A top of one row more than whole pages has a last page of its own: its

@@ -23,8 +23,10 @@ public sealed class LeaderboardsPlaythrough : Playthrough
 
     private static string Rivals => string.Join(' ', Boards.NewestGeneratedLeaderboardEntities.Select(row => row.Name));
 
-    private static int FirstShown => Scenes.FindAll<LeaderboardEntry>().Where(row => row.Name != "OwnRow")
-        .Min(row => int.Parse(row.PositionText.Text[1..]));
+    private static IEnumerable<int> Shown => Scenes.FindAll<LeaderboardEntry>().Where(row => row.Name != "OwnRow")
+        .Select(row => int.Parse(row.PositionText.Text[1..]));
+
+    private static int FirstShown => Shown.Min();
 
     private static void Open(Player player)
     {
@@ -89,6 +91,31 @@ public sealed class LeaderboardsPlaythrough : Playthrough
         Boards.GenerateLeaderboardEntities(LeaderboardVersion.MAIN);
         Assert.Equal(chance, Rng.State);
         player.Notes.Set("rivals", Rivals);
+        ReachTheLastRow(player);
+    }
+
+    // A top of one row more than whole pages gives that row a page of its own, and a top of one page has no steps at all.
+    private static void ReachTheLastRow(Player player)
+    {
+        var settings = Boards.GetLeaderboardSettings(LeaderboardVersion.MAIN)!;
+        settings.LastPositionOutsideTheTop = 102;
+        player.Tap("Refresh");
+        player.Tap("ToPlayer");
+        Assert.Equal((77, 101, true, false), (FirstShown, Shown.Max(), IsEnabled(player, "Back"), IsEnabled(player, "Forward")));
+        player.Tap("Back");
+        Assert.Equal((76, 100, true, true), (FirstShown, Shown.Max(), IsEnabled(player, "Forward"), IsEnabled(player, "FarForward")));
+        player.Shot("before-the-last-row");
+        player.Tap("Forward");
+        Assert.Equal((101, false), (Shown.Max(), IsEnabled(player, "Forward")));
+        player.Tap("FarBack");
+        player.Tap("FarForward");
+        Assert.Equal(101, Shown.Max());
+
+        settings.LastPositionOutsideTheTop = 26;
+        player.Tap("Refresh");
+        Assert.Equal((1, 25), (FirstShown, Shown.Max()));
+        Assert.All((string[])["FarBack", "Back", "Forward", "FarForward"], button => Assert.False(IsEnabled(player, button), button));
+        player.Shot("one-page");
     }
 
     private static void Climb(Player player)
@@ -116,7 +143,7 @@ public sealed class LeaderboardsPlaythrough : Playthrough
         GameMode.Active.SaveData.Statistics.TotalEarnings = 1e9;
         Open(player);
 
-        // The main board is made first, and the event's own is the one shown.
+        // The event's own board is the one made and shown.
         Assert.Equal(LeaderboardVersion.EVENT, Boards.NewestGeneratedLeaderboardType);
         Assert.True(IsEnabled(player, "EventBoard"));
         Assert.InRange(Boards.NewestGeneratedPlayerEntity!.Position, 2, 100);

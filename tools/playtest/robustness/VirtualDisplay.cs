@@ -37,12 +37,16 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    /// <summary>A program that runs on this display, with no sound device and no session of the desktop around it.</summary>
+    /// <summary>
+    /// A program that runs on this display, with no sound device, no session of the desktop around it and no message box
+    /// that would wait for a click.
+    /// </summary>
     public ProcessStartInfo Prepare(string program, IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo(program, arguments);
         start.Environment["DISPLAY"] = Name;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["DUDEDU_NO_DIALOGS"] = "1";
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("DBUS_SESSION_BUS_ADDRESS");
         return start;

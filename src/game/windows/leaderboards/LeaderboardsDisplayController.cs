@@ -187,17 +187,20 @@ public sealed class LeaderboardsDisplayController : Component
 
     /// <summary>
     /// The first position of the page that holds a position, within the rows: a position past the last row, as a player's
-    /// below the top is, takes the page of the last row, and the board fills that page with the last rows.
+    /// below the top is, takes the page of the last row, and the board fills that page with the last rows. It is clamped to
+    /// the last row rather than the one before it: with a top of one row more than whole pages, the row before the last
+    /// lies on a page that leaves the last row out, which is the very page meant to show where the player stands.
     /// </summary>
     internal static int PageStart(int position, int rowCount, int entriesPerPage) =>
         (Math.Clamp(position, 1, rowCount) - 1) / entriesPerPage * entriesPerPage + 1;
 
     /// <summary>
-    /// Whether the steps back and forward may be taken from the page that begins at a position: the
-    /// first page turns off only the steps back, and a page that begins within a page of the end turns off those forward.
+    /// Whether the steps back and forward may be taken from the page that begins at a position: the first page turns off the
+    /// steps back, and the page that holds the last row those forward. Turning them off on any page that begins within a page
+    /// of the end would strand the last row of a top one row more than whole pages, which has a page of its own.
     /// </summary>
     internal static (bool Back, bool Forward) PageControls(int startPosition, int rowCount, int entriesPerPage) =>
-        startPosition <= entriesPerPage ? (false, true) : (true, startPosition < rowCount - entriesPerPage);
+        (startPosition > entriesPerPage, startPosition + entriesPerPage <= rowCount);
 
     private void UpdatePageControlsAvailability(int rowCount)
     {

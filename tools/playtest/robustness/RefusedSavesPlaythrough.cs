@@ -1,0 +1,145 @@
+namespace Dudedu.Playtest;
+
+/// <summary>
+/// A disk that refuses the saves, in one step of each write: the player is told on every screen that nothing is kept, the
+/// notice goes once the disk takes writes again, and what was bought meanwhile is then on the disk whole.
+/// </summary>
+public sealed class RefusedSavesPlaythrough : Playthrough
+{
+    private const string Theme = "burgers";
+
+    /// <summary>Long enough for the event's announcement under its button to pass, which would hide the notice in a picture.</summary>
+    private const double AnnouncementSeconds = 4.5;
+
+    /// <summary>Seconds of income that the start of the next visit may add to what the player owned at the quit.</summary>
+    private const double SlackSeconds = 10;
+
+    private enum Step
+    {
+        Write,
+        Flush,
+        FolderFlush,
+        Rename,
+    }
+
+    public override string Name => $"{Family}-{Words.Replace(" of the ", "-").Replace(' ', '-')}";
+
+    public override string Summary => $"A disk that fails every {Words} shows that the progress is not saved, until it heals";
+
+    public override RemoteValues Remote => BoardMoves.Undisturbed.WithEvent(Theme);
+
+    public override IReadOnlyList<Visit> Visits =>
+    [
+        new(PlayOnARefusingDisk) { From = SavedGame.Veteran },
+        new(FindWhatWasBought),
+    ];
+
+    protected override IEnumerable<Playthrough> Variants =>
+        Enum.GetValues<Step>().Select(step => new RefusedSavesPlaythrough { Failing = step });
+
+    private Step Failing { get; init; }
+
+    private string Words => Failing switch
+    {
+        Step.FolderFlush => "flush of the folder",
+        _ => Failing.ToString().ToLowerInvariant(),
+    };
+
+    private static Holdings Owned => Holdings.Read(App.DataFolder, GameMode.Active.Board.Slots.Count);
+
+    private static double Rate => GameMode.Active.EarningArea!.GetEarningsPerSec(includeMultipliers: true);
+
+    private void PlayOnARefusingDisk(Player player)
+    {
+        player.WaitForGame();
+        player.Wait(AnnouncementSeconds);
+        Assert.False(player.Sees("SavesRefused"), "The saves are kept");
+
+        var disk = new FailingDisk(Failing);
+        SaveJournal.Files = disk;
+        player.Game.ForgiveErrors("[SaveJournal] Cannot write");
+        var before = Owned;
+        player.Tap("QuickBuy");
+        player.WaitFor("SavesRefused", SaveJournal.GroupSeconds + 1);
+        Assert.Contains("not being saved", player.Read("SavesRefused"), StringComparison.Ordinal);
+        Assert.Equal(before.Bought + 1, Owned.Bought);
+        player.Wait(0.5);
+        player.ShotInBothLanguages("refused");
+
+        player.ChangeMode();
+        Assert.True(player.Sees("SavesRefused"), "The notice stays in the event");
+        player.Wait(AnnouncementSeconds);
+        player.ShotInBothLanguages("refused-in-event");
+        player.ChangeMode();
+
+        // It lets the board be played, and stays for as long as the retries are refused.
+        player.DragSlot(3, 4);
+        player.Wait(3 * SaveJournal.RetrySeconds);
+        Assert.True(player.Sees("SavesRefused"), "The notice stays while the disk refuses");
+
+        disk.Refuses = false;
+        player.WaitUntil(() => !player.Sees("SavesRefused"), SaveJournal.RetrySeconds + 1, "the notice to go");
+        player.Shot("kept");
+        Assert.Contains(player.Game.LogLines, line => line.Contains("The saves are being written again", StringComparison.Ordinal));
+
+        player.Minimise();
+        player.Notes.Set("owned", Owned);
+    }
+
+    private static void FindWhatWasBought(Player player)
+    {
+        player.WaitForGame();
+        var (then, now) = (player.Notes.Get<Holdings>("owned"), Owned);
+        Assert.Equal(then.Board, now.Board);
+        Assert.Equal(then.Progress, now.Progress);
+        Assert.Empty(then.OtherChanges(now));
+        Assert.InRange(now.Worth, then.Worth, then.Worth + Rate * SlackSeconds);
+        Assert.False(player.Sees("SavesRefused"), "The saves are kept");
+    }
+
+    /// <summary>The real disk, of which one step of every write fails while <see cref="Refuses"/> is set.</summary>
+    private sealed class FailingDisk(Step failing) : IFileLayer
+    {
+        private static readonly IFileLayer Disk = DiskFiles.WithoutFlushes;
+
+        public bool Refuses { get; set; } = true;
+
+        public bool Flushes => Disk.Flushes;
+
+        public byte[]? ReadOrNull(string path) => Disk.ReadOrNull(path);
+
+        public void Write(string path, ReadOnlySpan<byte> content)
+        {
+            Fail(Step.Write, "No space left on device");
+            Disk.Write(path, content);
+        }
+
+        public void Flush(string path)
+        {
+            Fail(Step.Flush, "Input/output error");
+            Disk.Flush(path);
+        }
+
+        public void Rename(string from, string to)
+        {
+            Fail(Step.Rename, "Invalid cross-device link");
+            Disk.Rename(from, to);
+        }
+
+        public void Remove(string path) => Disk.Remove(path);
+
+        public void FlushFolder(string folder)
+        {
+            Fail(Step.FolderFlush, "Input/output error");
+            Disk.FlushFolder(folder);
+        }
+
+        private void Fail(Step step, string error)
+        {
+            if (Refuses && step == failing)
+            {
+                throw new IOException(error);
+            }
+        }
+    }
+}
