@@ -167,7 +167,7 @@ internal sealed class SaveFolder : IDisposable
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                moved.Add($"{Path.GetFileName(path)} not, as it cannot be moved ({error.Message})");
+                moved.Add($"{Path.GetFileName(path)} stays, since it cannot be moved ({error.Message})");
             }
         }
 
