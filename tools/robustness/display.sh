@@ -1,6 +1,8 @@
 # Sourced by the scripts beside it: starts a small virtual display as jobs, which the caller ends when it exits.
 unset WAYLAND_DISPLAY DBUS_SESSION_BUS_ADDRESS
 export SDL_AUDIO_DRIVER=dummy
+# A start that is refused says so in a message box too, which would wait for a click that no one gives.
+export DUDEDU_NO_DIALOGS=1
 # ROBUSTNESS_DISPLAY names the display to start, such as :12; without it the server takes a free one.
 if [ -n "${ROBUSTNESS_DISPLAY:-}" ]; then
   Xvfb "$ROBUSTNESS_DISPLAY" -noreset -screen 0 600x560x24 2>/dev/null &
