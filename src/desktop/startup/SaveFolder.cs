@@ -9,7 +9,6 @@ internal sealed class SaveFolder : IDisposable
     private const string LockName = "running.lock";
 
     /// <summary>The files that the game writes whole into the folder: saves, their damaged copies, the identifier, settings.</summary>
-    private static readonly string[] OwnFiles = ["*.dat", "*.bkp", "device-id", "device-id.copy", "preferences.json"];
 
     private readonly FileStream _lock;
 
@@ -84,7 +83,7 @@ internal sealed class SaveFolder : IDisposable
             folder.Notes.AddRange(new[] { oddLock, SaveJournal.Recover(fullPath) }.OfType<string>());
             if (!Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
             {
-                AtomicFile.RemoveLeftovers(fullPath, OwnFiles);
+                AtomicFile.RemoveLeftovers(fullPath, [.. SaveNames.Own]);
             }
 
             return folder;
@@ -124,9 +123,7 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (UnfitFileException odd)
         {
-            var aside = Enumerable.Range(1, int.MaxValue)
-                .Select(number => number == 1 ? $"{lockPath}.damaged" : $"{lockPath}.{number}.damaged")
-                .First(path => !Path.Exists(path) && new FileInfo(path).LinkTarget is null);
+            var aside = SaveNames.FirstFreeAside(DiskFiles.Instance, lockPath, SaveNames.Damaged);
             DiskFiles.Instance.Rename(lockPath, aside);
             return $"[Desktop] {odd.Message}; it is kept as {Path.GetFileName(aside)}, and a new lock is taken";
         }
