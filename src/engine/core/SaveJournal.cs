@@ -35,6 +35,9 @@ public static class SaveJournal
     private static readonly Lock Gate = new();
     private static readonly List<Group> Queued = [];
 
+    // The saves that could not be put in the frame's group, each with its problem; while there is one, the group waits.
+    private static readonly Dictionary<string, string> Withheld = [];
+
     // Set while no group is being written.
     private static readonly ManualResetEventSlim Idle = new(initialState: true);
     private static Group _open = new();
@@ -50,6 +53,7 @@ public static class SaveJournal
             (_open, _writing, _refusal) = (new(), null, null);
             (_nextGroupAt, _handingAllOver) = (double.NegativeInfinity, false);
             Queued.Clear();
+            Withheld.Clear();
             Idle.Set();
             Files = DiskFiles.Instance;
             Committing = null;
@@ -64,9 +68,18 @@ public static class SaveJournal
 
     /// <summary>
     /// Whether the disk refuses the saves: true from the moment a refused group is noticed on the main thread until a group
-    /// reaches the disk again. Read it on the main thread.
+    /// reaches the disk again, and while a save is withheld. Read it on the main thread.
     /// </summary>
-    public static bool SavesRefused => _refusal?.IsReported ?? false;
+    public static bool SavesRefused
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return (_refusal?.IsReported ?? false) || Withheld.Count > 0;
+            }
+        }
+    }
 
     /// <summary>The disk that groups are written to; a test may stand in for it.</summary>
     public static IFileLayer Files { get; set; } = DiskFiles.Instance;
@@ -77,6 +90,29 @@ public static class SaveJournal
 
     /// <summary>Puts the file's removal in the frame's group.</summary>
     public static void StageRemoval(string path) => Set(Journaled(path), null);
+
+    /// <summary>
+    /// Tells that a save which the frame changed could not be put in its group, as when its file could not be read: the group
+    /// waits, taking in what the frames hand over after it, until the save is <see cref="Release">put in</see>, so that no
+    /// move reaches the disk in part. Called on the main thread, by whoever tries the save again.
+    /// </summary>
+    /// <param name="save">The save's name, as its owner knows it.</param>
+    public static void Withhold(string save, string problem)
+    {
+        lock (Gate)
+        {
+            Withheld[save] = problem;
+        }
+    }
+
+    /// <summary>Tells that a withheld save is in the frame's group now, or has nothing to put in it.</summary>
+    public static void Release(string save)
+    {
+        lock (Gate)
+        {
+            Withheld.Remove(save);
+        }
+    }
 
     /// <summary>The newest content of a file whose group is not on the disk yet; null content for a file to be removed.</summary>
     public static bool TryGetUnwritten(string path, out byte[]? content)
@@ -155,7 +191,7 @@ public static class SaveJournal
         lock (Gate)
         {
             NoticeRefusal();
-            if (done && _refusal?.Group is null)
+            if (done && _refusal?.Group is null && Withheld.Count == 0)
             {
                 unwritten = "";
                 return true;
@@ -170,8 +206,9 @@ public static class SaveJournal
                 }
             }
 
-            unwritten = string.Join(", ", names.Names.Order(StringComparer.Ordinal)) + " not on the disk: " + (_refusal?.Group is not null
-                ? $"the disk refused them ({_refusal.Problem})"
+            unwritten = string.Join(", ", names.Names.Concat(Withheld.Keys).Order(StringComparer.Ordinal)) + " not on the disk: " +
+                (_refusal?.Group is not null ? $"the disk refused them ({_refusal.Problem})"
+                : Withheld.Count > 0 ? string.Join("; ", Withheld.Select(save => $"{save.Key} could not be saved ({save.Value})"))
                 : "the disk did not finish them in time");
             return false;
         }
@@ -179,10 +216,11 @@ public static class SaveJournal
 
     private static void Commit(bool now)
     {
+        // A group that a save is withheld from waits whole, and so does what the others have pending for it.
         bool handOver;
         lock (Gate)
         {
-            handOver = !_open.IsEmpty;
+            handOver = !_open.IsEmpty && Withheld.Count == 0;
         }
 
         if (handOver)
@@ -193,7 +231,7 @@ public static class SaveJournal
         lock (Gate)
         {
             NoticeRefusal();
-            if (handOver)
+            if (handOver && Withheld.Count == 0)
             {
                 Queued.Add(_open);
                 _open = new();
