@@ -8,8 +8,6 @@ internal sealed class SaveFolder : IDisposable
 {
     private const string LockName = "running.lock";
 
-    /// <summary>The files that the game writes whole into the folder: saves, their damaged copies, the identifier, settings.</summary>
-
     private readonly FileStream _lock;
 
     private SaveFolder(string path, FileStream heldLock) => (FullPath, _lock) = (path, heldLock);

@@ -115,8 +115,6 @@ public static partial class DeviceIdFile
         }
     }
 
-    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
-
     private static string? ReadChecked(IFileLayer files, string path) =>
         ReadText(files, path)?.Trim().Split(' ') is [var id, var sum] && sum == CheckSum(id) ? id : null;
 
