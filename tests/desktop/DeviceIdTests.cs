@@ -212,17 +212,15 @@ public sealed class DeviceIdTests : EngineTest
         File.Copy(Path.Combine(_folders["Mine"], "device-id"), Path.Combine(DataFolder, "device-id"));
         File.Copy(Path.Combine(_folders["Foreign"], "device-id"), Path.Combine(DataFolder, "device-id.copy"));
         WriteSaves("FFF", mine, foreign);
-        var record = new StringBuilder("dudedu saves 1\n");
+        var group = new List<(string, byte[]?)>();
         for (var index = 0; index < Saves.Length; index++)
         {
             var content = Encoding.UTF8.GetBytes(DataStorageUtils.CreateCrypt(mine, LockWord(index)).Encrypt(Text(index)));
             File.WriteAllBytes(SavePath(index) + AtomicFile.TemporarySuffix, content);
-            record.Append(CultureInfo.InvariantCulture, $"write {content.Length} {Checksum(content)} {Saves[index]}.dat\n");
+            group.Add(($"{Saves[index]}.dat", content));
         }
 
-        var body = record.ToString();
-        var end = $"end {Checksum(Encoding.UTF8.GetBytes(body))}\n";
-        File.WriteAllText(Path.Combine(DataFolder, SaveJournal.RecordName), body + end);
+        File.WriteAllBytes(Path.Combine(DataFolder, SaveJournal.RecordName), SaveRecord.Seal(group));
         SaveJournal.Files = new TestDisk { IsReadOnly = true };
 
         Assert.Equal(mine, Start());

@@ -56,7 +56,7 @@ public sealed class StartupTests : IDisposable
         var (save, copy) = (Path.Combine(_folder, "appdata.dat"), Path.Combine(_folder, "appdata.dat.tmp"));
         File.WriteAllText(save, "old");
         File.WriteAllText(copy, "new");
-        File.WriteAllText(Path.Combine(_folder, SaveJournal.RecordName), Sealed($"write 3 {Checksum("new")} appdata.dat\n"));
+        File.WriteAllBytes(Path.Combine(_folder, SaveJournal.RecordName), SaveRecord.Seal([("appdata.dat", "new"u8.ToArray())]));
 
         using (var folder = SaveFolder.Claim(_folder))
         {
@@ -93,7 +93,7 @@ public sealed class StartupTests : IDisposable
 
         var record = Path.Combine(_folder, SaveJournal.RecordName);
         var lockFile = Path.Combine(_folder, "running.lock");
-        var copy = $"write 9 {Checksum("new coins")} curr.dat\n";
+        var copy = ("curr.dat", (byte[]?)"new coins"u8.ToArray());
         Action make = odd switch
         {
             "record pipe" => () => MakePipe(record),
@@ -102,7 +102,7 @@ public sealed class StartupTests : IDisposable
             "copy link to a device" => () =>
             {
                 File.CreateSymbolicLink(Path.Combine(_folder, "curr.dat.tmp"), "/dev/zero");
-                File.WriteAllText(record, Sealed(copy));
+                File.WriteAllBytes(record, SaveRecord.Seal([copy]));
             }
             ,
             "record folder" => () => File.WriteAllText(Path.Combine(Directory.CreateDirectory(record).FullName, "x"), ""),
@@ -111,12 +111,12 @@ public sealed class StartupTests : IDisposable
             "oversized record" => () =>
             {
                 File.WriteAllText(Path.Combine(_folder, "curr.dat.tmp"), "new coins");
-                var lines = Enumerable.Repeat(copy, (SaveJournal.LargestRecord / copy.Length) + 1);
-                File.WriteAllText(record, Sealed(string.Concat(lines)));
+                var lines = Enumerable.Repeat(copy, (SaveJournal.LargestRecord / (SaveRecord.Seal([copy, copy]).Length - SaveRecord.Seal([copy]).Length)) + 1);
+                File.WriteAllBytes(record, SaveRecord.Seal(lines));
             }
             ,
-            "record removing device-id" => () => File.WriteAllText(record, Sealed("remove device-id\n")),
-            _ => () => File.WriteAllText(record, Sealed("remove running.lock\n")),
+            "record removing device-id" => () => File.WriteAllBytes(record, SaveRecord.Seal([("device-id", null)])),
+            _ => () => File.WriteAllBytes(record, SaveRecord.Seal([("running.lock", null)])),
         };
         make();
 
@@ -311,15 +311,6 @@ public sealed class StartupTests : IDisposable
     {
         public override void Write(string? value) => throw new IOException("Input/output error");
     }
-
-    private static string Sealed(string lines)
-    {
-        var body = $"dudedu saves 1\n{lines}";
-        return $"{body}end {Checksum(body)}\n";
-    }
-
-    private static string Checksum(string text) =>
-        Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
 
     private static void MakePipe(string path) => Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8)));
 

@@ -27,6 +27,7 @@ public sealed class TestDisk : IFileLayer
     private int _cutAfter = int.MaxValue;
     private int _killAt = -1;
     private int _changes;
+    private int _faults;
 
     /// <param name="flushes">Whether it waits for the disk, which has the saves written on a worker; the real disk without
     /// flushes otherwise.</param>
@@ -63,6 +64,9 @@ public sealed class TestDisk : IFileLayer
 
     /// <summary>How many groups of saves reached the disk: the writes of their records.</summary>
     public int Groups { get; private set; }
+
+    /// <summary>How many times a fault of this disk has failed a step: a refusal, a failed flush, rename or read.</summary>
+    public int Faults => _faults;
 
     /// <summary>Every content written, in order, with its path.</summary>
     public List<(string Path, byte[] Content)> Written { get; } = [];
@@ -149,6 +153,7 @@ public sealed class TestDisk : IFileLayer
         Step(isChange: false);
         if (FailsRead(path))
         {
+            Interlocked.Increment(ref _faults);
             throw new IOException($"Cannot read {path}: {InputOutput}");
         }
 
@@ -212,6 +217,7 @@ public sealed class TestDisk : IFileLayer
                         inode.FlushFailed = true;
                     }
 
+                    _faults++;
                     throw new IOException($"Cannot flush {path}: {InputOutput}");
                 }
 
@@ -271,6 +277,7 @@ public sealed class TestDisk : IFileLayer
         {
             if (FailsFolderFlush(folder))
             {
+                Interlocked.Increment(ref _faults);
                 throw new IOException($"Cannot flush the folder {folder}: {InputOutput}");
             }
 
@@ -332,6 +339,7 @@ public sealed class TestDisk : IFileLayer
     {
         if (IsReadOnly || problem is not null)
         {
+            Interlocked.Increment(ref _faults);
             throw new IOException($"Cannot change {path}: {(IsReadOnly ? ReadOnly : problem)}");
         }
     }

@@ -8,15 +8,6 @@ internal sealed class SaveFolder : IDisposable
 {
     private const string LockName = "running.lock";
 
-    /// <summary>The files that the storages and the settings are read from.</summary>
-    private static readonly string[] Saves = ["*.dat", "preferences.json"];
-
-    /// <summary>
-    /// The files that the game writes whole into the folder: saves, their damaged copies, the identifier with the copies of it
-    /// kept aside, settings.
-    /// </summary>
-    private static readonly string[] OwnFiles = [.. Saves, "*.bkp", "device-id*"];
-
     private readonly FileStream _lock;
 
     private SaveFolder(string path, FileStream heldLock) => (FullPath, _lock) = (path, heldLock);
@@ -91,7 +82,7 @@ internal sealed class SaveFolder : IDisposable
             ExpectSavesReadable(fullPath);
             if (!Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
             {
-                AtomicFile.RemoveLeftovers(fullPath, OwnFiles);
+                AtomicFile.RemoveLeftovers(fullPath, [.. SaveNames.Own]);
                 folder.Notes.AddRange(new[] { KeepAsideWhatBlocksWrites(fullPath) }.OfType<string>());
             }
 
@@ -132,7 +123,7 @@ internal sealed class SaveFolder : IDisposable
     /// </summary>
     private static void ExpectSavesReadable(string folder)
     {
-        foreach (var path in Saves.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)))
+        foreach (var path in SaveNames.Saves.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)))
         {
             try
             {
@@ -158,7 +149,7 @@ internal sealed class SaveFolder : IDisposable
     private static string? KeepAsideWhatBlocksWrites(string folder)
     {
         var moved = new List<string>();
-        var copies = OwnFiles.Select(pattern => pattern + AtomicFile.TemporarySuffix);
+        var copies = SaveNames.Own.Select(pattern => pattern + AtomicFile.TemporarySuffix);
         foreach (var path in copies.SelectMany(pattern => Directory.EnumerateDirectories(folder, pattern)))
         {
             try
@@ -194,11 +185,10 @@ internal sealed class SaveFolder : IDisposable
     }
 
     /// <summary>Renames the path to the first free name of "{path}.damaged", "{path}.2.damaged" and so on.</summary>
+    /// <exception cref="IOException">No such name is free, or the rename fails.</exception>
     private static string KeepAside(string path)
     {
-        var aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => number == 1 ? $"{path}.damaged" : $"{path}.{number}.damaged")
-            .First(name => !Path.Exists(name) && new FileInfo(name).LinkTarget is null);
+        var aside = SaveNames.FirstFreeAside(DiskFiles.Instance, path, SaveNames.Damaged);
         DiskFiles.Instance.Rename(path, aside);
         return aside;
     }

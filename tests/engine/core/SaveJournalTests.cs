@@ -33,7 +33,7 @@ public sealed class SaveJournalTests : EngineTest
             {
                 var disk = After(Before, Moves[..move]);
                 disk.CutAfter(step);
-                var error = Record.Exception(() => SaveJournal.Write(disk, Folder, Group(Moves[move])));
+                var error = Record.Exception(() => SaveRecord.Write(disk, Folder, Group(Moves[move])));
                 if (error is null)
                 {
                     Assert.Equal(StateAfter(move + 1), disk.Visible());
@@ -63,9 +63,9 @@ public sealed class SaveJournalTests : EngineTest
     public void ARecordCutShortOrNotOfTheGameLeavesTheOldFilesAndNamesNothingButItsFoldersSaves()
     {
         var written = After(Before, []);
-        SaveJournal.Write(written, Folder, Group(Moves[0]));
+        SaveRecord.Write(written, Folder, Group(Moves[0]));
         var whole = Encoding.UTF8.GetString(written.Written.Single(write => write.Path.EndsWith(SaveJournal.RecordName)).Content);
-        var body = whole[..(whole.LastIndexOf("end ", StringComparison.Ordinal))];
+        var group = Group(Moves[0]);
         var boardLine = whole.IndexOf("write 2 ", StringComparison.Ordinal);
         var withoutBoard = whole.Remove(boardLine, whole.IndexOf('\n', boardLine) + 1 - boardLine);
 
@@ -73,11 +73,11 @@ public sealed class SaveJournalTests : EngineTest
                  {
                      (whole[..(whole.Length / 2)], null),
                      (whole.Replace(" coins.dat", " coinz.dat"), null),
-                     (Sealed(body.Replace(" coins.dat", " ../coins.dat")), null),
+                     (Sealed([.. group.Select(file => file.Name == "coins.dat" ? ("../coins.dat", file.Content) : file)]), null),
                      (withoutBoard, null),
-                     (Sealed(body + "remove device-id\n"), null),
-                     (Sealed(body + "remove running.lock\n"), null),
-                     (Sealed(body + body[body.IndexOf("write", StringComparison.Ordinal)..]), null),
+                     (Sealed([.. group, ("device-id", null)]), null),
+                     (Sealed([.. group, ("running.lock", null)]), null),
+                     (Sealed([.. group, .. group]), null),
                      (whole, "board.dat"),
                      ("not a record", null),
                  })
@@ -92,8 +92,7 @@ public sealed class SaveJournalTests : EngineTest
             Assert.Equal(StateAfter(0), Recovered(damaged));
         }
 
-        static string Sealed(string body) =>
-            $"{body}end {Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(body)))}\n";
+        static string Sealed(List<(string Name, byte[]? Content)> group) => Encoding.UTF8.GetString(SaveRecord.Seal(group));
     }
 
     [Fact]
@@ -120,7 +119,7 @@ public sealed class SaveJournalTests : EngineTest
     {
         var disk = new TestDisk { IsReadOnly = true };
         var written = After(Before, []);
-        SaveJournal.Write(written, Folder, Group([.. Moves[0], ("preferences.json", "{\"volume\": \"3\"}"), ("old.dat", null)]));
+        SaveRecord.Write(written, Folder, Group([.. Moves[0], ("preferences.json", "{\"volume\": \"3\"}"), ("old.dat", null)]));
         foreach (var (path, content) in written.Written)
         {
             File.WriteAllBytes(Path.Combine(DataFolder, Path.GetFileName(path)), content);
@@ -171,7 +170,7 @@ public sealed class SaveJournalTests : EngineTest
         {
             var disk = afterCut.Copy();
             disk.CutAfter(step);
-            if (Record.Exception(() => SaveJournal.Recover(disk, Folder)) is null)
+            if (Record.Exception(() => SaveRecord.Recover(disk, Folder, playFrom: null)) is null)
             {
                 // The recovery is done, and the power may still fail before the folder's last changes are flushed.
                 foreach (var after in disk.EveryWayThePowerCanFail())
@@ -191,7 +190,7 @@ public sealed class SaveJournalTests : EngineTest
 
     private static SortedDictionary<string, string> Recovered(TestDisk disk)
     {
-        SaveJournal.Recover(disk, Folder);
+        SaveRecord.Recover(disk, Folder, playFrom: null);
         var files = disk.Visible();
         Assert.DoesNotContain(SaveJournal.RecordName, files.Keys);
 
@@ -232,7 +231,7 @@ public sealed class SaveJournalTests : EngineTest
         var disk = TestDisk.InMemory(before.Select(file => KeyValuePair.Create(Path.Combine(Folder, file.Key), file.Value)));
         foreach (var move in moves)
         {
-            SaveJournal.Write(disk, Folder, Group(move));
+            SaveRecord.Write(disk, Folder, Group(move));
         }
 
         return disk;

@@ -62,6 +62,18 @@ internal enum Aim
 
     /// <summary>At the rename of one file, and then at the first rename of the next start, which rolls the record forward.</summary>
     RollForward,
+
+    /// <summary>Not killed: every flush of a save's temporary copy fails with EIO, until the disk heals.</summary>
+    FailCopyFlush,
+
+    /// <summary>Not killed: every flush of the commit record fails with EIO, until the disk heals.</summary>
+    FailRecordFlush,
+
+    /// <summary>Not killed: every flush of the save folder fails with EIO, until the disk heals.</summary>
+    FailFolderFlush,
+
+    /// <summary>Not killed: every rename of a save's temporary copy fails with EXDEV, as across two disks, until the disk heals.</summary>
+    FailRename,
 }
 
 /// <summary>
@@ -74,6 +86,9 @@ internal sealed record KillPlan(
     /// <summary>The moves, and the order in which their writes are tried.</summary>
     public static readonly KillKind[] AimedKinds =
         [KillKind.Purchase, KillKind.Merge, KillKind.Claim, KillKind.ShortAbsence, KillKind.Spin, KillKind.Reward, KillKind.Steady];
+
+    /// <summary>The disk fails calls instead of a kill.</summary>
+    public bool IsFailingDisk => Aim is Aim.FailCopyFlush or Aim.FailRecordFlush or Aim.FailFolderFlush or Aim.FailRename;
 
     public bool IsQuit => Kind is KillKind.TermShort or KillKind.CloseShort or KillKind.TermLong or KillKind.CloseLong;
 
@@ -163,6 +178,10 @@ internal sealed record KillPlan(
         Aim.Rename => $"{Move} killed at the rename of {Written}",
         Aim.RecordWrite => $"{Move} killed at the write of {Record}",
         Aim.RecordFlush => $"{Move} killed at the flush of {Record}",
+        Aim.FailCopyFlush => $"{Move} while every flush of a copy fails",
+        Aim.FailRecordFlush => $"{Move} while every flush of {Record} fails",
+        Aim.FailFolderFlush => $"{Move} while every flush of the folder fails",
+        Aim.FailRename => $"{Move} while every rename fails (EXDEV)",
         _ => $"{Move} killed at the rename of {Written}, then in the roll-forward",
     };
 

@@ -133,7 +133,7 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         while (Console.ReadLine() is { Length: > 0 } line)
         {
             var plan = KillPlan.Parse(line);
-            var result = plan.Aim == Aim.None ? Play(plan) : PlayAimed(plan);
+            var result = plan.Aim == Aim.None ? Play(plan) : plan.IsFailingDisk ? PlayOnFailingDisk(plan) : PlayAimed(plan);
             Console.WriteLine(ResultMark + JsonConvert.SerializeObject(result));
         }
     }
@@ -462,6 +462,84 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         faults.AddRange(Unsound());
         var after = Holdings.Read(Saves, Start.Board.Length);
         return Judge(plan, before, after, moved, away, delay: null, faults) with { Reached = reached, Note = note };
+    }
+
+    /// <summary>
+    /// A purchase made while the disk fails calls as the plan says: while it fails, the purchase must not be on the disk as
+    /// done and the log must say that the saves are not kept; once it heals, the purchase must be there whole after a quit.
+    /// </summary>
+    private KillResult PlayOnFailingDisk(KillPlan plan)
+    {
+        Ready(plan);
+        var before = Holdings.Read(Saves, Start.Board.Length);
+        var faults = new List<string>();
+        File.Delete(TracePath);
+        var game = Launch();
+        var note = "";
+        int failed;
+        try
+        {
+            Thread.Sleep(chance.Next(5000, 10000));
+            var tracer = SyscallTrace.Attach(game.Id, SyscallTrace.FailingOptions(plan, Saves, TracePath));
+
+            // A group on its way when the disk began to fail has had its time; from here on nothing reaches the disk.
+            Thread.Sleep(TimeSpan.FromSeconds(SaveJournal.GroupSeconds + 0.5));
+            var failing = Holdings.Read(Saves, Start.Board.Length);
+            display.Xdotool($"{MoveTo(_buyButton)} click 1");
+
+            // The move's group, and its retries at the interval, all meet the failing disk.
+            Thread.Sleep(MoveWrites + TimeSpan.FromSeconds(2 * SaveJournal.RetrySeconds));
+            failed = SyscallTrace.FailedCalls(TracePath);
+            var during = Holdings.Read(Saves, Start.Board.Length);
+            var onDisk = !during.Board.SequenceEqual(failing.Board) || during.Bought != failing.Bought ||
+                during.Coins != failing.Coins || during.Progress != failing.Progress;
+            var refusal = File.ReadLines(LogPath).FirstOrDefault(line => line.Contains("[SaveJournal] Cannot write", StringComparison.Ordinal));
+            note = string.Create(
+                CultureInfo.InvariantCulture,
+                $"{failed} calls failed; while failing the disk held {(onDisk ? "A CHANGE" : "no change")} ({during.Coins:0} coins, board {string.Join(' ', during.Board)})");
+            if (onDisk)
+            {
+                faults.Add("the purchase was on the disk while the disk failed");
+            }
+
+            if (refusal is null)
+            {
+                faults.Add("the log did not say that the saves are not kept");
+            }
+            else
+            {
+                note += $"; the log said: {refusal[(refusal.IndexOf("Cannot write", StringComparison.Ordinal))..]}";
+            }
+
+            var healed = Stopwatch.StartNew();
+            SyscallTrace.Detach(tracer);
+            tracer.Dispose();
+            if (Eventually(() => File.ReadAllText(LogPath).Contains("The saves are being written again", StringComparison.Ordinal), Patience))
+            {
+                note += string.Create(CultureInfo.InvariantCulture, $"; written {healed.Elapsed.TotalSeconds:0.0} s after the disk healed");
+            }
+            else
+            {
+                faults.Add("the saves were not written once the disk healed");
+            }
+
+            Quit(game, terminate: true, faults);
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill();
+            }
+
+            game.WaitForExit();
+            game.Dispose();
+        }
+
+        // What the refusal logged is what this plan expects; any other error is a fault.
+        faults.AddRange(Unsound().Where(line => !line.Contains("will keep trying", StringComparison.Ordinal)));
+        var after = Holdings.Read(Saves, Start.Board.Length);
+        return Judge(plan, before, after, null, null, null, faults) with { Reached = failed > 0, Note = note };
     }
 
     /// <summary>Starts the game on what a kill at a rename left, and kills it at its first rename of the files left over.</summary>

@@ -29,6 +29,10 @@ internal sealed class KillsCommand(string executable, string folder, FileInfo? r
         var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Picks the minutes, the absences and the moves" };
         var record = new Option<FileInfo?>("--record") { HelpName = "FILE", Description = "Keep every result here, a line each" };
         var writes = new Option<bool>("--writes") { Description = "Kill each move at each of its writes (needs strace)" };
+        var failing = new Option<bool>("--failing-disk")
+        {
+            Description = "Buy while every flush of a copy, of the record or of the folder fails, or every rename (needs strace)",
+        };
         var moves = new Option<KillKind[]>("--moves")
         {
             HelpName = "KIND",
@@ -38,7 +42,7 @@ internal sealed class KillsCommand(string executable, string folder, FileInfo? r
         };
         var command = new Command("kills", "Kill and quit the real game at chosen moments; see tools/robustness/kills")
         {
-            executable, times, parallel, seed, record, writes, moves,
+            executable, times, parallel, seed, record, writes, moves, failing,
         };
         command.SetAction(given =>
         {
@@ -46,7 +50,8 @@ internal sealed class KillsCommand(string executable, string folder, FileInfo? r
             Console.WriteLine($"The saves and the logs are in {folder}");
             var kills = new KillsCommand(given.GetRequiredValue(executable).FullName, folder.FullName, given.GetValue(record));
             var chosenSeed = given.GetValue(seed) ?? Random.Shared.Next(100_000);
-            var passed = given.GetValue(writes)
+            var passed = given.GetValue(failing) ? kills.RunFailing(Math.Max(1, given.GetValue(parallel)), chosenSeed)
+                : given.GetValue(writes)
                 ? kills.RunAimed(given.GetRequiredValue(moves), Math.Max(1, given.GetValue(parallel)), chosenSeed)
                 : kills.Run(given.GetValue(times), Math.Max(1, given.GetValue(parallel)), chosenSeed);
             if (passed)
@@ -99,6 +104,26 @@ internal sealed class KillsCommand(string executable, string folder, FileInfo? r
         var summary = new AimedSummary(_moves, aimed, _traced);
         summary.Print();
         return _failures.Count == 0 && _traced.Count == _moves.Length && summary.Holds;
+    }
+
+    /// <summary>A purchase on a disk that fails each kind of call in turn; each must hold and be whole once the disk heals.</summary>
+    private bool RunFailing(int parallel, int seed)
+    {
+        Aim[] faults = [Aim.FailCopyFlush, Aim.FailRecordFlush, Aim.FailFolderFlush, Aim.FailRename];
+        Console.WriteLine($"A purchase on a disk that fails {faults.Length} ways, {parallel} at a time");
+        foreach (var fault in faults)
+        {
+            _plans.Add(new KillPlan(KillKind.Purchase, Aim: fault));
+        }
+
+        _plans.CompleteAdding();
+        var workers = Enumerable.Range(1, parallel).Select(index => Task.Run(() => Work(index, seed + index))).ToArray();
+        Task.WaitAll(workers);
+        var held = _results.Count(entry =>
+            entry.Result is { Move: "after", Mixed: false, Reached: true, Faults: [], Changes: [] } result &&
+            Math.Abs(result.LostSeconds) <= result.MostLost);
+        Console.WriteLine($"{held} of {faults.Length} purchases held on the failing disk and were whole once it healed");
+        return _failures.Count == 0 && held == faults.Length;
     }
 
     private void Work(int index, int seed)

@@ -72,6 +72,36 @@ internal static partial class SyscallTrace
         return options;
     }
 
+    /// <summary>
+    /// strace's options for a disk that fails, as the plan says, every flush of the saves' temporary copies, of the record or
+    /// of the folder with EIO, or every rename of a copy with EXDEV; to be followed by "-p PID".
+    /// </summary>
+    public static List<string> FailingOptions(KillPlan plan, string saves, string output)
+    {
+        string[] copies = [.. Directory.GetFiles(saves, "*.dat").Append(Path.Combine(saves, "preferences.json"))
+            .Select(path => path + AtomicFile.TemporarySuffix)];
+        var (calls, error, paths) = plan.Aim switch
+        {
+            Aim.FailCopyFlush => (Flushes, "EIO", copies),
+            Aim.FailRecordFlush => (Flushes, "EIO", [Path.Combine(saves, CommitRecord)]),
+            Aim.FailFolderFlush => (Flushes, "EIO", [saves]),
+            Aim.FailRename => (Renames, "EXDEV", copies),
+            _ => throw new ArgumentException($"{plan.Aim} fails no system call", nameof(plan)),
+        };
+        List<string> options = ["-f", "-ttt", "-qq", "-o", output, "-e", $"trace={calls}"];
+        foreach (var path in paths)
+        {
+            options.AddRange(["-P", path]);
+        }
+
+        options.AddRange(["-e", $"inject={calls}:error={error}"]);
+        return options;
+    }
+
+    /// <summary>How many calls strace has failed so far.</summary>
+    public static int FailedCalls(string output) =>
+        File.Exists(output) ? File.ReadLines(output).Count(line => line.EndsWith("(INJECTED)", StringComparison.Ordinal)) : 0;
+
     /// <summary>Whether the tool, not strace, kills the process, once the trace shows the plan's call made as often as it says.</summary>
     public static bool IsHeldByTool(KillPlan plan) => plan.Aim is not (Aim.None or Aim.Trace) && plan.Occurrence > 1;
 

@@ -8,7 +8,7 @@ namespace Dudedu.Engine.Platform.StandIns;
 public static partial class DeviceIdFile
 {
     // Losing the identifier would lose every save, so it is kept twice, each copy with a check sum.
-    private static readonly string[] Copies = ["device-id", "device-id.copy"];
+    private static readonly IReadOnlyList<string> Copies = SaveNames.DeviceIdCopies;
 
     /// <summary>Reads the identifier, mending a damaged copy, or makes one; fails when a new one cannot be stored.</summary>
     /// <param name="choose">Picks one of several identifiers, the one that deciphers the saves, as when the two copies differ
@@ -71,31 +71,20 @@ public static partial class DeviceIdFile
         var (problem, kind) = unfit is not null ? ($"cannot be read ({unfit})", "damaged")
             : ReadChecked(files, path) is null ? ("is damaged", "damaged")
             : ("names another identifier", "other");
-        for (var number = 1; ; number++)
+
+        // A name that holds this very copy already is taken as free, and the copy is not kept twice.
+        var kept = SaveNames.FirstFreeAside(files, path, kind, isAlsoFree: other =>
+            content is not null && ReadFile(files, other, out _) is { } keptContent && keptContent.AsSpan().SequenceEqual(content));
+        if (content is null)
         {
-            var kept = number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
-            var keptContent = ReadFile(files, kept, out var keptUnfit);
-            if (content is null)
-            {
-                if (keptContent is not null || keptUnfit is not null || IsLink(kept))
-                {
-                    continue;
-                }
-
-                files.Rename(path, kept);
-            }
-            else if (keptUnfit is not null || (keptContent is not null && !keptContent.AsSpan().SequenceEqual(content)))
-            {
-                continue;
-            }
-            else if (keptContent is null)
-            {
-                AtomicFile.Write(files, kept, content);
-            }
-
-            Log.Warning($"[DeviceId] {name} {problem}; it is kept as {Path.GetFileName(kept)}");
-            return;
+            files.Rename(path, kept);
         }
+        else if (ReadFile(files, kept, out _) is null)
+        {
+            AtomicFile.Write(files, kept, content);
+        }
+
+        Log.Warning($"[DeviceId] {name} {problem}; it is kept as {Path.GetFileName(kept)}");
     }
 
     /// <summary>The copies that <see cref="SetAside"/> kept, in the order of their names.</summary>
@@ -125,8 +114,6 @@ public static partial class DeviceIdFile
             return null;
         }
     }
-
-    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
     private static string? ReadChecked(IFileLayer files, string path) =>
         ReadText(files, path)?.Trim().Split(' ') is [var id, var sum] && sum == CheckSum(id) ? id : null;

@@ -142,27 +142,34 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
         WritePending(_dataStorages);
     }
 
+    // Staging a file does not touch the disk, but a save can still fail before it: a file that could not be read is not
+    // overwritten, and a damaged one not before it has been copied aside. The frame's group then waits for it, lest the
+    // move reach the disk in part, and it is tried again at the interval. A storage that is not loaded yet is not written
+    // and holds nothing back: its mark is a stray one, which must not put the defaults in the file's place.
     private void Write(IDataStorageDirty storage, SavingTime moment)
     {
         Unschedule(storage);
         try
         {
             storage.SaveEventHandle(moment);
-            if (!storage.IsDirty() && _failing.Remove(storage))
+            if (!storage.IsDirty())
             {
-                Log.Info($"[SavingManager] {storage.SaveID} is being saved again");
+                SaveJournal.Release(storage.SaveID);
+                if (_failing.Remove(storage))
+                {
+                    Log.Info($"[SavingManager] {storage.SaveID} is being saved again");
+                }
             }
         }
         catch (Exception error)
         {
+            SaveJournal.Withhold(storage.SaveID, error.Message);
             if (_failing.Add(storage))
             {
                 Log.Error($"[SavingManager] Cannot write {storage.SaveID}, will keep trying: {error.Message}");
             }
         }
 
-        // Staging a file does not touch the disk, but a save can still fail before it: a file that could not be read is
-        // not overwritten, and a damaged one not before it has been copied aside.
         if (storage.IsDirty())
         {
             _timedWrites.Add(new TimedWrite(Time.RealSinceStart + SaveJournal.RetrySeconds, storage));

@@ -232,7 +232,7 @@ public class LocalTimerManager : Component, ITimerManager
 
     /// <summary>
     /// Puts the file in the frame's group of saves. When that fails, as for a damaged file that cannot be copied aside yet,
-    /// the timers run on in memory and the save is tried again.
+    /// the timers run on in memory, the group waits for the file, and the save is tried again.
     /// </summary>
     public void Save()
     {
@@ -240,6 +240,7 @@ public class LocalTimerManager : Component, ITimerManager
         {
             Storage.Save();
             _retrySaveAt = null;
+            SaveJournal.Release(UniqueSaveID);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -248,6 +249,7 @@ public class LocalTimerManager : Component, ITimerManager
                 Log.Error($"[LocalTimerManager] Cannot write {UniqueSaveID}, will keep trying: {error.Message}");
             }
 
+            SaveJournal.Withhold(UniqueSaveID, error.Message);
             _retrySaveAt = Time.RealSinceStart + SaveJournal.RetrySeconds;
         }
     }

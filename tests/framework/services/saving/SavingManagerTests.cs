@@ -97,6 +97,67 @@ public sealed class SavingManagerTests : SaveTest
         ExpectError("Cannot write");
     }
 
+    /// <summary>
+    /// A move changes two storages, and one of them cannot be written: its damaged file cannot be copied aside yet, or its
+    /// file could not be read. The other's file waits with it, the saves are shown as refused, and both reach the disk
+    /// together once the one can be written; one that never can is named at the quit, and the other's file stands.
+    /// </summary>
+    [Theory]
+    [InlineData("damaged, not yet copied aside")]
+    [InlineData("unreadable")]
+    public void AMoveWhoseOneStorageCannotBeWrittenNeverReachesTheDiskInPart(string fault)
+    {
+        WriteFile("""{"Coins":1}""", "other");
+        var other = Open("other");
+        DirectoryInfo? block = null;
+        JsonNetDataStorageDirty<SampleSO> storage;
+        if (fault == "unreadable")
+        {
+            WriteFile("""{"Coins":1}""");
+            storage = Open(autoLoad: false);
+            using (File.Open(FileOf(), FileMode.Open, FileAccess.Read, FileShare.None))
+            {
+                LoadingUtility.Load(storage);
+                Step();
+            }
+        }
+        else
+        {
+            File.WriteAllText(FileOf(), "damaged");
+            block = BlockWrites(FileOf(extension: "bkp"));
+            storage = Open();
+        }
+
+        other.Data.Coins = storage.Data.Coins = 2;
+        other.SetDirty(DirtyFlag.OnEndOfFrame);
+        storage.SetDirty(DirtyFlag.OnEndOfFrame);
+        for (var frame = 0; frame < 3 * SaveJournal.RetrySeconds / FrameSeconds; frame++)
+        {
+            Step();
+            Assert.Equal(1, SavedCoins("other"));
+            Assert.True(SaveJournal.SavesRefused);
+        }
+
+        Assert.Equal(2, Open("other").Data.Coins);
+        if (block is null)
+        {
+            Runtime.Quit();
+            Assert.Equal((1, 1), (SavedCoins("other"), SavedCoins()));
+            Assert.Contains(LogLines, line => line.Contains("Closing with other.dat, sample not on the disk: sample could not be saved"));
+            ExpectError("Closing with");
+            ExpectError("cannot be read");
+        }
+        else
+        {
+            block.Delete();
+            Run(SaveJournal.RetrySeconds + 0.1f);
+            Assert.Equal((2, 2, false), (SavedCoins("other"), SavedCoins(), SaveJournal.SavesRefused));
+            ExpectError("cannot be copied");
+        }
+
+        ExpectError("Cannot write sample");
+    }
+
     [Fact]
     public void WhatWaitsForAPauseIsWrittenAtTheSteadyIntervalInOneFrameWhileTheGameRuns()
     {

@@ -98,20 +98,26 @@ public sealed class TimerManagerTests : TimerTest
         ExpectError("Cannot write casy");
     }
 
+    /// <summary>The other timer file that the same move changed waits for it, and both reach the disk together.</summary>
     [Fact]
-    public void ADamagedTimerFileThatCannotBeCopiedAsideYetIsWrittenOnceItCan()
+    public void ADamagedTimerFileThatCannotBeCopiedAsideYetIsWrittenOnceItCanWithTheRestOfItsMove()
     {
         const string id = "spare";
         File.WriteAllText(ADataStorage.GetFilePath(id, "dat"), "damaged");
         var block = Directory.CreateDirectory(ADataStorage.GetFilePath(id, "bkp") + AtomicFile.TemporarySuffix);
         new LocalTimerManager { UniqueSaveID = id }.PlaceIn().CreateTimer("t", 60);
+        Timers.CreateTimer("u", 60);
         Run(3);
         Assert.Equal("damaged", File.ReadAllText(ADataStorage.GetFilePath(id, "dat")));
+        Assert.False(File.Exists(TimerFile));
+        Assert.True(SaveJournal.SavesRefused);
 
         block.Delete();
         Run(SaveJournal.RetrySeconds + 0.1f);
         Assert.Equal("damaged", File.ReadAllText(ADataStorage.GetFilePath(id, "bkp")));
         Assert.True(new LocalTimerManager { UniqueSaveID = id }.IsTimerRunning("t"));
+        Assert.True(File.Exists(TimerFile) && new LocalTimerManager().IsTimerRunning("u"));
+        Assert.False(SaveJournal.SavesRefused);
         ExpectError("cannot be copied");
         ExpectError("Cannot write spare");
     }

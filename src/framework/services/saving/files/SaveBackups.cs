@@ -10,30 +10,25 @@ internal static class SaveBackups
     /// </remarks>
     public static string Keep(string savePath, byte[] content)
     {
-        var stem = savePath[..^4];
-        for (var number = 1; ; number++)
+        var stem = savePath[..^SaveNames.SaveEnding.Length];
+        var path = SaveNames.FirstFreeAside(DiskFiles.Instance, stem, SaveNames.BackupEnding[1..], copy => Holds(copy, content));
+        if (!Holds(path, content))
         {
-            var path = number == 1 ? $"{stem}.bkp" : $"{stem}.{number}.bkp";
-            byte[]? kept;
-            try
-            {
-                kept = AtomicFile.Read(path);
-            }
-            catch (UnfitFileException)
-            {
-                continue;
-            }
+            AtomicFile.Write(path, content);
+        }
 
-            if (kept is null)
-            {
-                AtomicFile.Write(path, content);
-                return path;
-            }
+        return path;
+    }
 
-            if (kept.AsSpan().SequenceEqual(content))
-            {
-                return path;
-            }
+    private static bool Holds(string copy, byte[] content)
+    {
+        try
+        {
+            return AtomicFile.Read(copy) is { } kept && kept.AsSpan().SequenceEqual(content);
+        }
+        catch (UnfitFileException)
+        {
+            return false;
         }
     }
 }

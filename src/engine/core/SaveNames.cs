@@ -1,0 +1,67 @@
+namespace Dudedu.Engine;
+
+/// <summary>The names of the game's own files in the save folder, and the names that a file is set aside under.</summary>
+public static class SaveNames
+{
+    /// <summary>The ending of every storage's file.</summary>
+    public const string SaveEnding = ".dat";
+
+    /// <summary>The ending of a storage's backup: the copy of a file that could not be deciphered.</summary>
+    public const string BackupEnding = ".bkp";
+
+    /// <summary>The kind of name that a file which cannot be read, or is no regular file, is set aside under.</summary>
+    public const string Damaged = "damaged";
+
+    /// <summary>The most names of one kind that a file is set aside under; past them the folder is taken as full.</summary>
+    public const int MostAside = 100;
+
+    /// <summary>The two copies of the identifier that the saves are enciphered with.</summary>
+    public static IReadOnlyList<string> DeviceIdCopies { get; } = ["device-id", "device-id.copy"];
+
+    /// <summary>The files that the storages and the preferences are read from, as patterns of names.</summary>
+    public static IReadOnlyList<string> Saves { get; } = ["*" + SaveEnding, Preferences.FileName];
+
+    /// <summary>
+    /// The game's own files, as patterns of names: the storages' files and backups, the preferences, and the identifier's
+    /// copies with those kept aside. Their temporary copies are what a write cut short leaves.
+    /// </summary>
+    public static IReadOnlyList<string> Own { get; } = [.. Saves, "*" + BackupEnding, DeviceIdCopies[0] + "*"];
+
+    /// <summary>Whether a plain file name is one that a group of saves may hold: a storage's file or the preferences.</summary>
+    public static bool IsJournaled(string name) =>
+        name.IndexOfAny(['/', '\\', '\0']) < 0 && Path.GetFileName(name) == name && (name == Preferences.FileName ||
+            (name.Length > SaveEnding.Length && name.EndsWith(SaveEnding, StringComparison.Ordinal)));
+
+    /// <summary>
+    /// The first free name to set the file aside under: "{path}.{kind}", then "{path}.2.{kind}" and so on. A name is free
+    /// when nothing at all is there, neither a file nor a link, a folder or a pipe; one that must not be read is taken.
+    /// </summary>
+    /// <param name="isAlsoFree">Takes a name that holds something as free all the same, as one that holds the same content.</param>
+    /// <exception cref="IOException">All <see cref="MostAside"/> names are taken, or a name cannot be told free because
+    /// the disk fails to read it.</exception>
+    public static string FirstFreeAside(IFileLayer files, string path, string kind, Func<string, bool>? isAlsoFree = null)
+    {
+        for (var number = 1; number <= MostAside; number++)
+        {
+            var aside = number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
+            if (IsFree(files, aside) || (isAlsoFree?.Invoke(aside) ?? false))
+            {
+                return aside;
+            }
+        }
+
+        throw new IOException($"{MostAside} copies of {Path.GetFileName(path)} are kept aside already");
+    }
+
+    private static bool IsFree(IFileLayer files, string path)
+    {
+        try
+        {
+            return files.ReadOrNull(path) is null;
+        }
+        catch (Exception error) when (error is UnfitFileException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}
