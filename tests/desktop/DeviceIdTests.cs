@@ -388,7 +388,7 @@ public sealed class DeviceIdTests : EngineTest
     {
         if (kind == "pipe")
         {
-            Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8)));
+            NamedPipe.Make(path);
         }
         else
         {
@@ -455,7 +455,4 @@ public sealed class DeviceIdTests : EngineTest
     }
 
     private static string Checksum(byte[] content) => Convert.ToHexStringLower(SHA256.HashData(content));
-
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakeFifo(string path, uint mode);
 }

@@ -101,6 +101,55 @@ public sealed class SaveFolderTests : EngineTest
     }
 
     /// <summary>
+    /// What stands at a save's name and is no regular file of a sensible size holds nothing that the game wrote: the start
+    /// keeps it aside and says so, the save's name is free for its storage to start afresh, and the other saves stand.
+    /// </summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("link round in a loop")]
+    [InlineData("file too large")]
+    public void WhatStandsAtASavesNameAndIsNoSaveIsKeptAsideAndSavingGoesOn(string odd)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows() && odd != "folder", "needs a pipe, a link and a sparse file");
+        var path = Path.Combine(DataFolder, "curr.dat");
+        var board = Path.Combine(DataFolder, "mainslotdata.dat");
+        File.WriteAllText(board, "the player's board");
+        switch (odd)
+        {
+            case "pipe":
+                NamedPipe.Make(path);
+                break;
+            case "folder":
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "kept"), "");
+                break;
+            case "link round in a loop":
+                File.CreateSymbolicLink(path, path);
+                break;
+            default:
+                using (var large = File.Create(path))
+                {
+                    large.SetLength(DiskFiles.LargestFile + 1);
+                }
+
+                break;
+        }
+
+        using (var folder = SaveFolder.Claim(DataFolder))
+        {
+            var note = Assert.Single(folder.Notes);
+            Assert.Contains("it is kept as curr.dat.damaged", note, StringComparison.Ordinal);
+            Assert.Null(AtomicFile.Read(path));
+            SaveJournal.Stage(path, "new coins"u8.ToArray());
+            Assert.True(SaveJournal.Finish(), "The saves were written");
+        }
+
+        Assert.Equal("new coins", File.ReadAllText(path));
+        Assert.Equal("the player's board", File.ReadAllText(board));
+        Assert.Contains("curr.dat.damaged", Directory.EnumerateFileSystemEntries(DataFolder).Select(Path.GetFileName));
+    }
+
+    /// <summary>
     /// The folder and every entry below it, with its time of change and what it holds or where it leads; a file that is held
     /// is read through the stream that holds it.
     /// </summary>

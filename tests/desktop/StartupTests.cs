@@ -96,8 +96,8 @@ public sealed class StartupTests : IDisposable
         var copy = ("curr.dat", (byte[]?)"new coins"u8.ToArray());
         Action make = odd switch
         {
-            "record pipe" => () => MakePipe(record),
-            "lock pipe" => () => MakePipe(lockFile),
+            "record pipe" => () => NamedPipe.Make(record),
+            "lock pipe" => () => NamedPipe.Make(lockFile),
             "record link to a device" => () => File.CreateSymbolicLink(record, "/dev/zero"),
             "copy link to a device" => () =>
             {
@@ -311,11 +311,6 @@ public sealed class StartupTests : IDisposable
     {
         public override void Write(string? value) => throw new IOException("Input/output error");
     }
-
-    private static void MakePipe(string path) => Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8)));
-
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakeFifo(string path, uint mode);
 
     [DllImport("libc", EntryPoint = "getrlimit")]
     private static extern int GetFileLimit(int resource, out Limit limit);

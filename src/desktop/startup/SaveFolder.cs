@@ -79,7 +79,7 @@ internal sealed class SaveFolder : IDisposable
         try
         {
             folder.Notes.AddRange(new[] { oddLock, SaveJournal.Recover(fullPath) }.OfType<string>());
-            ExpectSavesReadable(fullPath);
+            folder.Notes.AddRange(ExpectSavesReadable(fullPath));
             if (!Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
             {
                 AtomicFile.RemoveLeftovers(fullPath, [.. SaveNames.Own]);
@@ -118,12 +118,16 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>
     /// Stops the start, before anything is written, when a save is there and cannot be read: the disk fails the read, or the
     /// player may not read it. Played on its defaults, it would part from the saves that go on being written, and a purchase
-    /// would pay its price without its unit ever reaching the disk. A save that is no regular file, or one that cannot be
-    /// deciphered or parsed, is its storage's to set aside, as ever.
+    /// would pay its price without its unit ever reaching the disk. What stands at a save's name and is no regular file of a
+    /// sensible size, such as a pipe, a folder or a link that goes round in a loop, holds nothing that the game wrote: it is
+    /// kept aside, and its storage starts afresh, where it would otherwise hold back every save. A save that cannot be
+    /// deciphered or parsed is its storage's to set aside, as ever.
     /// </summary>
-    private static void ExpectSavesReadable(string folder)
+    /// <returns>What was kept aside, for the log.</returns>
+    private static List<string> ExpectSavesReadable(string folder)
     {
-        foreach (var path in SaveNames.Saves.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)))
+        var notes = new List<string>();
+        foreach (var path in SaveNames.Saves.SelectMany(pattern => Directory.EnumerateFileSystemEntries(folder, pattern)))
         {
             try
             {
@@ -132,15 +136,34 @@ internal sealed class SaveFolder : IDisposable
                     AtomicFile.Read(path);
                 }
             }
-            catch (UnfitFileException)
+            catch (UnfitFileException odd)
             {
+                notes.Add($"[Desktop] {odd.Message}, which no save is; it is kept as {Path.GetFileName(KeepAside(path, odd))}, " +
+                    "and its storage starts afresh");
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                throw new StartupException($"Cannot read {path}, and the game does not start without it: {error.Message}");
+                throw CannotRead(path, error);
             }
         }
+
+        return notes;
     }
+
+    private static string KeepAside(string save, UnfitFileException odd)
+    {
+        try
+        {
+            return KeepAside(save);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw CannotRead(save, new IOException($"{odd.Message}, and it cannot be kept aside: {error.Message}"));
+        }
+    }
+
+    private static StartupException CannotRead(string save, Exception error) =>
+        new($"Cannot read {save}, and the game does not start without it: {error.Message}");
 
     /// <summary>
     /// Moves what stands where a write puts its temporary copy, and says what it moved: a folder there, or a link to one, would

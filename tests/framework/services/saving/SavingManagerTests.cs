@@ -158,6 +158,33 @@ public sealed class SavingManagerTests : SaveTest
         ExpectError("Cannot write sample");
     }
 
+    /// <summary>
+    /// A storage that held its move back is written after all by another way than the saving manager's: its file is removed
+    /// with its progress, as an event's is when it ends. The move that waited for it reaches the disk with it.
+    /// </summary>
+    [Fact]
+    public void AStorageThatHeldItsMoveBackReleasesItHoweverItIsWrittenAtLast()
+    {
+        WriteFile("""{"Coins":1}""", "other");
+        var other = Open("other");
+        File.WriteAllText(FileOf(), "damaged");
+        var block = BlockWrites(FileOf(extension: "bkp"));
+        var storage = Open();
+        other.Data.Coins = storage.Data.Coins = 2;
+        other.SetDirty(DirtyFlag.OnEndOfFrame);
+        storage.SetDirty(DirtyFlag.OnEndOfFrame);
+        Run(SaveJournal.RetrySeconds);
+        Assert.Equal((1, true), (SavedCoins("other"), SaveJournal.SavesRefused));
+
+        block.Delete();
+        storage.ClearDirty();
+        storage.DeleteData();
+        Run(SaveJournal.RetrySeconds + 0.1f);
+        Assert.Equal((2, false, false), (SavedCoins("other"), File.Exists(FileOf()), SaveJournal.SavesRefused));
+        ExpectError("cannot be copied");
+        ExpectError("Cannot write sample");
+    }
+
     [Fact]
     public void WhatWaitsForAPauseIsWrittenAtTheSteadyIntervalInOneFrameWhileTheGameRuns()
     {

@@ -51,8 +51,11 @@ public abstract class ADataStorage : IDisposable, ISavableObject
     public static bool Exists(string uniqueSaveID, string extension) => SaveJournal.Exists(GetFilePath(uniqueSaveID, extension));
 
     /// <summary>Removes the file with the other saves of the frame.</summary>
-    public static void DeleteSaveFile(string uniqueSaveID, string extension) =>
+    public static void DeleteSaveFile(string uniqueSaveID, string extension)
+    {
         SaveJournal.StageRemoval(GetFilePath(uniqueSaveID, extension));
+        SaveJournal.Release(uniqueSaveID);
+    }
 
     public static void CreateFoldersInPath(string path)
     {
@@ -130,6 +133,9 @@ public abstract class ADataStorage : IDisposable, ISavableObject
         BackUpDamagedFile();
         SaveJournal.Stage(_filePath, Encoding.UTF8.GetBytes(Encrypt(data)));
         _hasSeenFile = true;
+
+        // However it came to be written, the group that waited for this file has it now.
+        SaveJournal.Release(SaveID);
     }
 
     protected string Encrypt(string text) => _crypt?.Encrypt(text) ?? text;
