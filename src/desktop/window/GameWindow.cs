@@ -16,6 +16,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private const int SmallestHeight = 400;
 
+    /// <summary>On the CPU, a frame is drawn by this many threads side by side, leaving the machine's other cores alone.</summary>
+    private static int DrawingThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly DrawSurface _surface;
@@ -162,7 +165,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var window = CreateHidden(0);
         return window is null
             ? throw new StartupException($"Cannot open a window: {SDL_GetError()}")
-            : new GameWindow(window, null, DrawSurface.OnCpu(1, 1));
+            : new GameWindow(window, null, DrawSurface.OnCpu(1, 1, DrawingThreads));
     }
 
     private static SDL_Window* CreateHidden(SDL_WindowFlags flags)
