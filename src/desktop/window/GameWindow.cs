@@ -29,7 +29,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int SmallestHeight = 400;
 
     /// <summary>On the CPU, a frame is drawn by this many threads side by side, leaving the machine's other cores alone.</summary>
-    private static int DrawingThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    private static int DrawingThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;

@@ -13,8 +13,9 @@ internal sealed unsafe class BandedPlayback : IDisposable
 
     private readonly SKPictureRecorder _recorder = new();
     private readonly Thread[] _helpers;
-    private readonly SemaphoreSlim _start = new(0);
-    private readonly ManualResetEventSlim _done = new();
+    // Waits that sleep at once: spinning would only take the processor from the machine's other work.
+    private readonly Semaphore _start = new(0, int.MaxValue);
+    private readonly ManualResetEventSlim _done = new(false, spinCount: 0);
     private SKSurface[] _targets = [];
     private SKRect _bounds;
     private int _bandHeight;
@@ -91,7 +92,7 @@ internal sealed unsafe class BandedPlayback : IDisposable
     {
         while (true)
         {
-            _start.Wait();
+            _start.WaitOne();
             if (_isDisposed)
             {
                 return;
