@@ -161,7 +161,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var gl = window is null ? null : SDL_GL_CreateContext(window);
         var software = gl is null ? null : SoftwareRenderer();
         reason = software is null ? null : evenInSoftware
-            ? $"drawn in software by {software}, as {DrawingVariable} asks"
+            ? $"which {software} draws in software, as {DrawingVariable} asks"
             : $"as OpenGL here is drawn in software by {software}";
         if (software is not null && !evenInSoftware)
         {
