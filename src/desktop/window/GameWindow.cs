@@ -1,12 +1,24 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
 namespace Dudedu.Desktop;
 
-/// <summary>The resizable portrait window that the game is drawn in, with OpenGL if there is any and else with the CPU.</summary>
+/// <summary>
+/// The resizable portrait window that the game is drawn in: with OpenGL where a graphics card draws it, and else with the
+/// CPU, which draws the same picture for far less than OpenGL drawn in software does.
+/// </summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
+    /// <summary>"gl" or "cpu" draws that way, whatever the renderer; OpenGL falls back on the CPU where there is none.</summary>
+    public const string DrawingVariable = "DUDEDU_DRAWING";
+
     private const string Icon = "app/icon";
+    private const uint GlRenderer = 0x1F01;
+
+    /// <summary>What the renderers that OpenGL draws with on the CPU call themselves, in part.</summary>
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "Software Rasterizer", "SwiftShader", "Microsoft Basic Render Driver", "GDI Generic"];
 
     /// <summary>The share of the desktop's height that the window takes at first, leaving room for its title bar.</summary>
     private const float DesktopShare = 0.9f;
@@ -16,20 +28,25 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private const int SmallestHeight = 400;
 
+    /// <summary>On the CPU, a frame is drawn by this many threads side by side, leaving the machine's other cores alone.</summary>
+    private static int DrawingThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly DrawSurface _surface;
 
-    private GameWindow(SDL_Window* window, SDL_GLContextState* gl, DrawSurface surface)
+    private GameWindow(SDL_Window* window, SDL_GLContextState* gl, DrawSurface surface, string method)
     {
         _window = window;
         _gl = gl;
         _surface = surface;
+        DrawingMethod = method;
         _surface.ReturnFreeMemory = Allocator.Trim;
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
     }
 
-    public string DrawingMethod => _gl is null ? "the CPU" : "OpenGL";
+    /// <summary>"OpenGL" or "the CPU", and why where it is not what the machine would have.</summary>
+    public string DrawingMethod { get; }
 
     public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
@@ -62,7 +79,10 @@ internal sealed unsafe class GameWindow : IDisposable
 
         // The first drawing and the first OpenGL context both load a large library, so they do it side by side.
         var icon = Task.Run(Art.Sprite(Icon).Texture.ReadBack);
-        var window = TryOpenWithOpenGl() ?? OpenWithCpu();
+        var wanted = Environment.GetEnvironmentVariable(DrawingVariable);
+        string? reason = null;
+        var window = (wanted == "cpu" ? null : TryOpenWithOpenGl(wanted == "gl", out reason))
+            ?? OpenWithCpu(wanted == "cpu" ? $"as {DrawingVariable} asks" : reason);
         window.SetIcon(icon.Result);
         SDL_ShowWindow(window._window);
         window.FitSurface();
@@ -121,7 +141,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    private static GameWindow? TryOpenWithOpenGl()
+    /// <param name="reason">Why OpenGL was not taken, or what took it though it draws in software.</param>
+    private static GameWindow? TryOpenWithOpenGl(bool evenInSoftware, out string? reason)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
@@ -138,20 +159,42 @@ internal sealed unsafe class GameWindow : IDisposable
 
         var window = CreateHidden(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var gl = window is null ? null : SDL_GL_CreateContext(window);
+        var software = gl is null ? null : SoftwareRenderer();
+        reason = software is null ? null : evenInSoftware
+            ? $"which {software} draws in software, as {DrawingVariable} asks"
+            : $"as OpenGL here is drawn in software by {software}";
+        if (software is not null && !evenInSoftware)
+        {
+            SDL_GL_DestroyContext(gl);
+            SDL_DestroyWindow(window);
+            return null;
+        }
+
         if (gl is not null && DrawSurface.OnOpenGl(name => SDL_GL_GetProcAddress(name), 1, 1) is { } surface)
         {
             // The pacer keeps the rate; waiting for the display as well would stall a window that is covered.
             SDL_GL_SetSwapInterval(0);
-            return new GameWindow(window, gl, surface);
+            return new GameWindow(window, gl, surface, reason is null ? "OpenGL" : $"OpenGL, {reason}");
         }
 
         Log.Info($"[Desktop] No usable OpenGL: {SDL_GetError()}");
         SDL_GL_DestroyContext(gl);
         SDL_DestroyWindow(window);
+        reason = null;
         return null;
     }
 
-    private static GameWindow OpenWithCpu()
+    /// <summary>The renderer of the current OpenGL context, if it is one that draws on the CPU.</summary>
+    private static string? SoftwareRenderer()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var name = getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(GlRenderer));
+        return name is not null && SoftwareRenderers.Any(software => name.Contains(software, StringComparison.OrdinalIgnoreCase))
+            ? name
+            : null;
+    }
+
+    private static GameWindow OpenWithCpu(string? reason)
     {
         // Left alone, SDL would close and reopen the window to try OpenGL once more.
         if (SDL_GetCurrentVideoDriver() is "x11")
@@ -162,7 +205,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var window = CreateHidden(0);
         return window is null
             ? throw new StartupException($"Cannot open a window: {SDL_GetError()}")
-            : new GameWindow(window, null, DrawSurface.OnCpu(1, 1));
+            : new GameWindow(window, null, DrawSurface.OnCpu(1, 1, DrawingThreads), reason is null ? "the CPU" : $"the CPU, {reason}");
     }
 
     private static SDL_Window* CreateHidden(SDL_WindowFlags flags)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Dudedu.Engine.Color;
 
 namespace Dudedu.Engine.Tests;
@@ -160,5 +161,48 @@ public sealed class CanvasTests : PixelTest
                 Runtime.RunFrame(draw);
             }
         }
+    }
+
+    [Fact]
+    public void A_frame_drawn_in_bands_on_several_threads_is_the_same_but_for_an_edge_pixel_off_by_one_and_allocates_nothing()
+    {
+        var disc = Svg(200, 200, """<circle cx="100" cy="100" r="100"/>""");
+        var shader = Shader.Define("Test/Gain", new ShaderPass
+        {
+            Program = "uniform shader _MainTex; half4 main(float2 uv) { return _MainTex.eval(uv) * 0.8; }",
+        });
+        Show(
+            new RectMask().Sized(500, 700).And(new CanvasGroup { Alpha = 0.7f }).Holding(
+                new Image { Sprite = disc }.Sized(300, 300).And(new Mask { ShowMaskGraphic = false })
+                    .Holding(new Image { Sprite = Quarters }.Sized(400, 400).As(out var turning)),
+                new Image { Sprite = Quarters, Material = new Material(shader) }.Sized(90, 130).At(-150, 280),
+                new Label { FontMaterial = FontMaterial.Outline, Text = "12,345" }.At(0, -250).As(out var counter)),
+            Square(Blue, 300).At(100, -420).As(out var crossing));
+        using var whole = DrawSurface.OnCpu(180, 320);
+        using var banded = DrawSurface.OnCpu(180, 320, threads: 4);
+        Action draw = () =>
+        {
+            whole.Draw();
+            banded.Draw();
+        };
+        var pixels = (new byte[180 * 320 * 4], new byte[180 * 320 * 4]);
+        var (allocated, last) = (0L, new byte[pixels.Item1.Length]);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            (turning.Transform.LocalAngle, counter.Text) = (frame * 7.5f, frame % 2 == 0 ? "1,234" : "<b>56</b>");
+            crossing.Transform.LocalPosition = new Vector3(100 - frame * 13.3f, -420 + frame * 61.7f, 0);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Runtime.RunFrame(draw);
+            allocated += frame < 6 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+            Marshal.Copy(whole.Pixels, pixels.Item1, 0, pixels.Item1.Length);
+            Marshal.Copy(banded.Pixels, pixels.Item2, 0, pixels.Item2.Length);
+            var differing = Enumerable.Range(0, pixels.Item1.Length).Where(i => pixels.Item1[i] != pixels.Item2[i]).ToList();
+            Assert.All(differing, i => Assert.InRange(pixels.Item1[i] - pixels.Item2[i], -1, 1));
+            Assert.InRange(differing.Count, 0, 8);
+            Assert.False(pixels.Item2.AsSpan().SequenceEqual(last), $"Frame {frame} is as the one before");
+            last = [.. pixels.Item2];
+        }
+
+        Assert.Equal(0, allocated);
     }
 }

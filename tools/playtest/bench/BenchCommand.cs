@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Dudedu.Content;
 using Dudedu.Desktop;
 using Newtonsoft.Json;
@@ -10,6 +11,7 @@ internal static class BenchCommand
 {
     private const int Width = 540;
     private const int Height = 960;
+    private const string BusyOnly = "--busy-only";
 
     public static Command Create()
     {
@@ -19,13 +21,14 @@ internal static class BenchCommand
             DefaultValueFactory = _ => Path.Combine(AppContext.BaseDirectory, App.ProductName),
         };
         var hours = new Option<int>("--hours") { Description = "Also follow the memory through this many hours of game time" };
-        var command = new Command("bench", "Measure speed and memory; needs a display") { executable, hours };
+        var busyOnly = new Option<bool>(BusyOnly) { Description = "Only the busy screen's frames and memory", Hidden = true };
+        var command = new Command("bench", "Measure speed and memory; needs a display") { executable, hours, busyOnly };
         command.SetAction(given =>
         {
             var scratch = Directory.CreateTempSubdirectory("dudedu-bench");
             try
             {
-                Run(scratch.FullName, given.GetRequiredValue(executable), given.GetValue(hours));
+                Run(scratch.FullName, given.GetRequiredValue(executable), given.GetValue(hours), given.GetValue(busyOnly));
                 return 0;
             }
             catch (Exception reason) when (reason is StartupException or PlaytestFailure)
@@ -41,8 +44,14 @@ internal static class BenchCommand
         return command;
     }
 
-    private static void Run(string folder, string executable, int hours)
+    private static void Run(string folder, string executable, int hours, bool busyOnly)
     {
+        // OpenGL, even where the game would draw on the CPU itself; the CPU's figures come from a run of their own.
+        if (Environment.GetEnvironmentVariable(GameWindow.DrawingVariable) is null)
+        {
+            Environment.SetEnvironmentVariable(GameWindow.DrawingVariable, "gl");
+        }
+
         var game = new HeadlessGame(new GameSetup(folder) { Remote = Bench.Remote, StartsAt = DateTimeOffset.UtcNow.AddDays(-1) });
         using var meter = new FrameMeter(game, Width, Height);
         var player = new Player(game);
@@ -54,6 +63,20 @@ internal static class BenchCommand
         var frames = bench.BusyFrames();
         var resident = Bench.ResidentMegabytes;
         Console.WriteLine($"{frames.Count} frames at {meter.Description}, {player.UnitsOnTrack} units on the track");
+        if (busyOnly)
+        {
+            game.Quit();
+            Console.WriteLine(JsonConvert.SerializeObject(new Dictionary<string, double>
+            {
+                ["frame_p50_ms"] = Percentile(frames, 50, frame => frame.Whole),
+                ["frame_p99_ms"] = Percentile(frames, 99, frame => frame.Whole),
+                ["main_thread_p50_ms"] = Percentile(frames, 50, frame => frame.Busy),
+                ["main_thread_p99_ms"] = Percentile(frames, 99, frame => frame.Busy),
+                ["rss_mb"] = resident,
+            }));
+            return;
+        }
+
         Console.WriteLine($"{100.0 * frames.Count(frame => frame.Bytes > 0) / frames.Count:0}% of them allocate, "
             + $"{frames.Average(frame => frame.Bytes):0} bytes a frame on average");
         var groups = frames.Where(frame => frame.HandedOver).ToList();
@@ -104,6 +127,8 @@ internal static class BenchCommand
         }
 
         game.Quit();
+        var onTheCpu = BusyOnTheCpu();
+        var cores = GameCores.Measure(executable, folder);
         figures["logic_p50_ms"] = Percentile(frames, 50, frame => frame.Logic);
         figures["frame_p50_ms"] = Percentile(frames, 50, frame => frame.Whole);
         figures["frame_p99_ms"] = Percentile(frames, 99, frame => frame.Whole);
@@ -115,7 +140,34 @@ internal static class BenchCommand
         figures["rss_mb"] = resident;
         figures["start_ms"] = StartTimer.MedianMilliseconds(executable, Host.Current.DataFolder);
         figures["headless_speed"] = headlessSpeed;
+        foreach (var (name, figure) in onTheCpu)
+        {
+            figures[$"cpu_{name}"] = figure;
+        }
+
+        foreach (var (name, figure) in cores)
+        {
+            figures[name] = figure;
+        }
+
         Console.WriteLine(JsonConvert.SerializeObject(figures.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value, 2))));
+    }
+
+    /// <summary>The busy screen's figures drawn on the CPU, in a process of their own, as the game draws where OpenGL is software.</summary>
+    private static Dictionary<string, double> BusyOnTheCpu()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", BusyOnly]) { RedirectStandardOutput = true };
+        start.Environment[GameWindow.DrawingVariable] = "cpu";
+        using var run = Process.Start(start)!;
+        var lines = run.StandardOutput.ReadToEnd().Trim().Split('\n');
+        run.WaitForExit();
+        if (run.ExitCode != 0 || !lines[^1].StartsWith('{'))
+        {
+            throw new PlaytestFailure($"The busy screen on the CPU was not measured: {string.Join(" ", lines)}");
+        }
+
+        Console.WriteLine($"On the CPU: {lines[^2]}");
+        return JsonConvert.DeserializeObject<Dictionary<string, double>>(lines[^1])!;
     }
 
     private static double Percentile(List<FrameCost> frames, int percent, Func<FrameCost, double> figure) =>

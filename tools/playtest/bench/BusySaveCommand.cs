@@ -15,9 +15,11 @@ internal static class BusySaveCommand
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("folder") { Description = "A new or empty folder" };
+        var lowFrameRate = new Option<bool>("--low-frame-rate") { Description = "With the profile's setting of 30 frames a second" };
         var command = new Command("busy-save", "Leave the benchmark's busy board with turbo running as saves for the real game")
         {
             folder,
+            lowFrameRate,
         };
         command.SetAction(given =>
         {
@@ -30,7 +32,7 @@ internal static class BusySaveCommand
 
             try
             {
-                Write(place.FullName);
+                Write(place.FullName, given.GetValue(lowFrameRate));
                 return 0;
             }
             catch (PlaytestFailure reason)
@@ -42,12 +44,12 @@ internal static class BusySaveCommand
         return command;
     }
 
-    private static void Write(string folder)
+    private static void Write(string folder, bool lowFrameRate)
     {
         // The real clock, so that the turbo bought here still runs when the real game starts on these saves.
         using var game = new HeadlessGame(new GameSetup(folder) { Remote = Bench.Remote, StartsAt = DateTimeOffset.UtcNow });
         var player = new Player(game);
-        Bench.Save.Write();
+        (Bench.Save with { LowFrameRate = lowFrameRate }).Write();
         GameContent.Start();
         player.WaitForGame();
         Bench.BuyTurbo(player, player.Settle);

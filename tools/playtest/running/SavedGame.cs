@@ -20,6 +20,9 @@ public sealed record SavedGame
     /// <summary>Progress in one event as well: its levels, coins and board.</summary>
     public (string ID, SavedGame Progress)? Event { get; init; }
 
+    /// <summary>The profile's setting that holds the game at 30 frames a second instead of 60.</summary>
+    public bool LowFrameRate { get; init; }
+
     /// <summary>Matters only in a playthrough that has tutorials.</summary>
     public TutorialFlag[] TutorialsDone { get; init; } = [];
 
@@ -48,6 +51,7 @@ public sealed record SavedGame
         Write<AppDataSO>("appdata", "", app =>
         {
             app.LastShownSpecialOfferTime = Clock.LocalNow;
+            app.LowFPSModeEnabled = LowFrameRate;
             Array.ForEach(TutorialsDone, flag => app.MarkTutorialFlagCompleted(flag.Identifier));
         });
         List<CurrencyItem> amounts = [Amount(CurrencyID.Coins, Coins), Amount(CurrencyID.Diamonds, Diamonds)];

@@ -26,12 +26,14 @@ public sealed class DrawSurface : IDisposable
 
     private readonly GRContext? _gl;
     private readonly Atlas? _atlas;
+    private readonly BandedPlayback? _bands;
     private readonly int _stencilBits;
     private SKSurface? _surface;
     private int _drawCount;
 
-    private DrawSurface(GRContext? gl, int stencilBits) =>
-        (_gl, _atlas, _stencilBits) = (gl, gl is null ? null : Atlas.Create(gl), stencilBits);
+    private DrawSurface(GRContext? gl, int stencilBits, int threads = 1) =>
+        (_gl, _atlas, _bands, _stencilBits) =
+            (gl, gl is null ? null : Atlas.Create(gl), gl is null && threads > 1 ? new BandedPlayback(threads) : null, stencilBits);
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -50,9 +52,10 @@ public sealed class DrawSurface : IDisposable
 
     private SKSurface Surface => _surface ?? throw new ObjectDisposedException(nameof(DrawSurface));
 
-    public static DrawSurface OnCpu(int width, int height)
+    /// <param name="threads">How many threads draw each frame, side by side, the calling one among them.</param>
+    public static DrawSurface OnCpu(int width, int height, int threads = 1)
     {
-        var surface = new DrawSurface(null, 0);
+        var surface = new DrawSurface(null, 0, threads);
         surface.Resize(width, height);
         return surface;
     }
@@ -98,9 +101,11 @@ public sealed class DrawSurface : IDisposable
         _surface?.Dispose();
         if (_gl is null)
         {
-            _surface = SKSurface.Create(SkiaConversions.PixelFormat(width, height));
+            var format = SkiaConversions.PixelFormat(width, height);
+            _surface = SKSurface.Create(format);
             using var pixels = _surface.PeekPixels();
             Pixels = pixels.GetPixels();
+            _bands?.Target(format, Pixels);
         }
         else
         {
@@ -120,7 +125,9 @@ public sealed class DrawSurface : IDisposable
         long? deadline = spreadsNewArt ? Stopwatch.GetTimestamp() + NewArtTicks : null;
         Display.Scale = ScreenArea.Height / Screen.Height;
         _atlas?.AdmitWaiting();
-        SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea, new PaintOptions(_atlas) { NewArtDeadline = deadline });
+        var canvas = _bands?.Record() ?? Surface.Canvas;
+        SceneDrawing.DrawScreen(canvas, ScreenArea, new PaintOptions(_atlas) { NewArtDeadline = deadline });
+        _bands?.Play();
         _gl?.Flush();
         Picture.Age();
 
@@ -152,6 +159,7 @@ public sealed class DrawSurface : IDisposable
     {
         _surface?.Dispose();
         _surface = null;
+        _bands?.Dispose();
         _atlas?.Dispose();
         _gl?.Dispose();
     }
