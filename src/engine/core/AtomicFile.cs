@@ -35,9 +35,7 @@ public static class AtomicFile
         }
     }
 
-    /// <param name="flushToDisk">False is faster and still survives a kill, but not a power cut.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool flushToDisk = true) =>
-        Write(flushToDisk ? DiskFiles.Instance : DiskFiles.WithoutFlushes, path, content);
+    public static void Write(string path, ReadOnlySpan<byte> content) => Write(DiskFiles.Instance, path, content);
 
     /// <summary>Writes a whole file on the disk given, which a test may stand in for.</summary>
     public static void Write(IFileLayer files, string path, ReadOnlySpan<byte> content)
@@ -57,8 +55,7 @@ public static class AtomicFile
         }
     }
 
-    public static void WriteText(string path, string text, bool flushToDisk = true) =>
-        Write(path, Encoding.UTF8.GetBytes(text), flushToDisk);
+    public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>
     /// Removes what writes cut short by a kill or a full disk left in a folder: the temporary file of each file that one of
