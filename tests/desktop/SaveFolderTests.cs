@@ -139,7 +139,7 @@ public sealed class SaveFolderTests : EngineTest
         {
             var note = Assert.Single(folder.Notes);
             Assert.Contains("it is kept as curr.dat.damaged", note, StringComparison.Ordinal);
-            Assert.Null(AtomicFile.Read(path));
+            Assert.Null(AtomicFile.Read(DiskFiles.Instance, path));
             SaveJournal.Stage(path, "new coins"u8.ToArray());
             Assert.True(SaveJournal.Finish(), "The saves were written");
         }

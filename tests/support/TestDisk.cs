@@ -148,25 +148,10 @@ public sealed class TestDisk : IFileLayer
     public SortedDictionary<string, string> Visible() =>
         new(VisibleFiles().ToDictionary(file => Path.GetFileName(file.Key), file => Encoding.UTF8.GetString(file.Value.Content)));
 
-    public byte[]? ReadOrNull(string path)
-    {
-        Step(isChange: false);
-        if (FailsRead(path))
-        {
-            Interlocked.Increment(ref _faults);
-            throw new IOException($"Cannot read {path}: {InputOutput}");
-        }
+    public byte[]? ReadOrNull(string path) => Read(path, followLinks: false);
 
-        if (!_inMemory)
-        {
-            return DiskFiles.Instance.ReadOrNull(path);
-        }
-
-        lock (_gate)
-        {
-            return VisibleFiles().GetValueOrDefault(path)?.Content.ToArray();
-        }
-    }
+    /// <summary>Reads as <see cref="ReadOrNull"/> does; in memory there are no links to follow.</summary>
+    public byte[]? ReadFollowingLinks(string path) => Read(path, followLinks: true);
 
     public void Write(string path, ReadOnlySpan<byte> content)
     {
@@ -296,6 +281,26 @@ public sealed class TestDisk : IFileLayer
                 }
             }
         });
+    }
+
+    private byte[]? Read(string path, bool followLinks)
+    {
+        Step(isChange: false);
+        if (FailsRead(path))
+        {
+            Interlocked.Increment(ref _faults);
+            throw new IOException($"Cannot read {path}: {InputOutput}");
+        }
+
+        if (!_inMemory)
+        {
+            return followLinks ? DiskFiles.Instance.ReadFollowingLinks(path) : DiskFiles.Instance.ReadOrNull(path);
+        }
+
+        lock (_gate)
+        {
+            return VisibleFiles().GetValueOrDefault(path)?.Content.ToArray();
+        }
     }
 
     private DiskFiles Real => Flushes ? DiskFiles.Instance : DiskFiles.WithoutFlushes;

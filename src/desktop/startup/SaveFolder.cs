@@ -82,7 +82,7 @@ internal sealed class SaveFolder : IDisposable
             folder.Notes.AddRange(ExpectSavesReadable(fullPath));
             if (!Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
             {
-                AtomicFile.RemoveLeftovers(fullPath, [.. SaveNames.Own]);
+                AtomicFile.RemoveLeftovers(SaveJournal.Files, fullPath, [.. SaveNames.Own]);
                 folder.Notes.AddRange(new[] { KeepAsideWhatBlocksWrites(fullPath) }.OfType<string>());
             }
 
@@ -133,7 +133,7 @@ internal sealed class SaveFolder : IDisposable
             {
                 if (!SaveJournal.TryGetUnwritten(path, out _))
                 {
-                    AtomicFile.Read(path);
+                    AtomicFile.Read(SaveJournal.Files, path);
                 }
             }
             catch (UnfitFileException odd)
@@ -211,8 +211,8 @@ internal sealed class SaveFolder : IDisposable
     /// <exception cref="IOException">No such name is free, or the rename fails.</exception>
     private static string KeepAside(string path)
     {
-        var aside = SaveNames.FirstFreeAside(DiskFiles.Instance, path, SaveNames.Damaged);
-        DiskFiles.Instance.Rename(path, aside);
+        var aside = SaveNames.FirstFreeAside(SaveJournal.Files, path, SaveNames.Damaged);
+        SaveJournal.Files.Rename(path, aside);
         return aside;
     }
 

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Dudedu.Engine;
 
 /// <summary>
@@ -19,13 +17,13 @@ public static class AtomicFile
     /// </summary>
     /// <exception cref="UnfitFileException">It leads to no regular file of a sensible size, such as a pipe, which is never
     /// waited for.</exception>
-    public static byte[]? Read(string path)
+    public static byte[]? Read(IFileLayer files, string path)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return DiskFiles.ReadFollowingLinks(path);
+                return files.ReadFollowingLinks(path);
             }
             catch (IOException error) when (attempt < ReadAttempts &&
                 error is not (FileNotFoundException or DirectoryNotFoundException or UnfitFileException))
@@ -34,8 +32,6 @@ public static class AtomicFile
             }
         }
     }
-
-    public static void Write(string path, ReadOnlySpan<byte> content) => Write(DiskFiles.Instance, path, content);
 
     /// <summary>Writes a whole file on the disk given, which a test may stand in for.</summary>
     public static void Write(IFileLayer files, string path, ReadOnlySpan<byte> content)
@@ -55,28 +51,26 @@ public static class AtomicFile
         }
     }
 
-    public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
-
     /// <summary>
     /// Removes what writes cut short by a kill or a full disk left in a folder: the temporary file of each file that one of
     /// the <paramref name="patterns"/> names. Only for a folder that no one else is writing to.
     /// </summary>
-    public static void RemoveLeftovers(string folder, params ReadOnlySpan<string> patterns)
+    public static void RemoveLeftovers(IFileLayer files, string folder, params ReadOnlySpan<string> patterns)
     {
         foreach (var pattern in patterns)
         {
             foreach (var leftover in Directory.EnumerateFiles(folder, pattern + TemporarySuffix))
             {
-                TryDelete(leftover);
+                TryDelete(leftover, files);
             }
         }
     }
 
-    private static void TryDelete(string path, IFileLayer? files = null)
+    private static void TryDelete(string path, IFileLayer files)
     {
         try
         {
-            (files ?? DiskFiles.Instance).Remove(path);
+            files.Remove(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

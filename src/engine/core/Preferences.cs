@@ -54,7 +54,9 @@ public static class Preferences
         {
             // A group of saves that is not on the disk yet, as one that a read-only folder keeps from being finished, is read
             // as it will be. A file that is a pipe or a folder is not read, nor waited for.
-            var content = SaveJournal.TryGetUnwritten(FilePath, out var unwritten) ? unwritten : AtomicFile.Read(FilePath);
+            var content = SaveJournal.TryGetUnwritten(FilePath, out var unwritten)
+                ? unwritten
+                : AtomicFile.Read(SaveJournal.Files, FilePath);
             if (content is not null)
             {
                 using var text = new StreamReader(new MemoryStream(content), Encoding.UTF8);

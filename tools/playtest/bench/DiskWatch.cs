@@ -34,6 +34,13 @@ public sealed class DiskWatch : IFileLayer
         return content;
     }
 
+    public byte[]? ReadFollowingLinks(string path)
+    {
+        var content = Disk.ReadFollowingLinks(path);
+        Note(file: null);
+        return content;
+    }
+
     public void Write(string path, ReadOnlySpan<byte> content)
     {
         Disk.Write(path, content);

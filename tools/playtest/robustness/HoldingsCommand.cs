@@ -159,7 +159,7 @@ internal static class HoldingsCommand
             {
                 var isReadThroughLinks = name.EndsWith(".dat", StringComparison.Ordinal) || name == "preferences.json" ||
                     name.StartsWith("device-id", StringComparison.Ordinal);
-                var content = isReadThroughLinks ? DiskFiles.ReadFollowingLinks(path) : DiskFiles.Instance.ReadOrNull(path);
+                var content = isReadThroughLinks ? DiskFiles.Instance.ReadFollowingLinks(path) : DiskFiles.Instance.ReadOrNull(path);
                 if (content is not null && !(File.Exists(target) && File.ReadAllBytes(target).AsSpan().SequenceEqual(content)))
                 {
                     File.WriteAllBytes(target, content);
@@ -177,6 +177,8 @@ internal static class HoldingsCommand
         public bool Flushes => false;
 
         public byte[]? ReadOrNull(string path) => DiskFiles.WithoutFlushes.ReadOrNull(path);
+
+        public byte[]? ReadFollowingLinks(string path) => DiskFiles.WithoutFlushes.ReadFollowingLinks(path);
 
         public void Write(string path, ReadOnlySpan<byte> content) => DiskFiles.WithoutFlushes.Write(path, content);
 

@@ -108,6 +108,8 @@ public sealed class RefusedSavesPlaythrough : Playthrough
 
         public byte[]? ReadOrNull(string path) => Disk.ReadOrNull(path);
 
+        public byte[]? ReadFollowingLinks(string path) => Disk.ReadFollowingLinks(path);
+
         public void Write(string path, ReadOnlySpan<byte> content)
         {
             Fail(Step.Write, "No space left on device");

@@ -13,7 +13,8 @@ public static partial class DeviceIdFile
     /// <summary>Reads the identifier, mending a damaged copy, or makes one; fails when a new one cannot be stored.</summary>
     /// <param name="choose">Picks one of several identifiers, the one that deciphers the saves, as when the two copies differ
     /// because one was brought from another folder; without it, the first holds.</param>
-    /// <param name="files">The disk; a test may stand in for one that is killed after any step.</param>
+    /// <param name="files">The disk, <see cref="SaveJournal.Files"/> unless given; a test may stand in for one that is killed
+    /// after any step.</param>
     /// <remarks>
     /// A copy whose check sum fails may have lost only its sum, so its identifier is tried as well. Unless both copies name the
     /// same identifier soundly, those set aside before are tried too, after the copies. Without a sound copy, a new identifier
@@ -21,7 +22,7 @@ public static partial class DeviceIdFile
     /// </remarks>
     public static string LoadOrCreate(string folder, Func<IReadOnlyList<string>, string>? choose = null, IFileLayer? files = null)
     {
-        files ??= DiskFiles.Instance;
+        files ??= SaveJournal.Files;
         string? Read(string path) => ReadChecked(files, path);
         string? ReadUnchecked(string path) => ReadAnyId(files, path);
         var paths = Copies.Select(name => Path.Combine(folder, name)).ToArray();
@@ -106,7 +107,7 @@ public static partial class DeviceIdFile
         unfit = null;
         try
         {
-            return DiskFiles.ReadFollowingLinks(path, files);
+            return files.ReadFollowingLinks(path);
         }
         catch (UnfitFileException error)
         {

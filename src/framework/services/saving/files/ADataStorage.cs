@@ -186,7 +186,7 @@ public abstract class ADataStorage : IDisposable, ISavableObject
 
         try
         {
-            if (AtomicFile.Read(_filePath) is { } content)
+            if (AtomicFile.Read(SaveJournal.Files, _filePath) is { } content)
             {
                 return content;
             }

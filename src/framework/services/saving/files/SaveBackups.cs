@@ -11,10 +11,10 @@ internal static class SaveBackups
     public static string Keep(string savePath, byte[] content)
     {
         var stem = savePath[..^SaveNames.SaveEnding.Length];
-        var path = SaveNames.FirstFreeAside(DiskFiles.Instance, stem, SaveNames.BackupEnding[1..], copy => Holds(copy, content));
+        var path = SaveNames.FirstFreeAside(SaveJournal.Files, stem, SaveNames.BackupEnding[1..], copy => Holds(copy, content));
         if (!Holds(path, content))
         {
-            AtomicFile.Write(path, content);
+            AtomicFile.Write(SaveJournal.Files, path, content);
         }
 
         return path;
@@ -24,7 +24,7 @@ internal static class SaveBackups
     {
         try
         {
-            return AtomicFile.Read(copy) is { } kept && kept.AsSpan().SequenceEqual(content);
+            return AtomicFile.Read(SaveJournal.Files, copy) is { } kept && kept.AsSpan().SequenceEqual(content);
         }
         catch (UnfitFileException)
         {
