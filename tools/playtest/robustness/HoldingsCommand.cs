@@ -159,7 +159,8 @@ internal static class HoldingsCommand
             {
                 var isReadThroughLinks = name.EndsWith(".dat", StringComparison.Ordinal) || name == "preferences.json" ||
                     name.StartsWith("device-id", StringComparison.Ordinal);
-                var content = isReadThroughLinks ? DiskFiles.Instance.ReadFollowingLinks(path) : DiskFiles.Instance.ReadOrNull(path);
+                var disk = DiskFiles.Instance;
+                var content = isReadThroughLinks ? disk.ReadFollowingLinks(path) : disk.ReadOrNull(path);
                 if (content is not null && !(File.Exists(target) && File.ReadAllBytes(target).AsSpan().SequenceEqual(content)))
                 {
                     File.WriteAllBytes(target, content);

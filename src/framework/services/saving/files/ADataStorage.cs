@@ -259,7 +259,8 @@ public abstract class ADataStorage : IDisposable, ISavableObject
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             _awaitingBackup = content;
-            throw new IOException($"{_filePath} can be read again, but what it held cannot be copied aside ({error.Message})", error);
+            throw new IOException(
+                $"{_filePath} can be read again, but what it held cannot be copied aside ({error.Message})", error);
         }
     }
 
