@@ -6,7 +6,7 @@ namespace Dudedu.Desktop;
 /// <summary>The folder of saves and logs, held by one running copy of the game at a time.</summary>
 internal sealed class SaveFolder : IDisposable
 {
-    private const string LockName = "running.lock";
+    private const string LockName = SaveNames.Lock;
 
     private readonly FileStream _lock;
 

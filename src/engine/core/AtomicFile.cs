@@ -6,7 +6,7 @@ namespace Dudedu.Engine;
 /// </summary>
 public static class AtomicFile
 {
-    public const string TemporarySuffix = ".tmp";
+    public const string TemporarySuffix = SaveNames.TemporarySuffix;
 
     private const int ReadAttempts = 5;
     private const int MillisecondsBetweenAttempts = 100;

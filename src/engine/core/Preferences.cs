@@ -13,7 +13,7 @@ public static class Preferences
     private static Dictionary<string, string> _values = [];
     private static bool _isDirty;
 
-    internal const string FileName = "preferences.json";
+    internal const string FileName = SaveNames.Preferences;
 
     private static string FilePath => Path.Combine(App.DataFolder, FileName);
 

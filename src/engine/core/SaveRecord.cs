@@ -22,7 +22,7 @@ namespace Dudedu.Engine;
 /// </remarks>
 public static class SaveRecord
 {
-    public const string Name = "saves.commit";
+    public const string Name = SaveNames.Record;
 
     /// <summary>Above the record of a group of every file that the saves could have, a line of some 350 bytes each.</summary>
     public const int Largest = 64 * 1024;
