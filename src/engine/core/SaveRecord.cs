@@ -161,7 +161,7 @@ public static class SaveRecord
         {
             if (!complete)
             {
-                return $"[SaveJournal] A group of saves that an earlier run began was cut short; the files before it stand " +
+                return $"[SaveRecord] A group of saves that an earlier run began was cut short; the files before it stand " +
                     $"(its record cannot be removed: {error.Message})";
             }
 
@@ -169,14 +169,14 @@ public static class SaveRecord
                 .Select(entry => (Path.Combine(folder, entry.Item.Name), entry.Item.Checksum is null ? null : found[entry.Index].Content))
                 .ToList();
             return playFrom(staged)
-                ? $"[SaveJournal] Cannot finish writing {names}, which an earlier run began ({error.Message}); the game " +
+                ? $"[SaveRecord] Cannot finish writing {names}, which an earlier run began ({error.Message}); the game " +
                     "plays from them, and writes them once the folder can be written"
                 : null;
         }
 
         return complete
-            ? $"[SaveJournal] Finished writing {names}, which an earlier run began"
-            : "[SaveJournal] A group of saves that an earlier run began was cut short; the files before it stand";
+            ? $"[SaveRecord] Finished writing {names}, which an earlier run began"
+            : "[SaveRecord] A group of saves that an earlier run began was cut short; the files before it stand";
     }
 
     /// <summary>The record of a group: each file's name and its content, or null to remove it.</summary>
@@ -271,12 +271,12 @@ public static class SaveRecord
             var aside = SaveNames.FirstFreeAside(files, recordPath, SaveNames.Damaged);
             files.Rename(recordPath, aside);
             files.FlushFolder(Path.GetDirectoryName(recordPath)!);
-            return $"[SaveJournal] The record of a group of saves cannot be read ({problem}); it is kept as " +
+            return $"[SaveRecord] The record of a group of saves cannot be read ({problem}); it is kept as " +
                 $"{Path.GetFileName(aside)}, and the files before it stand";
         }
         catch (Exception error) when (atStart && error is IOException or UnauthorizedAccessException)
         {
-            return $"[SaveJournal] The record of a group of saves cannot be read ({problem}), nor kept aside " +
+            return $"[SaveRecord] The record of a group of saves cannot be read ({problem}), nor kept aside " +
                 $"({error.Message}); the files before it stand";
         }
     }
