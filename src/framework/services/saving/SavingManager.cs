@@ -72,13 +72,23 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
     /// Puts the file of a storage without a flag in the frame's group now. One that cannot be written holds the group back, and
     /// is tried again at the interval and at the quit until it is.
     /// </summary>
-    public static void Save(ADataStorage storage) => Instance.WriteOnRequest(storage);
+    public static void Save(ADataStorage storage)
+    {
+        // Once the manager has closed at the quit, nothing is tried again; the quit's wait names what is not on the disk.
+        if (_instance is null && App.IsQuitting)
+        {
+            Answered(storage.SaveID, storage.TrySave());
+            return;
+        }
+
+        Instance.WriteOnRequest(storage);
+    }
 
     /// <summary>Writes a storage now, as its save object asks, and says what came of it.</summary>
     public static SaveAnswer SaveNow(IDataStorageDirty storage) =>
         _instance is { } manager && manager._dataStorages.Contains(storage)
             ? manager.Write(storage, SavingTime.EndOfFrame)
-            : storage.SaveEventHandle(SavingTime.EndOfFrame);
+            : Answered(storage.SaveID, storage.SaveEventHandle(SavingTime.EndOfFrame));
 
     /// <summary>
     /// Tells that a storage's file is in the frame's group, however it came to be written: the group that waited for it has
