@@ -52,7 +52,6 @@ public abstract class ADataStorage : IDisposable, ISavableObject
 
     public static bool Exists(string uniqueSaveID, string extension) => SaveJournal.Exists(GetFilePath(uniqueSaveID, extension));
 
-
     public static void CreateFoldersInPath(string path)
     {
         if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
