@@ -226,6 +226,7 @@ public static class SaveJournal
             var kept = pending.Files.ToLookup(file => Committed.TryGetValue(file.Path, out var committed) &&
                 (committed is null) == (file.Content is null) && (committed ?? []).AsSpan().SequenceEqual(file.Content ?? []));
             var keptNames = string.Join(", ", kept[true].Select(file => Path.GetFileName(file.Path)).Order(StringComparer.Ordinal));
+            var keptAre = kept[true].Count() == 1 ? "is" : "are";
             var lost = kept[false].Select(file => Path.GetFileName(file.Path)).Concat(Withheld.Keys).Order(StringComparer.Ordinal)
                 .ToList();
             var reason = _refusal?.Group is not null ? $"the disk refused them ({_refusal.Problem})"
@@ -236,7 +237,7 @@ public static class SaveJournal
                 ? $"{keptNames} part way to the disk: {reason}, but their group's record is on the disk whole, and the next " +
                     "start finishes it"
                 : $"{string.Join(", ", lost)} not on the disk: {reason}" + (keptNames.Length == 0 ? ""
-                    : $"; {keptNames} are in a group whose record is on the disk whole, which the next start finishes");
+                    : $"; {keptNames} {keptAre} in a group whose record is on the disk whole, which the next start finishes");
             return false;
         }
     }
