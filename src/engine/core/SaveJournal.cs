@@ -179,8 +179,9 @@ public static class SaveJournal
     }
 
     /// <summary>
-    /// Ends what a group that the process did not live to finish left in the folder: a whole record is carried out, anything
-    /// else leaves the old files standing. Runs before anything reads the folder, and says what it did, if anything.
+    /// Ends what a group that the process did not live to finish left in the folder, as <see cref="SaveRecord.Recover"/> says:
+    /// a whole record is carried out, one that never reached the disk whole leaves the old files standing. Runs before
+    /// anything reads the folder, and says what it did, if anything.
     /// </summary>
     /// <remarks>
     /// A whole record that the folder will not let be finished is staged, so that the game reads the group's files as they
