@@ -56,7 +56,8 @@ public sealed class TestDisk : IFileLayer
     /// <summary>Flushes of the folders that this picks by their paths fail.</summary>
     public Func<string, bool> FailsFolderFlush { get; set; } = Nothing;
 
-    /// <summary>Reads of the files whose names this picks fail.</summary>
+    /// <summary>Reads of the files whose names this picks fail, as with EIO, when they are there; a file that is not there is
+    /// missing, as the system's open says.</summary>
     public Func<string, bool> FailsRead { get; set; } = Nothing;
 
     /// <summary>Each write waits this long, or until <see cref="Unstall"/>.</summary>
@@ -151,10 +152,10 @@ public sealed class TestDisk : IFileLayer
     public byte[]? ReadOrNull(string path)
     {
         Step(isChange: false);
-        if (FailsRead(path))
+        if (FailsRead(path) && (_inMemory ? IsVisible(path) : Path.Exists(path)))
         {
             Interlocked.Increment(ref _faults);
-            throw new IOException($"Cannot read {path}: {InputOutput}");
+            throw new IOException(InputOutput);
         }
 
         if (!_inMemory)
@@ -315,6 +316,14 @@ public sealed class TestDisk : IFileLayer
         if (change.Made is not null && change.Inode is not null)
         {
             files[change.Made] = change.Inode;
+        }
+    }
+
+    private bool IsVisible(string path)
+    {
+        lock (_gate)
+        {
+            return VisibleFiles().ContainsKey(path);
         }
     }
 
