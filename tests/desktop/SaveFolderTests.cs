@@ -58,6 +58,75 @@ public sealed class SaveFolderTests : EngineTest
     }
 
     /// <summary>
+    /// A group of saves left part way through its renames, whose record or waiting copy the disk cannot read, stops the start
+    /// in one line that names it, and nothing is changed; the start on the healed disk finishes the group.
+    /// </summary>
+    [Theory]
+    [InlineData("saves.commit")]
+    [InlineData("mainslotdata.dat.tmp")]
+    public void AGroupLeftPartWayThatCannotBeReadStopsTheStartUntilTheDiskHeals(string unreadable)
+    {
+        var (coins, board) = (Path.Combine(DataFolder, "curr.dat"), Path.Combine(DataFolder, "mainslotdata.dat"));
+        File.WriteAllText(coins, "c0");
+        File.WriteAllText(board, "b0");
+        SaveFolder.Claim(DataFolder).Dispose();
+        var refusing = new TestDisk { FailsRename = TestDisk.Named("mainslotdata.dat") };
+        Assert.ThrowsAny<IOException>(() => SaveRecord.Write(refusing, DataFolder, [("curr.dat", "c1"u8.ToArray()), ("mainslotdata.dat", "b1"u8.ToArray())]));
+        var before = Everything(held: null);
+
+        SaveJournal.Files = new TestDisk { FailsRead = TestDisk.Named(unreadable) };
+        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message;
+
+        Assert.Equal($"Cannot read {Path.Combine(DataFolder, unreadable)}, and the game does not start without it: {TestDisk.InputOutput}", message);
+        Assert.Equal(before, Everything(held: null));
+        SaveJournal.Files = new TestDisk();
+        using (var folder = SaveFolder.Claim(DataFolder))
+        {
+            Assert.Contains("[SaveRecord] Finished writing curr.dat, mainslotdata.dat, which an earlier run began", folder.Notes);
+        }
+
+        Assert.Equal(("c1", "b1"), (File.ReadAllText(coins), File.ReadAllText(board)));
+    }
+
+    /// <summary>A copy of the identifier that cannot be read stops the start in one line that names it, and changes nothing.</summary>
+    /// <param name="how">Held by another program past the reads' retries, or one that may not be read (EACCES).</param>
+    [Theory]
+    [InlineData("device-id", "held")]
+    [InlineData("device-id.copy", "no right")]
+    public void AnIdentifierThatCannotBeReadStopsTheStartInALineThatNamesIt(string copy, string how)
+    {
+        Assert.SkipUnless(how == "held" || UnreadableFile.IsThere, "needs a file that none may read");
+        DeviceIdFile.LoadOrCreate(DataFolder);
+        SaveFolder.Claim(DataFolder).Dispose();
+        var path = Path.Combine(DataFolder, copy);
+        FileStream? held = null;
+        if (how == "held")
+        {
+            held = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None);
+        }
+        else
+        {
+            File.Delete(path);
+            File.CreateSymbolicLink(path, UnreadableFile.Path);
+        }
+
+        var before = Everything(held);
+        string message;
+        using (held)
+        {
+            using (var folder = SaveFolder.Claim(DataFolder))
+            {
+                message = Assert.Throws<StartupException>(folder.LoadDeviceId).Message;
+            }
+
+            Assert.Equal(before, Everything(held));
+        }
+
+        Assert.StartsWith($"Cannot read {path}, and the game does not start without it: ", message);
+        Assert.Contains(how == "held" ? "in use" : "denied", message, StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// A folder, or a link to one, where a write puts its temporary copy is kept aside at the start, which says so, and the
     /// saves, the settings and a new identifier are written all the same.
     /// </summary>

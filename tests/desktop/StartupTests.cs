@@ -75,7 +75,7 @@ public sealed class StartupTests : IDisposable
     [InlineData("record pipe", "saves.commit.damaged")]
     [InlineData("lock pipe", "running.lock.damaged")]
     [InlineData("record link to a device", "saves.commit.damaged")]
-    [InlineData("copy link to a device", "cut short")]
+    [InlineData("copy link to a device", "curr.dat is not there as it wrote it")]
     [InlineData("record folder", "saves.commit.damaged")]
     [InlineData("record link loop", "saves.commit.damaged")]
     [InlineData("lock link to a save", "running.lock.damaged")]
@@ -210,8 +210,9 @@ public sealed class StartupTests : IDisposable
         claim.WaitForExit();
 
         Assert.True(claim.ExitCode == 0, errors);
-        Assert.StartsWith($"Cannot clear up the unfinished writes in {_folder}: ", told[0]);
-        Assert.Contains("Too many open files", told[0]);
+        // The record cannot be told missing when it cannot be opened, and so the start stops on it.
+        Assert.StartsWith($"Cannot read {Path.Combine(_folder, SaveJournal.RecordName)}, ", told[0]);
+        Assert.Matches("Too many open files|error 24", told[0]);
         Assert.Equal("claimed", told[^1]);
     }
 

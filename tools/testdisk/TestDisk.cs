@@ -56,7 +56,8 @@ public sealed class TestDisk : IFileLayer
     /// <summary>Flushes of the folders that this picks by their paths fail.</summary>
     public Func<string, bool> FailsFolderFlush { get; set; } = Nothing;
 
-    /// <summary>Reads of the files whose names this picks fail.</summary>
+    /// <summary>Reads of the files whose names this picks fail, as with EIO, when they are there; a file that is not there is
+    /// missing, as the system's open says.</summary>
     public Func<string, bool> FailsRead { get; set; } = Nothing;
 
     /// <summary>Each write waits this long, or until <see cref="Unstall"/>.</summary>
@@ -311,10 +312,10 @@ public sealed class TestDisk : IFileLayer
     private byte[]? Read(string path, bool followLinks)
     {
         Step(isChange: false);
-        if (FailsRead(path))
+        if (FailsRead(path) && (_inMemory ? IsVisible(path) : Path.Exists(path)))
         {
             Interlocked.Increment(ref _faults);
-            throw new IOException($"Cannot read {path}: {InputOutput}");
+            throw new IOException(InputOutput);
         }
 
         if (!_inMemory)
@@ -345,6 +346,14 @@ public sealed class TestDisk : IFileLayer
         if (change.Made is not null && change.Inode is not null)
         {
             files[change.Made] = change.Inode;
+        }
+    }
+
+    private bool IsVisible(string path)
+    {
+        lock (_gate)
+        {
+            return VisibleFiles().ContainsKey(path);
         }
     }
 

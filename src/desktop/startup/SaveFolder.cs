@@ -75,7 +75,8 @@ internal sealed class SaveFolder : IDisposable
 
         // Once the folder is held, a failure is the folder's, and the hold is let go. A group of saves that an earlier run
         // left whole is finished first, since its temporary files are its new saves; while its record is left, because the
-        // folder is read-only, say, they are kept.
+        // folder is read-only, say, they are kept. A record or a file of its group that cannot be read stops the start, as
+        // an unreadable save does, and is left as it is for a start on the healed disk to finish.
         try
         {
             folder.Notes.AddRange(new[] { oddLock, SaveJournal.Recover(fullPath) }.OfType<string>());
@@ -93,6 +94,11 @@ internal sealed class SaveFolder : IDisposable
             folder.Dispose();
             throw;
         }
+        catch (UnreadableFileException unreadable)
+        {
+            folder.Dispose();
+            throw CannotRead(unreadable.FilePath, unreadable.InnerException!);
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             folder.Dispose();
@@ -106,6 +112,10 @@ internal sealed class SaveFolder : IDisposable
         try
         {
             return DeviceIdFile.LoadOrCreate(FullPath, ids => SaveKeys.Choose(FullPath, ids));
+        }
+        catch (UnreadableFileException unreadable)
+        {
+            throw CannotRead(unreadable.FilePath, unreadable.InnerException!);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

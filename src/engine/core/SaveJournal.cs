@@ -38,6 +38,10 @@ public static class SaveJournal
     // The saves that could not be put in the frame's group, each with its problem; while there is one, the group waits.
     private static readonly Dictionary<string, string> Withheld = [];
 
+    // Each file's content in the last group whose record reached the disk whole: what the disk holds, or will once the
+    // record is finished, by the next group or the next start.
+    private static readonly Dictionary<string, byte[]?> Committed = [];
+
     // Set while no group is being written.
     private static readonly ManualResetEventSlim Idle = new(initialState: true);
     private static Group _open = new();
@@ -54,6 +58,7 @@ public static class SaveJournal
             (_nextGroupAt, _handingAllOver) = (double.NegativeInfinity, false);
             Queued.Clear();
             Withheld.Clear();
+            Committed.Clear();
             Idle.Set();
             Files = DiskFiles.Instance;
             Committing = null;
@@ -151,7 +156,7 @@ public static class SaveJournal
     public static void Commit() => Commit(now: false);
 
     /// <summary>Hands over everything and waits until it is on the disk or refused; false when something was refused.</summary>
-    public static bool Finish() => Finish(Timeout.InfiniteTimeSpan, out _);
+    public static bool Finish() => Finish(Timeout.InfiniteTimeSpan, out _, out _);
 
     /// <summary>
     /// Hands over everything and waits at most <paramref name="limit"/> for it. When something is not on the disk by then,
@@ -159,24 +164,35 @@ public static class SaveJournal
     /// </summary>
     public static bool Finish(TimeSpan limit)
     {
-        if (Finish(limit, out var unwritten))
+        if (Finish(limit, out var unwritten, out var isLost))
         {
             return true;
         }
 
-        Log.Error($"[SaveJournal] Closing with {unwritten}");
+        if (isLost)
+        {
+            Log.Error($"[SaveJournal] Closing with {unwritten}");
+        }
+        else
+        {
+            Log.Warning($"[SaveJournal] Closing with {unwritten}");
+        }
+
         return false;
     }
 
     /// <summary>
-    /// Ends what a group that the process did not live to finish left in the folder: a whole record is carried out, anything
-    /// else leaves the old files standing. Runs before anything reads the folder, and says what it did, if anything.
+    /// Ends what a group that the process did not live to finish left in the folder, as <see cref="SaveRecord.Recover"/> says:
+    /// a whole record is carried out, one that never reached the disk whole leaves the old files standing. Runs before
+    /// anything reads the folder, and says what it did, if anything.
     /// </summary>
     /// <remarks>
-    /// It never stops the start. A whole record that the folder will not let be finished is staged, so that the game reads
-    /// the group's files as they will be and the next group, which first finishes the record, writes them once the folder
-    /// takes writes. A record that cannot be read, nor kept aside, is left where it is; the old files stand.
+    /// A whole record that the folder will not let be finished is staged, so that the game reads the group's files as they
+    /// will be and the next group, which first finishes the record, writes them once the folder takes writes. What stands at
+    /// the record's name and is no record, and cannot be kept aside, is left where it is; the old files stand.
     /// </remarks>
+    /// <exception cref="UnreadableFileException">The record, or a file of it that the outcome rests on, cannot be read: nothing
+    /// is changed, and the start stops.</exception>
     public static string? Recover(string folder) => SaveRecord.Recover(Files, folder, PlayFrom);
 
     private static void Set(string path, byte[]? content)
@@ -187,7 +203,8 @@ public static class SaveJournal
         }
     }
 
-    private static bool Finish(TimeSpan limit, out string unwritten)
+    // isLost: whether something is not on the disk, nor in a record on the disk whole that the next start finishes.
+    private static bool Finish(TimeSpan limit, out string unwritten, out bool isLost)
     {
         Commit(now: true);
         var done = Idle.Wait(limit);
@@ -196,23 +213,35 @@ public static class SaveJournal
             NoticeRefusal();
             if (done && _refusal?.Group is null && Withheld.Count == 0)
             {
-                unwritten = "";
+                (unwritten, isLost) = ("", false);
                 return true;
             }
 
-            var names = new Group();
+            var pending = new Group();
             foreach (var group in new[] { _refusal?.Group, _writing }.Concat(Queued).Append(_open))
             {
                 if (group is not null)
                 {
-                    names.Merge(group);
+                    pending.Merge(group);
                 }
             }
 
-            unwritten = string.Join(", ", names.Names.Concat(Withheld.Keys).Order(StringComparer.Ordinal)) + " not on the disk: " +
-                (_refusal?.Group is not null ? $"the disk refused them ({_refusal.Problem})"
+            // A file whose newest content is that of a record on the disk whole is kept: the next start finishes the record.
+            var kept = pending.Files.ToLookup(file => Committed.TryGetValue(file.Path, out var committed) &&
+                (committed is null) == (file.Content is null) && (committed ?? []).AsSpan().SequenceEqual(file.Content ?? []));
+            var keptNames = string.Join(", ", kept[true].Select(file => Path.GetFileName(file.Path)).Order(StringComparer.Ordinal));
+            var keptAre = kept[true].Count() == 1 ? "is" : "are";
+            var lost = kept[false].Select(file => Path.GetFileName(file.Path)).Concat(Withheld.Keys).Order(StringComparer.Ordinal)
+                .ToList();
+            var reason = _refusal?.Group is not null ? $"the disk refused them ({_refusal.Problem})"
                 : Withheld.Count > 0 ? string.Join("; ", Withheld.Select(save => $"{save.Key} could not be saved ({save.Value})"))
-                : "the disk did not finish them in time");
+                : "the disk did not finish them in time";
+            isLost = lost.Count > 0;
+            unwritten = !isLost
+                ? $"{keptNames} part way to the disk: {reason}, but their group's record is on the disk whole, and the next " +
+                    "start finishes it"
+                : $"{string.Join(", ", lost)} not on the disk: {reason}" + (keptNames.Length == 0 ? ""
+                    : $"; {keptNames} {keptAre} in a group whose record is on the disk whole, which the next start finishes");
             return false;
         }
     }
@@ -297,7 +326,7 @@ public static class SaveJournal
             {
                 foreach (var (folder, files) in batch.ByFolder())
                 {
-                    SaveRecord.Write(Files, folder, files);
+                    SaveRecord.Write(Files, folder, files, committed: () => MarkCommitted(folder, files));
                 }
             }
             catch (Exception error)
@@ -355,6 +384,18 @@ public static class SaveJournal
         }
     }
 
+    // On the worker, once a group's record in the folder is on the disk whole.
+    private static void MarkCommitted(string folder, List<(string Name, byte[]? Content)> files)
+    {
+        lock (Gate)
+        {
+            foreach (var (name, content) in files)
+            {
+                Committed[Path.Combine(folder, name)] = content;
+            }
+        }
+    }
+
     /// <summary>Stages a whole group that the folder will not let be finished; false when it is staged already.</summary>
     /// <remarks>
     /// A file that is staged already keeps what it has: that is this group's content from an earlier look, or newer, such as
@@ -365,6 +406,11 @@ public static class SaveJournal
         var isNew = false;
         foreach (var (path, content) in files)
         {
+            lock (Gate)
+            {
+                Committed[Path.GetFullPath(path)] = content;
+            }
+
             if (!TryGetUnwritten(path, out _))
             {
                 isNew = true;
@@ -409,6 +455,8 @@ public static class SaveJournal
         public bool IsEmpty => _files.Count == 0;
 
         public IEnumerable<string> Names => _files.Keys.Select(Path.GetFileName)!;
+
+        public IEnumerable<(string Path, byte[]? Content)> Files => _files.Select(file => (file.Key, file.Value));
 
         public void Set(string path, byte[]? content) => _files[path] = content;
 

@@ -15,9 +15,10 @@ namespace Dudedu.Engine;
 /// "remove {name}", then "end {checksum}" of all that comes before it. Checksums are SHA-256 in lower-case hex.
 /// </para>
 /// <para>
-/// A record that cannot be read at all, such as a pipe or a link, is kept aside under another name. A whole record that a
-/// read-only folder keeps from being finished is played from: its content is staged, and the next group, which first
-/// finishes the record, writes them once the folder takes writes again.
+/// What stands at the record's name and is no regular file, such as a pipe or a link, is kept aside under another name; a
+/// record that the disk fails to read is left as it is until it can be read. A whole record that a read-only folder keeps
+/// from being finished is played from: its content is staged, and the next group, which first finishes the record, writes
+/// them once the folder takes writes again.
 /// </para>
 /// </remarks>
 public static class SaveRecord
@@ -41,11 +42,15 @@ public static class SaveRecord
     /// throws; the group is then written again from its content, never from what a failed step left.
     /// </summary>
     /// <param name="group">Each file's name and its new content, or null to remove it.</param>
-    public static void Write(IFileLayer files, string folder, IReadOnlyList<(string Name, byte[]? Content)> group)
+    /// <param name="committed">Called once the record is on the disk whole: from then on, the group is on the disk, or will be
+    /// once what is left of it is finished, by the next group or the next start, however this write ends.</param>
+    public static void Write(
+        IFileLayer files, string folder, IReadOnlyList<(string Name, byte[]? Content)> group, Action? committed = null)
     {
         var recordPath = Path.Combine(folder, Name);
 
-        // 1. What an earlier group left is finished first, or the old files are made to stand; a refusal throws.
+        // 1. What an earlier group left is finished first, or the old files are made to stand; a refusal throws, and so does a
+        // file of it that cannot be read, which is left as it is.
         if (Recover(files, folder, playFrom: null) is { } recovered)
         {
             Log.Warning(recovered);
@@ -73,6 +78,7 @@ public static class SaveRecord
 
             // 4. Each copy renamed into place, each removal done, the folder flushed, and the record removed.
             renamed = true;
+            committed?.Invoke();
             foreach (var (name, content) in group)
             {
                 var path = Path.Combine(folder, name);
@@ -102,22 +108,41 @@ public static class SaveRecord
     }
 
     /// <summary>
-    /// Ends what a group that a process did not live to finish left in the folder: a whole record is carried out, anything
-    /// else leaves the old files standing. Says what it did, if anything.
+    /// Ends what a group that was not finished left in the folder: a whole record whose files are all there as it wrote them
+    /// is carried out; a record cut short, or one with a file that is not there as it wrote it before any of its renames
+    /// are done, is undone, and the old files stand. Says what it did, if anything.
     /// </summary>
+    /// <remarks>
+    /// <para>
+    /// A record, a copy or a file in place that cannot be read, as when the disk fails the read, is neither a match nor a
+    /// mismatch: nothing is changed, and the exception names the file. The start stops on it, so that a start on the healed
+    /// disk finishes the group; a running game's group is refused, and tried again.
+    /// </para>
+    /// <para>
+    /// A copy that reads but does not match the record once some of the group's renames are done can be neither finished
+    /// nor undone: it is kept aside, the rest of the group is finished, and the line says which file holds what.
+    /// </para>
+    /// </remarks>
     /// <param name="playFrom">At the start: a folder that refuses a change is played from, and nothing is thrown. Otherwise
     /// null, and the refusal is thrown.</param>
+    /// <exception cref="UnreadableFileException">The record cannot be read, or a file of it that the outcome rests on.
+    /// </exception>
     public static string? Recover(IFileLayer files, string folder, PlayFrom? playFrom)
     {
+        var atStart = playFrom is not null;
         var recordPath = Path.Combine(folder, Name);
         byte[]? record;
         try
         {
             record = files.ReadOrNull(recordPath);
         }
+        catch (UnfitFileException odd)
+        {
+            return KeepAside(files, recordPath, odd.Message, atStart);
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return KeepAside(files, recordPath, error.Message, playFrom is not null);
+            throw new UnreadableFileException(recordPath, error);
         }
 
         if (record is null)
@@ -127,22 +152,34 @@ public static class SaveRecord
 
         if (record.Length > Largest)
         {
-            return KeepAside(files, recordPath, $"{record.Length} bytes, larger than any group's", playFrom is not null);
+            return KeepAside(files, recordPath, $"{record.Length} bytes, larger than any group's", atStart);
         }
 
         var entries = Parse(record, out var whole);
         var found = whole ? entries.Select(entry => Find(files, folder, entry)).ToList() : [];
-        var complete = whole &&
-            entries.Index().All(entry => entry.Item.Checksum is null || found[entry.Index].Content is not null);
-        var names = string.Join(", ", entries.Select(entry => entry.Name));
+        var missing = found.Index().Where(file => file.Item.IsMissing).Select(file => entries[file.Index]).ToList();
+
+        // A copy that is gone while its file in place matches was renamed, and the group can no longer be undone; a copy that
+        // is there and does not match is then damaged. A copy gone whose file does not match is one that never reached the
+        // disk whole, as a power cut leaves before the record's folder is flushed, and nothing was renamed.
+        var isPartWay = found.Exists(file => file is { IsCopy: false, Content: not null, CopyGone: true }) &&
+            found.Exists(file => file is { IsMissing: true, CopyStands: true });
+        var undoneBecause = !whole ? "its record is cut short, or not the game's"
+            : missing.Count == 0 || isPartWay ? null
+            : $"{Join(missing.Select(entry => entry.Name))} {(missing.Count == 1 ? "is not there as it wrote it" : "are not there as it wrote them")}";
+        var began = atStart ? " that an earlier run began" : "";
+        var undone = $"[SaveRecord] A group of saves{began} did not reach the disk whole ({undoneBecause})";
+        var names = Join(entries.Select(entry => entry.Name));
+        var keptAside = new List<string>();
         try
         {
             for (var i = 0; i < entries.Count; i++)
             {
                 var path = Path.Combine(folder, entries[i].Name);
-                if (!complete)
+                var copy = path + AtomicFile.TemporarySuffix;
+                if (undoneBecause is not null)
                 {
-                    TryRemove(files, path + AtomicFile.TemporarySuffix);
+                    TryRemove(files, copy);
                 }
                 else if (entries[i].Checksum is null)
                 {
@@ -150,7 +187,13 @@ public static class SaveRecord
                 }
                 else if (found[i].IsCopy)
                 {
-                    files.Rename(path + AtomicFile.TemporarySuffix, path);
+                    files.Rename(copy, path);
+                }
+                else if (found[i] is { IsMissing: true, CopyStands: true })
+                {
+                    var aside = SaveNames.FirstFreeAside(files, copy, SaveNames.Damaged);
+                    files.Rename(copy, aside);
+                    keptAside.Add(Path.GetFileName(aside));
                 }
             }
 
@@ -159,24 +202,26 @@ public static class SaveRecord
         }
         catch (Exception error) when (playFrom is not null && error is IOException or UnauthorizedAccessException)
         {
-            if (!complete)
+            if (undoneBecause is not null)
             {
-                return $"[SaveRecord] A group of saves that an earlier run began was cut short; the files before it stand " +
-                    $"(its record cannot be removed: {error.Message})";
+                return $"{undone}, and its record cannot be removed ({error.Message}); the files before it stand";
             }
 
             var staged = entries.Index()
+                .Where(entry => !found[entry.Index].IsMissing)
                 .Select(entry => (Path.Combine(folder, entry.Item.Name), entry.Item.Checksum is null ? null : found[entry.Index].Content))
                 .ToList();
-            return playFrom(staged)
-                ? $"[SaveRecord] Cannot finish writing {names}, which an earlier run began ({error.Message}); the game " +
-                    "plays from them, and writes them once the folder can be written"
-                : null;
+            return !playFrom(staged) ? null
+                : missing.Count > 0 ? $"{PartWay(entries, found, missing, began, keptAside)}; the folder refuses the change now " +
+                    $"({error.Message}), so the game plays from the group's other files, and writes them once the folder can be written"
+                : $"[SaveRecord] Cannot finish writing {names}, which an earlier run began ({error.Message}); the game " +
+                    "plays from them, and writes them once the folder can be written";
         }
 
-        return complete
-            ? $"[SaveRecord] Finished writing {names}, which an earlier run began"
-            : "[SaveRecord] A group of saves that an earlier run began was cut short; the files before it stand";
+        return undoneBecause is not null ? $"{undone}; it is undone, and the files before it stand"
+            : missing.Count > 0 ? PartWay(entries, found, missing, began, keptAside)
+            : atStart ? $"[SaveRecord] Finished writing {names}, which an earlier run began"
+            : $"[SaveRecord] Finished writing {names}, whose group of saves was left part way";
     }
 
     /// <summary>The record of a group: each file's name and its content, or null to remove it.</summary>
@@ -230,40 +275,73 @@ public static class SaveRecord
         return entries;
     }
 
-    /// <summary>The content of a record's file, from its temporary copy or its place, or null when neither matches.</summary>
-    private static (byte[]? Content, bool IsCopy) Find(IFileLayer files, string folder, Entry entry)
+    /// <summary>What stands of a record's file: its content where it matches, from its temporary copy or its place.</summary>
+    /// <exception cref="UnreadableFileException">Neither matches, and one of them cannot be read.</exception>
+    private static Found Find(IFileLayer files, string folder, Entry entry)
     {
-        var path = Path.Combine(folder, entry.Name);
         if (entry.Checksum is null)
         {
-            return (null, false);
+            return new(IsWrite: false, null, IsCopy: false, CopyGone: false, CopyStands: false);
         }
 
-        if (ReadMatching(files, path + AtomicFile.TemporarySuffix, entry) is { } copy)
+        var path = Path.Combine(folder, entry.Name);
+        var copyPath = path + AtomicFile.TemporarySuffix;
+        var copy = Read(files, copyPath);
+        if (Matches(copy.Content, entry))
         {
-            return (copy, true);
+            return new(IsWrite: true, copy.Content, IsCopy: true, CopyGone: false, CopyStands: false);
         }
 
-        return (ReadMatching(files, path, entry), false);
+        var placed = Read(files, path);
+        var (copyGone, copyStands) = (copy is { Content: null, IsOdd: false, Error: null }, copy.Content is not null || copy.IsOdd);
+        if (Matches(placed.Content, entry))
+        {
+            return new(IsWrite: true, placed.Content, IsCopy: false, copyGone, copyStands);
+        }
+
+        return copy.Error is not null ? throw new UnreadableFileException(copyPath, copy.Error)
+            : placed.Error is not null ? throw new UnreadableFileException(path, placed.Error)
+            : new(IsWrite: true, null, IsCopy: false, copyGone, copyStands);
     }
 
-    // A file that cannot be read, or is no regular file, matches nothing.
-    private static byte[]? ReadMatching(IFileLayer files, string path, Entry entry)
+    // What is no regular file matches nothing, and so is taken as odd; what cannot be read is told as its error.
+    private static (byte[]? Content, bool IsOdd, Exception? Error) Read(IFileLayer files, string path)
     {
         try
         {
-            return files.ReadOrNull(path) is { } content && content.Length == entry.Length && Checksum(content) == entry.Checksum
-                ? content
-                : null;
+            return (files.ReadOrNull(path), false, null);
+        }
+        catch (UnfitFileException)
+        {
+            return (null, true, null);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return (null, false, error);
         }
     }
 
-    /// <summary>Renames a record that cannot be read to the first free name of "saves.commit.damaged", ".2.damaged"…</summary>
-    /// <remarks>A folder in which no such name can be told free, as when nothing in it can be read, keeps the record.</remarks>
+    private static bool Matches(byte[]? content, Entry entry) =>
+        content is not null && content.Length == entry.Length && Checksum(content) == entry.Checksum;
+
+    // The line for a group that its renames had begun to put in place when a file of it was found not to match its record.
+    private static string PartWay(List<Entry> entries, List<Found> found, List<Entry> missing, string began, List<string> keptAside)
+    {
+        var bad = Join(missing.Select(entry => entry.Name));
+        var others = Join(entries.Where((_, i) => !found[i].IsMissing).Select(entry => entry.Name));
+        var copy = keptAside.Count > 0 ? $"; what does not match is kept as {Join(keptAside)}" : "";
+        return $"[SaveRecord] A group of saves{began} was left part way through its renames, and what it wrote of {bad} " +
+            $"does not match its record, so the group can be neither finished nor undone: {others} are as the group wrote " +
+            $"them, and {bad} {(missing.Count == 1 ? "keeps what it" : "keep what they")} held before it{copy}";
+    }
+
+    private static string Join(IEnumerable<string> names) => string.Join(", ", names);
+
+    /// <summary>
+    /// Renames what stands at the record's name and is none that the game writes, such as a pipe, a link or a file larger than
+    /// any record, to the first free name of "saves.commit.damaged", ".2.damaged"…
+    /// </summary>
+    /// <remarks>A folder in which no such name can be told free, as when nothing in it can be read, keeps it.</remarks>
     private static string? KeepAside(IFileLayer files, string recordPath, string problem, bool atStart)
     {
         try
@@ -271,13 +349,13 @@ public static class SaveRecord
             var aside = SaveNames.FirstFreeAside(files, recordPath, SaveNames.Damaged);
             files.Rename(recordPath, aside);
             files.FlushFolder(Path.GetDirectoryName(recordPath)!);
-            return $"[SaveRecord] The record of a group of saves cannot be read ({problem}); it is kept as " +
-                $"{Path.GetFileName(aside)}, and the files before it stand";
+            return $"[SaveRecord] What stands at the record of a group of saves is no record that the game writes ({problem}); " +
+                $"it is kept as {Path.GetFileName(aside)}, and no save is changed";
         }
         catch (Exception error) when (atStart && error is IOException or UnauthorizedAccessException)
         {
-            return $"[SaveRecord] The record of a group of saves cannot be read ({problem}), nor kept aside " +
-                $"({error.Message}); the files before it stand";
+            return $"[SaveRecord] What stands at the record of a group of saves is no record that the game writes ({problem}), " +
+                $"nor can it be kept aside ({error.Message}); no save is changed";
         }
     }
 
@@ -296,4 +374,25 @@ public static class SaveRecord
 
     /// <summary>A file of a record: its name, its length, and its checksum, or null for a file to remove.</summary>
     private sealed record Entry(string Name, int Length, string? Checksum);
+
+    /// <summary>What stands of a file of a record.</summary>
+    /// <param name="IsWrite">Whether the record writes it, rather than removes it.</param>
+    /// <param name="Content">Its content where it matches the record, or null.</param>
+    /// <param name="IsCopy">Whether that content is its temporary copy's, still to be renamed into place.</param>
+    /// <param name="CopyGone">Whether nothing stands at its copy's name.</param>
+    /// <param name="CopyStands">Whether what stands at its copy's name does not match: other content, or no file at all.</param>
+    private sealed record Found(bool IsWrite, byte[]? Content, bool IsCopy, bool CopyGone, bool CopyStands)
+    {
+        /// <summary>Whether the record writes it and neither its copy nor its place holds what it wrote.</summary>
+        public bool IsMissing => IsWrite && Content is null;
+    }
+}
+
+/// <summary>
+/// A file of the game's own that is there and cannot be read: the disk fails the read, or the player may not read it. What it
+/// holds is not known, so nothing that rests on it is changed.
+/// </summary>
+public sealed class UnreadableFileException(string path, Exception error) : IOException($"Cannot read {path}: {error.Message}", error)
+{
+    public string FilePath { get; } = path;
 }

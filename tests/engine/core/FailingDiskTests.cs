@@ -143,21 +143,6 @@ public sealed class FailingDiskTests : EngineTest
             SaveJournal.TryGetUnwritten(path, out var content) ? Encoding.UTF8.GetString(content!) : "written";
     }
 
-    /// <summary>A record that the disk fails to read is kept aside, its copies stay unused, and the old files stand.</summary>
-    [Fact]
-    public void ARecordThatTheDiskFailsToReadIsKeptAsideAndTheOldFilesStand()
-    {
-        var written = TestDisk.InMemory([KeyValuePair.Create(Path.Combine(Folder, "coins.dat"), "c0")]);
-        written.FailsRename = TestDisk.Every;
-        Assert.ThrowsAny<IOException>(() => SaveRecord.Write(written, Folder, [("coins.dat", "c1"u8.ToArray())]));
-        var disk = written.Copy();
-        disk.FailsRead = TestDisk.Named(SaveJournal.RecordName);
-
-        Assert.Contains("it is kept as saves.commit.damaged", SaveRecord.Recover(disk, Folder, playFrom: null));
-        Assert.Equal(Files(("coins.dat", "c0")), WithoutCopies(disk.Visible()));
-        Assert.Contains("saves.commit.damaged", disk.Visible().Keys);
-    }
-
     private static void Break(TestDisk disk, Fault fault, bool broken)
     {
         Func<string, bool> picks = broken ? TestDisk.Every : _ => false;

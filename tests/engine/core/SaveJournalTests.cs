@@ -40,7 +40,7 @@ public sealed class SaveJournalTests : EngineTest
                     break;
                 }
 
-                Assert.IsType<TestDisk.Cut>(error);
+                Assert.IsType<TestDisk.Cut>(error is UnreadableFileException ? error.InnerException : error);
                 foreach (var afterCut in disk.EveryWayThePowerCanFail())
                 {
                     endings++;

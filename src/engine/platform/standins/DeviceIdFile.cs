@@ -100,7 +100,8 @@ public static class DeviceIdFile
 
     // A copy may be a link that a player made, and it is read where it leads, as it always was. What is no regular file of a
     // sensible size, such as a pipe, a folder or a link that goes round in a loop, counts as missing, and what makes it unfit
-    // is told; a copy that cannot be read for another reason stops the start, lest a new identifier be made for the saves.
+    // is told; a copy that cannot be read for another reason stops the start, naming it, lest a new identifier be made for
+    // the saves.
     private static byte[]? ReadFile(IFileLayer files, string path, out string? unfit)
     {
         unfit = null;
@@ -112,6 +113,10 @@ public static class DeviceIdFile
         {
             unfit = error.Message;
             return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new UnreadableFileException(path, error);
         }
     }
 
