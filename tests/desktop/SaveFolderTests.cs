@@ -47,9 +47,8 @@ public sealed class SaveFolderTests : EngineTest
             Assert.Equal(before, Everything(held));
         }
 
-        Assert.StartsWith($"Cannot read {path}, ", message);
-        Assert.Contains(how == "held" ? "in use" : "denied", message, StringComparison.Ordinal);
-        Assert.DoesNotContain('\n', message);
+        var reason = how == "held" ? "another program holds it" : "you may not read it";
+        Assert.Equal($"Cannot read {path}, and the game does not start without it: {reason}.", message);
         if (how == "held")
         {
             SaveFolder.Claim(DataFolder).Dispose();

@@ -211,20 +211,22 @@ public sealed class StartupTests : IDisposable
 
         Assert.True(claim.ExitCode == 0, errors);
         Assert.StartsWith($"Cannot clear up the unfinished writes in {_folder}: ", told[0]);
-        Assert.Contains("Too many open files", told[0]);
+        Assert.EndsWith(": the game has too many files open.", told[0]);
         Assert.Equal("claimed", told[^1]);
     }
 
-    [Fact]
-    public void AFolderThatCannotBeMadeIsNamedInOneLine()
+    /// <summary>The folder is named once, and the reason in a player's words, not in the runtime's.</summary>
+    [Theory]
+    [InlineData("taken", "it is a file, not a folder")]
+    [InlineData("taken/saves", "a part of its path is not a folder")]
+    public void AFolderThatCannotBeMadeIsNamedOnceWithItsReasonInOneLine(string folder, string reason)
     {
-        var file = Path.Combine(_folder, "taken");
-        File.WriteAllText(file, "");
+        File.WriteAllText(Path.Combine(_folder, "taken"), "");
+        var path = Path.Combine(_folder, folder);
 
-        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(file)).Message;
+        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(path)).Message;
 
-        Assert.StartsWith($"Cannot keep saves in {file}", message);
-        Assert.DoesNotContain('\n', message);
+        Assert.Equal($"Cannot keep saves in {path}: {reason}.", message);
     }
 
     [Theory]
