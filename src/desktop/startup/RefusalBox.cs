@@ -19,6 +19,7 @@ internal static unsafe class RefusalBox
             return;
         }
 
+        VideoDrivers.Choose();
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, App.ProductName, line, null);
     }
 }
