@@ -229,6 +229,25 @@ public sealed class StartupTests : IDisposable
         Assert.Equal($"Cannot keep saves in {path}: {reason}.", message);
     }
 
+    /// <summary>The box breaks its line between words, and a word longer than a line, such as a path, after a folder.</summary>
+    [Theory]
+    [InlineData("Dudedu needs a display, and found none.", "Dudedu needs a display, and|found none.")]
+    [InlineData("Cannot read /home/player/a-long-folder-name/saves/curr.dat, and so on.",
+        "Cannot read /home/player/|a-long-folder-name/saves/|curr.dat, and so on.")]
+    [InlineData(@"Cannot keep saves in C:\Users\player\Documents\My Games: the disk is full.",
+        @"Cannot keep saves in|C:\Users\player\Documents\My|Games: the disk is full.")]
+    [InlineData("Name: abcdefghijklmnopqrstuvwxyzabcdefghijklmnopqrstuvwxyz",
+        "Name:|abcdefghijklmnopqrstuvwxyzabcd|efghijklmnopqrstuvwxyz")]
+    public void TheBoxBreaksItsLineToFitItsWidth(string line, string expected)
+    {
+        const int Columns = 30;
+
+        var wrapped = RefusalBox.Wrap(line, Columns);
+
+        Assert.Equal(expected, wrapped.Replace('\n', '|'));
+        Assert.All(wrapped.Split('\n'), part => Assert.InRange(part.Length, 1, Columns));
+    }
+
     [Theory]
     [InlineData("/srv/games", "/srv/games/Dudedu")]
     [InlineData("games", "~/.local/share/Dudedu")]
