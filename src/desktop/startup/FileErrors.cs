@@ -39,7 +39,8 @@ internal static class FileErrors
         _ => null,
     };
 
-    private static string? Said(int code, Use use) => OperatingSystem.IsWindows() ? SaidOnWindows(code, use) : SaidOnUnix(code, use);
+    private static string? Said(int code, Use use) =>
+        OperatingSystem.IsWindows() ? SaidOnWindows(code, use) : SaidOnUnix(code, use);
 
     private static string? SaidOnUnix(int code, Use use)
     {

@@ -12,7 +12,7 @@ internal static unsafe class RefusalBox
     /// <summary>Set, to anything but "0", to keep the box away: it waits for a click, which a test run has no one to give.</summary>
     public const string NoDialogsVariable = "DUDEDU_NO_DIALOGS";
 
-    /// <summary>The longest line of the box, in letters: some 600 pixels in the system's font, so that it fits any screen.</summary>
+    /// <summary>The longest line of the box, in letters: some 600 pixels in the system's font, which fits any screen.</summary>
     public const int Columns = 60;
 
     private static readonly char[] Separators = ['/', '\\'];

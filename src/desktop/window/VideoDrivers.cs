@@ -2,7 +2,7 @@ using static SDL.SDL3;
 
 namespace Dudedu.Desktop;
 
-/// <summary>Which of SDL's ways to reach a display it may try, set before it tries any: for the window and the message box.</summary>
+/// <summary>Which of SDL's ways to reach a display it may try, set before it tries any, for the window and the box.</summary>
 internal static class VideoDrivers
 {
     /// <summary>
