@@ -47,9 +47,8 @@ public sealed class SaveFolderTests : EngineTest
             Assert.Equal(before, Everything(held));
         }
 
-        Assert.StartsWith($"Cannot read {path}, ", message);
-        Assert.Contains(how == "held" ? "in use" : "denied", message, StringComparison.Ordinal);
-        Assert.DoesNotContain('\n', message);
+        var reason = how == "held" ? "another program holds it" : "you may not read it";
+        Assert.Equal($"Cannot read {path}, and the game does not start without it: {reason}.", message);
         if (how == "held")
         {
             SaveFolder.Claim(DataFolder).Dispose();
@@ -77,7 +76,7 @@ public sealed class SaveFolderTests : EngineTest
         SaveJournal.Files = new TestDisk { FailsRead = TestDisk.Named(unreadable) };
         var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message;
 
-        Assert.Equal($"Cannot read {Path.Combine(DataFolder, unreadable)}, and the game does not start without it: {TestDisk.InputOutput}", message);
+        Assert.Equal($"Cannot read {Path.Combine(DataFolder, unreadable)}, and the game does not start without it: {TestDisk.InputOutput}.", message);
         Assert.Equal(before, Everything(held: null));
         SaveJournal.Files = new TestDisk();
         using (var folder = SaveFolder.Claim(DataFolder))
@@ -123,7 +122,7 @@ public sealed class SaveFolderTests : EngineTest
         }
 
         Assert.StartsWith($"Cannot read {path}, and the game does not start without it: ", message);
-        Assert.Contains(how == "held" ? "in use" : "denied", message, StringComparison.Ordinal);
+        Assert.EndsWith(how == "held" ? ": another program holds it." : ": you may not read it.", message, StringComparison.Ordinal);
     }
 
     /// <summary>

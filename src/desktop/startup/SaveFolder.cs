@@ -102,7 +102,8 @@ internal sealed class SaveFolder : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             folder.Dispose();
-            throw new StartupException($"Cannot clear up the unfinished writes in {fullPath}: {error.Message}");
+            throw new StartupException(
+                $"Cannot clear up the unfinished writes in {fullPath}: {FileErrors.Why(error, FileErrors.Use.Writing)}.");
         }
     }
 
@@ -168,12 +169,13 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw CannotRead(save, new IOException($"{odd.Message}, and it cannot be kept aside: {error.Message}"));
+            throw new StartupException($"{odd.Message}, and the game does not start while it stands there, since it cannot " +
+                $"be moved aside: {FileErrors.Why(error, FileErrors.Use.Writing)}.");
         }
     }
 
     private static StartupException CannotRead(string save, Exception error) =>
-        new($"Cannot read {save}, and the game does not start without it: {error.Message}");
+        new($"Cannot read {save}, and the game does not start without it: {FileErrors.Why(error, FileErrors.Use.Reading)}.");
 
     /// <summary>
     /// Moves what stands where a write puts its temporary copy, and says what it moved: a folder there, or a link to one, would
@@ -227,5 +229,5 @@ internal sealed class SaveFolder : IDisposable
     }
 
     private static StartupException Unusable(string path, Exception error) =>
-        new($"Cannot keep saves in {path}: {error.Message}");
+        new($"Cannot keep saves in {path}: {FileErrors.Why(error, FileErrors.Use.Writing)}.");
 }

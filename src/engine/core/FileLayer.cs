@@ -118,7 +118,7 @@ public sealed partial class DiskFiles : IFileLayer
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             if (!FlushFileBuffers(stream.SafeFileHandle))
             {
-                throw new IOException($"Cannot flush {path}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+                throw Failed($"Cannot flush {path}", Marshal.GetLastPInvokeError());
             }
 
             return;
@@ -127,14 +127,14 @@ public sealed partial class DiskFiles : IFileLayer
         var handle = Open(path, WriteOnly);
         if (handle < 0)
         {
-            throw new IOException($"Cannot open {path} to flush it: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+            throw Failed($"Cannot open {path} to flush it", Marshal.GetLastPInvokeError());
         }
 
         try
         {
             if (Fsync(handle) != 0)
             {
-                throw new IOException($"Cannot flush {path}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+                throw Failed($"Cannot flush {path}", Marshal.GetLastPInvokeError());
             }
         }
         finally
@@ -153,7 +153,7 @@ public sealed partial class DiskFiles : IFileLayer
         if (!done)
         {
             var error = Marshal.GetLastPInvokeError();
-            throw new IOException($"Cannot rename {from} to {Path.GetFileName(to)}: {Marshal.GetPInvokeErrorMessage(error)}");
+            throw Failed($"Cannot rename {from} to {Path.GetFileName(to)}", error);
         }
     }
 
@@ -174,14 +174,14 @@ public sealed partial class DiskFiles : IFileLayer
         if (handle < 0)
         {
             var error = Marshal.GetLastPInvokeError();
-            throw new IOException($"Cannot open the folder {folder} to flush it: {Marshal.GetPInvokeErrorMessage(error)}");
+            throw Failed($"Cannot open the folder {folder} to flush it", error);
         }
 
         try
         {
             if (Fsync(handle) != 0 && Marshal.GetLastPInvokeError() is var error && !CannotFlushFolders(error))
             {
-                throw new IOException($"Cannot flush the folder {folder}: {Marshal.GetPInvokeErrorMessage(error)}");
+                throw Failed($"Cannot flush the folder {folder}", error);
             }
         }
         finally
@@ -208,7 +208,7 @@ public sealed partial class DiskFiles : IFileLayer
         if (!OperatingSystem.IsWindows() && Flock(stream.SafeFileHandle, SharedLockWithoutWaiting) != 0 &&
             Marshal.GetLastPInvokeError() == (OperatingSystem.IsMacOS() ? MacWouldWait : LinuxWouldWait))
         {
-            throw new IOException($"{path} is in use by another program");
+            throw new IOException($"{path} is in use by another program", Marshal.GetLastPInvokeError());
         }
 
         var content = new byte[stream.Length];
@@ -253,7 +253,7 @@ public sealed partial class DiskFiles : IFileLayer
                     PermissionDenied => throw new UnauthorizedAccessException($"Access to {path} is denied"),
                     _ when error == (OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks) =>
                         throw new UnfitFileException($"{path} is a link that goes round in a loop"),
-                    _ => throw new IOException($"Cannot open {path} (error {error})"),
+                    _ => throw new IOException($"Cannot open {path} (error {error})", error),
                 };
             }
 
@@ -292,6 +292,9 @@ public sealed partial class DiskFiles : IFileLayer
 
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int Close(int handle);
+
+    /// <summary>The system's text after ours, and its number where the runtime keeps it, for a caller to tell the cause by.</summary>
+    private static IOException Failed(string what, int error) => new($"{what}: {Marshal.GetPInvokeErrorMessage(error)}", error);
 }
 
 /// <summary>A path that names what the saves never write: a link, a folder, a pipe, a file too large.</summary>
