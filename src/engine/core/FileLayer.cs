@@ -58,6 +58,8 @@ public sealed partial class DiskFiles : IFileLayer
     private const int SharedLockWithoutWaiting = 1 | 4;
     private const int LinuxWouldWait = 11;
     private const int MacWouldWait = 35;
+    private const int KindMask = 0xF000;
+    private const int RegularKind = 0x8000;
 
 
     private readonly bool _flushes;
@@ -260,15 +262,26 @@ public sealed partial class DiskFiles : IFileLayer
             stream = new FileStream(new SafeFileHandle(handle, ownsHandle: true), FileAccess.Read, bufferSize: 0);
         }
 
-        if (!stream.CanSeek || stream.Length > LargestFile)
+        var problem = !stream.CanSeek || !IsRegular(stream.SafeFileHandle) ? "not a regular file"
+            : stream.Length > LargestFile ? $"larger than {LargestFile / (1024 * 1024)} MB"
+            : null;
+        if (problem is not null)
         {
-            var problem = stream.CanSeek ? $"larger than {LargestFile / (1024 * 1024)} MB" : "not a regular file";
             stream.Dispose();
             throw new UnfitFileException($"{path} is {problem}");
         }
 
         return stream;
     }
+
+    // A device, such as /dev/zero, can be sought and has the size 0, so it would read as an empty save: the system is asked
+    // what kind of file it is, through the runtime's own native library, which gives the answer in one form on every Unix.
+    // On Windows a name in a folder leads to no device. A file open for reading whose kind cannot be told is read as ever.
+    private static bool IsRegular(SafeFileHandle handle) =>
+        OperatingSystem.IsWindows() || FileStatus(handle, out var status) != 0 || (status.Mode & KindMask) == RegularKind;
+
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_FStat")]
+    private static partial int FileStatus(SafeFileHandle handle, out Status status);
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);
@@ -295,6 +308,14 @@ public sealed partial class DiskFiles : IFileLayer
 
     /// <summary>The system's text after ours, and its number where the runtime keeps it, for a caller to tell the cause by.</summary>
     private static IOException Failed(string what, int error) => new($"{what}: {Marshal.GetPInvokeErrorMessage(error)}", error);
+
+    /// <summary>What the runtime's native library says of a file, of which only the kind is read; room is left for the rest.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 256)]
+    private struct Status
+    {
+        public int Flags;
+        public int Mode;
+    }
 }
 
 /// <summary>A path that names what the saves never write: a link, a folder, a pipe, a file too large.</summary>
