@@ -242,7 +242,7 @@ public sealed class DeviceIdTests : EngineTest
             .Select(path => File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None)).ToList();
         try
         {
-            Assert.Contains("in use", Assert.Throws<StartupException>(Start).Message, StringComparison.Ordinal);
+            Assert.EndsWith(": another program holds it.", Assert.Throws<StartupException>(Start).Message);
         }
         finally
         {

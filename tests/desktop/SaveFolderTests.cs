@@ -8,35 +8,46 @@ public sealed class SaveFolderTests : EngineTest
 {
     /// <summary>
     /// A save that is there and cannot be read stops the start in one line, before anything is written: not even the
-    /// unfinished write, nor the folder in a copy's place, that a start clears up is touched. Once it can be read, the game
-    /// starts.
+    /// unfinished write, nor the folder in a copy's place, that a start clears up is touched, and no lock is left in a folder
+    /// that had none. So does a save or a copy of the identifier that is a link to nothing, as to a drive not mounted. Once it
+    /// can be read, the game starts.
     /// </summary>
-    /// <param name="how">Held by another program past the reads' retries, or one that may not be read (EACCES).</param>
+    /// <param name="how">Held by another program past the reads' retries, one that may not be read (EACCES), or a link to a
+    /// file that is not there.</param>
     [Theory]
     [InlineData("curr.dat", "held")]
     [InlineData("preferences.json", "held")]
     [InlineData("curr.dat", "no right")]
+    [InlineData("curr.dat", "link to nothing")]
+    [InlineData("preferences.json", "link to nothing")]
+    [InlineData("device-id", "link to nothing")]
     public void ASaveThatCannotBeReadStopsTheStartAndChangesNothing(string save, string how)
     {
-        Assert.SkipUnless(how == "held" || UnreadableFile.IsThere, "needs a file that none may read");
+        Assert.SkipUnless(how != "no right" || UnreadableFile.IsThere, "needs a file that none may read");
+        Assert.SkipWhen(how == "link to nothing" && OperatingSystem.IsWindows(), "links are made the Unix way");
         foreach (var name in new[] { "curr.dat", "mainslotdata.dat", "preferences.json", "device-id", "device-id.copy" })
         {
             File.WriteAllText(Path.Combine(DataFolder, name), $"the player's {name}");
         }
 
-        SaveFolder.Claim(DataFolder).Dispose();
         File.WriteAllText(Path.Combine(DataFolder, "curr.dat.tmp"), "half a write");
         Directory.CreateDirectory(Path.Combine(DataFolder, "mainslotdata.dat.tmp"));
         var path = Path.Combine(DataFolder, save);
+        var unmounted = Path.Combine(DataFolder, "drive", save);
         FileStream? held = null;
-        if (how == "held")
+        switch (how)
         {
-            held = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None);
-        }
-        else
-        {
-            File.Delete(path);
-            File.CreateSymbolicLink(path, UnreadableFile.Path);
+            case "held":
+                held = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None);
+                break;
+            case "no right":
+                File.Delete(path);
+                File.CreateSymbolicLink(path, UnreadableFile.Path);
+                break;
+            default:
+                File.Move(path, Path.Combine(DataFolder, "moved"));
+                File.CreateSymbolicLink(path, unmounted);
+                break;
         }
 
         var before = Everything(held);
@@ -47,13 +58,50 @@ public sealed class SaveFolderTests : EngineTest
             Assert.Equal(before, Everything(held));
         }
 
-        Assert.StartsWith($"Cannot read {path}, ", message);
-        Assert.Contains(how == "held" ? "in use" : "denied", message, StringComparison.Ordinal);
-        Assert.DoesNotContain('\n', message);
-        if (how == "held")
+        var reason = how switch
         {
+            "held" => "another program holds it",
+            "no right" => "you may not read it",
+            _ => $"it is a link to {unmounted}, where there is nothing",
+        };
+        Assert.Equal($"Cannot read {path}, and the game does not start without it: {reason}.", message);
+        if (how != "no right")
+        {
+            if (how != "held")
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(unmounted)!);
+                File.Move(Path.Combine(DataFolder, "moved"), unmounted);
+            }
+
             SaveFolder.Claim(DataFolder).Dispose();
             Assert.False(File.Exists(Path.Combine(DataFolder, "curr.dat.tmp")));
+            Assert.Equal($"the player's {save}", File.ReadAllText(path));
+        }
+    }
+
+    /// <summary>
+    /// A start refused once it holds the folder, here by a copy of the identifier that none may read, removes the lock that it
+    /// made, and another start takes the folder as before.
+    /// </summary>
+    [Fact]
+    public void AStartRefusedAfterItTookTheFolderLeavesNoLock()
+    {
+        Assert.SkipUnless(UnreadableFile.IsThere, "needs a file that none may read");
+        var identifier = Path.Combine(DataFolder, "device-id");
+        File.CreateSymbolicLink(identifier, UnreadableFile.Path);
+
+        Assert.Throws<StartupException>(() =>
+        {
+            using var folder = SaveFolder.Claim(DataFolder);
+            folder.LoadDeviceId();
+        });
+        Assert.Equal(["device-id"], Directory.EnumerateFileSystemEntries(DataFolder).Select(Path.GetFileName));
+
+        File.Delete(identifier);
+        using (var folder = SaveFolder.Claim(DataFolder))
+        {
+            folder.LoadDeviceId();
+            Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder));
         }
     }
 
@@ -77,7 +125,7 @@ public sealed class SaveFolderTests : EngineTest
         SaveJournal.Files = new TestDisk { FailsRead = TestDisk.Named(unreadable) };
         var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message;
 
-        Assert.Equal($"Cannot read {Path.Combine(DataFolder, unreadable)}, and the game does not start without it: {TestDisk.InputOutput}", message);
+        Assert.Equal($"Cannot read {Path.Combine(DataFolder, unreadable)}, and the game does not start without it: {TestDisk.InputOutput}.", message);
         Assert.Equal(before, Everything(held: null));
         SaveJournal.Files = new TestDisk();
         using (var folder = SaveFolder.Claim(DataFolder))
@@ -123,7 +171,7 @@ public sealed class SaveFolderTests : EngineTest
         }
 
         Assert.StartsWith($"Cannot read {path}, and the game does not start without it: ", message);
-        Assert.Contains(how == "held" ? "in use" : "denied", message, StringComparison.Ordinal);
+        Assert.EndsWith(how == "held" ? ": another program holds it." : ": you may not read it.", message, StringComparison.Ordinal);
     }
 
     /// <summary>
@@ -171,12 +219,14 @@ public sealed class SaveFolderTests : EngineTest
 
     /// <summary>
     /// What stands at a save's name and is no regular file of a sensible size holds nothing that the game wrote: the start
-    /// keeps it aside and says so, the save's name is free for its storage to start afresh, and the other saves stand.
+    /// keeps it aside and says so, the save's name is free for its storage to start afresh, and the other saves stand. A link
+    /// to a device, which can be sought and has the size 0, is no empty save.
     /// </summary>
     [Theory]
     [InlineData("pipe")]
     [InlineData("folder")]
     [InlineData("link round in a loop")]
+    [InlineData("link to a device")]
     [InlineData("file too large")]
     public void WhatStandsAtASavesNameAndIsNoSaveIsKeptAsideAndSavingGoesOn(string odd)
     {
@@ -194,6 +244,9 @@ public sealed class SaveFolderTests : EngineTest
                 break;
             case "link round in a loop":
                 File.CreateSymbolicLink(path, path);
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(path, "/dev/zero");
                 break;
             default:
                 using (var large = File.Create(path))

@@ -212,20 +212,41 @@ public sealed class StartupTests : IDisposable
         Assert.True(claim.ExitCode == 0, errors);
         // The record cannot be told missing when it cannot be opened, and so the start stops on it.
         Assert.StartsWith($"Cannot read {Path.Combine(_folder, SaveJournal.RecordName)}, ", told[0]);
-        Assert.Matches("Too many open files|error 24", told[0]);
+        Assert.EndsWith(": the game has too many files open.", told[0]);
         Assert.Equal("claimed", told[^1]);
     }
 
-    [Fact]
-    public void AFolderThatCannotBeMadeIsNamedInOneLine()
+    /// <summary>The folder is named once, and the reason in a player's words, not in the runtime's.</summary>
+    [Theory]
+    [InlineData("taken", "it is a file, not a folder")]
+    [InlineData("taken/saves", "a part of its path is not a folder")]
+    public void AFolderThatCannotBeMadeIsNamedOnceWithItsReasonInOneLine(string folder, string reason)
     {
-        var file = Path.Combine(_folder, "taken");
-        File.WriteAllText(file, "");
+        File.WriteAllText(Path.Combine(_folder, "taken"), "");
+        var path = Path.Combine(_folder, folder);
 
-        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(file)).Message;
+        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(path)).Message;
 
-        Assert.StartsWith($"Cannot keep saves in {file}", message);
-        Assert.DoesNotContain('\n', message);
+        Assert.Equal($"Cannot keep saves in {path}: {reason}.", message);
+    }
+
+    /// <summary>The box breaks its line between words, and a word longer than a line, such as a path, after a folder.</summary>
+    [Theory]
+    [InlineData("Dudedu needs a display, and found none.", "Dudedu needs a display, and|found none.")]
+    [InlineData("Cannot read /home/player/a-long-folder-name/saves/curr.dat, and so on.",
+        "Cannot read /home/player/|a-long-folder-name/saves/|curr.dat, and so on.")]
+    [InlineData(@"Cannot keep saves in C:\Users\player\Documents\My Games: the disk is full.",
+        @"Cannot keep saves in|C:\Users\player\Documents\My|Games: the disk is full.")]
+    [InlineData("Name: abcdefghijklmnopqrstuvwxyzabcdefghijklmnopqrstuvwxyz",
+        "Name:|abcdefghijklmnopqrstuvwxyzabcd|efghijklmnopqrstuvwxyz")]
+    public void TheBoxBreaksItsLineToFitItsWidth(string line, string expected)
+    {
+        const int Columns = 30;
+
+        var wrapped = RefusalBox.Wrap(line, Columns);
+
+        Assert.Equal(expected, wrapped.Replace('\n', '|'));
+        Assert.All(wrapped.Split('\n'), part => Assert.InRange(part.Length, 1, Columns));
     }
 
     [Theory]

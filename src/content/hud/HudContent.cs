@@ -24,9 +24,11 @@ public static class HudContent
         var bar = CurrencyBarLayout.Bar();
         var toasts = ToastLayout.Toasts();
 
-        // The layer belongs to no screen, so the views on it need a parent that always shows them.
+        // The layer belongs to no screen, so the views on it need a parent that always shows them. The notice of refused
+        // saves comes last, over the pop-ups and every window, and lets taps through to what lies under it.
         top.Holding(Sheet("Always").And(new FakeParentViewBehaviour())
-            .Holding(bar, RewardPopUpLayout.Queue(), toasts.NotificationAnimator));
+            .Holding(bar, RewardPopUpLayout.Queue(), toasts.NotificationAnimator,
+                RefusedSavesNotice.Build().And(new CanvasGroup { BlocksRaycasts = false })));
         return new WindowExtensions { CurrencyOverlay = bar, PopUpNotifications = toasts };
     }
 
@@ -35,7 +37,7 @@ public static class HudContent
         var levelUp = LevelUpLayout.PopUp();
         var level = LevelBarLayout.Bar(levelUp, out var chunks);
         stage.Logic.Holding(chunks);
-        stage.Hud.Holding(level, ShopEntrance(), RefusedSavesNotice.Build());
+        stage.Hud.Holding(level, ShopEntrance());
         stage.OverlayCanvas.Holding(ToastLayout.QuestCompleted(), levelUp);
         return (level, chunks);
     }

@@ -8,9 +8,17 @@ internal sealed class SaveFolder : IDisposable
 {
     private const string LockName = SaveNames.Lock;
 
+    /// <summary>How many times the lock is taken again when a start that was refused removed it just as it was opened.</summary>
+    private const int LockAttempts = 3;
+
     private readonly FileStream _lock;
 
-    private SaveFolder(string path, FileStream heldLock) => (FullPath, _lock) = (path, heldLock);
+    /// <summary>Whether this start made the lock, which it removes again if it is refused.</summary>
+    private readonly bool _madeLock;
+
+    private bool _refused;
+
+    private SaveFolder(string path, FileStream heldLock, bool madeLock) => (FullPath, _lock, _madeLock) = (path, heldLock, madeLock);
 
     public string FullPath { get; }
 
@@ -58,20 +66,22 @@ internal sealed class SaveFolder : IDisposable
             throw Unusable(fullPath, error);
         }
 
-        SaveFolder folder;
-        try
+        // A folder with no lock, as one that no copy has played from, is read before a lock is made in it, so that a start that
+        // cannot read it leaves it as it was; reading changes nothing for a copy that may be starting beside this one. While a
+        // group of saves is left unfinished, what can be read is known only once the group is.
+        if (!Path.Exists(lockPath) && !Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
         {
-            // Opened for reading, so that a folder which has become read-only can still be played from.
-            folder = new SaveFolder(fullPath, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            try
+            {
+                ReadSaves(fullPath);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw Unusable(fullPath, error);
+            }
         }
-        catch (IOException) when (File.Exists(lockPath))
-        {
-            throw new StartupException($"{App.ProductName} is already running with the saves in {fullPath}.");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw Unusable(fullPath, error);
-        }
+
+        var folder = Hold(fullPath, lockPath);
 
         // Once the folder is held, a failure is the folder's, and the hold is let go. A group of saves that an earlier run
         // left whole is finished first, since its temporary files are its new saves; while its record is left, because the
@@ -91,18 +101,19 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (StartupException)
         {
-            folder.Dispose();
+            folder.Refuse();
             throw;
         }
         catch (UnreadableFileException unreadable)
         {
-            folder.Dispose();
+            folder.Refuse();
             throw CannotRead(unreadable.FilePath, unreadable.InnerException!);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            folder.Dispose();
-            throw new StartupException($"Cannot clear up the unfinished writes in {fullPath}: {error.Message}");
+            folder.Refuse();
+            throw new StartupException(
+                $"Cannot clear up the unfinished writes in {fullPath}: {FileErrors.Why(error, FileErrors.Use.Writing)}.");
         }
     }
 
@@ -115,41 +126,142 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (UnreadableFileException unreadable)
         {
+            _refused = true;
             throw CannotRead(unreadable.FilePath, unreadable.InnerException!);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            _refused = true;
             throw Unusable(FullPath, error);
         }
     }
 
-    public void Dispose() => _lock.Dispose();
+    /// <summary>
+    /// Lets go of the folder; a start that was refused also removes the lock if it made it, so that it leaves the folder as it
+    /// found it. The lock is removed while it is still held, where the system allows that, so that no other start can take it
+    /// in between and run without a lock on the disk; on Windows, which does not, the removal of a lock that another start has
+    /// taken since fails.
+    /// </summary>
+    public void Dispose()
+    {
+        var remove = _refused && _madeLock;
+        if (remove && !OperatingSystem.IsWindows())
+        {
+            RemoveLock();
+        }
+
+        _lock.Dispose();
+        if (remove && OperatingSystem.IsWindows())
+        {
+            RemoveLock();
+        }
+    }
+
+    /// <summary>
+    /// Opens the lock, making it if need be, and holds it. A start that opened a lock which a refused start then removed would
+    /// hold a lock that no other start can see, so the lock is taken again unless it is still there once held.
+    /// </summary>
+    private static SaveFolder Hold(string fullPath, string lockPath)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var made = !File.Exists(lockPath);
+            FileStream heldLock;
+            try
+            {
+                // Opened for reading, so that a folder which has become read-only can still be played from.
+                heldLock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(lockPath))
+            {
+                throw new StartupException($"{App.ProductName} is already running with the saves in {fullPath}.");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                if (attempt < LockAttempts && error is not UnauthorizedAccessException)
+                {
+                    continue;
+                }
+
+                throw Unusable(fullPath, error);
+            }
+
+            if (File.Exists(lockPath) || attempt == LockAttempts)
+            {
+                return new SaveFolder(fullPath, heldLock, made);
+            }
+
+            heldLock.Dispose();
+        }
+    }
+
+    private void Refuse()
+    {
+        _refused = true;
+        Dispose();
+    }
+
+    private void RemoveLock()
+    {
+        try
+        {
+            File.Delete(_lock.Name);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Another start holds it now, or the folder cannot be changed: the lock stays, as it would have.
+        }
+    }
 
     /// <summary>
     /// Stops the start, before anything is written, when a save is there and cannot be read: the disk fails the read, or the
     /// player may not read it. Played on its defaults, it would part from the saves that go on being written, and a purchase
-    /// would pay its price without its unit ever reaching the disk. What stands at a save's name and is no regular file of a
-    /// sensible size, such as a pipe, a folder or a link that goes round in a loop, holds nothing that the game wrote: it is
-    /// kept aside, and its storage starts afresh, where it would otherwise hold back every save. A save that cannot be
-    /// deciphered or parsed is its storage's to set aside, as ever.
+    /// would pay its price without its unit ever reaching the disk. A save or a copy of the identifier that is a link to
+    /// nothing, as to a drive that is not mounted, stops it too: it would be taken for one never written, and the first write
+    /// would put a new file in the link's place. What stands at a save's name and is no regular file of a sensible size, such
+    /// as a pipe, a folder, a link to a device or a link that goes round in a loop, holds nothing that the game wrote: it is
+    /// kept aside, once nothing has stopped the start, and its storage starts afresh, where it would otherwise hold back
+    /// every save. A save that cannot be deciphered or parsed is its storage's to set aside, as ever.
     /// </summary>
     /// <returns>What was kept aside, for the log.</returns>
-    private static List<string> ExpectSavesReadable(string folder)
+    private static List<string> ExpectSavesReadable(string folder) =>
+    [
+        .. ReadSaves(folder).Select(save => $"[Desktop] {save.Problem.Message}, which no save is; it is kept as " +
+            $"{Path.GetFileName(KeepAside(save.Path, save.Problem))}, and its storage starts afresh"),
+    ];
+
+    /// <summary>Reads every save, and stops the start as <see cref="ExpectSavesReadable"/> does; changes nothing.</summary>
+    /// <returns>What stands at a save's name and is no save.</returns>
+    private static List<(string Path, UnfitFileException Problem)> ReadSaves(string folder)
     {
-        var notes = new List<string>();
-        foreach (var path in SaveNames.Saves.SelectMany(pattern => Directory.EnumerateFileSystemEntries(folder, pattern)))
+        IEnumerable<string> Entries(IEnumerable<string> patterns) =>
+            patterns.SelectMany(pattern => Directory.EnumerateFileSystemEntries(folder, pattern));
+
+        foreach (var path in Entries(SaveNames.DeviceIdCopies))
+        {
+            try
+            {
+                ExpectSomethingBehind(path, AtomicFile.Read(SaveJournal.Files, path));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // What else is wrong with a copy of the identifier, the identifier's own reading tells.
+            }
+        }
+
+        var odd = new List<(string Path, UnfitFileException Problem)>();
+        foreach (var path in Entries(SaveNames.Saves))
         {
             try
             {
                 if (!SaveJournal.TryGetUnwritten(path, out _))
                 {
-                    AtomicFile.Read(SaveJournal.Files, path);
+                    ExpectSomethingBehind(path, AtomicFile.Read(SaveJournal.Files, path));
                 }
             }
-            catch (UnfitFileException odd)
+            catch (UnfitFileException problem)
             {
-                notes.Add($"[Desktop] {odd.Message}, which no save is; it is kept as {Path.GetFileName(KeepAside(path, odd))}, " +
-                    "and its storage starts afresh");
+                odd.Add((path, problem));
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -157,7 +269,17 @@ internal sealed class SaveFolder : IDisposable
             }
         }
 
-        return notes;
+        return odd;
+    }
+
+    /// <summary>Stops the start when the file, which is there, read as none: it is a link that leads nowhere.</summary>
+    private static void ExpectSomethingBehind(string path, byte[]? content)
+    {
+        if (content is null && new FileInfo(path).LinkTarget is { } target)
+        {
+            throw new StartupException($"Cannot read {path}, and the game does not start without it: it is a link to " +
+                $"{target}, where there is nothing.");
+        }
     }
 
     private static string KeepAside(string save, UnfitFileException odd)
@@ -168,12 +290,13 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw CannotRead(save, new IOException($"{odd.Message}, and it cannot be kept aside: {error.Message}"));
+            throw new StartupException($"{odd.Message}, and the game does not start while it stands there, since it cannot " +
+                $"be moved aside: {FileErrors.Why(error, FileErrors.Use.Writing)}.");
         }
     }
 
     private static StartupException CannotRead(string save, Exception error) =>
-        new($"Cannot read {save}, and the game does not start without it: {error.Message}");
+        new($"Cannot read {save}, and the game does not start without it: {FileErrors.Why(error, FileErrors.Use.Reading)}.");
 
     /// <summary>
     /// Moves what stands where a write puts its temporary copy, and says what it moved: a folder there, or a link to one, would
@@ -227,5 +350,5 @@ internal sealed class SaveFolder : IDisposable
     }
 
     private static StartupException Unusable(string path, Exception error) =>
-        new($"Cannot keep saves in {path}: {error.Message}");
+        new($"Cannot keep saves in {path}: {FileErrors.Why(error, FileErrors.Use.Writing)}.");
 }

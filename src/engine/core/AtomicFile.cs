@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Dudedu.Engine;
 
 /// <summary>
@@ -10,6 +12,9 @@ public static class AtomicFile
 
     private const int ReadAttempts = 5;
     private const int MillisecondsBetweenAttempts = 100;
+
+    // The files that a write here has put in place and whose folder then kept the new name, by their full paths.
+    private static readonly ConcurrentDictionary<string, bool> Kept = new();
 
     /// <summary>
     /// Reads a whole file where its links lead, waiting a moment for a virus scanner or a backup program to let go of it; null
@@ -37,12 +42,15 @@ public static class AtomicFile
     public static void Write(IFileLayer files, string path, ReadOnlySpan<byte> content)
     {
         var temporary = path + TemporarySuffix;
+        var fullPath = Path.GetFullPath(path);
+        Kept.TryRemove(fullPath, out _);
         try
         {
             files.Write(temporary, content);
             files.Flush(temporary);
             files.Rename(temporary, path);
-            files.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            files.FlushFolder(Path.GetDirectoryName(fullPath)!);
+            Kept[fullPath] = true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -50,6 +58,13 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>
+    /// Whether this run wrote the file here and saw the disk keep it, its name too. A file whose folder failed to flush after
+    /// it was put in place reads as written, yet a power cut may still take its name, and a later flush may say all is well
+    /// without keeping it: one that holds the content wanted stands for a finished write only when this is true.
+    /// </summary>
+    public static bool IsKept(string path) => Kept.ContainsKey(Path.GetFullPath(path));
 
     /// <summary>
     /// Removes what writes cut short by a kill or a full disk left in a folder: the temporary file of each file that one of

@@ -67,6 +67,8 @@ public sealed partial class DiskFiles : IFileLayer
     private const int SharedLockWithoutWaiting = 1 | 4;
     private const int LinuxWouldWait = 11;
     private const int MacWouldWait = 35;
+    private const int KindMask = 0xF000;
+    private const int RegularKind = 0x8000;
 
 
     private readonly bool _flushes;
@@ -120,7 +122,7 @@ public sealed partial class DiskFiles : IFileLayer
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             if (!FlushFileBuffers(stream.SafeFileHandle))
             {
-                throw new IOException($"Cannot flush {path}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+                throw Failed($"Cannot flush {path}", Marshal.GetLastPInvokeError());
             }
 
             return;
@@ -129,14 +131,14 @@ public sealed partial class DiskFiles : IFileLayer
         var handle = Open(path, WriteOnly);
         if (handle < 0)
         {
-            throw new IOException($"Cannot open {path} to flush it: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+            throw Failed($"Cannot open {path} to flush it", Marshal.GetLastPInvokeError());
         }
 
         try
         {
             if (Fsync(handle) != 0)
             {
-                throw new IOException($"Cannot flush {path}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+                throw Failed($"Cannot flush {path}", Marshal.GetLastPInvokeError());
             }
         }
         finally
@@ -155,7 +157,7 @@ public sealed partial class DiskFiles : IFileLayer
         if (!done)
         {
             var error = Marshal.GetLastPInvokeError();
-            throw new IOException($"Cannot rename {from} to {Path.GetFileName(to)}: {Marshal.GetPInvokeErrorMessage(error)}");
+            throw Failed($"Cannot rename {from} to {Path.GetFileName(to)}", error);
         }
     }
 
@@ -176,14 +178,14 @@ public sealed partial class DiskFiles : IFileLayer
         if (handle < 0)
         {
             var error = Marshal.GetLastPInvokeError();
-            throw new IOException($"Cannot open the folder {folder} to flush it: {Marshal.GetPInvokeErrorMessage(error)}");
+            throw Failed($"Cannot open the folder {folder} to flush it", error);
         }
 
         try
         {
             if (Fsync(handle) != 0 && Marshal.GetLastPInvokeError() is var error && !CannotFlushFolders(error))
             {
-                throw new IOException($"Cannot flush the folder {folder}: {Marshal.GetPInvokeErrorMessage(error)}");
+                throw Failed($"Cannot flush the folder {folder}", error);
             }
         }
         finally
@@ -210,7 +212,7 @@ public sealed partial class DiskFiles : IFileLayer
         if (!OperatingSystem.IsWindows() && Flock(stream.SafeFileHandle, SharedLockWithoutWaiting) != 0 &&
             Marshal.GetLastPInvokeError() == (OperatingSystem.IsMacOS() ? MacWouldWait : LinuxWouldWait))
         {
-            throw new IOException($"{path} is in use by another program");
+            throw new IOException($"{path} is in use by another program", Marshal.GetLastPInvokeError());
         }
 
         var content = new byte[stream.Length];
@@ -255,22 +257,33 @@ public sealed partial class DiskFiles : IFileLayer
                     PermissionDenied => throw new UnauthorizedAccessException($"Access to {path} is denied"),
                     _ when error == (OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks) =>
                         throw new UnfitFileException($"{path} is a link that goes round in a loop"),
-                    _ => throw new IOException($"Cannot open {path} (error {error})"),
+                    _ => throw new IOException($"Cannot open {path} (error {error})", error),
                 };
             }
 
             stream = new FileStream(new SafeFileHandle(handle, ownsHandle: true), FileAccess.Read, bufferSize: 0);
         }
 
-        if (!stream.CanSeek || stream.Length > LargestFile)
+        var problem = !stream.CanSeek || !IsRegular(stream.SafeFileHandle) ? "not a regular file"
+            : stream.Length > LargestFile ? $"larger than {LargestFile / (1024 * 1024)} MB"
+            : null;
+        if (problem is not null)
         {
-            var problem = stream.CanSeek ? $"larger than {LargestFile / (1024 * 1024)} MB" : "not a regular file";
             stream.Dispose();
             throw new UnfitFileException($"{path} is {problem}");
         }
 
         return stream;
     }
+
+    // A device, such as /dev/zero, can be sought and has the size 0, so it would read as an empty save: the system is asked
+    // what kind of file it is, through the runtime's own native library, which gives the answer in one form on every Unix.
+    // On Windows a name in a folder leads to no device. A file open for reading whose kind cannot be told is read as ever.
+    private static bool IsRegular(SafeFileHandle handle) =>
+        OperatingSystem.IsWindows() || FileStatus(handle, out var status) != 0 || (status.Mode & KindMask) == RegularKind;
+
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_FStat")]
+    private static partial int FileStatus(SafeFileHandle handle, out Status status);
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);
@@ -294,6 +307,17 @@ public sealed partial class DiskFiles : IFileLayer
 
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int Close(int handle);
+
+    /// <summary>The system's text after ours, and its number where the runtime keeps it, for a caller to tell the cause by.</summary>
+    private static IOException Failed(string what, int error) => new($"{what}: {Marshal.GetPInvokeErrorMessage(error)}", error);
+
+    /// <summary>What the runtime's native library says of a file, of which only the kind is read; room is left for the rest.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 256)]
+    private struct Status
+    {
+        public int Flags;
+        public int Mode;
+    }
 }
 
 /// <summary>A path that names what the saves never write: a link, a folder, a pipe, a file too large.</summary>

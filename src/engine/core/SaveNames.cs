@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Dudedu.Engine;
 
 /// <summary>The names of the game's own files in the save folder, and the names that a file is set aside under.</summary>
@@ -49,20 +51,30 @@ public static class SaveNames
 
     /// <summary>
     /// The first free name to set the file aside under: "{path}.{kind}", then "{path}.2.{kind}" and so on. A name is free
-    /// when nothing at all is there, neither a file nor a link, a folder or a pipe; one that must not be read is taken.
+    /// when nothing at all is there, neither a file nor a link, a folder or a pipe. One that must not be read, or that the
+    /// disk fails to read, is taken: what it holds may be a copy kept before, and the next name will do.
     /// </summary>
-    /// <param name="isAlsoFree">Takes a name that holds something as free all the same, as one that holds the same content.</param>
-    /// <exception cref="IOException">All <see cref="MostAside"/> names are taken, or a name cannot be told free because
-    /// the disk fails to read it.</exception>
+    /// <param name="isAlsoFree">Takes a name that holds something as free all the same, as one that holds the same content;
+    /// it is not asked of a name that cannot be read.</param>
+    /// <exception cref="IOException">All <see cref="MostAside"/> names are taken; when some of them could not be read, the
+    /// first such failure, as when nothing in the folder can be read.</exception>
     public static string FirstFreeAside(IFileLayer files, string path, string kind, Func<string, bool>? isAlsoFree = null)
     {
+        Exception? unreadable = null;
         for (var number = 1; number <= MostAside; number++)
         {
             var aside = Aside(path, kind, number);
-            if (IsFree(files, aside) || (isAlsoFree?.Invoke(aside) ?? false))
+            if (IsFree(files, aside, out var error) || (error is null && (isAlsoFree?.Invoke(aside) ?? false)))
             {
                 return aside;
             }
+
+            unreadable ??= error;
+        }
+
+        if (unreadable is not null)
+        {
+            ExceptionDispatchInfo.Throw(unreadable);
         }
 
         throw new IOException($"{MostAside} copies of {Path.GetFileName(path)} are kept aside already");
@@ -79,14 +91,21 @@ public static class SaveNames
     // "{path}.{kind}", then "{path}.2.{kind}" and so on.
     private static string Aside(string path, string kind, int number) => number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
 
-    private static bool IsFree(IFileLayer files, string path)
+    /// <summary>Whether nothing is there; a name that cannot be read is taken, and gives the failure.</summary>
+    private static bool IsFree(IFileLayer files, string path, out Exception? unreadable)
     {
+        unreadable = null;
         try
         {
             return files.ReadOrNull(path) is null;
         }
-        catch (Exception error) when (error is UnfitFileException or UnauthorizedAccessException)
+        catch (UnfitFileException)
         {
+            return false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            unreadable = error;
             return false;
         }
     }

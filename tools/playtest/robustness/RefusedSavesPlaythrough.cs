@@ -10,7 +10,7 @@ public sealed class RefusedSavesPlaythrough : Playthrough
 {
     private const string Theme = "burgers";
 
-    /// <summary>Long enough for the event's announcement under its button to pass, which would hide the notice in a picture.</summary>
+    /// <summary>Long enough for the event's announcement under its button, which the notice lies over, to pass.</summary>
     private const double AnnouncementSeconds = 4.5;
 
     /// <summary>Seconds of income that the start of the next visit may add to what the player owned at the quit.</summary>
@@ -68,8 +68,17 @@ public sealed class RefusedSavesPlaythrough : Playthrough
         player.Wait(0.5);
         player.ShotInBothLanguages("refused");
 
+        // A window that a player keeps open for minutes, such as the shop, leaves it in sight, and takes the taps through it.
+        player.Tap("Shop");
+        player.WaitForWindow(WindowID.Shop);
+        ExpectInSightAndLettingTapsThrough(player.Find("SavesRefused"));
+        player.ShotInBothLanguages("refused-over-window");
+        player.PressBack();
+        player.WaitForNoWindow();
+
         player.ChangeMode();
         Assert.True(player.Sees("SavesRefused"), "The notice stays in the event");
+        ExpectInSightAndLettingTapsThrough(player.Find("SavesRefused"));
         player.Wait(AnnouncementSeconds);
         player.ShotInBothLanguages("refused-in-event");
         player.ChangeMode();
@@ -97,6 +106,20 @@ public sealed class RefusedSavesPlaythrough : Playthrough
         Assert.Empty(then.OtherChanges(now));
         Assert.InRange(now.Worth, then.Worth, then.Worth + Rate * SlackSeconds);
         Assert.False(player.Sees("SavesRefused"), "The saves are kept");
+    }
+
+    /// <summary>Nothing that shows is drawn over the notice, and a tap on it reaches whatever lies under it.</summary>
+    private static void ExpectInSightAndLettingTapsThrough(SceneObject notice)
+    {
+        var graphics = new List<Graphic>();
+        Graphic.GetAllInDrawOrder(graphics);
+        var places = Sight.PlacesOn(notice).ToList();
+        bool IsPart(Graphic graphic) => graphic.SceneObject.Transform.IsChildOf(notice.Transform);
+        var over = graphics.Skip(graphics.FindIndex(IsPart) + 1)
+            .Where(graphic => !IsPart(graphic) && graphic.Alpha > 0.05f && Sight.Shows(graphic.SceneObject))
+            .Where(graphic => places.Any(graphic.Contains));
+        Assert.Empty(over.Select(graphic => graphic.SceneObject.Path));
+        Assert.DoesNotContain(places, place => Pointer.HitAt(place)?.Transform.IsChildOf(notice.Transform) == true);
     }
 
     /// <summary>The real disk, of which one step of every write fails until it heals.</summary>

@@ -56,9 +56,10 @@ public static class DeviceIdFile
     }
 
     // Another identifier may still be wanted for saves that were kept elsewhere, so each one is kept under a name of its own:
-    // "device-id.other", then "device-id.2.other" and so on; a copy like one kept before is not kept twice. A copy that is no
-    // regular file, such as a pipe or a folder, is renamed to the first free one of the damaged names, since nothing can be
-    // written in its place while it is there.
+    // "device-id.other", then "device-id.2.other" and so on; a copy like one kept before is not kept twice, though it is
+    // written again unless this run has seen it kept, since a write whose folder failed to flush reads as done. A copy that
+    // is no regular file, such as a pipe or a folder, is renamed to the first free one of the damaged names, since nothing
+    // can be written in its place while it is there.
     private static void SetAside(IFileLayer files, string path)
     {
         var content = ReadFile(files, path, out var unfit);
@@ -79,7 +80,7 @@ public static class DeviceIdFile
         {
             files.Rename(path, kept);
         }
-        else if (ReadFile(files, kept, out _) is null)
+        else if (!AtomicFile.IsKept(kept) || ReadFile(files, kept, out _) is null)
         {
             AtomicFile.Write(files, kept, content);
         }

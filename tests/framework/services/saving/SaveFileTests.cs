@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Dudedu.Engine.Platform.StandIns;
 
 namespace Quor.Saving;
 
@@ -138,6 +139,81 @@ public sealed class SaveFileTests : SaveTest
             "folder" => Directory.Exists(backup),
             _ => new FileInfo(backup).Length == DiskFiles.LargestFile + 1,
         });
+    }
+
+    /// <summary>
+    /// A damaged file whose first backup's name holds a copy that cannot be read, as one that the disk fails or that none may
+    /// read, is copied under the next name, and saving goes on: what was saved in this sitting is read in the next, and the
+    /// older copy is left as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("disk fails it")]
+    [InlineData("no right")]
+    public void ADamagedFileBesideABackupThatCannotBeReadIsCopiedUnderTheNextNameAndSavingGoesOn(string how)
+    {
+        Assert.SkipWhen(how == "no right" && !UnreadableFile.IsThere, "needs a file none may read");
+        var backup = FileOf(extension: "bkp");
+        if (how == "no right")
+        {
+            File.CreateSymbolicLink(backup, UnreadableFile.Path);
+        }
+        else
+        {
+            File.WriteAllText(backup, "an older copy");
+            SaveJournal.Files = new TestDisk { FailsRead = TestDisk.Named(Path.GetFileName(backup)) };
+        }
+
+        File.WriteAllText(FileOf(), "damaged");
+        var storage = Open();
+        (storage.Data.Coins, storage.Data.Owner) = (77, "Ada");
+        storage.Data.Items.Add(new SampleUnit { Level = 3 });
+        storage.Save();
+        WriteToDisk();
+
+        var next = Open().Data;
+        Assert.Equal((77, "Ada", 3), (next.Coins, next.Owner, Assert.IsType<SampleUnit>(Assert.Single(next.Items)).Level));
+        Assert.Equal("damaged", File.ReadAllText(FileOf("sample.2", "bkp")));
+        Assert.Contains(LogLines, line => line.Contains("a copy is kept as sample.2.bkp", StringComparison.Ordinal));
+        Assert.True(how == "no right" ? new FileInfo(backup).LinkTarget == UnreadableFile.Path
+            : File.ReadAllText(backup) == "an older copy", "The older copy is as it was");
+    }
+
+    /// <summary>
+    /// A copy kept aside whose folder failed to flush once it was in place reads as written, yet a power cut may take it, and
+    /// a later flush may say all is well without keeping it: the next try writes it again and flushes its folder, and then it
+    /// is on the disk however the power fails.
+    /// </summary>
+    [Theory]
+    [InlineData("a damaged save's copy")]
+    [InlineData("a damaged identifier's copy")]
+    public void ACopyWhoseFolderFailedToFlushIsWrittenAgainByTheNextTry(string copy)
+    {
+        // The identifier's copies kept aside are looked for in the real folder, which holds none.
+        var folder = DataFolder;
+        var disk = TestDisk.InMemory();
+        string kept;
+        Action keep;
+        if (copy == "a damaged save's copy")
+        {
+            (SaveJournal.Files, kept) = (disk, Path.Combine(folder, "sample.bkp"));
+            keep = () => Assert.Equal(kept, SaveBackups.Keep(Path.Combine(folder, "sample.dat"), "damaged\n"u8.ToArray()));
+        }
+        else
+        {
+            DeviceIdFile.LoadOrCreate(folder, files: disk);
+            disk.Put(Path.Combine(folder, "device-id.copy"), "damaged\n");
+            kept = Path.Combine(folder, "device-id.copy.damaged");
+            keep = () => DeviceIdFile.LoadOrCreate(folder, files: disk);
+        }
+
+        disk.FailsFolderFlush = TestDisk.Every;
+        Assert.True(Record.Exception(keep) is null or IOException, "The first try throws no more than the disk's failure");
+        Assert.Equal("damaged\n", disk.Visible()[Path.GetFileName(kept)]);
+        disk.FailsFolderFlush = _ => false;
+        keep();
+
+        Assert.Equal(2, disk.Written.Count(write => write.Path == kept + AtomicFile.TemporarySuffix));
+        Assert.All(disk.EveryWayThePowerCanFail(), after => Assert.Equal("damaged\n", after.Visible()[Path.GetFileName(kept)]));
     }
 
     /// <param name="how">Held by another program for the whole session, a named pipe, which the load must not wait for, or a
