@@ -130,7 +130,7 @@ public sealed class SaveFolderTests : EngineTest
         SaveJournal.Files = new TestDisk();
         using (var folder = SaveFolder.Claim(DataFolder))
         {
-            Assert.Contains("[SaveJournal] Finished writing curr.dat, mainslotdata.dat, which an earlier run began", folder.Notes);
+            Assert.Contains("[SaveRecord] Finished writing curr.dat, mainslotdata.dat, which an earlier run began", folder.Notes);
         }
 
         Assert.Equal(("c1", "b1"), (File.ReadAllText(coins), File.ReadAllText(board)));
@@ -261,7 +261,7 @@ public sealed class SaveFolderTests : EngineTest
         {
             var note = Assert.Single(folder.Notes);
             Assert.Contains("it is kept as curr.dat.damaged", note, StringComparison.Ordinal);
-            Assert.Null(AtomicFile.Read(path));
+            Assert.Null(AtomicFile.Read(DiskFiles.Instance, path));
             SaveJournal.Stage(path, "new coins"u8.ToArray());
             Assert.True(SaveJournal.Finish(), "The saves were written");
         }

@@ -13,7 +13,7 @@ public sealed class DiskWatchTests : IDisposable
         _game = new HeadlessGame(new GameSetup(_folder.FullName));
         _game.Step();
         Background.WaitForAll();
-        SaveJournal.Files = _disk;
+        SaveJournal.Files = _disk.Watching(flushes: true);
     }
 
     public void Dispose()

@@ -6,7 +6,7 @@ namespace Dudedu.Desktop;
 /// <summary>The folder of saves and logs, held by one running copy of the game at a time.</summary>
 internal sealed class SaveFolder : IDisposable
 {
-    private const string LockName = "running.lock";
+    private const string LockName = SaveNames.Lock;
 
     /// <summary>How many times the lock is taken again when a start that was refused removed it just as it was opened.</summary>
     private const int LockAttempts = 3;
@@ -93,7 +93,7 @@ internal sealed class SaveFolder : IDisposable
             folder.Notes.AddRange(ExpectSavesReadable(fullPath));
             if (!Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
             {
-                AtomicFile.RemoveLeftovers(fullPath, [.. SaveNames.Own]);
+                AtomicFile.RemoveLeftovers(SaveJournal.Files, fullPath, [.. SaveNames.Own]);
                 folder.Notes.AddRange(new[] { KeepAsideWhatBlocksWrites(fullPath) }.OfType<string>());
             }
 
@@ -241,7 +241,7 @@ internal sealed class SaveFolder : IDisposable
         {
             try
             {
-                ExpectSomethingBehind(path, AtomicFile.Read(path));
+                ExpectSomethingBehind(path, AtomicFile.Read(SaveJournal.Files, path));
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -256,7 +256,7 @@ internal sealed class SaveFolder : IDisposable
             {
                 if (!SaveJournal.TryGetUnwritten(path, out _))
                 {
-                    ExpectSomethingBehind(path, AtomicFile.Read(path));
+                    ExpectSomethingBehind(path, AtomicFile.Read(SaveJournal.Files, path));
                 }
             }
             catch (UnfitFileException problem)
@@ -344,8 +344,8 @@ internal sealed class SaveFolder : IDisposable
     /// <exception cref="IOException">No such name is free, or the rename fails.</exception>
     private static string KeepAside(string path)
     {
-        var aside = SaveNames.FirstFreeAside(DiskFiles.Instance, path, SaveNames.Damaged);
-        DiskFiles.Instance.Rename(path, aside);
+        var aside = SaveNames.FirstFreeAside(SaveJournal.Files, path, SaveNames.Damaged);
+        SaveJournal.Files.Rename(path, aside);
         return aside;
     }
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text;
 
 namespace Dudedu.Engine;
 
@@ -9,7 +8,7 @@ namespace Dudedu.Engine;
 /// </summary>
 public static class AtomicFile
 {
-    public const string TemporarySuffix = ".tmp";
+    public const string TemporarySuffix = SaveNames.TemporarySuffix;
 
     private const int ReadAttempts = 5;
     private const int MillisecondsBetweenAttempts = 100;
@@ -23,13 +22,13 @@ public static class AtomicFile
     /// </summary>
     /// <exception cref="UnfitFileException">It leads to no regular file of a sensible size, such as a pipe, which is never
     /// waited for.</exception>
-    public static byte[]? Read(string path)
+    public static byte[]? Read(IFileLayer files, string path)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return DiskFiles.ReadFollowingLinks(path);
+                return files.ReadFollowingLinks(path);
             }
             catch (IOException error) when (attempt < ReadAttempts &&
                 error is not (FileNotFoundException or DirectoryNotFoundException or UnfitFileException))
@@ -38,10 +37,6 @@ public static class AtomicFile
             }
         }
     }
-
-    /// <param name="flushToDisk">False is faster and still survives a kill, but not a power cut.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool flushToDisk = true) =>
-        Write(flushToDisk ? DiskFiles.Instance : DiskFiles.WithoutFlushes, path, content);
 
     /// <summary>Writes a whole file on the disk given, which a test may stand in for.</summary>
     public static void Write(IFileLayer files, string path, ReadOnlySpan<byte> content)
@@ -71,29 +66,26 @@ public static class AtomicFile
     /// </summary>
     public static bool IsKept(string path) => Kept.ContainsKey(Path.GetFullPath(path));
 
-    public static void WriteText(string path, string text, bool flushToDisk = true) =>
-        Write(path, Encoding.UTF8.GetBytes(text), flushToDisk);
-
     /// <summary>
     /// Removes what writes cut short by a kill or a full disk left in a folder: the temporary file of each file that one of
     /// the <paramref name="patterns"/> names. Only for a folder that no one else is writing to.
     /// </summary>
-    public static void RemoveLeftovers(string folder, params ReadOnlySpan<string> patterns)
+    public static void RemoveLeftovers(IFileLayer files, string folder, params ReadOnlySpan<string> patterns)
     {
         foreach (var pattern in patterns)
         {
             foreach (var leftover in Directory.EnumerateFiles(folder, pattern + TemporarySuffix))
             {
-                TryDelete(leftover);
+                TryDelete(leftover, files);
             }
         }
     }
 
-    private static void TryDelete(string path, IFileLayer? files = null)
+    private static void TryDelete(string path, IFileLayer files)
     {
         try
         {
-            (files ?? DiskFiles.Instance).Remove(path);
+            files.Remove(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

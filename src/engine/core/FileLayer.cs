@@ -14,6 +14,15 @@ public interface IFileLayer
     /// <exception cref="UnfitFileException">It is no regular file, or over <see cref="DiskFiles.LargestFile"/> bytes.</exception>
     byte[]? ReadOrNull(string path);
 
+    /// <summary>
+    /// Reads the file that the path leads to through any links, as <see cref="ReadOrNull"/> reads a file: a player may have
+    /// made a save a link to a file kept elsewhere.
+    /// </summary>
+    /// <exception cref="IOException">It cannot be read.</exception>
+    /// <exception cref="UnfitFileException">What the path leads to is no regular file of a sensible size, or the links go
+    /// round in a loop.</exception>
+    byte[]? ReadFollowingLinks(string path);
+
     /// <summary>Makes or replaces the file with the content, which a power cut may take until it is flushed.</summary>
     void Write(string path, ReadOnlySpan<byte> content);
 
@@ -83,15 +92,8 @@ public sealed partial class DiskFiles : IFileLayer
     /// </remarks>
     public byte[]? ReadOrNull(string path) => ReadRegular(path, followLinks: false);
 
-    /// <summary>
-    /// Reads the file that the path leads to through any links, as <see cref="IFileLayer.ReadOrNull"/> reads a file: a player
-    /// may have made a save a link to a file kept elsewhere. The system follows the links, as it does for any other read.
-    /// </summary>
-    /// <param name="files">The disk; the real one unless a test stands in for it, which reads the path as it is.</param>
-    /// <exception cref="UnfitFileException">What the path leads to is no regular file of a sensible size, or the links go round
-    /// in a loop.</exception>
-    public static byte[]? ReadFollowingLinks(string path, IFileLayer? files = null) =>
-        files is null or DiskFiles ? ReadRegular(path, followLinks: true) : files.ReadOrNull(path);
+    /// <remarks>The system follows the links, as it does for any other read.</remarks>
+    public byte[]? ReadFollowingLinks(string path) => ReadRegular(path, followLinks: true);
 
     /// <summary>Throws unless the path names a regular file that can be opened without waiting, or nothing.</summary>
     /// <exception cref="UnfitFileException">Says what the path names instead, in a few words.</exception>

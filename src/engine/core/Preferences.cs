@@ -13,7 +13,13 @@ public static class Preferences
     private static Dictionary<string, string> _values = [];
     private static bool _isDirty;
 
-    internal const string FileName = "preferences.json";
+    // Set while a file that could not be read at the load, as one that another program held, has not been read since; with
+    // the keys removed meanwhile, which its values must not bring back.
+    private static bool _unread;
+    private static HashSet<string> _removedUnread = [];
+    private static bool _toldUnread;
+
+    internal const string FileName = SaveNames.Preferences;
 
     private static string FilePath => Path.Combine(App.DataFolder, FileName);
 
@@ -32,13 +38,24 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void Delete(string key) => _isDirty |= _values.Remove(key);
+    public static void Delete(string key)
+    {
+        _isDirty |= _values.Remove(key);
+        if (_unread)
+        {
+            _removedUnread.Add(key);
+        }
+    }
 
-    public static void DeleteAll() => (_values, _isDirty) = ([], true);
+    public static void DeleteAll() => (_values, _isDirty, _unread) = ([], true, false);
 
+    /// <summary>
+    /// Stages the settings with the saves of the frame. Settings whose file could not be read are not written over it: it is
+    /// read again first, and what was set since goes over what it holds.
+    /// </summary>
     public static void Save()
     {
-        if (!_isDirty)
+        if (!_isDirty || (_unread && !ReadAgain()))
         {
             return;
         }
@@ -49,21 +66,74 @@ public static class Preferences
 
     internal static void Load()
     {
-        (_values, _isDirty) = ([], false);
+        (_values, _isDirty, _unread, _removedUnread, _toldUnread) = ([], false, false, [], false);
         try
         {
             // A group of saves that is not on the disk yet, as one that a read-only folder keeps from being finished, is read
             // as it will be. A file that is a pipe or a folder is not read, nor waited for.
-            var content = SaveJournal.TryGetUnwritten(FilePath, out var unwritten) ? unwritten : AtomicFile.Read(FilePath);
-            if (content is not null)
-            {
-                using var text = new StreamReader(new MemoryStream(content), Encoding.UTF8);
-                _values = JsonConvert.DeserializeObject<Dictionary<string, string>>(text.ReadToEnd()) ?? [];
-            }
+            _values = Parse(SaveJournal.TryGetUnwritten(FilePath, out var unwritten)
+                ? unwritten
+                : AtomicFile.Read(SaveJournal.Files, FilePath));
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception exception) when (CannotRead(exception))
+        {
+            _unread = true;
+            Log.Warning($"[Preferences] Could not be read, using the defaults and keeping the file: {exception.Message}");
+        }
+        catch (Exception exception) when (exception is UnfitFileException or JsonException)
         {
             Log.Warning($"[Preferences] Could not be read, using the defaults: {exception.Message}");
         }
+    }
+
+    // Once, without waiting: a save comes again at the next pause or quit. What reads but holds no settings is written over.
+    private static bool ReadAgain()
+    {
+        Dictionary<string, string> read;
+        try
+        {
+            read = Parse(SaveJournal.Files.ReadFollowingLinks(FilePath));
+        }
+        catch (Exception exception) when (CannotRead(exception))
+        {
+            if (!_toldUnread)
+            {
+                _toldUnread = true;
+                Log.Warning($"[Preferences] Still cannot be read; what was set since is kept until it can be: {exception.Message}");
+            }
+
+            return false;
+        }
+        catch (Exception exception) when (exception is UnfitFileException or JsonException)
+        {
+            read = [];
+        }
+
+        foreach (var (key, value) in read)
+        {
+            if (!_removedUnread.Contains(key))
+            {
+                _values.TryAdd(key, value);
+            }
+        }
+
+        (_unread, _removedUnread) = (false, []);
+        return true;
+    }
+
+    // A file that the disk fails to read, or that another program holds, may hold sound settings; one that is no regular file
+    // holds none.
+    private static bool CannotRead(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException && exception is not UnfitFileException;
+
+    private static Dictionary<string, string> Parse(byte[]? content)
+    {
+        if (content is null)
+        {
+            return [];
+        }
+
+        using var text = new StreamReader(new MemoryStream(content), Encoding.UTF8);
+        return JsonConvert.DeserializeObject<Dictionary<string, string>>(text.ReadToEnd()) ?? [];
     }
 }

@@ -86,7 +86,10 @@ public static class SaveJournal
         }
     }
 
-    /// <summary>The disk that groups are written to; a test may stand in for it.</summary>
+    /// <summary>
+    /// The disk that groups are written to, and that every other read and write of the game's own files goes through: the
+    /// storages' loads, the preferences, the backups, the identifier and the start's checks. A test may stand in for it.
+    /// </summary>
     public static IFileLayer Files { get; set; } = DiskFiles.Instance;
 
     /// <summary>Puts the file's new content in the frame's group. Any thread may call it.</summary>

@@ -5,6 +5,18 @@ namespace Dudedu.Engine;
 /// <summary>The names of the game's own files in the save folder, and the names that a file is set aside under.</summary>
 public static class SaveNames
 {
+    /// <summary>The file that a running game holds, so that a second one does not start on the same folder.</summary>
+    public const string Lock = "running.lock";
+
+    /// <summary>The record of a group of saves on its way to the disk.</summary>
+    public const string Record = "saves.commit";
+
+    /// <summary>The ending of the copy that a file's new content is written to before it takes the file's place.</summary>
+    public const string TemporarySuffix = ".tmp";
+
+    /// <summary>The file of the small settings by key.</summary>
+    public const string Preferences = "preferences.json";
+
     /// <summary>The ending of every storage's file.</summary>
     public const string SaveEnding = ".dat";
 
@@ -14,6 +26,9 @@ public static class SaveNames
     /// <summary>The kind of name that a file which cannot be read, or is no regular file, is set aside under.</summary>
     public const string Damaged = "damaged";
 
+    /// <summary>The kind of name that a sound copy of the identifier which the saves do not use is set aside under.</summary>
+    public const string Other = "other";
+
     /// <summary>The most names of one kind that a file is set aside under; past them the folder is taken as full.</summary>
     public const int MostAside = 100;
 
@@ -21,7 +36,7 @@ public static class SaveNames
     public static IReadOnlyList<string> DeviceIdCopies { get; } = ["device-id", "device-id.copy"];
 
     /// <summary>The files that the storages and the preferences are read from, as patterns of names.</summary>
-    public static IReadOnlyList<string> Saves { get; } = ["*" + SaveEnding, Preferences.FileName];
+    public static IReadOnlyList<string> Saves { get; } = ["*" + SaveEnding, Preferences];
 
     /// <summary>
     /// The game's own files, as patterns of names: the storages' files and backups, the preferences, and the identifier's
@@ -31,7 +46,7 @@ public static class SaveNames
 
     /// <summary>Whether a plain file name is one that a group of saves may hold: a storage's file or the preferences.</summary>
     public static bool IsJournaled(string name) =>
-        name.IndexOfAny(['/', '\\', '\0']) < 0 && Path.GetFileName(name) == name && (name == Preferences.FileName ||
+        name.IndexOfAny(['/', '\\', '\0']) < 0 && Path.GetFileName(name) == name && (name == Preferences ||
             (name.Length > SaveEnding.Length && name.EndsWith(SaveEnding, StringComparison.Ordinal)));
 
     /// <summary>
@@ -48,7 +63,7 @@ public static class SaveNames
         Exception? unreadable = null;
         for (var number = 1; number <= MostAside; number++)
         {
-            var aside = number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
+            var aside = Aside(path, kind, number);
             if (IsFree(files, aside, out var error) || (error is null && (isAlsoFree?.Invoke(aside) ?? false)))
             {
                 return aside;
@@ -64,6 +79,17 @@ public static class SaveNames
 
         throw new IOException($"{MostAside} copies of {Path.GetFileName(path)} are kept aside already");
     }
+
+    /// <summary>Whether a plain file name is one that a file of the name given is set aside under, of the kind given.</summary>
+    public static bool IsAside(string name, string of, string kind)
+    {
+        var (start, end) = (of + ".", "." + kind);
+        return name == of + end || (name.Length > start.Length + end.Length && name.StartsWith(start, StringComparison.Ordinal) &&
+            name.EndsWith(end, StringComparison.Ordinal) && name[start.Length..^end.Length].All(char.IsAsciiDigit));
+    }
+
+    // "{path}.{kind}", then "{path}.2.{kind}" and so on.
+    private static string Aside(string path, string kind, int number) => number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
 
     /// <summary>Whether nothing is there; a name that cannot be read is taken, and gives the failure.</summary>
     private static bool IsFree(IFileLayer files, string path, out Exception? unreadable)

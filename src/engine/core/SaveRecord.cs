@@ -23,7 +23,7 @@ namespace Dudedu.Engine;
 /// </remarks>
 public static class SaveRecord
 {
-    public const string Name = "saves.commit";
+    public const string Name = SaveNames.Record;
 
     /// <summary>Above the record of a group of every file that the saves could have, a line of some 350 bytes each.</summary>
     public const int Largest = 64 * 1024;
@@ -168,7 +168,7 @@ public static class SaveRecord
             : missing.Count == 0 || isPartWay ? null
             : $"{Join(missing.Select(entry => entry.Name))} {(missing.Count == 1 ? "is not there as it wrote it" : "are not there as it wrote them")}";
         var began = atStart ? " that an earlier run began" : "";
-        var undone = $"[SaveJournal] A group of saves{began} did not reach the disk whole ({undoneBecause})";
+        var undone = $"[SaveRecord] A group of saves{began} did not reach the disk whole ({undoneBecause})";
         var names = Join(entries.Select(entry => entry.Name));
         var keptAside = new List<string>();
         try
@@ -214,14 +214,14 @@ public static class SaveRecord
             return !playFrom(staged) ? null
                 : missing.Count > 0 ? $"{PartWay(entries, found, missing, began, keptAside)}; the folder refuses the change now " +
                     $"({error.Message}), so the game plays from the group's other files, and writes them once the folder can be written"
-                : $"[SaveJournal] Cannot finish writing {names}, which an earlier run began ({error.Message}); the game " +
+                : $"[SaveRecord] Cannot finish writing {names}, which an earlier run began ({error.Message}); the game " +
                     "plays from them, and writes them once the folder can be written";
         }
 
         return undoneBecause is not null ? $"{undone}; it is undone, and the files before it stand"
             : missing.Count > 0 ? PartWay(entries, found, missing, began, keptAside)
-            : atStart ? $"[SaveJournal] Finished writing {names}, which an earlier run began"
-            : $"[SaveJournal] Finished writing {names}, whose group of saves was left part way";
+            : atStart ? $"[SaveRecord] Finished writing {names}, which an earlier run began"
+            : $"[SaveRecord] Finished writing {names}, whose group of saves was left part way";
     }
 
     /// <summary>The record of a group: each file's name and its content, or null to remove it.</summary>
@@ -330,7 +330,7 @@ public static class SaveRecord
         var bad = Join(missing.Select(entry => entry.Name));
         var others = Join(entries.Where((_, i) => !found[i].IsMissing).Select(entry => entry.Name));
         var copy = keptAside.Count > 0 ? $"; what does not match is kept as {Join(keptAside)}" : "";
-        return $"[SaveJournal] A group of saves{began} was left part way through its renames, and what it wrote of {bad} " +
+        return $"[SaveRecord] A group of saves{began} was left part way through its renames, and what it wrote of {bad} " +
             $"does not match its record, so the group can be neither finished nor undone: {others} are as the group wrote " +
             $"them, and {bad} {(missing.Count == 1 ? "keeps what it" : "keep what they")} held before it{copy}";
     }
@@ -349,12 +349,12 @@ public static class SaveRecord
             var aside = SaveNames.FirstFreeAside(files, recordPath, SaveNames.Damaged);
             files.Rename(recordPath, aside);
             files.FlushFolder(Path.GetDirectoryName(recordPath)!);
-            return $"[SaveJournal] What stands at the record of a group of saves is no record that the game writes ({problem}); " +
+            return $"[SaveRecord] What stands at the record of a group of saves is no record that the game writes ({problem}); " +
                 $"it is kept as {Path.GetFileName(aside)}, and no save is changed";
         }
         catch (Exception error) when (atStart && error is IOException or UnauthorizedAccessException)
         {
-            return $"[SaveJournal] What stands at the record of a group of saves is no record that the game writes ({problem}), " +
+            return $"[SaveRecord] What stands at the record of a group of saves is no record that the game writes ({problem}), " +
                 $"nor can it be kept aside ({error.Message}); no save is changed";
         }
     }

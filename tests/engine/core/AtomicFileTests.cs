@@ -12,7 +12,7 @@ public sealed class AtomicFileTests : EngineTest
         var path = Path.Combine(DataFolder, "coins.dat");
         Directory.CreateDirectory(path);
 
-        var error = Record.Exception(() => AtomicFile.WriteText(path, "1250"));
+        var error = Record.Exception(() => AtomicFile.Write(DiskFiles.Instance, path, "1250"u8));
 
         Assert.True(error is IOException or UnauthorizedAccessException, $"{error}");
         Assert.Equal([path], Directory.GetFileSystemEntries(DataFolder));
@@ -94,7 +94,7 @@ public sealed class AtomicFileTests : EngineTest
         {
             try
             {
-                return Encoding.UTF8.GetString(AtomicFile.Read(Path.Combine(DataFolder, name))!);
+                return Encoding.UTF8.GetString(AtomicFile.Read(DiskFiles.Instance, Path.Combine(DataFolder, name))!);
             }
             catch (UnfitFileException)
             {

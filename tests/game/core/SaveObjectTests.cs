@@ -206,6 +206,38 @@ public sealed class SaveObjectTests : RulesTest
         Assert.Equal((0, 1, null), Summary(LoadSaves("neon")));
     }
 
+    /// <summary>
+    /// An event's reset finds one of its files damaged and cannot keep it aside yet: it changes nothing, not even the files
+    /// before that one, and once it can, it removes them all, with the damaged file kept.
+    /// </summary>
+    [Fact]
+    public void AResetThatCannotKeepADamagedFileAsideChangesNothingAndCanBeRunAgain()
+    {
+        StartUp();
+        LoadSaves("neon").Slots.GetOrCreateSlot(2, allowSave: true).Content = new UnitSO { Level = 9 };
+        Step();
+        string FileOf(string name) => Path.Combine(DataFolder, $"neon{name}");
+        File.WriteAllText(FileOf("statistics.dat"), "damaged");
+        var block = Directory.CreateDirectory(FileOf("statistics.bkp") + AtomicFile.TemporarySuffix);
+        Restart();
+        var neon = LoadSaves("neon");
+        var board = File.ReadAllText(FileOf("slotdata.dat"));
+
+        Assert.True(Record.Exception(neon.ResetProgress) is IOException or UnauthorizedAccessException);
+        Step();
+        Assert.True(SaveJournal.Finish());
+        Assert.Equal((board, 3), (File.ReadAllText(FileOf("slotdata.dat")), neon.Slots.Slots.Count));
+
+        block.Delete();
+        neon.ResetProgress();
+        Step();
+        Assert.True(SaveJournal.Finish());
+        Assert.Equal("damaged", File.ReadAllText(FileOf("statistics.bkp")));
+        ExpectError("cannot be copied");
+        Restart();
+        Assert.Empty(LoadSaves("neon").Slots.Slots);
+    }
+
     [Fact]
     public void LeaderboardCurvesReadAndWritePointsUnderACommaLocale()
     {

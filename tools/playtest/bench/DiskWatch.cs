@@ -1,19 +1,17 @@
 using System.Diagnostics;
+using Dudedu.Testing;
 
 namespace Dudedu.Playtest;
 
-/// <summary>The real disk, noting for the benchmark which files the saves' worker puts there and when it last finished.</summary>
-public sealed class DiskWatch : IFileLayer
+/// <summary>Notes for the benchmark which files the saves' worker puts on the real disk, and when it last finished.</summary>
+public sealed class DiskWatch
 {
     private readonly Lock _gate = new();
-
-    /// <summary>The disk written to: the game's own, which flushes, or a playtest's, which does not.</summary>
-    public DiskFiles Disk { get; set; } = DiskFiles.Instance;
-
-    public bool Flushes => Disk.Flushes;
-
     private readonly SortedSet<string> _files = new(StringComparer.Ordinal);
     private long _lastDone;
+
+    /// <summary>The real disk, watched: flushed as the game flushes it, or not, as a playtest leaves it.</summary>
+    public TestDisk Watching(bool flushes) => new(flushes) { KeepsWritten = false, Done = Note };
 
     /// <summary>What was seen since the last look: the files put in place or removed, and when the last step ended.</summary>
     public (string[] Files, long LastDone) Take()
@@ -27,49 +25,14 @@ public sealed class DiskWatch : IFileLayer
         }
     }
 
-    public byte[]? ReadOrNull(string path)
-    {
-        var content = Disk.ReadOrNull(path);
-        Note(file: null);
-        return content;
-    }
-
-    public void Write(string path, ReadOnlySpan<byte> content)
-    {
-        Disk.Write(path, content);
-        Note(file: null);
-    }
-
-    public void Flush(string path)
-    {
-        Disk.Flush(path);
-        Note(file: null);
-    }
-
-    public void Rename(string from, string to)
-    {
-        Disk.Rename(from, to);
-        Note(to);
-    }
-
-    public void Remove(string path)
-    {
-        Disk.Remove(path);
-        var isOwn = Path.GetFileName(path) is SaveJournal.RecordName || path.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal);
-        Note(isOwn ? null : path);
-    }
-
-    public void FlushFolder(string folder)
-    {
-        Disk.FlushFolder(folder);
-        Note(file: null);
-    }
-
+    // A group's own files, its record and its temporary copies, come and go with every group.
     private void Note(string? file)
     {
+        var isOwn = file is not null && (Path.GetFileName(file) is SaveJournal.RecordName ||
+            file.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal));
         lock (_gate)
         {
-            if (file is not null)
+            if (file is not null && !isOwn)
             {
                 _files.Add(Path.GetFileName(file));
             }

@@ -26,7 +26,7 @@ internal sealed class FrameMeter : IDisposable
         _audio?.SetPaused(false);
         _draw = Draw;
         game.RunFrame = RunFrame;
-        SaveJournal.Files = _disk;
+        SaveJournal.Files = _disk.Watching(flushes: true);
     }
 
     public string Description => $"{_window.Size.X}×{_window.Size.Y}, drawn with {_window.DrawingMethod}";
@@ -36,8 +36,8 @@ internal sealed class FrameMeter : IDisposable
     /// <summary>Whether the saves are flushed to the disk, as the game does; a playtest does not.</summary>
     public bool Flushes
     {
-        get => _disk.Disk == DiskFiles.Instance;
-        set => _disk.Disk = value ? DiskFiles.Instance : DiskFiles.WithoutFlushes;
+        get => SaveJournal.Files.Flushes;
+        set => SaveJournal.Files = _disk.Watching(value);
     }
 
     /// <summary>The groups of saves that frames, drawn or not, have handed to the disk, and the time until each was there.</summary>

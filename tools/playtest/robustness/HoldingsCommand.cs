@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Dudedu.Content;
+using Dudedu.Testing;
 using Newtonsoft.Json;
 
 namespace Dudedu.Playtest;
@@ -85,7 +86,8 @@ internal static class HoldingsCommand
     {
         Play(saves, _ =>
         {
-            SaveJournal.Files = new KilledAtTheRenames();
+            // Every rename is refused, as if the process had been killed at the first.
+            SaveJournal.Files = new TestDisk(flushes: false) { FailsRename = TestDisk.Every, KeepsWritten = false };
             Holdings.SetCoins(coins);
             if (SaveJournal.Finish())
             {
@@ -159,7 +161,8 @@ internal static class HoldingsCommand
             {
                 var isReadThroughLinks = name.EndsWith(".dat", StringComparison.Ordinal) || name == "preferences.json" ||
                     name.StartsWith("device-id", StringComparison.Ordinal);
-                var content = isReadThroughLinks ? DiskFiles.ReadFollowingLinks(path) : DiskFiles.Instance.ReadOrNull(path);
+                var disk = DiskFiles.Instance;
+                var content = isReadThroughLinks ? disk.ReadFollowingLinks(path) : disk.ReadOrNull(path);
                 if (content is not null && !(File.Exists(target) && File.ReadAllBytes(target).AsSpan().SequenceEqual(content)))
                 {
                     File.WriteAllBytes(target, content);
@@ -169,23 +172,5 @@ internal static class HoldingsCommand
             {
             }
         }
-    }
-
-    /// <summary>The real disk, ended at the first rename of a group, once its record is on the disk.</summary>
-    private sealed class KilledAtTheRenames : IFileLayer
-    {
-        public bool Flushes => false;
-
-        public byte[]? ReadOrNull(string path) => DiskFiles.WithoutFlushes.ReadOrNull(path);
-
-        public void Write(string path, ReadOnlySpan<byte> content) => DiskFiles.WithoutFlushes.Write(path, content);
-
-        public void Flush(string path) => DiskFiles.WithoutFlushes.Flush(path);
-
-        public void Rename(string from, string to) => throw new IOException("killed");
-
-        public void Remove(string path) => DiskFiles.WithoutFlushes.Remove(path);
-
-        public void FlushFolder(string folder) => DiskFiles.WithoutFlushes.FlushFolder(folder);
     }
 }

@@ -1,3 +1,5 @@
+using Dudedu.Testing;
+
 namespace Dudedu.Playtest;
 
 /// <summary>
@@ -55,7 +57,7 @@ public sealed class RefusedSavesPlaythrough : Playthrough
         player.Wait(AnnouncementSeconds);
         Assert.False(player.Sees("SavesRefused"), "The saves are kept");
 
-        var disk = new FailingDisk(Failing);
+        var disk = Refusing();
         SaveJournal.Files = disk;
         player.Game.ForgiveErrors("[SaveJournal] Cannot write");
         var before = Owned;
@@ -86,7 +88,7 @@ public sealed class RefusedSavesPlaythrough : Playthrough
         player.Wait(3 * SaveJournal.RetrySeconds);
         Assert.True(player.Sees("SavesRefused"), "The notice stays while the disk refuses");
 
-        disk.Refuses = false;
+        Heal(disk);
         player.WaitUntil(() => !player.Sees("SavesRefused"), SaveJournal.RetrySeconds + 1, "the notice to go");
         player.Shot("kept");
         Assert.Contains(player.Game.LogLines, line => line.Contains("The saves are being written again", StringComparison.Ordinal));
@@ -120,49 +122,31 @@ public sealed class RefusedSavesPlaythrough : Playthrough
         Assert.DoesNotContain(places, place => Pointer.HitAt(place)?.Transform.IsChildOf(notice.Transform) == true);
     }
 
-    /// <summary>The real disk, of which one step of every write fails while <see cref="Refuses"/> is set.</summary>
-    private sealed class FailingDisk(Step failing) : IFileLayer
+    /// <summary>The real disk, of which one step of every write fails until it heals.</summary>
+    private TestDisk Refusing()
     {
-        private static readonly IFileLayer Disk = DiskFiles.WithoutFlushes;
-
-        public bool Refuses { get; set; } = true;
-
-        public bool Flushes => Disk.Flushes;
-
-        public byte[]? ReadOrNull(string path) => Disk.ReadOrNull(path);
-
-        public void Write(string path, ReadOnlySpan<byte> content)
+        var disk = new TestDisk(flushes: false) { KeepsWritten = false };
+        switch (Failing)
         {
-            Fail(Step.Write, "No space left on device");
-            Disk.Write(path, content);
+            case Step.Write:
+                disk.RefusesWrite = TestDisk.Every;
+                break;
+            case Step.Flush:
+                disk.FailsFlush = TestDisk.Every;
+                break;
+            case Step.FolderFlush:
+                disk.FailsFolderFlush = TestDisk.Every;
+                break;
+            default:
+                disk.FailsRename = TestDisk.Every;
+                break;
         }
 
-        public void Flush(string path)
-        {
-            Fail(Step.Flush, "Input/output error");
-            Disk.Flush(path);
-        }
-
-        public void Rename(string from, string to)
-        {
-            Fail(Step.Rename, "Invalid cross-device link");
-            Disk.Rename(from, to);
-        }
-
-        public void Remove(string path) => Disk.Remove(path);
-
-        public void FlushFolder(string folder)
-        {
-            Fail(Step.FolderFlush, "Input/output error");
-            Disk.FlushFolder(folder);
-        }
-
-        private void Fail(Step step, string error)
-        {
-            if (Refuses && step == failing)
-            {
-                throw new IOException(error);
-            }
-        }
+        return disk;
     }
+
+    private static void Heal(TestDisk disk) =>
+        (disk.RefusesWrite, disk.FailsFlush, disk.FailsFolderFlush, disk.FailsRename) = (Never, Never, Never, Never);
+
+    private static bool Never(string path) => false;
 }

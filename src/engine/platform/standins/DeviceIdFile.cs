@@ -1,11 +1,10 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Dudedu.Engine.Platform.StandIns;
 
 /// <summary>The random identifier that the saves are enciphered with, kept beside them so that they can move together.</summary>
-public static partial class DeviceIdFile
+public static class DeviceIdFile
 {
     // Losing the identifier would lose every save, so it is kept twice, each copy with a check sum.
     private static readonly IReadOnlyList<string> Copies = SaveNames.DeviceIdCopies;
@@ -13,7 +12,8 @@ public static partial class DeviceIdFile
     /// <summary>Reads the identifier, mending a damaged copy, or makes one; fails when a new one cannot be stored.</summary>
     /// <param name="choose">Picks one of several identifiers, the one that deciphers the saves, as when the two copies differ
     /// because one was brought from another folder; without it, the first holds.</param>
-    /// <param name="files">The disk; a test may stand in for one that is killed after any step.</param>
+    /// <param name="files">The disk, <see cref="SaveJournal.Files"/> unless given; a test may stand in for one that is killed
+    /// after any step.</param>
     /// <remarks>
     /// A copy whose check sum fails may have lost only its sum, so its identifier is tried as well. Unless both copies name the
     /// same identifier soundly, those set aside before are tried too, after the copies. Without a sound copy, a new identifier
@@ -21,7 +21,7 @@ public static partial class DeviceIdFile
     /// </remarks>
     public static string LoadOrCreate(string folder, Func<IReadOnlyList<string>, string>? choose = null, IFileLayer? files = null)
     {
-        files ??= DiskFiles.Instance;
+        files ??= SaveJournal.Files;
         string? Read(string path) => ReadChecked(files, path);
         string? ReadUnchecked(string path) => ReadAnyId(files, path);
         var paths = Copies.Select(name => Path.Combine(folder, name)).ToArray();
@@ -69,9 +69,9 @@ public static partial class DeviceIdFile
         }
 
         var name = Path.GetFileName(path);
-        var (problem, kind) = unfit is not null ? ($"cannot be read ({unfit})", "damaged")
-            : ReadChecked(files, path) is null ? ("is damaged", "damaged")
-            : ("names another identifier", "other");
+        var (problem, kind) = unfit is not null ? ($"cannot be read ({unfit})", SaveNames.Damaged)
+            : ReadChecked(files, path) is null ? ("is damaged", SaveNames.Damaged)
+            : ("names another identifier", SaveNames.Other);
 
         // A name that holds this very copy already is taken as free, and the copy is not kept twice.
         var kept = SaveNames.FirstFreeAside(files, path, kind, isAlsoFree: other =>
@@ -90,11 +90,11 @@ public static partial class DeviceIdFile
 
     /// <summary>The copies that <see cref="SetAside"/> kept, in the order of their names.</summary>
     private static IEnumerable<string> KeptAside(string folder) =>
-        Directory.EnumerateFiles(folder, "device-id*").Where(path => KeptName().IsMatch(Path.GetFileName(path)))
+        Directory.EnumerateFiles(folder, Copies[0] + "*").Where(path => IsKeptAside(Path.GetFileName(path)))
             .Order(StringComparer.Ordinal);
 
-    [GeneratedRegex(@"^device-id(\.copy)?(\.[0-9]+)?\.(damaged|other)$")]
-    private static partial Regex KeptName();
+    private static bool IsKeptAside(string name) =>
+        Copies.Any(copy => SaveNames.IsAside(name, copy, SaveNames.Damaged) || SaveNames.IsAside(name, copy, SaveNames.Other));
 
     private static string? ReadText(IFileLayer files, string path) =>
         ReadFile(files, path, out _) is { } content ? Encoding.UTF8.GetString(content) : null;
@@ -108,7 +108,7 @@ public static partial class DeviceIdFile
         unfit = null;
         try
         {
-            return DiskFiles.ReadFollowingLinks(path, files);
+            return files.ReadFollowingLinks(path);
         }
         catch (UnfitFileException error)
         {

@@ -1,8 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Quor.Utils.Helpers;
 
-/// <summary>Reads and writes whole text files.</summary>
+/// <summary>Asks about files that another program may hold.</summary>
 public static class FileHelper
 {
     /// <summary>Null when the file can be had for reading alone, otherwise the reason why not.</summary>
@@ -28,12 +26,4 @@ public static class FileHelper
             return error;
         }
     }
-
-    public static bool LoadData(string path, [NotNullWhen(true)] out string? data)
-    {
-        data = File.Exists(path) ? File.ReadAllText(path) : null;
-        return data is not null;
-    }
-
-    public static void SaveData(string path, string data) => AtomicFile.WriteText(path, data);
 }

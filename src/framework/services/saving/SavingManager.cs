@@ -2,12 +2,17 @@ using Quor.Core;
 
 namespace Quor.Saving;
 
-/// <summary>Writes each dirty storage at the moment its flag asks for, and keeps trying one that cannot be written.</summary>
+/// <summary>
+/// Writes each dirty storage at the moment its flag asks for, and keeps trying one that cannot be written. It alone keeps
+/// the frame's group of saves waiting for such a storage (<see cref="SaveJournal.Withhold"/>), and lets it go once the
+/// storage is in it.
+/// </summary>
 /// <remarks>
 /// Whenever a storage is written, every other one with changes waiting is written with it, in one group of files that
 /// reaches the disk whole or not at all (<see cref="SaveJournal"/>): the files that one move of the player changes never
 /// part, whatever moments their flags name. What waits for a pause is also written at a steady interval while the game
-/// runs, since a desktop process can end without one.
+/// runs, since a desktop process can end without one. A storage without a flag, such as the timers', is written through
+/// <see cref="Save(ADataStorage)"/>.
 /// </remarks>
 public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler, IApplicationQuitHandler, IUpdateHandler
 {
@@ -19,11 +24,21 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
     private readonly List<IDataStorageDirty> _dataStorages = [];
     private readonly List<IDataStorageDirty> _endOfFrameDataStorages = [];
     private readonly List<TimedWrite> _timedWrites = [];
-    private readonly HashSet<IDataStorageDirty> _failing = [];
+    private static readonly HashSet<string> Failing = [];
+
+    // The storages without a flag that could not be written, each with the moment to try it again.
+    private readonly Dictionary<ADataStorage, double> _retries = [];
     private readonly Action _writeAllPending;
     private double _steadyWriteDueAt = Time.RealSinceStart + SteadyWriteSeconds;
 
-    static SavingManager() => Runtime.OnStop(() => _instance = null);
+    static SavingManager() => Runtime.OnStop(() =>
+    {
+        _instance = null;
+        lock (Failing)
+        {
+            Failing.Clear();
+        }
+    });
 
     private SavingManager()
     {
@@ -31,18 +46,67 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
         _writeAllPending = () => WritePending(_dataStorages);
     }
 
+    private static SavingManager Instance
+    {
+        get
+        {
+            if (_instance == null)
+            {
+                _instance = new SavingManager();
+                AGame.RegisterService(_instance);
+                App.Closing.AddListener(_instance.Close);
+                SaveJournal.Committing += _instance._writeAllPending;
+            }
+
+            return _instance;
+        }
+    }
+
     public static void AddDataStorage(IDataStorageDirty storage)
     {
-        if (_instance == null)
+        Instance._dataStorages.Add(storage);
+        storage.OnSavingTimeChangeEvent += Instance.OnSavingTimeChange;
+    }
+
+    /// <summary>
+    /// Puts the file of a storage without a flag in the frame's group now. One that cannot be written holds the group back, and
+    /// is tried again at the interval and at the quit until it is.
+    /// </summary>
+    public static void Save(ADataStorage storage)
+    {
+        // Once the manager has closed at the quit, nothing is tried again; the quit's wait names what is not on the disk.
+        if (_instance is null && App.IsQuitting)
         {
-            _instance = new SavingManager();
-            AGame.RegisterService(_instance);
-            App.Closing.AddListener(_instance.Close);
-            SaveJournal.Committing += _instance._writeAllPending;
+            Answered(storage.SaveID, storage.TrySave());
+            return;
         }
 
-        _instance._dataStorages.Add(storage);
-        storage.OnSavingTimeChangeEvent += _instance.OnSavingTimeChange;
+        Instance.WriteOnRequest(storage);
+    }
+
+    /// <summary>Writes a storage now, as its save object asks, and says what came of it.</summary>
+    public static SaveAnswer SaveNow(IDataStorageDirty storage) =>
+        _instance is { } manager && manager._dataStorages.Contains(storage)
+            ? manager.Write(storage, SavingTime.EndOfFrame)
+            : Answered(storage.SaveID, storage.SaveEventHandle(SavingTime.EndOfFrame));
+
+    /// <summary>
+    /// Tells that a storage's file is in the frame's group, however it came to be written: the group that waited for it has
+    /// it now. Any thread may call it.
+    /// </summary>
+    internal static void Staged(string saveID)
+    {
+        SaveJournal.Release(saveID);
+        bool wasFailing;
+        lock (Failing)
+        {
+            wasFailing = Failing.Remove(saveID);
+        }
+
+        if (wasFailing)
+        {
+            Log.Info($"[SavingManager] {saveID} is being saved again");
+        }
     }
 
     public static void RemoveDataStorage(IDataStorageDirty storage)
@@ -54,17 +118,13 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
 
         storage.OnSavingTimeChangeEvent -= manager.OnSavingTimeChange;
         manager._dataStorages.Remove(storage);
-        manager._failing.Remove(storage);
         manager.Unschedule(storage);
-        if (manager._dataStorages.Count > 0)
+        if (manager._dataStorages.Count > 0 || manager._retries.Count > 0)
         {
             return;
         }
 
-        AGame.UnregisterService(manager);
-        App.Closing.RemoveListener(manager.Close);
-        SaveJournal.Committing -= manager._writeAllPending;
-        _instance = null;
+        manager.Retire();
     }
 
     public void OnUpdate()
@@ -74,6 +134,14 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
             if (Time.RealSinceStart > _timedWrites[i].DueAt)
             {
                 Write(_timedWrites[i].Storage, SavingTime.OneSecond);
+            }
+        }
+
+        foreach (var (storage, dueAt) in _retries.ToList())
+        {
+            if (Time.RealSinceStart > dueAt)
+            {
+                WriteOnRequest(storage);
             }
         }
 
@@ -99,15 +167,42 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
         }
     }
 
-    public void OnApplicationQuit() => WritePending(_dataStorages);
+    public void OnApplicationQuit()
+    {
+        WritePending(_dataStorages);
+        RetryAll();
+    }
 
     // Other quit hooks may run after this service's own and still change a save.
     private void Close()
     {
         WritePending(_dataStorages);
+        RetryAll();
+        _retries.Clear();
         while (_dataStorages is [.., var last])
         {
             RemoveDataStorage(last);
+        }
+
+        if (_instance == this)
+        {
+            Retire();
+        }
+    }
+
+    private void Retire()
+    {
+        AGame.UnregisterService(this);
+        App.Closing.RemoveListener(Close);
+        SaveJournal.Committing -= _writeAllPending;
+        _instance = null;
+    }
+
+    private void RetryAll()
+    {
+        foreach (var storage in _retries.Keys.ToList())
+        {
+            WriteOnRequest(storage);
         }
     }
 
@@ -146,34 +241,46 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
     // overwritten, and a damaged one not before it has been copied aside. The frame's group then waits for it, lest the
     // move reach the disk in part, and it is tried again at the interval. A storage that is not loaded yet is not written
     // and holds nothing back: its mark is a stray one, which must not put the defaults in the file's place.
-    private void Write(IDataStorageDirty storage, SavingTime moment)
+    private SaveAnswer Write(IDataStorageDirty storage, SavingTime moment)
     {
         Unschedule(storage);
-        try
-        {
-            storage.SaveEventHandle(moment);
-            if (!storage.IsDirty())
-            {
-                SaveJournal.Release(storage.SaveID);
-                if (_failing.Remove(storage))
-                {
-                    Log.Info($"[SavingManager] {storage.SaveID} is being saved again");
-                }
-            }
-        }
-        catch (Exception error)
-        {
-            SaveJournal.Withhold(storage.SaveID, error.Message);
-            if (_failing.Add(storage))
-            {
-                Log.Error($"[SavingManager] Cannot write {storage.SaveID}, will keep trying: {error.Message}");
-            }
-        }
-
+        var answer = Answered(storage.SaveID, storage.SaveEventHandle(moment));
         if (storage.IsDirty())
         {
             _timedWrites.Add(new TimedWrite(Time.RealSinceStart + SaveJournal.RetrySeconds, storage));
         }
+
+        return answer;
+    }
+
+    private void WriteOnRequest(ADataStorage storage)
+    {
+        _retries.Remove(storage);
+        if (Answered(storage.SaveID, storage.TrySave()).Outcome == SaveOutcome.Cannot)
+        {
+            _retries[storage] = Time.RealSinceStart + SaveJournal.RetrySeconds;
+        }
+    }
+
+    // A file that was staged has released its hold already, however it came to be written.
+    private static SaveAnswer Answered(string saveID, SaveAnswer answer)
+    {
+        if (answer is { Outcome: SaveOutcome.Cannot, Problem: var problem })
+        {
+            SaveJournal.Withhold(saveID, problem!);
+            bool isNew;
+            lock (Failing)
+            {
+                isNew = Failing.Add(saveID);
+            }
+
+            if (isNew)
+            {
+                Log.Error($"[SavingManager] Cannot write {saveID}, will keep trying: {problem}");
+            }
+        }
+
+        return answer;
     }
 
     private void OnSavingTimeChange(IDataStorageDirty storage, SavingTime previous)

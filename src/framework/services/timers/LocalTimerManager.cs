@@ -19,7 +19,6 @@ public class LocalTimerManager : Component, ITimerManager
 
     // The latest moment the clock has shown; unknown before the first look, when the saved timers are checked.
     private long _latestTicks = long.MaxValue;
-    private double? _retrySaveAt;
 
     public string UniqueSaveID { get; init; } = DefaultSaveID;
 
@@ -232,37 +231,14 @@ public class LocalTimerManager : Component, ITimerManager
 
     /// <summary>
     /// Puts the file in the frame's group of saves. When that fails, as for a damaged file that cannot be copied aside yet,
-    /// the timers run on in memory, the group waits for the file, and the save is tried again.
+    /// the timers run on in memory, and the saving manager keeps the group waiting for the file and tries it again.
     /// </summary>
-    public void Save()
-    {
-        try
-        {
-            Storage.Save();
-            _retrySaveAt = null;
-            SaveJournal.Release(UniqueSaveID);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            if (_retrySaveAt == null)
-            {
-                Log.Error($"[LocalTimerManager] Cannot write {UniqueSaveID}, will keep trying: {error.Message}");
-            }
-
-            SaveJournal.Withhold(UniqueSaveID, error.Message);
-            _retrySaveAt = Time.RealSinceStart + SaveJournal.RetrySeconds;
-        }
-    }
+    public void Save() => SavingManager.Save(Storage);
 
     protected override void OnCreate() => _ = Storage;
 
     protected override void OnFrame()
     {
-        if (Time.RealSinceStart > _retrySaveAt)
-        {
-            Save();
-        }
-
         if (UpdateInterval < 0 || ++_frameCounter < UpdateInterval)
         {
             return;
@@ -270,14 +246,6 @@ public class LocalTimerManager : Component, ITimerManager
 
         _frameCounter = 0;
         RefreshAll();
-    }
-
-    protected override void OnQuit()
-    {
-        if (_retrySaveAt != null)
-        {
-            Save();
-        }
     }
 
     private static long ToTicks(float seconds) =>

@@ -62,9 +62,16 @@ public sealed class GameModeSaveData
         IsLoaded = true;
     }
 
-    /// <summary>Deletes the files and leaves the set with the defaults of a fresh mode.</summary>
+    /// <summary>Deletes the files, in one group of saves, and leaves the set with the defaults of a fresh mode.</summary>
+    /// <exception cref="IOException">A damaged file that a load found cannot be copied aside yet; nothing has changed, and
+    /// the reset may be run again.</exception>
     public void ResetProgress()
     {
+        // Every damaged file is kept before any file is removed, so that a reset which fails does so before it changes anything.
+        _slotsDS.KeepDamagedFile();
+        _economyDS.KeepDamagedFile();
+        _offlineEarningsDS.KeepDamagedFile();
+        _statisticsDS.KeepDamagedFile();
         Reset(_slotsDS);
         Reset(_economyDS);
         Reset(_offlineEarningsDS);

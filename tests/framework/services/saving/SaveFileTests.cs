@@ -216,8 +216,8 @@ public sealed class SaveFileTests : SaveTest
         Assert.All(disk.EveryWayThePowerCanFail(), after => Assert.Equal("damaged\n", after.Visible()[Path.GetFileName(kept)]));
     }
 
-    /// <param name="how">Held by another program, a named pipe, which the load must not wait for, or a file that may not be
-    /// read (EACCES), which is not a missing one.</param>
+    /// <param name="how">Held by another program for the whole session, a named pipe, which the load must not wait for, or a
+    /// file that may not be read (EACCES), which is not a missing one.</param>
     [Theory]
     [InlineData("held")]
     [InlineData("pipe")]
@@ -227,6 +227,7 @@ public sealed class SaveFileTests : SaveTest
         Assert.SkipWhen(how == "pipe" && OperatingSystem.IsWindows(), "Windows has no named pipes among its files");
         Assert.SkipWhen(how == "no right" && !UnreadableFile.IsThere, "needs a file none may read");
         var storage = Open(autoLoad: false);
+        FileStream? held = null;
         if (how == "no right")
         {
             File.CreateSymbolicLink(FileOf(), UnreadableFile.Path);
@@ -248,17 +249,16 @@ public sealed class SaveFileTests : SaveTest
         else
         {
             WriteFile("""{"Coins":900}""");
-            using (File.Open(FileOf(), FileMode.Open, FileAccess.Read, FileShare.None))
-            {
-                LoadingUtility.Load(storage);
-                Step();
-            }
+            held = File.Open(FileOf(), FileMode.Open, FileAccess.Read, FileShare.None);
+            LoadingUtility.Load(storage);
+            Step();
         }
 
         Assert.Equal((0, SampleSO.DefaultCoins), (LoadingUtility.NumProcessesRunning, storage.Data.Coins));
         storage.SetDirty(DirtyFlag.OnEndOfFrame);
         Run(5);
         Runtime.Quit();
+        held?.Dispose();
 
         Assert.True(
             how switch

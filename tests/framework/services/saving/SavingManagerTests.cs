@@ -99,35 +99,40 @@ public sealed class SavingManagerTests : SaveTest
 
     /// <summary>
     /// A move changes two storages, and one of them cannot be written: its damaged file cannot be copied aside yet, or its
-    /// file could not be read. The other's file waits with it, the saves are shown as refused, and both reach the disk
-    /// together once the one can be written; one that never can is named at the quit, and the other's file stands.
+    /// file could not be read at the load, as when another program held it for longer than the load waits. The other's file
+    /// waits with it, the saves are shown as refused, and both reach the disk together once the one can be written, with what
+    /// its file held kept aside; one that never can is named at the quit, and the other's file stands.
     /// </summary>
     [Theory]
-    [InlineData("damaged, not yet copied aside")]
-    [InlineData("unreadable")]
-    public void AMoveWhoseOneStorageCannotBeWrittenNeverReachesTheDiskInPart(string fault)
+    [InlineData("damaged, not yet copied aside", true)]
+    [InlineData("held by another program at the load", true)]
+    [InlineData("failing to read", false)]
+    public void AMoveWhoseOneStorageCannotBeWrittenNeverReachesTheDiskInPart(string fault, bool heals)
     {
         WriteFile("""{"Coins":1}""", "other");
         var other = Open("other");
+        var disk = new TestDisk();
+        SaveJournal.Files = disk;
+        IDisposable? held = null;
         DirectoryInfo? block = null;
-        JsonNetDataStorageDirty<SampleSO> storage;
-        if (fault == "unreadable")
+        var storage = Open(autoLoad: false);
+        string before;
+        if (fault == "damaged, not yet copied aside")
         {
-            WriteFile("""{"Coins":1}""");
-            storage = Open(autoLoad: false);
-            using (File.Open(FileOf(), FileMode.Open, FileAccess.Read, FileShare.None))
-            {
-                LoadingUtility.Load(storage);
-                Step();
-            }
+            File.WriteAllText(FileOf(), before = "damaged");
+            block = BlockWrites(FileOf(extension: "bkp"));
         }
         else
         {
-            File.WriteAllText(FileOf(), "damaged");
-            block = BlockWrites(FileOf(extension: "bkp"));
-            storage = Open();
+            WriteFile("""{"Coins":1}""");
+            before = File.ReadAllText(FileOf());
+            held = heals ? File.Open(FileOf(), FileMode.Open, FileAccess.Read, FileShare.None) : null;
+            disk.FailsRead = path => !heals && path == FileOf();
         }
 
+        LoadingUtility.Load(storage);
+        Step();
+        Assert.Equal(SampleSO.DefaultCoins, storage.Data.Coins);
         other.Data.Coins = storage.Data.Coins = 2;
         other.SetDirty(DirtyFlag.OnEndOfFrame);
         storage.SetDirty(DirtyFlag.OnEndOfFrame);
@@ -139,22 +144,24 @@ public sealed class SavingManagerTests : SaveTest
         }
 
         Assert.Equal(2, Open("other").Data.Coins);
-        if (block is null)
+        held?.Dispose();
+        block?.Delete();
+        if (heals)
+        {
+            Run(SaveJournal.RetrySeconds + 0.1f);
+            Assert.Equal((2, 2, false), (SavedCoins("other"), SavedCoins(), SaveJournal.SavesRefused));
+            Assert.Equal(before, File.ReadAllText(FileOf(extension: "bkp")));
+            Assert.Contains(LogLines, line => line.Contains("sample is being saved again", StringComparison.Ordinal));
+        }
+        else
         {
             Runtime.Quit();
             Assert.Equal((1, 1), (SavedCoins("other"), SavedCoins()));
             Assert.Contains(LogLines, line => line.Contains("Closing with other.dat, sample not on the disk: sample could not be saved"));
             ExpectError("Closing with");
-            ExpectError("cannot be read");
-        }
-        else
-        {
-            block.Delete();
-            Run(SaveJournal.RetrySeconds + 0.1f);
-            Assert.Equal((2, 2, false), (SavedCoins("other"), SavedCoins(), SaveJournal.SavesRefused));
-            ExpectError("cannot be copied");
         }
 
+        ExpectError(block is null ? "cannot be read" : "cannot be copied");
         ExpectError("Cannot write sample");
     }
 

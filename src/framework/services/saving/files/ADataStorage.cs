@@ -7,7 +7,9 @@ namespace Quor.Saving;
 /// <summary>Owns one enciphered save file, and never replaces it with anything but a complete newer version.</summary>
 /// <remarks>
 /// A load always ends, with the file's values or with clean defaults. A damaged file is copied aside before it can be
-/// overwritten; a file that could not be read may be perfectly good, so it is left alone until a load succeeds.
+/// overwritten; a file that could not be read may be perfectly good, so it is left alone until it reads again, and then
+/// copied aside too. <see cref="SavingManager"/> keeps the frame's group of saves waiting for a storage that cannot be
+/// written.
 /// </remarks>
 public abstract class ADataStorage : IDisposable, ISavableObject
 {
@@ -50,13 +52,6 @@ public abstract class ADataStorage : IDisposable, ISavableObject
 
     public static bool Exists(string uniqueSaveID, string extension) => SaveJournal.Exists(GetFilePath(uniqueSaveID, extension));
 
-    /// <summary>Removes the file with the other saves of the frame.</summary>
-    public static void DeleteSaveFile(string uniqueSaveID, string extension)
-    {
-        SaveJournal.StageRemoval(GetFilePath(uniqueSaveID, extension));
-        SaveJournal.Release(uniqueSaveID);
-    }
-
     public static void CreateFoldersInPath(string path)
     {
         if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
@@ -66,6 +61,19 @@ public abstract class ADataStorage : IDisposable, ISavableObject
     }
 
     public abstract bool Save();
+
+    /// <summary>Saves, and says what came of it: staged, unchanged, or cannot and why.</summary>
+    public SaveAnswer TrySave()
+    {
+        try
+        {
+            return Save() ? SaveAnswer.Staged : SaveAnswer.Unchanged;
+        }
+        catch (Exception error)
+        {
+            return SaveAnswer.Cannot(error.Message);
+        }
+    }
 
     public abstract bool SaveAsync(Action<ISavableObject>? callback);
 
@@ -100,14 +108,28 @@ public abstract class ADataStorage : IDisposable, ISavableObject
         return value;
     }
 
-    /// <summary>Deletes the file and gives the save object its defaults.</summary>
+    /// <summary>Deletes the file with the other saves of the frame, and gives the save object its defaults.</summary>
+    /// <exception cref="IOException">A damaged file that it read cannot be copied aside; nothing has changed.</exception>
     public void DeleteData()
     {
-        BackUpDamagedFile();
-        DeleteSaveFile(SaveID, SaveFileExtension);
+        KeepDamagedFile();
+        SaveJournal.StageRemoval(_filePath);
+        SavingManager.Staged(SaveID);
         SaveFileExists = false;
         _unreadable = false;
         WriteDefaults();
+    }
+
+    /// <summary>Copies aside the damaged file that a load found, if it could not be copied then.</summary>
+    /// <exception cref="IOException">It still cannot be.</exception>
+    public void KeepDamagedFile()
+    {
+        if (_awaitingBackup != null)
+        {
+            SaveBackups.Keep(_filePath, _awaitingBackup);
+        }
+
+        _awaitingBackup = null;
     }
 
     public void Dispose()
@@ -127,15 +149,15 @@ public abstract class ADataStorage : IDisposable, ISavableObject
     {
         if (_unreadable)
         {
-            throw new IOException($"{_filePath} could not be read, so it is not overwritten");
+            ReadAgain();
         }
 
-        BackUpDamagedFile();
+        KeepDamagedFile();
         SaveJournal.Stage(_filePath, Encoding.UTF8.GetBytes(Encrypt(data)));
         _hasSeenFile = true;
 
         // However it came to be written, the group that waited for this file has it now.
-        SaveJournal.Release(SaveID);
+        SavingManager.Staged(SaveID);
     }
 
     protected string Encrypt(string text) => _crypt?.Encrypt(text) ?? text;
@@ -186,7 +208,7 @@ public abstract class ADataStorage : IDisposable, ISavableObject
 
         try
         {
-            if (AtomicFile.Read(_filePath) is { } content)
+            if (AtomicFile.Read(SaveJournal.Files, _filePath) is { } content)
             {
                 return content;
             }
@@ -206,6 +228,41 @@ public abstract class ADataStorage : IDisposable, ISavableObject
         return null;
     }
 
+    // A file that could not be read at the load, as one that another program held for longer than the load waits, is read
+    // again before each save, once: the save is tried again at the interval, and a frame must not wait for the other program.
+    // Once it reads, what it holds is kept aside as a damaged file is, since the values played since its load take its place.
+    private void ReadAgain()
+    {
+        byte[]? content;
+        try
+        {
+            content = SaveJournal.Files.ReadFollowingLinks(_filePath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"{_filePath} could not be read, so it is not overwritten ({error.Message})", error);
+        }
+
+        _unreadable = false;
+        if (content is null)
+        {
+            return;
+        }
+
+        try
+        {
+            var copy = SaveBackups.Keep(_filePath, content);
+            Log.Warning($"[ADataStorage] {_filePath} can be read again; what it held is kept as {Path.GetFileName(copy)}, " +
+                "and the values played since its load are saved");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _awaitingBackup = content;
+            throw new IOException(
+                $"{_filePath} can be read again, but what it held cannot be copied aside ({error.Message})", error);
+        }
+    }
+
     private void SetAside(byte[] content, string problem)
     {
         try
@@ -219,15 +276,5 @@ public abstract class ADataStorage : IDisposable, ISavableObject
             Log.Error($"[ADataStorage] {_filePath} {problem} and cannot be copied ({error.Message}); " +
                 "using defaults and leaving it untouched until it can be");
         }
-    }
-
-    private void BackUpDamagedFile()
-    {
-        if (_awaitingBackup != null)
-        {
-            SaveBackups.Keep(_filePath, _awaitingBackup);
-        }
-
-        _awaitingBackup = null;
     }
 }

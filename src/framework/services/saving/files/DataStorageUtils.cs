@@ -3,11 +3,10 @@ using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Quor.Utils.Helpers;
 
 namespace Quor.Saving;
 
-/// <summary>Builds the cipher of a save file, and lets tools look into the save folder without a storage.</summary>
+/// <summary>Builds the cipher of a save file, and lets tools read a save without a storage.</summary>
 public static class DataStorageUtils
 {
     private const int KeySize = 128;
@@ -37,24 +36,6 @@ public static class DataStorageUtils
 
     public static Crypt<Aes> CreateCrypt(string deviceID, string lockWord) =>
         new(Aes.Create(), AddStrings(deviceID, lockWord), Salt, KeySize, Iterations);
-
-    public static string GetSaveFolderPath(string appRelativePath) => StandardPaths.SaveDataDirectory + appRelativePath;
-
-    public static string GetFilePath(string fileName, string appRelativePath) =>
-        $"{GetSaveFolderPath(appRelativePath)}/{fileName}";
-
-    /// <summary>The names of the files directly inside a folder, or null when there is no such folder.</summary>
-    public static string[]? GetAvailableFiles(string absolutePath) =>
-        Directory.Exists(absolutePath) ? [.. new DirectoryInfo(absolutePath).EnumerateFiles().Select(file => file.Name)] : null;
-
-    public static string[]? GetAvailableSaveFiles(string appRelativePath) =>
-        GetAvailableFiles(GetSaveFolderPath(appRelativePath));
-
-    public static bool LoadData(string path, bool absolutePath, [NotNullWhen(true)] out string? data) =>
-        FileHelper.LoadData(absolutePath ? path : GetSaveFolderPath(path), out data);
-
-    public static void SaveData(string path, bool absolutePath, string data) =>
-        FileHelper.SaveData(absolutePath ? path : GetSaveFolderPath(path), data);
 
     public static bool ReadData(string path, string deviceID, string? key, [NotNullWhen(true)] out string? data, bool catchError)
     {

@@ -1,6 +1,9 @@
 namespace Quor.Saving;
 
-/// <summary>Keeps a copy of every distinct damaged version of a save file: "id.bkp", then "id.2.bkp", "id.3.bkp"…</summary>
+/// <summary>
+/// Keeps a copy of every distinct version of a save file that the game replaces without having used it, a damaged one or one
+/// that could not be read at its load: "id.bkp", then "id.2.bkp", "id.3.bkp"…
+/// </summary>
 internal static class SaveBackups
 {
     /// <summary>Returns the path of the copy, which is an earlier one when that has the same content.</summary>
@@ -28,7 +31,7 @@ internal static class SaveBackups
     {
         try
         {
-            return DiskFiles.ReadFollowingLinks(copy, files) is { } kept && kept.AsSpan().SequenceEqual(content);
+            return files.ReadFollowingLinks(copy) is { } kept && kept.AsSpan().SequenceEqual(content);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -32,7 +32,7 @@ public static class SaveKeys
         try
         {
             var unwritten = SaveJournal.TryGetUnwritten(path, out var staged);
-            var content = unwritten ? staged : DiskFiles.ReadFollowingLinks(path);
+            var content = unwritten ? staged : SaveJournal.Files.ReadFollowingLinks(path);
             return content is null ? null : new SaveFile(path, DataStorageUtils.ReadText(new MemoryStream(content)), unwritten);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -72,7 +72,7 @@ public static class SaveKeys
 
             try
             {
-                AtomicFile.WriteText(Path, content);
+                AtomicFile.Write(SaveJournal.Files, Path, System.Text.Encoding.UTF8.GetBytes(content));
                 Log.Warning($"[SaveKeys] {Path} was enciphered with another of the identifiers, and now is with the one in use");
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)

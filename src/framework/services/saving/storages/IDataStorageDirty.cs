@@ -19,6 +19,6 @@ public interface IDataStorageDirty : IDirtyFlag
 
     SavingTime CurrentSavingTime { get; }
 
-    /// <summary>Writes the file; a storage that is still dirty afterwards was not ready to be written.</summary>
-    void SaveEventHandle(SavingTime savingTime);
+    /// <summary>Writes the file, and says what came of it; a storage that is still dirty afterwards is tried again.</summary>
+    SaveAnswer SaveEventHandle(SavingTime savingTime);
 }

@@ -36,7 +36,7 @@ public class JsonNetDataStorageDirty<T> : JsonNetDataStorage<T>, IDataStorageDir
 
     public bool IsDirty() => Data.IsDirty();
 
-    public void SaveEventHandle(SavingTime savingTime) => Save();
+    public SaveAnswer SaveEventHandle(SavingTime savingTime) => TrySave();
 
     /// <summary>Also false while the file has not been loaded: a stray mark must not put the defaults in its place.</summary>
     public override bool Save() => !HasUnseenFile && base.Save();
@@ -72,15 +72,9 @@ public class JsonNetDataStorageDirty<T> : JsonNetDataStorage<T>, IDataStorageDir
     // Game code that saves at once goes on when the disk refuses: the saving manager reports that and keeps trying.
     protected override void OnSaveRequested()
     {
-        try
+        if (SavingManager.SaveNow(this).Outcome == SaveOutcome.Staged)
         {
-            if (Save())
-            {
-                return;
-            }
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
+            return;
         }
 
         SetDirty(DirtyFlag.OnEndOfFrame);

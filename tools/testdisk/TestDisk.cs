@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Dudedu.TestSupport;
+namespace Dudedu.Testing;
 
 /// <summary>
 /// The one stand-in disk of the tests. It is the real disk unless made <see cref="InMemory"/>, and either way it can refuse
@@ -69,8 +69,17 @@ public sealed class TestDisk : IFileLayer
     /// <summary>How many times a fault of this disk has failed a step: a refusal, a failed flush, rename or read.</summary>
     public int Faults => _faults;
 
-    /// <summary>Every content written, in order, with its path.</summary>
+    /// <summary>Every content written, in order, with its path, while <see cref="KeepsWritten"/> is set.</summary>
     public List<(string Path, byte[] Content)> Written { get; } = [];
+
+    /// <summary>Whether <see cref="Written"/> keeps what is written; a long game on the real disk need not.</summary>
+    public bool KeepsWritten { get; set; } = true;
+
+    /// <summary>
+    /// Called once each step is done, on the thread that took it, with the path that a rename put a file at or that a removal
+    /// removed; null for a read, a write or a flush.
+    /// </summary>
+    public Action<string?>? Done { get; set; }
 
     /// <summary>The change that <see cref="KillAt"/> kills the process at, or -1.</summary>
     public int KilledAt => _killAt;
@@ -149,25 +158,10 @@ public sealed class TestDisk : IFileLayer
     public SortedDictionary<string, string> Visible() =>
         new(VisibleFiles().ToDictionary(file => Path.GetFileName(file.Key), file => Encoding.UTF8.GetString(file.Value.Content)));
 
-    public byte[]? ReadOrNull(string path)
-    {
-        Step(isChange: false);
-        if (FailsRead(path) && (_inMemory ? IsVisible(path) : Path.Exists(path)))
-        {
-            Interlocked.Increment(ref _faults);
-            throw new IOException(InputOutput);
-        }
+    public byte[]? ReadOrNull(string path) => Noted(Read(path, followLinks: false));
 
-        if (!_inMemory)
-        {
-            return DiskFiles.Instance.ReadOrNull(path);
-        }
-
-        lock (_gate)
-        {
-            return VisibleFiles().GetValueOrDefault(path)?.Content.ToArray();
-        }
-    }
+    /// <summary>Reads as <see cref="ReadOrNull"/> does; in memory there are no links to follow.</summary>
+    public byte[]? ReadFollowingLinks(string path) => Noted(Read(path, followLinks: true));
 
     public void Write(string path, ReadOnlySpan<byte> content)
     {
@@ -185,7 +179,11 @@ public sealed class TestDisk : IFileLayer
 
         lock (_gate)
         {
-            Written.Add((path, content.ToArray()));
+            if (KeepsWritten)
+            {
+                Written.Add((path, content.ToArray()));
+            }
+
             Groups += Path.GetFileName(path) == SaveJournal.RecordName ? 1 : 0;
             if (_inMemory && VisibleFiles().GetValueOrDefault(path) is { } inode)
             {
@@ -202,6 +200,8 @@ public sealed class TestDisk : IFileLayer
         {
             Real.Write(path, content);
         }
+
+        Done?.Invoke(null);
     }
 
     public void Flush(string path)
@@ -233,6 +233,7 @@ public sealed class TestDisk : IFileLayer
                 Real.Flush(path);
             }
         });
+        Done?.Invoke(null);
     }
 
     public void Rename(string from, string to)
@@ -252,6 +253,7 @@ public sealed class TestDisk : IFileLayer
                 _unflushed.Add(new(from, to, inode));
             }
         });
+        Done?.Invoke(to);
     }
 
     public void Remove(string path)
@@ -270,6 +272,7 @@ public sealed class TestDisk : IFileLayer
                 _unflushed.Add(new(path, null, null));
             }
         });
+        Done?.Invoke(path);
     }
 
     public void FlushFolder(string folder)
@@ -297,6 +300,33 @@ public sealed class TestDisk : IFileLayer
                 }
             }
         });
+        Done?.Invoke(null);
+    }
+
+    private byte[]? Noted(byte[]? content)
+    {
+        Done?.Invoke(null);
+        return content;
+    }
+
+    private byte[]? Read(string path, bool followLinks)
+    {
+        Step(isChange: false);
+        if (FailsRead(path) && (_inMemory ? IsVisible(path) : Path.Exists(path)))
+        {
+            Interlocked.Increment(ref _faults);
+            throw new IOException(InputOutput);
+        }
+
+        if (!_inMemory)
+        {
+            return followLinks ? DiskFiles.Instance.ReadFollowingLinks(path) : DiskFiles.Instance.ReadOrNull(path);
+        }
+
+        lock (_gate)
+        {
+            return VisibleFiles().GetValueOrDefault(path)?.Content.ToArray();
+        }
     }
 
     private DiskFiles Real => Flushes ? DiskFiles.Instance : DiskFiles.WithoutFlushes;
