@@ -60,14 +60,14 @@ public static class SaveRecord
                 if (content is not null)
                 {
                     var copy = Path.Combine(folder, name) + AtomicFile.TemporarySuffix;
-                    files.Write(copy, content);
+                    WriteInPlaceOfOdd(files, copy, content);
                     files.Flush(copy);
                 }
             }
 
             // 3. The record that names them, written and flushed, and the folder flushed: from here the group is done.
             var record = Seal(group);
-            files.Write(recordPath, record);
+            WriteInPlaceOfOdd(files, recordPath, record);
             files.Flush(recordPath);
             files.FlushFolder(folder);
 
@@ -278,6 +278,14 @@ public static class SaveRecord
         {
             return $"[SaveJournal] The record of a group of saves cannot be read ({problem}), nor kept aside " +
                 $"({error.Message}); the files before it stand";
+        }
+    }
+
+    private static void WriteInPlaceOfOdd(IFileLayer files, string path, byte[] content)
+    {
+        if (AtomicFile.WriteInPlaceOfOdd(files, path, content) is { } moved)
+        {
+            Log.Warning($"[SaveRecord] {moved}");
         }
     }
 

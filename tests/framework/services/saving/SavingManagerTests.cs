@@ -109,7 +109,7 @@ public sealed class SavingManagerTests : SaveTest
     {
         WriteFile("""{"Coins":1}""", "other");
         var other = Open("other");
-        DirectoryInfo? block = null;
+        BlockedWrite? block = null;
         JsonNetDataStorageDirty<SampleSO> storage;
         if (fault == "unreadable")
         {

@@ -14,7 +14,7 @@ internal static class SaveBackups
         var path = SaveNames.FirstFreeAside(DiskFiles.Instance, stem, SaveNames.BackupEnding[1..], copy => Holds(copy, content));
         if (!Holds(path, content))
         {
-            AtomicFile.Write(path, content);
+            AtomicFile.Write(SaveJournal.Files, path, content);
         }
 
         return path;
