@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Dudedu.Engine;
 
 /// <summary>
@@ -32,6 +34,12 @@ public static class SaveJournal
     /// <summary>The longest that a quit waits for the disk, in seconds.</summary>
     public const float QuitWaitSeconds = 3;
 
+    /// <summary>
+    /// Seconds that a group may take to reach the disk before the saves are told held up; a sound disk, even a busy one,
+    /// takes a fraction of one.
+    /// </summary>
+    public const float HeldUpSeconds = 4;
+
     private static readonly Lock Gate = new();
     private static readonly List<Group> Queued = [];
 
@@ -46,12 +54,18 @@ public static class SaveJournal
     private static double _nextGroupAt = double.NegativeInfinity;
     private static bool _handingAllOver;
 
+    // The group being written when the main thread last looked, since when, and whether it was told held up.
+    private static Group? _watched;
+    private static double _watchedSince;
+    private static bool _heldUp;
+
     static SaveJournal() => Runtime.OnStop(() =>
     {
         lock (Gate)
         {
             (_open, _writing, _refusal) = (new(), null, null);
             (_nextGroupAt, _handingAllOver) = (double.NegativeInfinity, false);
+            (_watched, _heldUp) = (null, false);
             Queued.Clear();
             Withheld.Clear();
             Idle.Set();
@@ -77,6 +91,21 @@ public static class SaveJournal
             lock (Gate)
             {
                 return (_refusal?.IsReported ?? false) || Withheld.Count > 0;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the saves are held up: a group has been on its way to the disk for <see cref="HeldUpSeconds"/> or more, as
+    /// on a disk that hangs, and none is refused. Read it on the main thread.
+    /// </summary>
+    public static bool SavesHeldUp
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return _heldUp && _refusal?.IsReported != true && Withheld.Count == 0;
             }
         }
     }
@@ -231,6 +260,7 @@ public static class SaveJournal
         lock (Gate)
         {
             NoticeRefusal();
+            WatchWriting();
             if (handOver && Withheld.Count == 0)
             {
                 Queued.Add(_open);
@@ -349,6 +379,30 @@ public static class SaveJournal
                 _refusal.IsReported = true;
                 Log.Error($"[SaveJournal] Cannot write {string.Join(", ", refused.Names)}, will keep trying: {_refusal.Problem}");
             }
+        }
+    }
+
+    // Under the gate, on the main thread: tells when the group being written has taken too long, and when it is done.
+    private static void WatchWriting()
+    {
+        var now = Time.RealSinceStart;
+        if (!ReferenceEquals(_writing, _watched))
+        {
+            if (_heldUp && _refusal?.Group is null)
+            {
+                var seconds = (now - _watchedSince).ToString("0.0", CultureInfo.InvariantCulture);
+                Log.Info($"[SaveJournal] The saves that were held up reached the disk, {seconds} s after they began");
+            }
+
+            (_watched, _watchedSince, _heldUp) = (_writing, now, false);
+        }
+        else if (_writing is not null && !_heldUp && now - _watchedSince >= HeldUpSeconds)
+        {
+            _heldUp = true;
+            var names = string.Join(", ", _writing.Names.Order(StringComparer.Ordinal));
+            var seconds = (now - _watchedSince).ToString("0.0", CultureInfo.InvariantCulture);
+            Log.Warning($"[SaveJournal] The saves are held up: the disk has not finished writing {names} in {seconds} s; the game " +
+                "waits for it");
         }
     }
 
