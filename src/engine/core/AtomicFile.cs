@@ -89,7 +89,7 @@ public static class AtomicFile
             }
 
             files.Write(path, content);
-            return $"{odd.Message}, which the game writes as a file of its own; it is kept as {Path.GetFileName(aside)}";
+            return $"{odd.Message}; it is kept as {Path.GetFileName(aside)}, and the file is written in its place";
         }
     }
 

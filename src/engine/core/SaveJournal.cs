@@ -195,6 +195,29 @@ public static class SaveJournal
     }
 
     /// <summary>
+    /// What is not on the disk yet, as the quit names it, or null when everything is; for a host that must end the process
+    /// before the quit is done, as when a call to the disk hangs. Any thread may ask.
+    /// </summary>
+    public static string? Pending()
+    {
+        // A thread that hangs never holds the gate, but the answer is not worth waiting for.
+        if (!Gate.TryEnter(TimeSpan.FromSeconds(0.1)))
+        {
+            return "the saves cannot be looked at";
+        }
+
+        try
+        {
+            var empty = Idle.IsSet && _refusal?.Group is null && Withheld.Count == 0 && Queued.Count == 0 && _open.IsEmpty;
+            return empty ? null : Unwritten("the disk has not finished them");
+        }
+        finally
+        {
+            Gate.Exit();
+        }
+    }
+
+    /// <summary>
     /// Ends what a group that the process did not live to finish left in the folder: a whole record is carried out, anything
     /// else leaves the old files standing. Runs before anything reads the folder, and says what it did, if anything.
     /// </summary>
@@ -226,21 +249,27 @@ public static class SaveJournal
                 return true;
             }
 
-            var names = new Group();
-            foreach (var group in new[] { _refusal?.Group, _writing }.Concat(Queued).Append(_open))
-            {
-                if (group is not null)
-                {
-                    names.Merge(group);
-                }
-            }
-
-            unwritten = string.Join(", ", names.Names.Concat(Withheld.Keys).Order(StringComparer.Ordinal)) + " not on the disk: " +
-                (_refusal?.Group is not null ? $"the disk refused them ({_refusal.Problem})"
-                : Withheld.Count > 0 ? string.Join("; ", Withheld.Select(save => $"{save.Key} could not be saved ({save.Value})"))
-                : "the disk did not finish them in time");
+            unwritten = Unwritten("the disk did not finish them in time");
             return false;
         }
+    }
+
+    // Under the gate: the files not on the disk, and why.
+    private static string Unwritten(string whenWriting)
+    {
+        var names = new Group();
+        foreach (var group in new[] { _refusal?.Group, _writing }.Concat(Queued).Append(_open))
+        {
+            if (group is not null)
+            {
+                names.Merge(group);
+            }
+        }
+
+        return string.Join(", ", names.Names.Concat(Withheld.Keys).Order(StringComparer.Ordinal)) + " not on the disk: " +
+            (_refusal?.Group is not null ? $"the disk refused them ({_refusal.Problem})"
+            : Withheld.Count > 0 ? string.Join("; ", Withheld.Select(save => $"{save.Key} could not be saved ({save.Value})"))
+            : whenWriting);
     }
 
     private static void Commit(bool now)
@@ -382,19 +411,21 @@ public static class SaveJournal
         }
     }
 
-    // Under the gate, on the main thread: tells when the group being written has taken too long, and when it is done.
+    // Under the gate, on the main thread: tells when the group being written has taken too long, and when the groups reach
+    // the disk in time again. A group that follows a slow one at once keeps the saves held up until one is quick.
     private static void WatchWriting()
     {
         var now = Time.RealSinceStart;
         if (!ReferenceEquals(_writing, _watched))
         {
-            if (_heldUp && _refusal?.Group is null)
+            var wasHeldUp = _heldUp;
+            _heldUp = wasHeldUp && _writing is not null && now - _watchedSince >= HeldUpSeconds;
+            if (wasHeldUp && !_heldUp && _refusal?.Group is null)
             {
-                var seconds = (now - _watchedSince).ToString("0.0", CultureInfo.InvariantCulture);
-                Log.Info($"[SaveJournal] The saves that were held up reached the disk, {seconds} s after they began");
+                Log.Info("[SaveJournal] The saves that were held up have reached the disk");
             }
 
-            (_watched, _watchedSince, _heldUp) = (_writing, now, false);
+            (_watched, _watchedSince) = (_writing, now);
         }
         else if (_writing is not null && !_heldUp && now - _watchedSince >= HeldUpSeconds)
         {
