@@ -169,8 +169,8 @@ internal static partial class DesktopGame
             var since = System.Diagnostics.Stopwatch.StartNew();
             if (!RuntimeStarted.Wait(LongestWaitForRuntime))
             {
-                EndNow(code, $"[Desktop] Ending at once: the start has waited for the disk since the signal, " +
-                    $"{since.Elapsed.TotalSeconds:0.0} s; nothing of the game has run yet", logged: false);
+                EndNow(code, $"[Desktop] Ending at once: the start is still held {since.Elapsed.TotalSeconds:0.0} s after the " +
+                    "signal, as by a disk that does not answer; nothing of the game has run yet", logged: false);
             }
 
             if (!Saved.Wait(Left(since)))
