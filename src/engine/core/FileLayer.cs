@@ -43,7 +43,7 @@ public sealed partial class DiskFiles : IFileLayer
 
     private const int NoSuchFile = 2;
     private const int Interrupted = 4;
-    private const int NoDevice = 6;
+    private const int NoDeviceOrAddress = 6;
     private const int PermissionDenied = 13;
     private const int NotAFolder = 20;
     private const int IsAFolder = 21;
@@ -121,6 +121,11 @@ public sealed partial class DiskFiles : IFileLayer
     {
         if (OperatingSystem.IsWindows())
         {
+            if (Directory.Exists(path))
+            {
+                throw new UnfitFileException($"{path} is a folder");
+            }
+
             using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
             stream.Write(content);
             return;
@@ -133,15 +138,14 @@ public sealed partial class DiskFiles : IFileLayer
         var handle = OpenOrThrow(_calls, path, flags, NewFileMode, error => error switch
         {
             IsAFolder => new UnfitFileException($"{path} is a folder"),
-            NoDevice => new UnfitFileException($"{path} is not a regular file"),
+            NoDeviceOrAddress => new UnfitFileException($"{path} is not a regular file"),
             _ when error == TooManyLinks => new UnfitFileException($"{path} is a link, which the saves never are"),
             PermissionDenied => new UnauthorizedAccessException($"Access to {path} is denied"),
             _ => new IOException($"Cannot open {path} to write it: {Marshal.GetPInvokeErrorMessage(error)}"),
         });
         using var file = new SafeFileHandle(handle, ownsHandle: true);
 
-        // The system truncates only a regular file: a pipe or a device that was there is turned away untouched. macOS takes
-        // the mode of a new file where this call cannot pass it, so it is given its mode here.
+        // The system cuts only a regular file: a pipe or a device that was there is turned away untouched.
         if (_calls.Truncate(handle, out var truncateError) != 0)
         {
             throw truncateError == InvalidArgument
@@ -149,6 +153,7 @@ public sealed partial class DiskFiles : IFileLayer
                 : new IOException($"Cannot write {path}: {Marshal.GetPInvokeErrorMessage(truncateError)}");
         }
 
+        // macOS on ARM reads the mode of a new file where a call from here cannot pass it, so the file is given its mode now.
         if (OperatingSystem.IsMacOS())
         {
             _ = ChangeMode(handle, MacNewFileMode);
