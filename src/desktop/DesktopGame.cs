@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Dudedu.Desktop;
 
 /// <summary>Runs the game in a window, from claiming the save folder to the last save.</summary>
-internal static class DesktopGame
+internal static partial class DesktopGame
 {
     /// <summary>How often a minimised game looks for due notifications and signals.</summary>
     private const int PausedPollMilliseconds = 250;
@@ -16,11 +16,16 @@ internal static class DesktopGame
     /// <summary>How long a signal waits for the start to reach the runtime, which it can end in order.</summary>
     private static readonly TimeSpan LongestWaitForRuntime = TimeSpan.FromSeconds(3);
 
+    /// <summary>How long a signal lets the game take to close: the quit's wait for the disk, and a moment.</summary>
+    private static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(SaveJournal.QuitWaitSeconds + 0.5);
+
     private static readonly ManualResetEventSlim Saved = new();
     private static readonly ManualResetEventSlim RuntimeStarted = new();
 
     /// <summary>Whether a signal asked the game to end; starting the runtime forgets an earlier <see cref="App.Quit"/>.</summary>
     private static volatile bool _signalled;
+
+    private static int _ending;
 
     /// <summary>False when a fault of the window ended the game; it is saved all the same.</summary>
     public static bool Play(Options options)
@@ -131,19 +136,88 @@ internal static class DesktopGame
         context.Cancel = true;
         _signalled = true;
         App.Quit();
-
-        // Until the runtime has started, the signal is only remembered. A start that its disk holds up for longer ends as
-        // the signal would end it: nothing of the game has run, and what the folder's recovery does, a kill leaves whole.
-        if (!RuntimeStarted.Wait(LongestWaitForRuntime))
-        {
-            context.Cancel = false;
-            return;
-        }
+        EndAtTheLatest(signal);
 
         // When its console closes or the user logs off, Windows ends the process as soon as this handler returns.
-        if (OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows() && RuntimeStarted.Wait(LongestWaitForRuntime))
         {
             Saved.Wait(LongestWaitForSaves);
         }
     });
+
+    /// <summary>
+    /// Ends the process once the signal has given it as long as a quit takes, whatever holds it: a call to the disk that
+    /// hangs, on the main thread or in the system's ending of the process, would otherwise keep it for as long as the
+    /// call. It says what it leaves. A start that has not reached the runtime within its wait ends as the signal would,
+    /// with no window: nothing of the game has run, and what the folder's recovery does, a kill leaves whole.
+    /// </summary>
+    private static void EndAtTheLatest(PosixSignal signal)
+    {
+        if (Interlocked.Exchange(ref _ending, 1) == 1)
+        {
+            return;
+        }
+
+        var code = 128 + signal switch
+        {
+            PosixSignal.SIGHUP => 1,
+            PosixSignal.SIGINT => 2,
+            _ => 15,
+        };
+        new Thread(() =>
+        {
+            var since = System.Diagnostics.Stopwatch.StartNew();
+            if (!RuntimeStarted.Wait(LongestWaitForRuntime))
+            {
+                EndNow(code, $"[Desktop] Ending at once: the start is still held {since.Elapsed.TotalSeconds:0.0} s after the " +
+                    "signal, as by a disk that does not answer; nothing of the game has run yet", logged: false);
+            }
+
+            if (!Saved.Wait(Left(since)))
+            {
+                EndNow(code, $"[Desktop] Ending at once, {since.Elapsed.TotalSeconds:0.0} s after the signal, with " +
+                    (SaveJournal.Pending() ?? "every save on the disk"), logged: true);
+            }
+
+            // Once the quit is done, only the system's ending of the process is left, which a hung call can hold too.
+            Thread.Sleep(Left(since) + TimeSpan.FromSeconds(0.5));
+            EndNow(0, null, logged: true);
+        })
+        { IsBackground = true, Name = "Ending" }.Start();
+    }
+
+    private static TimeSpan Left(System.Diagnostics.Stopwatch since) =>
+        since.Elapsed < LongestQuit ? LongestQuit - since.Elapsed : TimeSpan.Zero;
+
+    /// <summary>Ends the process at once, after saying why; a log or a terminal that hangs too is not waited for long.</summary>
+    private static void EndNow(int code, string? message, bool logged)
+    {
+        if (message is not null)
+        {
+            var saying = new Thread(() =>
+            {
+                if (logged)
+                {
+                    Log.Error(message);
+                }
+                else
+                {
+                    Console.Error.WriteLine(message);
+                }
+            })
+            { IsBackground = true };
+            saying.Start();
+            saying.Join(TimeSpan.FromSeconds(0.2));
+        }
+
+        if (OperatingSystem.IsWindows())
+        {
+            Environment.Exit(code);
+        }
+
+        EndProcess(code);
+    }
+
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void EndProcess(int code);
 }

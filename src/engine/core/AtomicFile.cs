@@ -46,7 +46,11 @@ public static class AtomicFile
         Kept.TryRemove(fullPath, out _);
         try
         {
-            files.Write(temporary, content);
+            if (WriteInPlaceOfOdd(files, temporary, content) is { } moved)
+            {
+                Log.Warning($"[AtomicFile] {moved}");
+            }
+
             files.Flush(temporary);
             files.Rename(temporary, path);
             files.FlushFolder(Path.GetDirectoryName(fullPath)!);
@@ -65,6 +69,38 @@ public static class AtomicFile
     /// without keeping it: one that holds the content wanted stands for a finished write only when this is true.
     /// </summary>
     public static bool IsKept(string path) => Kept.ContainsKey(Path.GetFullPath(path));
+
+    /// <summary>
+    /// Writes a file that the game alone keeps at its name, a temporary copy or a record. What stands there and is no
+    /// regular file, such as a pipe or a folder made there while the game runs, would refuse the write, or hold it up for
+    /// good: it is moved to the first free damaged name, as the start moves it, and the file is written.
+    /// </summary>
+    /// <returns>What was moved, for the log, or null.</returns>
+    /// <exception cref="IOException">The write failed, or what stands there cannot be moved.</exception>
+    internal static string? WriteInPlaceOfOdd(IFileLayer files, string path, ReadOnlySpan<byte> content)
+    {
+        try
+        {
+            files.Write(path, content);
+            return null;
+        }
+        catch (UnfitFileException odd)
+        {
+            string aside;
+            try
+            {
+                aside = SaveNames.FirstFreeAside(files, path, SaveNames.Damaged);
+                files.Rename(path, aside);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException($"{odd.Message}, and it cannot be moved aside: {error.Message}", error);
+            }
+
+            files.Write(path, content);
+            return $"{odd.Message}; it is kept as {Path.GetFileName(aside)}, and the file is written in its place";
+        }
+    }
 
     /// <summary>
     /// Removes what writes cut short by a kill or a full disk left in a folder: the temporary file of each file that one of

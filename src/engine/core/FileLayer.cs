@@ -51,8 +51,11 @@ public sealed partial class DiskFiles : IFileLayer
     public const int LargestFile = 16 * 1024 * 1024;
 
     private const int NoSuchFile = 2;
+    private const int Interrupted = 4;
+    private const int NoDeviceOrAddress = 6;
     private const int PermissionDenied = 13;
     private const int NotAFolder = 20;
+    private const int IsAFolder = 21;
     private const int LinuxTooManyLinks = 40;
     private const int MacTooManyLinks = 62;
     private const int InvalidArgument = 22;
@@ -64,6 +67,15 @@ public sealed partial class DiskFiles : IFileLayer
     private const int ReplaceExisting = 1;
     private const int LinuxNonBlocking = 0x800;
     private const int MacNonBlocking = 0x4;
+    private const int LinuxCreate = 0x40;
+    private const int MacCreate = 0x200;
+    private const int LinuxNoFollow = 0x20000;
+    private const int LinuxArmNoFollow = 0x8000;
+    private const int MacNoFollow = 0x100;
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacCloseOnExec = 0x1000000;
+    private const int NewFileMode = 0b110_110_110;
+    private const int MacNewFileMode = 0b110_100_100;
     private const int SharedLockWithoutWaiting = 1 | 4;
     private const int LinuxWouldWait = 11;
     private const int MacWouldWait = 35;
@@ -72,8 +84,12 @@ public sealed partial class DiskFiles : IFileLayer
 
 
     private readonly bool _flushes;
+    private readonly SystemCalls _calls;
 
-    private DiskFiles(bool flushes) => _flushes = flushes;
+    private DiskFiles(bool flushes) => (_flushes, _calls) = (flushes, SystemCalls.Real);
+
+    /// <summary>The real disk whose system calls a test answers, as a disk that fails or is interrupted would.</summary>
+    internal DiskFiles(SystemCalls calls) => (_flushes, _calls) = (true, calls);
 
     public static DiskFiles Instance { get; } = new(flushes: true);
 
@@ -90,25 +106,70 @@ public sealed partial class DiskFiles : IFileLayer
     /// turned away; a named pipe, which would keep the start waiting for a writer, is opened without waiting and turned away
     /// because it cannot be sought. A file is read only as far as its size was, so that the read always ends.
     /// </remarks>
-    public byte[]? ReadOrNull(string path) => ReadRegular(path, followLinks: false);
+    public byte[]? ReadOrNull(string path) => ReadRegular(_calls, path, followLinks: false);
 
     /// <remarks>The system follows the links, as it does for any other read.</remarks>
-    public byte[]? ReadFollowingLinks(string path) => ReadRegular(path, followLinks: true);
+    public byte[]? ReadFollowingLinks(string path) => ReadRegular(_calls, path, followLinks: true);
 
     /// <summary>Throws unless the path names a regular file that can be opened without waiting, or nothing.</summary>
     /// <exception cref="UnfitFileException">Says what the path names instead, in a few words.</exception>
-    public static void ExpectRegularOrNone(string path) => OpenRegular(path, followLinks: false)?.Dispose();
+    public static void ExpectRegularOrNone(string path) => OpenRegular(SystemCalls.Real, path, followLinks: false)?.Dispose();
 
+    /// <remarks>
+    /// Whatever stands at the name is written only if it is a regular file: a link is not followed, a named pipe is not
+    /// waited for, and a folder, a pipe or a device is turned away with <see cref="UnfitFileException"/> before anything of
+    /// it changes, so that the writer can move it aside. Only then is the file cut to nothing and written.
+    /// </remarks>
     public void Write(string path, ReadOnlySpan<byte> content)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        stream.Write(content);
+        if (OperatingSystem.IsWindows())
+        {
+            if (Directory.Exists(path))
+            {
+                throw new UnfitFileException($"{path} is a folder");
+            }
+
+            using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            stream.Write(content);
+            return;
+        }
+
+        var flags = WriteOnly | NonBlocking | (OperatingSystem.IsMacOS()
+            ? MacCreate | MacNoFollow | MacCloseOnExec
+            : LinuxCreate | LinuxCloseOnExec |
+                (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmNoFollow : LinuxNoFollow));
+        var handle = OpenOrThrow(_calls, path, flags, NewFileMode, error => error switch
+        {
+            IsAFolder => new UnfitFileException($"{path} is a folder"),
+            NoDeviceOrAddress => new UnfitFileException($"{path} is not a regular file"),
+            _ when error == TooManyLinks => new UnfitFileException($"{path} is a link, which the saves never are"),
+            PermissionDenied => new UnauthorizedAccessException($"Access to {path} is denied"),
+            _ => Failed($"Cannot open {path} to write it", error),
+        });
+        using var file = new SafeFileHandle(handle, ownsHandle: true);
+
+        // The system cuts only a regular file: a pipe or a device that was there is turned away untouched.
+        if (_calls.Truncate(handle, out var truncateError) != 0)
+        {
+            throw truncateError == InvalidArgument
+                ? new UnfitFileException($"{path} is not a regular file")
+                : Failed($"Cannot write {path}", truncateError);
+        }
+
+        // macOS on ARM reads the mode of a new file where a call from here cannot pass it, so the file is given its mode now.
+        if (OperatingSystem.IsMacOS())
+        {
+            _ = ChangeMode(handle, MacNewFileMode);
+        }
+
+        RandomAccess.Write(file, content, fileOffset: 0);
     }
 
     /// <remarks>
     /// This runtime's own flushes return as if all were well when the system's flush fails, as fsync does with EIO, so the
     /// system is asked itself and its answer checked: fsync on Linux and macOS, FlushFileBuffers on Windows. The file is opened
-    /// anew for it; the system reports a failed write-back of the file to the next flush of any handle of it.
+    /// anew for it; the system reports a failed write-back of the file to the next flush of any handle of it. A call that a
+    /// signal interrupts is made again, as the system asks.
     /// </remarks>
     public void Flush(string path)
     {
@@ -128,17 +189,12 @@ public sealed partial class DiskFiles : IFileLayer
             return;
         }
 
-        var handle = Open(path, WriteOnly);
-        if (handle < 0)
-        {
-            throw Failed($"Cannot open {path} to flush it", Marshal.GetLastPInvokeError());
-        }
-
+        var handle = OpenOrThrow(_calls, path, WriteOnly, 0, error => Failed($"Cannot open {path} to flush it", error));
         try
         {
-            if (Fsync(handle) != 0)
+            if (Retried(() => _calls.Fsync(handle, out var error) == 0 ? 0 : error) is var failed && failed != 0)
             {
-                throw Failed($"Cannot flush {path}", Marshal.GetLastPInvokeError());
+                throw Failed($"Cannot flush {path}", failed);
             }
         }
         finally
@@ -153,10 +209,11 @@ public sealed partial class DiskFiles : IFileLayer
     /// </remarks>
     public void Rename(string from, string to)
     {
-        var done = OperatingSystem.IsWindows() ? MoveFileEx(from, to, ReplaceExisting) : RenameFile(from, to) == 0;
-        if (!done)
+        var error = OperatingSystem.IsWindows()
+            ? MoveFileEx(from, to, ReplaceExisting) ? 0 : Marshal.GetLastPInvokeError()
+            : Retried(() => _calls.Rename(from, to, out var failed) == 0 ? 0 : failed);
+        if (error != 0)
         {
-            var error = Marshal.GetLastPInvokeError();
             throw Failed($"Cannot rename {from} to {Path.GetFileName(to)}", error);
         }
     }
@@ -174,16 +231,11 @@ public sealed partial class DiskFiles : IFileLayer
             return;
         }
 
-        var handle = Open(folder, 0);
-        if (handle < 0)
-        {
-            var error = Marshal.GetLastPInvokeError();
-            throw Failed($"Cannot open the folder {folder} to flush it", error);
-        }
-
+        var handle = OpenOrThrow(_calls, folder, ReadOnly, 0, error => Failed($"Cannot open the folder {folder} to flush it", error));
         try
         {
-            if (Fsync(handle) != 0 && Marshal.GetLastPInvokeError() is var error && !CannotFlushFolders(error))
+            var error = Retried(() => _calls.Fsync(handle, out var failed) == 0 ? 0 : failed);
+            if (error != 0 && !CannotFlushFolders(error))
             {
                 throw Failed($"Cannot flush the folder {folder}", error);
             }
@@ -194,14 +246,36 @@ public sealed partial class DiskFiles : IFileLayer
         }
     }
 
+    private static int NonBlocking => OperatingSystem.IsMacOS() ? MacNonBlocking : LinuxNonBlocking;
+
+    private static int TooManyLinks => OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks;
+
     // Linux says "not supported" with one number, macOS with either of two others.
     private static bool CannotFlushFolders(int error) =>
         error is InvalidArgument ||
         (OperatingSystem.IsMacOS() ? error is MacNotSupported or MacOperationNotSupported : error is NotSupported);
 
-    private static byte[]? ReadRegular(string path, bool followLinks)
+    /// <summary>Makes a call again for as long as a signal interrupts it; its error, or 0.</summary>
+    private static int Retried(Func<int> call)
     {
-        using var stream = OpenRegular(path, followLinks);
+        int error;
+        while ((error = call()) == Interrupted)
+        {
+        }
+
+        return error;
+    }
+
+    private static int OpenOrThrow(SystemCalls calls, string path, int flags, int mode, Func<int, Exception> failure)
+    {
+        var handle = -1;
+        var error = Retried(() => (handle = calls.Open(path, flags, mode, out var failed)) >= 0 ? 0 : failed);
+        return error == 0 ? handle : throw failure(error);
+    }
+
+    private static byte[]? ReadRegular(SystemCalls calls, string path, bool followLinks)
+    {
+        using var stream = OpenRegular(calls, path, followLinks);
         if (stream is null)
         {
             return null;
@@ -220,8 +294,9 @@ public sealed partial class DiskFiles : IFileLayer
     }
 
     // Only a file that is not there is missing: a file that cannot be reached for another reason is one that cannot be read,
-    // which its reader must not take for a missing one and write anew. Its kind and size are those of the file opened.
-    private static FileStream? OpenRegular(string path, bool followLinks)
+    // which its reader must not take for a missing one and write anew. A path through something that is no folder names
+    // nothing either. Its kind and size are those of the file opened.
+    private static FileStream? OpenRegular(SystemCalls calls, string path, bool followLinks)
     {
         if (!followLinks && new FileInfo(path).LinkTarget is not null)
         {
@@ -247,17 +322,16 @@ public sealed partial class DiskFiles : IFileLayer
         }
         else
         {
-            var handle = Open(path, ReadOnly | (OperatingSystem.IsMacOS() ? MacNonBlocking : LinuxNonBlocking));
-            if (handle < 0)
+            var handle = -1;
+            var error = Retried(() => (handle = calls.Open(path, ReadOnly | NonBlocking, 0, out var failed)) >= 0 ? 0 : failed);
+            if (error != 0)
             {
-                var error = Marshal.GetLastPInvokeError();
                 return error switch
                 {
                     NoSuchFile or NotAFolder => null,
                     PermissionDenied => throw new UnauthorizedAccessException($"Access to {path} is denied"),
-                    _ when error == (OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks) =>
-                        throw new UnfitFileException($"{path} is a link that goes round in a loop"),
-                    _ => throw new IOException($"Cannot open {path} (error {error})", error),
+                    _ when error == TooManyLinks => throw new UnfitFileException($"{path} is a link that goes round in a loop"),
+                    _ => throw Failed($"Cannot open {path}", error),
                 };
             }
 
@@ -286,10 +360,16 @@ public sealed partial class DiskFiles : IFileLayer
     private static partial int FileStatus(SafeFileHandle handle, out Status status);
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
+    private static partial int Open(string path, int flags, int mode);
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Fsync(int handle);
+
+    [LibraryImport("libc", EntryPoint = "ftruncate", SetLastError = true)]
+    private static partial int Truncate(int handle, long length);
+
+    [LibraryImport("libc", EntryPoint = "fchmod", SetLastError = true)]
+    private static partial int ChangeMode(int handle, int mode);
 
     [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int RenameFile(string from, string to);
@@ -317,6 +397,31 @@ public sealed partial class DiskFiles : IFileLayer
     {
         public int Flags;
         public int Mode;
+    }
+
+    /// <summary>
+    /// The system's calls that the disk makes on Linux and macOS, each giving the system's error when it fails; a test
+    /// answers some of them as a failing or interrupted disk would.
+    /// </summary>
+    internal class SystemCalls
+    {
+        public static SystemCalls Real { get; } = new();
+
+        /// <param name="mode">The mode of a file that it makes.</param>
+        public virtual int Open(string path, int flags, int mode, out int error) => Answer(DiskFiles.Open(path, flags, mode), out error);
+
+        public virtual int Fsync(int handle, out int error) => Answer(DiskFiles.Fsync(handle), out error);
+
+        /// <summary>Cuts the file to nothing.</summary>
+        public virtual int Truncate(int handle, out int error) => Answer(DiskFiles.Truncate(handle, 0), out error);
+
+        public virtual int Rename(string from, string to, out int error) => Answer(RenameFile(from, to), out error);
+
+        private static int Answer(int result, out int error)
+        {
+            error = result < 0 ? Marshal.GetLastPInvokeError() : 0;
+            return result;
+        }
     }
 }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Dudedu.Engine;
 
 /// <summary>
@@ -32,6 +34,12 @@ public static class SaveJournal
     /// <summary>The longest that a quit waits for the disk, in seconds.</summary>
     public const float QuitWaitSeconds = 3;
 
+    /// <summary>
+    /// Seconds that a group may take to reach the disk before the saves are told held up; a sound disk, even a busy one,
+    /// takes a fraction of one.
+    /// </summary>
+    public const float HeldUpSeconds = 4;
+
     private static readonly Lock Gate = new();
     private static readonly List<Group> Queued = [];
 
@@ -50,12 +58,18 @@ public static class SaveJournal
     private static double _nextGroupAt = double.NegativeInfinity;
     private static bool _handingAllOver;
 
+    // The group being written when the main thread last looked, since when, and whether it was told held up.
+    private static Group? _watched;
+    private static double _watchedSince;
+    private static bool _heldUp;
+
     static SaveJournal() => Runtime.OnStop(() =>
     {
         lock (Gate)
         {
             (_open, _writing, _refusal) = (new(), null, null);
             (_nextGroupAt, _handingAllOver) = (double.NegativeInfinity, false);
+            (_watched, _heldUp) = (null, false);
             Queued.Clear();
             Withheld.Clear();
             Committed.Clear();
@@ -82,6 +96,21 @@ public static class SaveJournal
             lock (Gate)
             {
                 return (_refusal?.IsReported ?? false) || Withheld.Count > 0;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the saves are held up: a group has been on its way to the disk for <see cref="HeldUpSeconds"/> or more, as
+    /// on a disk that hangs, and none is refused. Read it on the main thread.
+    /// </summary>
+    public static bool SavesHeldUp
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return _heldUp && _refusal?.IsReported != true && Withheld.Count == 0;
             }
         }
     }
@@ -182,6 +211,29 @@ public static class SaveJournal
     }
 
     /// <summary>
+    /// What is not on the disk yet, as the quit names it, or null when everything is; for a host that must end the process
+    /// before the quit is done, as when a call to the disk hangs. Any thread may ask.
+    /// </summary>
+    public static string? Pending()
+    {
+        // A thread that hangs never holds the gate, but the answer is not worth waiting for.
+        if (!Gate.TryEnter(TimeSpan.FromSeconds(0.1)))
+        {
+            return "the saves cannot be looked at";
+        }
+
+        try
+        {
+            var empty = Idle.IsSet && _refusal?.Group is null && Withheld.Count == 0 && Queued.Count == 0 && _open.IsEmpty;
+            return empty ? null : Unwritten("the disk has not finished them", out _);
+        }
+        finally
+        {
+            Gate.Exit();
+        }
+    }
+
+    /// <summary>
     /// Ends what a group that the process did not live to finish left in the folder, as <see cref="SaveRecord.Recover"/> says:
     /// a whole record is carried out, one that never reached the disk whole leaves the old files standing. Runs before
     /// anything reads the folder, and says what it did, if anything.
@@ -217,33 +269,39 @@ public static class SaveJournal
                 return true;
             }
 
-            var pending = new Group();
-            foreach (var group in new[] { _refusal?.Group, _writing }.Concat(Queued).Append(_open))
-            {
-                if (group is not null)
-                {
-                    pending.Merge(group);
-                }
-            }
-
-            // A file whose newest content is that of a record on the disk whole is kept: the next start finishes the record.
-            var kept = pending.Files.ToLookup(file => Committed.TryGetValue(file.Path, out var committed) &&
-                (committed is null) == (file.Content is null) && (committed ?? []).AsSpan().SequenceEqual(file.Content ?? []));
-            var keptNames = string.Join(", ", kept[true].Select(file => Path.GetFileName(file.Path)).Order(StringComparer.Ordinal));
-            var keptAre = kept[true].Count() == 1 ? "is" : "are";
-            var lost = kept[false].Select(file => Path.GetFileName(file.Path)).Concat(Withheld.Keys).Order(StringComparer.Ordinal)
-                .ToList();
-            var reason = _refusal?.Group is not null ? $"the disk refused them ({_refusal.Problem})"
-                : Withheld.Count > 0 ? string.Join("; ", Withheld.Select(save => $"{save.Key} could not be saved ({save.Value})"))
-                : "the disk did not finish them in time";
-            isLost = lost.Count > 0;
-            unwritten = !isLost
-                ? $"{keptNames} part way to the disk: {reason}, but their group's record is on the disk whole, and the next " +
-                    "start finishes it"
-                : $"{string.Join(", ", lost)} not on the disk: {reason}" + (keptNames.Length == 0 ? ""
-                    : $"; {keptNames} {keptAre} in a group whose record is on the disk whole, which the next start finishes");
+            unwritten = Unwritten("the disk did not finish them in time", out isLost);
             return false;
         }
+    }
+
+    // Under the gate: the files not on the disk, and why.
+    private static string Unwritten(string whenWriting, out bool isLost)
+    {
+        var pending = new Group();
+        foreach (var group in new[] { _refusal?.Group, _writing }.Concat(Queued).Append(_open))
+        {
+            if (group is not null)
+            {
+                pending.Merge(group);
+            }
+        }
+
+        // A file whose newest content is that of a record on the disk whole is kept: the next start finishes the record.
+        var kept = pending.Files.ToLookup(file => Committed.TryGetValue(file.Path, out var committed) &&
+            (committed is null) == (file.Content is null) && (committed ?? []).AsSpan().SequenceEqual(file.Content ?? []));
+        var keptNames = string.Join(", ", kept[true].Select(file => Path.GetFileName(file.Path)).Order(StringComparer.Ordinal));
+        var keptAre = kept[true].Count() == 1 ? "is" : "are";
+        var lost = kept[false].Select(file => Path.GetFileName(file.Path)).Concat(Withheld.Keys).Order(StringComparer.Ordinal)
+            .ToList();
+        var reason = _refusal?.Group is not null ? $"the disk refused them ({_refusal.Problem})"
+            : Withheld.Count > 0 ? string.Join("; ", Withheld.Select(save => $"{save.Key} could not be saved ({save.Value})"))
+            : whenWriting;
+        isLost = lost.Count > 0;
+        return !isLost
+            ? $"{keptNames} part way to the disk: {reason}, but their group's record is on the disk whole, and the next " +
+                "start finishes it"
+            : $"{string.Join(", ", lost)} not on the disk: {reason}" + (keptNames.Length == 0 ? ""
+                : $"; {keptNames} {keptAre} in a group whose record is on the disk whole, which the next start finishes");
     }
 
     private static void Commit(bool now)
@@ -263,6 +321,7 @@ public static class SaveJournal
         lock (Gate)
         {
             NoticeRefusal();
+            WatchWriting();
             if (handOver && Withheld.Count == 0)
             {
                 Queued.Add(_open);
@@ -393,6 +452,32 @@ public static class SaveJournal
             {
                 Committed[Path.Combine(folder, name)] = content;
             }
+        }
+    }
+
+    // Under the gate, on the main thread: tells when the group being written has taken too long, and when the groups reach
+    // the disk in time again. A group that follows a slow one at once keeps the saves held up until one is quick.
+    private static void WatchWriting()
+    {
+        var now = Time.RealSinceStart;
+        if (!ReferenceEquals(_writing, _watched))
+        {
+            var wasHeldUp = _heldUp;
+            _heldUp = wasHeldUp && _writing is not null && now - _watchedSince >= HeldUpSeconds;
+            if (wasHeldUp && !_heldUp && _refusal?.Group is null)
+            {
+                Log.Info("[SaveJournal] The saves that were held up have reached the disk");
+            }
+
+            (_watched, _watchedSince) = (_writing, now);
+        }
+        else if (_writing is not null && !_heldUp && now - _watchedSince >= HeldUpSeconds)
+        {
+            _heldUp = true;
+            var names = string.Join(", ", _writing.Names.Order(StringComparer.Ordinal));
+            var seconds = (now - _watchedSince).ToString("0.0", CultureInfo.InvariantCulture);
+            Log.Warning($"[SaveJournal] The saves are held up: the disk has not finished writing {names} in {seconds} s; the game " +
+                "waits for it");
         }
     }
 

@@ -65,14 +65,14 @@ public static class SaveRecord
                 if (content is not null)
                 {
                     var copy = Path.Combine(folder, name) + AtomicFile.TemporarySuffix;
-                    files.Write(copy, content);
+                    WriteInPlaceOfOdd(files, copy, content);
                     files.Flush(copy);
                 }
             }
 
             // 3. The record that names them, written and flushed, and the folder flushed: from here the group is done.
             var record = Seal(group);
-            files.Write(recordPath, record);
+            WriteInPlaceOfOdd(files, recordPath, record);
             files.Flush(recordPath);
             files.FlushFolder(folder);
 
@@ -356,6 +356,14 @@ public static class SaveRecord
         {
             return $"[SaveRecord] What stands at the record of a group of saves is no record that the game writes ({problem}), " +
                 $"nor can it be kept aside ({error.Message}); no save is changed";
+        }
+    }
+
+    private static void WriteInPlaceOfOdd(IFileLayer files, string path, byte[] content)
+    {
+        if (AtomicFile.WriteInPlaceOfOdd(files, path, content) is { } moved)
+        {
+            Log.Warning($"[SaveRecord] {moved}");
         }
     }
 

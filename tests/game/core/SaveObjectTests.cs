@@ -218,8 +218,8 @@ public sealed class SaveObjectTests : RulesTest
         Step();
         string FileOf(string name) => Path.Combine(DataFolder, $"neon{name}");
         File.WriteAllText(FileOf("statistics.dat"), "damaged");
-        var block = Directory.CreateDirectory(FileOf("statistics.bkp") + AtomicFile.TemporarySuffix);
         Restart();
+        var block = BlockedWrite.Of(FileOf("statistics.bkp"));
         var neon = LoadSaves("neon");
         var board = File.ReadAllText(FileOf("slotdata.dat"));
 

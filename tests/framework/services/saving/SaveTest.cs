@@ -26,8 +26,8 @@ public abstract class SaveTest : GameRootTest
     /// <summary>Hands what was saved outside a frame to the disk, and waits until it is there.</summary>
     protected static void WriteToDisk() => Assert.True(SaveJournal.Finish(), "The saves could not be written");
 
-    /// <summary>Makes writes of a file fail as on a full disk, until the returned folder is deleted.</summary>
-    protected static DirectoryInfo BlockWrites(string path) => Directory.CreateDirectory(path + AtomicFile.TemporarySuffix);
+    /// <summary>Makes writes of a file fail as on a full disk, until the returned block is deleted.</summary>
+    protected static BlockedWrite BlockWrites(string path) => BlockedWrite.Of(path);
 }
 
 public sealed class SampleSO : AJsonNetSaveObjectDirty

@@ -114,7 +114,7 @@ public sealed class SavingManagerTests : SaveTest
         var disk = new TestDisk();
         SaveJournal.Files = disk;
         IDisposable? held = null;
-        DirectoryInfo? block = null;
+        BlockedWrite? block = null;
         var storage = Open(autoLoad: false);
         string before;
         if (fault == "damaged, not yet copied aside")

@@ -86,7 +86,7 @@ public sealed class TimerManagerTests : TimerTest
     [Fact]
     public void AFullDiskDoesNotStopATimerAndTheWriteIsMadeUp()
     {
-        var block = Directory.CreateDirectory(TimerFile + AtomicFile.TemporarySuffix);
+        var block = BlockedWrite.Of(TimerFile);
         Timers.CreateTimer("t", 60);
         Step();
         Assert.Equal(["Added t"], _events);
@@ -104,7 +104,7 @@ public sealed class TimerManagerTests : TimerTest
     {
         const string id = "spare";
         File.WriteAllText(ADataStorage.GetFilePath(id, "dat"), "damaged");
-        var block = Directory.CreateDirectory(ADataStorage.GetFilePath(id, "bkp") + AtomicFile.TemporarySuffix);
+        var block = BlockedWrite.Of(ADataStorage.GetFilePath(id, "bkp"));
         new LocalTimerManager { UniqueSaveID = id }.PlaceIn().CreateTimer("t", 60);
         Timers.CreateTimer("u", 60);
         Run(3);

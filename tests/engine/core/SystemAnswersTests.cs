@@ -1,0 +1,98 @@
+namespace Dudedu.Engine.Tests.Core;
+
+/// <summary>
+/// The system's own answers to the disk's calls, made through the real disk whose calls answer as this test says: an
+/// interrupted call is made again, and only a file that is not there is missing.
+/// </summary>
+public sealed class SystemAnswersTests : EngineTest
+{
+    private const int NotPermitted = 1;
+    private const int NoSuchFile = 2;
+    private const int Interrupted = 4;
+    private const int InputOutput = 5;
+    private const int NotAFolder = 20;
+    private const int TooManyOpen = 24;
+
+    /// <summary>
+    /// A signal may interrupt any call that waits for the disk, which then says EINTR and has done nothing: a group whose
+    /// opens, flushes or renames are each interrupted twice reaches the disk in its frame, and is never refused.
+    /// </summary>
+    [Theory]
+    [InlineData("open")]
+    [InlineData("fsync")]
+    [InlineData("rename")]
+    public void AnInterruptedCallIsMadeAgainAndNeverRefusesTheSaves(string call)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
+        var calls = new Answering(call, Interrupted, times: 2);
+        SaveJournal.Files = new DiskFiles(calls);
+        var (coins, board) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
+        SaveJournal.Stage(coins, "c1"u8.ToArray());
+        SaveJournal.Stage(board, "b1"u8.ToArray());
+        Step(2);
+
+        Assert.Equal((2, "c1", "b1", false), (calls.Answered, File.ReadAllText(coins), File.ReadAllText(board), SaveJournal.SavesRefused));
+        Assert.DoesNotContain(LogLines, line => line.Contains("Cannot", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A save that is there but cannot be opened, because the disk fails (EIO), the system forbids it (EPERM) or the process
+    /// has too many files open (EMFILE), is one that cannot be read, never a missing one, which would be played afresh and
+    /// written over. Only "no such file", or a path through something that is no folder, which names nothing, is missing.
+    /// </summary>
+    [Theory]
+    [InlineData(InputOutput, "Input/output error")]
+    [InlineData(NotPermitted, "Operation not permitted")]
+    [InlineData(TooManyOpen, "Too many open files")]
+    [InlineData(NoSuchFile, null)]
+    [InlineData(NotAFolder, null)]
+    public void AnOpenThatFailsForAnyReasonButAMissingFileIsAReadThatFails(int error, string? said)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
+        var save = Path.Combine(DataFolder, "coins.dat");
+        File.WriteAllText(save, "c0");
+        var disk = new DiskFiles(new Answering("open", error, times: int.MaxValue));
+
+        foreach (var read in new Func<byte[]?>[] { () => disk.ReadOrNull(save), () => disk.ReadFollowingLinks(save) })
+        {
+            if (said is null)
+            {
+                Assert.Null(read());
+            }
+            else
+            {
+                var failed = Assert.ThrowsAny<IOException>(read);
+                Assert.IsNotType<UnfitFileException>(failed);
+                Assert.Contains(said, failed.Message, StringComparison.Ordinal);
+            }
+        }
+
+        Assert.Equal("c0", File.ReadAllText(save));
+    }
+
+    /// <summary>The real calls, but for the first few of one kind, which answer the error given and do nothing.</summary>
+    private sealed class Answering(string call, int error, int times) : DiskFiles.SystemCalls
+    {
+        public int Answered { get; private set; }
+
+        public override int Open(string path, int flags, int mode, out int failed) =>
+            Answers("open", out failed) ? -1 : base.Open(path, flags, mode, out failed);
+
+        public override int Fsync(int handle, out int failed) =>
+            Answers("fsync", out failed) ? -1 : base.Fsync(handle, out failed);
+
+        public override int Rename(string from, string to, out int failed) =>
+            Answers("rename", out failed) ? -1 : base.Rename(from, to, out failed);
+
+        private bool Answers(string kind, out int failed)
+        {
+            lock (this)
+            {
+                var answers = kind == call && Answered < times;
+                Answered += answers ? 1 : 0;
+                failed = answers ? error : 0;
+                return answers;
+            }
+        }
+    }
+}
