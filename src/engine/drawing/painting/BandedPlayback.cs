@@ -1,15 +1,20 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Dudedu.Engine.Drawing;
 
 /// <summary>
-/// Draws a frame in main memory on several threads: the frame is recorded, and the recording is then played into bands of
-/// rows side by side, each clipped to its own. A band's pixels are exactly those that drawing the whole would give.
+/// Draws frames in main memory over the last one: each frame is recorded, and the recording is then played into the parts
+/// that have changed since the last (<see cref="Damage"/>), on one thread, or where that would take long, in bands of rows
+/// on several side by side, each clipped to its own. A part's pixels are exactly those that drawing the whole would give.
 /// </summary>
 internal sealed unsafe class BandedPlayback : IDisposable
 {
     /// <summary>More bands than threads, so that a thread whose bands are quick takes over those of another.</summary>
     private const int BandsPerThread = 3;
+
+    /// <summary>A playback that one thread would take longer than this for is shared out in bands.</summary>
+    private static readonly long BandsBeyondTicks = Stopwatch.Frequency * 7 / 1000;
 
     private readonly SKPictureRecorder _recorder = new();
     private readonly Thread[] _helpers;
@@ -25,10 +30,13 @@ internal sealed unsafe class BandedPlayback : IDisposable
     private int _helpersAtWork;
     private volatile bool _isDisposed;
 
-    /// <param name="threads">The main thread and its helpers, at least two.</param>
+    /// <summary>The ticks that one thread takes for a pixel, as lately measured; the first guess is that of a busy screen.</summary>
+    private double _ticksPerPixel = Stopwatch.Frequency * 25e-9;
+
+    /// <param name="threads">The main thread and its helpers, at least one.</param>
     public BandedPlayback(int threads)
     {
-        _helpers = new Thread[threads - 1];
+        _helpers = new Thread[Math.Max(0, threads - 1)];
         for (var i = 0; i < _helpers.Length; i++)
         {
             var target = i + 1;
@@ -39,7 +47,13 @@ internal sealed unsafe class BandedPlayback : IDisposable
 
     public int Threads => _helpers.Length + 1;
 
-    /// <summary>The pixels played into: rows of <paramref name="info"/>'s width from the top.</summary>
+    /// <summary>What changed in the latest frame.</summary>
+    public Damage Damage { get; } = new();
+
+    /// <summary>Whether the latest frame was shared out in bands.</summary>
+    public bool WasBanded { get; private set; }
+
+    /// <summary>The pixels played into: rows of <paramref name="info"/>'s width from the top, kept from frame to frame.</summary>
     public void Target(SKImageInfo info, nint pixels)
     {
         foreach (var target in _targets)
@@ -51,20 +65,47 @@ internal sealed unsafe class BandedPlayback : IDisposable
         _bounds = SKRect.Create(info.Width, info.Height);
         _bandCount = Math.Min(info.Height, Threads * BandsPerThread);
         _bandHeight = (info.Height + _bandCount - 1) / _bandCount;
+        Damage.ChangeAll();
     }
 
     /// <summary>The canvas that the frame is recorded on, until <see cref="Play"/>.</summary>
-    public SKCanvas Record() => _recorder.BeginRecording(_bounds);
+    public SKCanvas Record()
+    {
+        Damage.Begin((int)_bounds.Width, (int)_bounds.Height);
+        return _recorder.BeginRecording(_bounds);
+    }
 
-    /// <summary>Plays the recording into the pixels, and returns once every band is drawn.</summary>
+    /// <summary>Plays the recording into what has changed, and returns once it is drawn.</summary>
     public void Play()
     {
         _recording = SkiaNative.EndRecording(_recorder.Handle);
-        (_nextBand, _helpersAtWork) = (0, _helpers.Length);
-        _done.Reset();
-        _start.Release(_helpers.Length);
-        PlayBands(0);
-        _done.Wait();
+        Damage.Finish();
+        var pixels = Damage.ChangedPixels;
+        WasBanded = _helpers.Length > 0 && pixels * _ticksPerPixel > BandsBeyondTicks;
+        if (WasBanded && pixels > 0)
+        {
+            (_nextBand, _helpersAtWork) = (0, _helpers.Length);
+            _done.Reset();
+            _start.Release(_helpers.Length);
+            PlayBands(0);
+            _done.Wait();
+        }
+        else if (pixels > 0)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var canvas = _targets[0].Canvas;
+            canvas.Save();
+            canvas.ClipRegion(Damage.Region);
+            SkiaNative.DrawPicture(canvas.Handle, _recording, null, 0);
+            canvas.Restore();
+
+            // Small parts say little of the whole, with the cost of each step of the recording.
+            if (pixels * 8 >= _bounds.Width * _bounds.Height)
+            {
+                _ticksPerPixel = (0.7 * _ticksPerPixel) + (0.3 * (Stopwatch.GetTimestamp() - start) / pixels);
+            }
+        }
+
         SkiaNative.ReleasePicture(_recording);
         _recording = 0;
     }
@@ -72,7 +113,11 @@ internal sealed unsafe class BandedPlayback : IDisposable
     public void Dispose()
     {
         _isDisposed = true;
-        _start.Release(_helpers.Length);
+        if (_helpers.Length > 0)
+        {
+            _start.Release(_helpers.Length);
+        }
+
         foreach (var helper in _helpers)
         {
             helper.Join();
@@ -112,8 +157,15 @@ internal sealed unsafe class BandedPlayback : IDisposable
         for (var band = Interlocked.Increment(ref _nextBand) - 1; band < _bandCount; band = Interlocked.Increment(ref _nextBand) - 1)
         {
             var top = band * _bandHeight;
+            var rows = new SKRectI(0, top, (int)_bounds.Right, Math.Min(top + _bandHeight, (int)_bounds.Bottom));
+            if (!Damage.Region.Intersects(rows))
+            {
+                continue;
+            }
+
             canvas.Save();
-            canvas.ClipRect(new SKRect(0, top, _bounds.Right, Math.Min(top + _bandHeight, _bounds.Bottom)));
+            canvas.ClipRegion(Damage.Region);
+            canvas.ClipRect(rows);
             SkiaNative.DrawPicture(canvas.Handle, _recording, null, 0);
             canvas.Restore();
         }

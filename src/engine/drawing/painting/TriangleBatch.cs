@@ -32,6 +32,26 @@ internal sealed unsafe class TriangleBatch
         }
     }
 
+    /// <summary>A hash of what was added, and the bounds of its vertices.</summary>
+    public ulong Sum(ulong hash, out SKRect bounds)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < _positions.Count; i++)
+        {
+            var (position, uv) = (_positions[i], _uvs[i]);
+            (low, high) = (Vector2.Min(low, position), Vector2.Max(high, position));
+            hash = Damage.Mix(Damage.Mix(Damage.Mix(Damage.Mix(Damage.Mix(hash, position.X), position.Y), uv.X), uv.Y), _colors[i]);
+        }
+
+        foreach (var index in _indices)
+        {
+            hash = Damage.Mix(hash, index);
+        }
+
+        bounds = _positions.Count == 0 ? SKRect.Empty : new SKRect(low.X, low.Y, high.X, high.Y);
+        return hash;
+    }
+
     /// <summary>Draws and forgets what was added; without a shader, in the colours of the vertices alone.</summary>
     public void Flush(SKCanvas canvas, nint shader, SKPaint paint)
     {
