@@ -137,9 +137,17 @@ public sealed class DrawSurface : IDisposable
         long? deadline = spreadsNewArt ? Stopwatch.GetTimestamp() + NewArtTicks : null;
         Display.Scale = ScreenArea.Height / Screen.Height;
         _atlas?.AdmitWaiting();
-        var canvas = _bands?.Record() ?? Surface.Canvas;
-        SceneDrawing.DrawScreen(canvas, ScreenArea, new PaintOptions(_atlas) { NewArtDeadline = deadline, Damage = _bands?.Damage });
-        _bands?.Play();
+        var options = new PaintOptions(_atlas) { NewArtDeadline = deadline };
+        if (_bands is null)
+        {
+            SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea, options);
+        }
+        else
+        {
+            SceneDrawing.DrawScreenOver(_bands, ScreenArea, options);
+        }
+
+
         _gl?.Flush();
         Picture.Age();
 

@@ -4,9 +4,10 @@ using SkiaSharp;
 namespace Dudedu.Engine.Drawing;
 
 /// <summary>
-/// Draws frames in main memory over the last one: each frame is recorded, and the recording is then played into the parts
-/// that have changed since the last (<see cref="Damage"/>), on one thread, or where that would take long, in bands of rows
-/// on several side by side, each clipped to its own. A part's pixels are exactly those that drawing the whole would give.
+/// Draws frames in main memory over the last one: each frame's steps are first looked at to find what has changed since the
+/// last (<see cref="Damage"/>), and only the steps that reach it are drawn, clipped to it: on one thread, or where that
+/// would take long, recorded and played in bands of rows on several side by side, each clipped to its own. A part's
+/// pixels are exactly those that drawing the whole would give.
 /// </summary>
 internal sealed unsafe class BandedPlayback : IDisposable
 {
@@ -14,9 +15,11 @@ internal sealed unsafe class BandedPlayback : IDisposable
     private const int BandsPerThread = 3;
 
     /// <summary>A playback that one thread would take longer than this for is shared out in bands.</summary>
-    private static readonly long BandsBeyondTicks = Stopwatch.Frequency * 7 / 1000;
+    private static readonly long BandsBeyondTicks = Stopwatch.Frequency * 13 / 1000;
 
     private readonly SKPictureRecorder _recorder = new();
+    private SKCanvas _survey = new SKNoDrawCanvas(1, 1);
+    private long _started;
     private readonly Thread[] _helpers;
     // Waits that sleep at once: spinning would only take the processor from the machine's other work.
     private readonly Semaphore _start = new(0, int.MaxValue);
@@ -28,6 +31,7 @@ internal sealed unsafe class BandedPlayback : IDisposable
     private nint _recording;
     private int _nextBand;
     private int _helpersAtWork;
+    private long _bandTicks;
     private volatile bool _isDisposed;
 
     /// <summary>The ticks that one thread takes for a pixel, as lately measured; the first guess is that of a busy screen.</summary>
@@ -63,51 +67,70 @@ internal sealed unsafe class BandedPlayback : IDisposable
 
         _targets = [.. Enumerable.Range(0, Threads).Select(_ => SKSurface.Create(info, pixels, info.RowBytes))];
         _bounds = SKRect.Create(info.Width, info.Height);
+        _survey.Dispose();
+        _survey = new SKNoDrawCanvas(info.Width, info.Height);
         _bandCount = Math.Min(info.Height, Threads * BandsPerThread);
         _bandHeight = (info.Height + _bandCount - 1) / _bandCount;
         Damage.ChangeAll();
     }
 
-    /// <summary>The canvas that the frame is recorded on, until <see cref="Play"/>.</summary>
-    public SKCanvas Record()
+    /// <summary>The canvas that draws nothing, on which a frame's steps are first noted in <see cref="Damage"/>.</summary>
+    public SKCanvas BeginSurvey()
     {
         Damage.Begin((int)_bounds.Width, (int)_bounds.Height);
-        return _recorder.BeginRecording(_bounds);
+        _survey.RestoreToCount(1);
+        return _survey;
     }
 
-    /// <summary>Plays the recording into what has changed, and returns once it is drawn.</summary>
-    public void Play()
+    /// <summary>
+    /// Where to draw what changed, clipped to it, until <see cref="EndChanges"/>: the pixels themselves, or where the frame
+    /// would take one thread long, a recording to be played in bands. Null when nothing changed.
+    /// </summary>
+    public SKCanvas? BeginChanges()
     {
-        _recording = SkiaNative.EndRecording(_recorder.Handle);
         Damage.Finish();
         var pixels = Damage.ChangedPixels;
+        if (pixels == 0)
+        {
+            return null;
+        }
+
         WasBanded = _helpers.Length > 0 && pixels * _ticksPerPixel > BandsBeyondTicks;
-        if (WasBanded && pixels > 0)
-        {
-            (_nextBand, _helpersAtWork) = (0, _helpers.Length);
-            _done.Reset();
-            _start.Release(_helpers.Length);
-            PlayBands(0);
-            _done.Wait();
-        }
-        else if (pixels > 0)
-        {
-            var start = Stopwatch.GetTimestamp();
-            var canvas = _targets[0].Canvas;
-            canvas.Save();
-            canvas.ClipRegion(Damage.Region);
-            SkiaNative.DrawPicture(canvas.Handle, _recording, null, 0);
-            canvas.Restore();
+        _started = Stopwatch.GetTimestamp();
+        var canvas = WasBanded ? _recorder.BeginRecording(_bounds) : _targets[0].Canvas;
+        canvas.Save();
+        canvas.ClipRegion(Damage.Region);
+        return canvas;
+    }
 
-            // Small parts say little of the whole, with the cost of each step of the recording.
-            if (pixels * 8 >= _bounds.Width * _bounds.Height)
-            {
-                _ticksPerPixel = (0.7 * _ticksPerPixel) + (0.3 * (Stopwatch.GetTimestamp() - start) / pixels);
-            }
+    /// <summary>Returns once what changed is drawn.</summary>
+    public void EndChanges()
+    {
+        if (!WasBanded)
+        {
+            _targets[0].Canvas.Restore();
+            Learn(Stopwatch.GetTimestamp() - _started, Damage.ChangedPixels);
+            return;
         }
 
+        _recording = SkiaNative.EndRecording(_recorder.Handle);
+        (_nextBand, _helpersAtWork, _bandTicks) = (0, _helpers.Length, 0);
+        _done.Reset();
+        _start.Release(_helpers.Length);
+        PlayBands(0);
+        _done.Wait();
+        Learn(_bandTicks, Damage.ChangedPixels);
         SkiaNative.ReleasePicture(_recording);
         _recording = 0;
+    }
+
+    /// <summary>Small parts say little of the whole, with the cost of each step of the recording.</summary>
+    private void Learn(long ticks, long pixels)
+    {
+        if (pixels * 8 >= _bounds.Width * _bounds.Height)
+        {
+            _ticksPerPixel = (0.7 * _ticksPerPixel) + (0.3 * ticks / pixels);
+        }
     }
 
     public void Dispose()
@@ -129,6 +152,7 @@ internal sealed unsafe class BandedPlayback : IDisposable
         }
 
         _recorder.Dispose();
+        _survey.Dispose();
         _start.Dispose();
         _done.Dispose();
     }
@@ -163,11 +187,13 @@ internal sealed unsafe class BandedPlayback : IDisposable
                 continue;
             }
 
+            var start = Stopwatch.GetTimestamp();
             canvas.Save();
             canvas.ClipRegion(Damage.Region);
             canvas.ClipRect(rows);
             SkiaNative.DrawPicture(canvas.Handle, _recording, null, 0);
             canvas.Restore();
+            Interlocked.Add(ref _bandTicks, Stopwatch.GetTimestamp() - start);
         }
     }
 }

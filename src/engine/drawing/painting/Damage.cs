@@ -12,7 +12,7 @@ namespace Dudedu.Engine.Drawing;
 /// </summary>
 internal sealed class Damage
 {
-    public const int Tile = 32;
+    public const int Tile = 16;
 
     private const ulong Seed = 0x243f6a8885a308d3;
 
@@ -20,6 +20,7 @@ internal sealed class Damage
     private ulong[] _now = [];
     private ulong[] _before = [];
     private PixelArea[] _changed = [];
+    private bool[] _isChanged = [];
     private int _changedCount;
     private int _columns;
     private int _rows;
@@ -83,6 +84,7 @@ internal sealed class Damage
         {
             (_width, _height, _columns, _rows) = (width, height, (width + Tile - 1) / Tile, (height + Tile - 1) / Tile);
             (_now, _before, _changed) = (new ulong[_columns * _rows], new ulong[_columns * _rows], new PixelArea[_columns * _rows]);
+            _isChanged = new bool[_columns * _rows];
             _isAllChanged = true;
         }
 
@@ -116,11 +118,34 @@ internal sealed class Damage
         }
     }
 
+    /// <summary>Whether any pixel within the bounds, or those around them, changed in the latest frame.</summary>
+    public bool Touches(SKRect bounds)
+    {
+        var left = Math.Max(0, (int)MathF.Floor(bounds.Left) - 1);
+        var top = Math.Max(0, (int)MathF.Floor(bounds.Top) - 1);
+        var right = Math.Min(_width, (int)MathF.Ceiling(bounds.Right) + 1);
+        var bottom = Math.Min(_height, (int)MathF.Ceiling(bounds.Bottom) + 1);
+        for (var row = top / Tile; row <= (bottom - 1) / Tile && left < right; row++)
+        {
+            if (_isChanged.AsSpan((row * _columns) + (left / Tile), ((right - 1) / Tile) - (left / Tile) + 1).Contains(true))
+            {
+                return true;
+            }
+        }
+
+        return float.IsNaN(bounds.Left + bounds.Top + bounds.Right + bounds.Bottom);
+    }
+
     /// <summary>Compares the frame's tiles with the last frame's, and gathers those that differ.</summary>
     public void Finish()
     {
         _changedCount = 0;
         ChangedPixels = 0;
+        for (var i = 0; i < _now.Length; i++)
+        {
+            _isChanged[i] = _isAllChanged || _now[i] != _before[i];
+        }
+
         _region.SetEmpty();
         for (var row = 0; row < _rows; row++)
         {

@@ -176,7 +176,7 @@ internal sealed class Painter
         _clip = Damage.Mix(Damage.Mix(Damage.Mix(_clip, toPixels), clip.Area.Rect.ToSkia()), clip.Shape?.MainTexture is null ? 1UL : 2);
 
         // A mask's layer is laid over the whole of the clip's area once it is done.
-        _options.Damage?.Add(_visible, _clip);
+        Survey(_visible, _clip);
         if (clip.Shape is { MainTexture: not null })
         {
             _canvas.SaveLayer(null);
@@ -191,7 +191,7 @@ internal sealed class Painter
         }
 
         Flush();
-        _options.Damage?.Add(_visible, ~_clip);
+        Survey(_visible, ~_clip);
         if (clip.Shape is { MainTexture: not null })
         {
             _canvas.SaveLayer(KeepWhereCovered);
@@ -283,35 +283,46 @@ internal sealed class Painter
         var (bounds, hash) = (SKRect.Empty, 0UL);
         if (damage is not null)
         {
+            // The hash only counts while surveying, but it costs little beside the drawing.
             hash = Damage.Mix(Damage.Mix(Damage.Mix(Damage.Mix(look, matrix), (ulong)paint.Color), paint.IsAntialias ? 1UL : 0), how);
             hash = Damage.Mix(hash, (ulong)(picture?.Id ?? 0));
-        }
-
-        for (var quad = mesh.Vertices; !quad.IsEmpty; quad = quad[4..])
-        {
-            var to = new SKRect(quad[0].Position.X, -quad[2].Position.Y, quad[2].Position.X, -quad[0].Position.Y);
-            if (damage is not null)
+            for (var quad = mesh.Vertices; !quad.IsEmpty; quad = quad[4..])
             {
+                var to = new SKRect(quad[0].Position.X, -quad[2].Position.Y, quad[2].Position.X, -quad[0].Position.Y);
                 var shown = matrix.MapRect(to);
                 bounds = bounds.IsEmpty ? shown : SKRect.Union(bounds, shown);
                 hash = Damage.Mix(hash, to);
+                if (picture is not null)
+                {
+                    hash = Damage.Mix(hash, Source(quad, picture));
+                }
             }
 
+            Survey(bounds, hash);
+        }
+
+        for (var quad = mesh.Vertices; !quad.IsEmpty && IsDrawn(bounds); quad = quad[4..])
+        {
+            var to = new SKRect(quad[0].Position.X, -quad[2].Position.Y, quad[2].Position.X, -quad[0].Position.Y);
             if (picture is null)
             {
                 _canvas.DrawRect(to, paint);
-                continue;
             }
-
-            var (low, high) = (quad[0].Uv, Vector2.Min(quad[2].Uv, Vector2.One));
-            var from = new SKRect(
-                low.X * picture.Width, (1 - high.Y) * picture.Height, high.X * picture.Width, (1 - low.Y) * picture.Height);
-            hash = damage is null ? 0 : Damage.Mix(hash, from);
-            picture.Draw(_canvas, from, to, how, paint);
+            else
+            {
+                picture.Draw(_canvas, Source(quad, picture), to, how, paint);
+            }
         }
 
+        // Art that is left as it was still counts as shown.
+        picture?.MarkUsed();
         _canvas.ResetMatrix();
-        AddDamage(bounds, hash);
+    }
+
+    private static SKRect Source(ReadOnlySpan<Vertex> quad, Picture picture)
+    {
+        var (low, high) = (quad[0].Uv, Vector2.Min(quad[2].Uv, Vector2.One));
+        return new SKRect(low.X * picture.Width, (1 - high.Y) * picture.Height, high.X * picture.Width, (1 - low.Y) * picture.Height);
     }
 
     private void DrawTriangles(
@@ -319,25 +330,39 @@ internal sealed class Painter
     {
         Flush();
         _batch.Add(mesh, toPixels, TextureTiling.None, alpha, _drawsShapeOnly ? FullColorAndAlpha : forcedArgb);
-        if (_options.Damage is not null)
+        if (_options.Damage is { } damage)
         {
-            var hash = _batch.Sum(Damage.Mix(Damage.Mix(LookOf(pass, Color.White), inputs), shader == 0 ? 0UL : 1), out var bounds);
-            AddDamage(bounds, hash);
+            if (_options.Surveys)
+            {
+                _batch.AddTo(damage, Damage.Mix(Damage.Mix(LookOf(pass, Color.White), inputs), shader == 0 ? 0UL : 1), _visible);
+            }
+
+            if (!IsDrawn(_batch.Bounds))
+            {
+                _batch.Clear();
+                return;
+            }
         }
 
         _batch.Flush(_canvas, shader, _paint.Prepare(pass));
     }
 
-    /// <summary>A step may touch the pixels around its shape: those that its smoothed edges reach.</summary>
-    private void AddDamage(SKRect bounds, ulong hash)
+    /// <summary>
+    /// Notes a step for <see cref="Damage"/> while surveying. A step may touch the pixels around its shape: those that its
+    /// smoothed edges reach.
+    /// </summary>
+    private void Survey(SKRect bounds, ulong hash)
     {
-        if (_options.Damage is { } damage && !bounds.IsEmpty)
+        if (_options is { Damage: { } damage, Surveys: true } && !bounds.IsEmpty)
         {
             bounds.Inflate(1, 1);
             bounds.Intersect(_visible);
             damage.Add(bounds, hash);
         }
     }
+
+    /// <summary>Whether a step within these bounds reaches the canvas: not while surveying, nor where nothing changed.</summary>
+    private bool IsDrawn(SKRect bounds) => _options.Damage is not { } damage || (!_options.Surveys && damage.Touches(bounds));
 }
 
 /// <summary>What a painter may use: an atlas, a shader in place of every other, and art finer than the target needs.</summary>
@@ -345,6 +370,12 @@ internal readonly record struct PaintOptions(Atlas? Atlas = null, Shader? Replac
 {
     /// <summary>Where the drawing notes each step, so that only what changes need be drawn again.</summary>
     public Damage? Damage { get; init; }
+
+    /// <summary>
+    /// With <see cref="Damage"/>, the drawing only notes its steps there, on a canvas that draws nothing; without, it draws
+    /// only those that reach what has changed.
+    /// </summary>
+    public bool Surveys { get; init; }
 
     /// <summary>The timestamp after which new pictures of art are left for later frames; without it, they are made at once.</summary>
     public long? NewArtDeadline { get; init; }

@@ -14,9 +14,35 @@ internal static class SceneDrawing
     public static void DrawScreen(SKCanvas canvas, Rect area, PaintOptions options)
     {
         List.Gather(skipTransparent: true);
+        DrawScreenOnce(canvas, area, options);
+        List.Clear();
+    }
+
+    /// <summary>
+    /// Draws the screen over the last picture that the playback kept: looks first at what every step would draw, and then
+    /// draws only where that changed.
+    /// </summary>
+    public static void DrawScreenOver(BandedPlayback playback, Rect area, PaintOptions options)
+    {
+        List.Gather(skipTransparent: true);
+        DrawScreenOnce(playback.BeginSurvey(), area, options with { Damage = playback.Damage, Surveys = true });
+        if (playback.BeginChanges() is { } canvas)
+        {
+            DrawScreenOnce(canvas, area, options with { Damage = playback.Damage });
+            playback.EndChanges();
+        }
+
+        List.Clear();
+    }
+
+    private static void DrawScreenOnce(SKCanvas canvas, Rect area, PaintOptions options)
+    {
         var margin = MarginColor().ToSkia().WithAlpha(255);
         canvas.Clear(margin);
-        options.Damage?.Add(canvas.DeviceClipBounds, Damage.Mix(0, (ulong)margin));
+        if (options.Surveys)
+        {
+            options.Damage?.Add(canvas.DeviceClipBounds, Damage.Mix(0, (ulong)margin));
+        }
 
         // What the overlays cover whole need not be drawn.
         var overlaysFrom = FirstShown(null, area, options, out _, out _);
@@ -29,7 +55,6 @@ internal static class SceneDrawing
         }
 
         Draw(null, canvas, area, options, isHidden: false);
-        List.Clear();
     }
 
     public static void DrawCamera(Camera camera, RenderTexture target, Shader? replacement, bool makesDoWithShownArt)
@@ -97,7 +122,11 @@ internal static class SceneDrawing
         if (camera?.ClearColor is { } color && firstShown == 0)
         {
             canvas.Clear(color.ToSkia());
-            options.Damage?.Add(canvas.DeviceClipBounds, Damage.Mix(1, (ulong)color.ToSkia()));
+            if (options.Surveys)
+            {
+                options.Damage?.Add(canvas.DeviceClipBounds, Damage.Mix(1, (ulong)color.ToSkia()));
+            }
+
         }
 
         Painter.Begin(canvas, worldToPixels, options);
@@ -105,7 +134,8 @@ internal static class SceneDrawing
         var items = List.Items;
         for (var i = 0; i < items.Length; i++)
         {
-            if (items[i].IsSeenBy(camera, main))
+            // Once surveyed, what is hidden is left out.
+            if (items[i].IsSeenBy(camera, main) && (i >= firstShown || options is not { Damage: not null, Surveys: false }))
             {
                 if (i == firstShown)
                 {

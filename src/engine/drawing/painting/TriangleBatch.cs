@@ -32,24 +32,53 @@ internal sealed unsafe class TriangleBatch
         }
     }
 
-    /// <summary>A hash of what was added, and the bounds of its vertices.</summary>
-    public ulong Sum(ulong hash, out SKRect bounds)
+    /// <summary>
+    /// Notes each triangle added as a step of its own: they are drawn one after the other, each by its own corners, so that
+    /// a batch of particles that spreads far changes only the tiles around those that moved.
+    /// </summary>
+    public void AddTo(Damage damage, ulong look, SKRect visible)
     {
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var i = 0; i < _positions.Count; i++)
+        for (var i = 0; i + 2 < _indices.Count; i += 3)
         {
-            var (position, uv) = (_positions[i], _uvs[i]);
-            (low, high) = (Vector2.Min(low, position), Vector2.Max(high, position));
-            hash = Damage.Mix(Damage.Mix(Damage.Mix(Damage.Mix(Damage.Mix(hash, position.X), position.Y), uv.X), uv.Y), _colors[i]);
-        }
+            var (low, high, hash) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), look);
+            for (var corner = i; corner < i + 3; corner++)
+            {
+                var vertex = _indices[corner];
+                var (position, uv) = (_positions[vertex], _uvs[vertex]);
+                (low, high) = (Vector2.Min(low, position), Vector2.Max(high, position));
+                hash = Damage.Mix(Damage.Mix(Damage.Mix(Damage.Mix(Damage.Mix(hash, position.X), position.Y), uv.X), uv.Y), _colors[vertex]);
+            }
 
-        foreach (var index in _indices)
+            var bounds = new SKRect(low.X - 1, low.Y - 1, high.X + 1, high.Y + 1);
+            if (bounds.IntersectsWith(visible))
+            {
+                bounds.Intersect(visible);
+                damage.Add(bounds, hash);
+            }
+        }
+    }
+
+    /// <summary>The bounds of what was added, in pixels.</summary>
+    public SKRect Bounds
+    {
+        get
         {
-            hash = Damage.Mix(hash, index);
-        }
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var position in _positions)
+            {
+                (low, high) = (Vector2.Min(low, position), Vector2.Max(high, position));
+            }
 
-        bounds = _positions.Count == 0 ? SKRect.Empty : new SKRect(low.X, low.Y, high.X, high.Y);
-        return hash;
+            return _positions.Count == 0 ? SKRect.Empty : new SKRect(low.X, low.Y, high.X, high.Y);
+        }
+    }
+
+    public void Clear()
+    {
+        _positions.Clear();
+        _uvs.Clear();
+        _colors.Clear();
+        _indices.Clear();
     }
 
     /// <summary>Draws and forgets what was added; without a shader, in the colours of the vertices alone.</summary>
@@ -69,9 +98,6 @@ internal sealed unsafe class TriangleBatch
         }
 
         SkiaNative.SetShader(paint.Handle, 0);
-        _positions.Clear();
-        _uvs.Clear();
-        _colors.Clear();
-        _indices.Clear();
+        Clear();
     }
 }
