@@ -205,4 +205,56 @@ public sealed class CanvasTests : PixelTest
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_frame_drawn_over_the_last_redraws_only_what_changed_and_is_the_same_as_one_drawn_whole()
+    {
+        var disc = Svg(200, 200, """<circle cx="100" cy="100" r="100"/>""");
+        var shader = Shader.Define("Test/Pulse", new ShaderPass
+        {
+            Program = "uniform shader _MainTex; uniform float _Gain; half4 main(float2 uv) { return _MainTex.eval(uv) * _Gain; }",
+        });
+        var pulsing = new Material(shader);
+        var backdrop = new RenderTexture(40, 60);
+        var cover = new CanvasGroup();
+        Show(
+            Square(Gray, 5000),
+            new Image { Sprite = disc }.Sized(300, 300).At(-120, 300).And(new Mask { ShowMaskGraphic = false })
+                .Holding(new Image { Sprite = Quarters }.Sized(400, 400).As(out var turning)),
+            new Image { Sprite = Quarters, Material = pulsing }.Sized(90, 130).At(200, 350),
+            new Label { FontMaterial = FontMaterial.Outline, Text = "12,345" }.At(0, -250).As(out var counter),
+            Square(Blue, 120).At(100, -420).As(out var crossing),
+            Square(Red, 40).At(-300, -560),
+            new RawImage { Texture = backdrop }.Sized(Screen.Width, Screen.Height).And(cover));
+        using var kept = DrawSurface.OnCpu(180, 320);
+        var (drawn, whole) = (new byte[180 * 320 * 4], new byte[180 * 320 * 4]);
+        var changedPixels = new List<long>();
+        for (var frame = 0; frame < 16; frame++)
+        {
+            turning.Transform.LocalAngle = frame < 10 ? frame * 7.5f : 60;
+            counter.Text = frame % 3 == 0 ? "1,234" : "<b>56</b>";
+            crossing.Transform.LocalPosition = new Vector3(100 - (frame * 13.3f), -420 + (frame * 31.7f), 0);
+            pulsing.SetFloat("_Gain", frame < 12 ? 1 - (frame * 0.05f) : 0.4f);
+            backdrop.Clear(frame % 2 == 0 ? Green : Black);
+            cover.Alpha = frame is 6 or 7 ? 1 : 0;
+            Runtime.RunFrame(() => kept.Draw());
+            using var fresh = DrawSurface.OnCpu(180, 320);
+            Runtime.RunFrame(() => fresh.Draw());
+            Marshal.Copy(kept.Pixels, drawn, 0, drawn.Length);
+            Marshal.Copy(fresh.Pixels, whole, 0, whole.Length);
+            var differing = Enumerable.Range(0, drawn.Length).Count(i => drawn[i] != whole[i]);
+            Assert.True(differing == 0, $"{differing} bytes of frame {frame} differ from the frame drawn whole");
+            var changed = 0L;
+            foreach (var area in kept.Changed)
+            {
+                changed += area.Width * area.Height;
+            }
+
+            changedPixels.Add(changed);
+        }
+
+        Assert.Equal(180 * 320, changedPixels[0]);
+        Assert.All(changedPixels, changed => Assert.InRange(changed, 1, 180 * 320));
+        Assert.All(changedPixels[12..], changed => Assert.InRange(changed, 1, 180 * 320 / 3));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dudedu.Content.Services;
 using Dudedu.Content.Theming;
 
 namespace Dudedu.Playtest;
@@ -7,6 +8,7 @@ namespace Dudedu.Playtest;
 internal sealed class Bench(Player player, FrameMeter meter)
 {
     public const int BusySeconds = 20;
+    private const int CostSeconds = 8;
     private const int HeadlessSeconds = 120;
 
     private static readonly string[] WindowButtons =
@@ -34,6 +36,41 @@ internal sealed class Bench(Player player, FrameMeter meter)
         BuyTurbo();
         player.Wait(8);
         return meter.Measure(() => player.Wait(BusySeconds));
+    }
+
+    /// <summary>
+    /// The cores that the whole process takes with its frames held to 60 and to 30 a second, on the busy screen, under the
+    /// tip card that stands for a video, and in the shop, by name: <c>busy_cores_60fps</c>, <c>tip_card_cores_30fps</c>.
+    /// </summary>
+    public Dictionary<string, double> DrawingCosts()
+    {
+        var figures = new Dictionary<string, double>();
+        BuyTurbo();
+        player.Wait(8);
+        Costs("busy");
+        Scenes.FindFirst<HouseAdScreen>()!.ShowCard(isVideo: false, _ => { });
+        player.Wait(1);
+        Costs("tip_card");
+        player.PressBack();
+        Settle();
+        player.Tap("Shop");
+        player.Wait(1.5);
+        Costs("shop");
+        return figures;
+
+        void Costs(string screen)
+        {
+            foreach (var rate in (int[])[60, 30])
+            {
+                (meter.Rate, player.Game.FrameLength) = (rate, TimeSpan.FromSeconds(1.0 / rate));
+                player.Wait(1);
+                var (processor, wall) = (Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
+                player.Wait(CostSeconds);
+                figures[$"{screen}_cores_{rate}fps"] = (Environment.CpuUsage.TotalTime - processor) / wall.Elapsed;
+            }
+
+            (meter.Rate, player.Game.FrameLength) = (0, TimeSpan.FromSeconds(1.0 / 60));
+        }
     }
 
     /// <summary>

@@ -12,6 +12,8 @@ internal static class BenchCommand
     private const int Width = 540;
     private const int Height = 960;
     private const string BusyOnly = "--busy-only";
+    private const string CostsOnly = "--costs-only";
+    private static readonly string[] OnTwoCores = ["taskset", "-c", "0,1"];
 
     public static Command Create()
     {
@@ -22,13 +24,27 @@ internal static class BenchCommand
         };
         var hours = new Option<int>("--hours") { Description = "Also follow the memory through this many hours of game time" };
         var busyOnly = new Option<bool>(BusyOnly) { Description = "Only the busy screen's frames and memory", Hidden = true };
-        var command = new Command("bench", "Measure speed and memory; needs a display") { executable, hours, busyOnly };
+        var costsOnly = new Option<bool>(CostsOnly) { Description = "Only the cores of the screens, at a steady rate", Hidden = true };
+        var drawingOnly = new Option<bool>("--drawing-only") { Description = "Only what drawing costs, each way" };
+        var command = new Command("bench", "Measure speed and memory; needs a display")
+        {
+            executable, hours, busyOnly, costsOnly, drawingOnly,
+        };
         command.SetAction(given =>
         {
             var scratch = Directory.CreateTempSubdirectory("dudedu-bench");
             try
             {
-                Run(scratch.FullName, given.GetRequiredValue(executable), given.GetValue(hours), given.GetValue(busyOnly));
+                var only = given.GetValue(busyOnly) ? BusyOnly : given.GetValue(costsOnly) ? CostsOnly : null;
+                if (given.GetValue(drawingOnly))
+                {
+                    RunDrawing(scratch.FullName, given.GetRequiredValue(executable));
+                }
+                else
+                {
+                    Run(scratch.FullName, given.GetRequiredValue(executable), given.GetValue(hours), only);
+                }
+
                 return 0;
             }
             catch (Exception reason) when (reason is StartupException or PlaytestFailure)
@@ -44,7 +60,7 @@ internal static class BenchCommand
         return command;
     }
 
-    private static void Run(string folder, string executable, int hours, bool busyOnly)
+    private static void Run(string folder, string executable, int hours, string? only)
     {
         // OpenGL, even where the game would draw on the CPU itself; the CPU's figures come from a run of their own.
         if (Environment.GetEnvironmentVariable(GameWindow.DrawingVariable) is null)
@@ -59,11 +75,19 @@ internal static class BenchCommand
         Bench.Save.Write();
         GameContent.Start();
         player.WaitForGame();
+        if (only == CostsOnly)
+        {
+            var costs = bench.DrawingCosts();
+            game.Quit();
+            Console.WriteLine($"Drawn with {meter.Description}");
+            Console.WriteLine(JsonConvert.SerializeObject(costs));
+            return;
+        }
 
         var frames = bench.BusyFrames();
         var resident = Bench.ResidentMegabytes;
         Console.WriteLine($"{frames.Count} frames at {meter.Description}, {player.UnitsOnTrack} units on the track");
-        if (busyOnly)
+        if (only == BusyOnly)
         {
             game.Quit();
             Console.WriteLine(JsonConvert.SerializeObject(new Dictionary<string, double>
@@ -127,8 +151,7 @@ internal static class BenchCommand
         }
 
         game.Quit();
-        var onTheCpu = BusyOnTheCpu();
-        var cores = GameCores.Measure(executable, folder);
+        var drawing = DrawingFigures(folder, executable);
         figures["logic_p50_ms"] = Percentile(frames, 50, frame => frame.Logic);
         figures["frame_p50_ms"] = Percentile(frames, 50, frame => frame.Whole);
         figures["frame_p99_ms"] = Percentile(frames, 99, frame => frame.Whole);
@@ -140,12 +163,7 @@ internal static class BenchCommand
         figures["rss_mb"] = resident;
         figures["start_ms"] = StartTimer.MedianMilliseconds(executable, Host.Current.DataFolder);
         figures["headless_speed"] = headlessSpeed;
-        foreach (var (name, figure) in onTheCpu)
-        {
-            figures[$"cpu_{name}"] = figure;
-        }
-
-        foreach (var (name, figure) in cores)
+        foreach (var (name, figure) in drawing)
         {
             figures[name] = figure;
         }
@@ -153,20 +171,55 @@ internal static class BenchCommand
         Console.WriteLine(JsonConvert.SerializeObject(figures.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value, 2))));
     }
 
-    /// <summary>The busy screen's figures drawn on the CPU, in a process of their own, as the game draws where OpenGL is software.</summary>
-    private static Dictionary<string, double> BusyOnTheCpu()
+    private static void RunDrawing(string folder, string executable)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", BusyOnly]) { RedirectStandardOutput = true };
-        start.Environment[GameWindow.DrawingVariable] = "cpu";
+        var figures = DrawingFigures(folder, executable);
+        Console.WriteLine(JsonConvert.SerializeObject(figures.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value, 2))));
+    }
+
+    /// <summary>
+    /// What drawing each way costs, each measured in a process of its own so that the libraries of the other way are not
+    /// counted: the busy screen on the CPU, also on two cores; the cores of the busy screen, the tip card and the shop at
+    /// a steady rate each way; and the real game's cores on the busy board.
+    /// </summary>
+    private static Dictionary<string, double> DrawingFigures(string folder, string executable)
+    {
+        var figures = new Dictionary<string, double>();
+        Add("cpu_", Child(BusyOnly, "cpu", "On the CPU"));
+        Add("two_core_cpu_", Child(BusyOnly, "cpu", "On the CPU, on two cores", OnTwoCores));
+        foreach (var way in GameCores.Ways.Where(way => way != GameCores.Chosen))
+        {
+            Add($"{way}_", Child(CostsOnly, way, $"Steady rates, {way}"));
+        }
+
+        Add("", GameCores.Measure(executable, folder));
+        return figures;
+
+        void Add(string prefix, Dictionary<string, double> more)
+        {
+            foreach (var (name, figure) in more)
+            {
+                figures[prefix + name] = figure;
+            }
+        }
+    }
+
+    /// <summary>The figures of a run of the benchmark in a process of its own, drawn the way given.</summary>
+    private static Dictionary<string, double> Child(string only, string way, string title, string[]? prefix = null)
+    {
+        string[] command = [.. prefix ?? [], Environment.ProcessPath!, "bench", only];
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true };
+        start.Environment[GameWindow.DrawingVariable] = way;
         using var run = Process.Start(start)!;
         var lines = run.StandardOutput.ReadToEnd().Trim().Split('\n');
         run.WaitForExit();
         if (run.ExitCode != 0 || !lines[^1].StartsWith('{'))
         {
-            throw new PlaytestFailure($"The busy screen on the CPU was not measured: {string.Join(" ", lines)}");
+            throw new PlaytestFailure($"{title}: not measured: {string.Join(" ", lines)}");
         }
 
-        Console.WriteLine($"On the CPU: {lines[^2]}");
+        Console.WriteLine($"{title}: {lines[^2]}");
+        Console.WriteLine($"{"",-4}{lines[^1]}");
         return JsonConvert.DeserializeObject<Dictionary<string, double>>(lines[^1])!;
     }
 

@@ -33,6 +33,9 @@ internal sealed class FrameMeter : IDisposable
 
     public bool IsDrawing { get; set; } = true;
 
+    /// <summary>Frames a second that drawn frames are held to, as the game's own pacer does, or none for no limit.</summary>
+    public int Rate { get; set; }
+
     /// <summary>Whether the saves are flushed to the disk, as the game does; a playtest does not.</summary>
     public bool Flushes
     {
@@ -76,6 +79,11 @@ internal sealed class FrameMeter : IDisposable
         _window.PrepareFrame();
         _drawnAt = busy;
         lifecycle.RunFrame(_draw);
+        if (Rate > 0 && Stopwatch.GetElapsedTime(start).TotalSeconds is var spent && spent < 1.0 / Rate)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds((1.0 / Rate) - spent));
+        }
+
         _lastFrameEnd = Stopwatch.GetTimestamp();
         var (whole, ended) = (Stopwatch.GetElapsedTime(start, _lastFrameEnd), ThreadClock.Milliseconds);
         _costs?.Add(new FrameCost(

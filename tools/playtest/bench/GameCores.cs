@@ -11,7 +11,10 @@ namespace Dudedu.Playtest;
 /// </summary>
 internal static class GameCores
 {
-    public static readonly string[] Ways = ["gl", "cpu"];
+    /// <summary>The way that the game takes by itself, with nothing asked of it.</summary>
+    public const string Chosen = "chosen";
+
+    public static readonly string[] Ways = ["gl", "cpu", Chosen];
 
     private const string DrawingWith = "drawing with ";
     private const int Width = 540;
@@ -57,7 +60,15 @@ internal static class GameCores
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        start.Environment[GameWindow.DrawingVariable] = way;
+        if (way == Chosen)
+        {
+            start.Environment.Remove(GameWindow.DrawingVariable);
+        }
+        else
+        {
+            start.Environment[GameWindow.DrawingVariable] = way;
+        }
+
         using var game = Process.Start(start)!;
         game.ErrorDataReceived += (_, _) => { };
         game.OutputDataReceived += (_, _) => { };

@@ -31,9 +31,11 @@ public sealed class DrawSurface : IDisposable
     private SKSurface? _surface;
     private int _drawCount;
 
+    private readonly PixelArea[] _whole = new PixelArea[1];
+
     private DrawSurface(GRContext? gl, int stencilBits, int threads = 1) =>
         (_gl, _atlas, _bands, _stencilBits) =
-            (gl, gl is null ? null : Atlas.Create(gl), gl is null && threads > 1 ? new BandedPlayback(threads) : null, stencilBits);
+            (gl, gl is null ? null : Atlas.Create(gl), gl is null ? new BandedPlayback(threads) : null, stencilBits);
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -47,12 +49,21 @@ public sealed class DrawSurface : IDisposable
     /// </summary>
     public Action? ReturnFreeMemory { get; set; }
 
+    /// <summary>
+    /// The parts of the pixels that the latest drawing changed, apart from one another; on the CPU, the rest is as it was
+    /// after the drawing before. Everything after a change of size.
+    /// </summary>
+    public ReadOnlySpan<PixelArea> Changed => _bands is null ? _whole : _bands.Damage.Changed;
+
+    /// <summary>Whether the latest drawing on the CPU was shared out among several threads.</summary>
+    public bool WasBanded => _bands?.WasBanded == true;
+
     /// <summary>The game's screen, in whole pixels from the top left.</summary>
     public Rect ScreenArea { get; private set; }
 
     private SKSurface Surface => _surface ?? throw new ObjectDisposedException(nameof(DrawSurface));
 
-    /// <param name="threads">How many threads draw each frame, side by side, the calling one among them.</param>
+    /// <param name="threads">How many threads may draw a frame side by side, the calling one among them.</param>
     public static DrawSurface OnCpu(int width, int height, int threads = 1)
     {
         var surface = new DrawSurface(null, 0, threads);
@@ -94,6 +105,7 @@ public sealed class DrawSurface : IDisposable
         }
 
         (Width, Height) = (width, height);
+        _whole[0] = new PixelArea(0, 0, width, height);
         var scale = Math.Min((float)width / Screen.Width, (float)height / Screen.Height);
         var size = Vector2.Max(Vector2.One, Vector2.Round(Screen.Size * scale));
         ScreenArea = new Rect(MathF.Floor((width - size.X) / 2), MathF.Floor((height - size.Y) / 2), size.X, size.Y);
@@ -105,7 +117,7 @@ public sealed class DrawSurface : IDisposable
             _surface = SKSurface.Create(format);
             using var pixels = _surface.PeekPixels();
             Pixels = pixels.GetPixels();
-            _bands?.Target(format, Pixels);
+            _bands!.Target(format, Pixels);
         }
         else
         {
@@ -125,9 +137,17 @@ public sealed class DrawSurface : IDisposable
         long? deadline = spreadsNewArt ? Stopwatch.GetTimestamp() + NewArtTicks : null;
         Display.Scale = ScreenArea.Height / Screen.Height;
         _atlas?.AdmitWaiting();
-        var canvas = _bands?.Record() ?? Surface.Canvas;
-        SceneDrawing.DrawScreen(canvas, ScreenArea, new PaintOptions(_atlas) { NewArtDeadline = deadline });
-        _bands?.Play();
+        var options = new PaintOptions(_atlas) { NewArtDeadline = deadline };
+        if (_bands is null)
+        {
+            SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea, options);
+        }
+        else
+        {
+            SceneDrawing.DrawScreenOver(_bands, ScreenArea, options);
+        }
+
+
         _gl?.Flush();
         Picture.Age();
 
@@ -164,3 +184,6 @@ public sealed class DrawSurface : IDisposable
         _gl?.Dispose();
     }
 }
+
+/// <summary>A rectangle of whole pixels, from the top left.</summary>
+public readonly record struct PixelArea(int X, int Y, int Width, int Height);

@@ -56,7 +56,8 @@ internal sealed unsafe class ShaderProgram
     }
 
     /// <summary>A native shader with this material's inputs; the caller releases it.</summary>
-    public nint Bind(Material material, Mesh mesh, nint mainTexture, Vector2 shownSize)
+    /// <param name="inputs">Takes in all that the shader's colours depend on beyond the main texture.</param>
+    public nint Bind(Material material, Mesh mesh, nint mainTexture, Vector2 shownSize, ref ulong inputs)
     {
         var values = stackalloc float[_effect.UniformSize / sizeof(float) + 1];
         foreach (var (name, start, length) in _uniforms)
@@ -68,7 +69,15 @@ internal sealed unsafe class ShaderProgram
         var children = stackalloc nint[_textures.Length + 1];
         for (var i = 0; i < _textures.Length; i++)
         {
-            children[i] = _textures[i] == Material.MainTextureName ? mainTexture : Sampler(material, _textures[i], shownSize);
+            children[i] = _textures[i] == Material.MainTextureName
+                ? mainTexture
+                : Sampler(material, _textures[i], shownSize, ref inputs);
+        }
+
+        inputs = Damage.Mix(inputs, (ulong)_effect.Handle);
+        for (var i = 0; i < _effect.UniformSize / sizeof(float); i++)
+        {
+            inputs = Damage.Mix(inputs, values[i]);
         }
 
         var data = SkiaNative.MakeData(values, _effect.UniformSize);
@@ -85,11 +94,13 @@ internal sealed unsafe class ShaderProgram
         return shader;
     }
 
-    private static nint Sampler(Material material, string name, Vector2 shownSize)
+    private static nint Sampler(Material material, string name, Vector2 shownSize, ref ulong inputs)
     {
         var texture = material.GetTexture(name) ?? Texture.White;
         var tiling = material.GetTiling(name);
-        return texture.PictureFor(shownSize / Vector2.Abs(tiling.Scale)).MakeShader(texture.Wrap, texture.Sampling, tiling);
+        var picture = texture.PictureFor(shownSize / Vector2.Abs(tiling.Scale));
+        inputs = Damage.MixSampler(inputs, picture, texture, tiling);
+        return picture.MakeShader(texture.Wrap, texture.Sampling, tiling);
     }
 
     private static Vector4 ValueOf(string name, Material material, Mesh mesh) => name switch

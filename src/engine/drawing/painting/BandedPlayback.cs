@@ -1,17 +1,25 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Dudedu.Engine.Drawing;
 
 /// <summary>
-/// Draws a frame in main memory on several threads: the frame is recorded, and the recording is then played into bands of
-/// rows side by side, each clipped to its own. A band's pixels are exactly those that drawing the whole would give.
+/// Draws frames in main memory over the last one: each frame's steps are first looked at to find what has changed since the
+/// last (<see cref="Damage"/>), and only the steps that reach it are drawn, clipped to it: on one thread, or where that
+/// would take long, recorded and played in bands of rows on several side by side, each clipped to its own. A part's
+/// pixels are exactly those that drawing the whole would give.
 /// </summary>
 internal sealed unsafe class BandedPlayback : IDisposable
 {
     /// <summary>More bands than threads, so that a thread whose bands are quick takes over those of another.</summary>
     private const int BandsPerThread = 3;
 
+    /// <summary>A playback that one thread would take longer than this for is shared out in bands.</summary>
+    private static readonly long BandsBeyondTicks = Stopwatch.Frequency * 13 / 1000;
+
     private readonly SKPictureRecorder _recorder = new();
+    private SKCanvas _survey = new SKNoDrawCanvas(1, 1);
+    private long _started;
     private readonly Thread[] _helpers;
     // Waits that sleep at once: spinning would only take the processor from the machine's other work.
     private readonly Semaphore _start = new(0, int.MaxValue);
@@ -23,12 +31,16 @@ internal sealed unsafe class BandedPlayback : IDisposable
     private nint _recording;
     private int _nextBand;
     private int _helpersAtWork;
+    private long _bandTicks;
     private volatile bool _isDisposed;
 
-    /// <param name="threads">The main thread and its helpers, at least two.</param>
+    /// <summary>The ticks that one thread takes for a pixel, as lately measured; the first guess is that of a busy screen.</summary>
+    private double _ticksPerPixel = Stopwatch.Frequency * 25e-9;
+
+    /// <param name="threads">The main thread and its helpers, at least one.</param>
     public BandedPlayback(int threads)
     {
-        _helpers = new Thread[threads - 1];
+        _helpers = new Thread[Math.Max(0, threads - 1)];
         for (var i = 0; i < _helpers.Length; i++)
         {
             var target = i + 1;
@@ -39,7 +51,13 @@ internal sealed unsafe class BandedPlayback : IDisposable
 
     public int Threads => _helpers.Length + 1;
 
-    /// <summary>The pixels played into: rows of <paramref name="info"/>'s width from the top.</summary>
+    /// <summary>What changed in the latest frame.</summary>
+    public Damage Damage { get; } = new();
+
+    /// <summary>Whether the latest frame was shared out in bands.</summary>
+    public bool WasBanded { get; private set; }
+
+    /// <summary>The pixels played into: rows of <paramref name="info"/>'s width from the top, kept from frame to frame.</summary>
     public void Target(SKImageInfo info, nint pixels)
     {
         foreach (var target in _targets)
@@ -49,30 +67,80 @@ internal sealed unsafe class BandedPlayback : IDisposable
 
         _targets = [.. Enumerable.Range(0, Threads).Select(_ => SKSurface.Create(info, pixels, info.RowBytes))];
         _bounds = SKRect.Create(info.Width, info.Height);
+        _survey.Dispose();
+        _survey = new SKNoDrawCanvas(info.Width, info.Height);
         _bandCount = Math.Min(info.Height, Threads * BandsPerThread);
         _bandHeight = (info.Height + _bandCount - 1) / _bandCount;
+        Damage.ChangeAll();
     }
 
-    /// <summary>The canvas that the frame is recorded on, until <see cref="Play"/>.</summary>
-    public SKCanvas Record() => _recorder.BeginRecording(_bounds);
-
-    /// <summary>Plays the recording into the pixels, and returns once every band is drawn.</summary>
-    public void Play()
+    /// <summary>The canvas that draws nothing, on which a frame's steps are first noted in <see cref="Damage"/>.</summary>
+    public SKCanvas BeginSurvey()
     {
+        Damage.Begin((int)_bounds.Width, (int)_bounds.Height);
+        _survey.RestoreToCount(1);
+        return _survey;
+    }
+
+    /// <summary>
+    /// Where to draw what changed, clipped to it, until <see cref="EndChanges"/>: the pixels themselves, or where the frame
+    /// would take one thread long, a recording to be played in bands. Null when nothing changed.
+    /// </summary>
+    public SKCanvas? BeginChanges()
+    {
+        Damage.Finish();
+        var pixels = Damage.ChangedPixels;
+        if (pixels == 0)
+        {
+            return null;
+        }
+
+        WasBanded = _helpers.Length > 0 && pixels * _ticksPerPixel > BandsBeyondTicks;
+        _started = Stopwatch.GetTimestamp();
+        var canvas = WasBanded ? _recorder.BeginRecording(_bounds) : _targets[0].Canvas;
+        canvas.Save();
+        canvas.ClipRegion(Damage.Region);
+        return canvas;
+    }
+
+    /// <summary>Returns once what changed is drawn.</summary>
+    public void EndChanges()
+    {
+        if (!WasBanded)
+        {
+            _targets[0].Canvas.Restore();
+            Learn(Stopwatch.GetTimestamp() - _started, Damage.ChangedPixels);
+            return;
+        }
+
         _recording = SkiaNative.EndRecording(_recorder.Handle);
-        (_nextBand, _helpersAtWork) = (0, _helpers.Length);
+        (_nextBand, _helpersAtWork, _bandTicks) = (0, _helpers.Length, 0);
         _done.Reset();
         _start.Release(_helpers.Length);
         PlayBands(0);
         _done.Wait();
+        Learn(_bandTicks, Damage.ChangedPixels);
         SkiaNative.ReleasePicture(_recording);
         _recording = 0;
+    }
+
+    /// <summary>Small parts say little of the whole, with the cost of each step of the recording.</summary>
+    private void Learn(long ticks, long pixels)
+    {
+        if (pixels * 8 >= _bounds.Width * _bounds.Height)
+        {
+            _ticksPerPixel = (0.7 * _ticksPerPixel) + (0.3 * ticks / pixels);
+        }
     }
 
     public void Dispose()
     {
         _isDisposed = true;
-        _start.Release(_helpers.Length);
+        if (_helpers.Length > 0)
+        {
+            _start.Release(_helpers.Length);
+        }
+
         foreach (var helper in _helpers)
         {
             helper.Join();
@@ -84,6 +152,7 @@ internal sealed unsafe class BandedPlayback : IDisposable
         }
 
         _recorder.Dispose();
+        _survey.Dispose();
         _start.Dispose();
         _done.Dispose();
     }
@@ -112,10 +181,19 @@ internal sealed unsafe class BandedPlayback : IDisposable
         for (var band = Interlocked.Increment(ref _nextBand) - 1; band < _bandCount; band = Interlocked.Increment(ref _nextBand) - 1)
         {
             var top = band * _bandHeight;
+            var rows = new SKRectI(0, top, (int)_bounds.Right, Math.Min(top + _bandHeight, (int)_bounds.Bottom));
+            if (!Damage.Region.Intersects(rows))
+            {
+                continue;
+            }
+
+            var start = Stopwatch.GetTimestamp();
             canvas.Save();
-            canvas.ClipRect(new SKRect(0, top, _bounds.Right, Math.Min(top + _bandHeight, _bounds.Bottom)));
+            canvas.ClipRegion(Damage.Region);
+            canvas.ClipRect(rows);
             SkiaNative.DrawPicture(canvas.Handle, _recording, null, 0);
             canvas.Restore();
+            Interlocked.Add(ref _bandTicks, Stopwatch.GetTimestamp() - start);
         }
     }
 }

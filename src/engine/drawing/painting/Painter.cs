@@ -15,21 +15,67 @@ internal sealed class Painter
     private readonly MaterialPaint _paint = new();
     private readonly TriangleBatch _batch = new();
     private readonly Func<bool> _hasTimeForNewArt;
+    private readonly Stack<ulong> _outerClips = new();
     private SKCanvas _canvas = Nowhere;
     private SKRect _visible;
     private Matrix3x2 _worldToPixels;
     private PaintOptions _options;
     private bool _drawsShapeOnly;
     private bool _drewNewArt;
+    private ulong _clip;
 
     public Painter() => _hasTimeForNewArt = HasTimeForNewArt;
 
     /// <summary>How much finer than the target's pixels art should be.</summary>
     public float ExtraDetail => Math.Max(1, _options.ExtraDetail);
 
+    /// <summary>
+    /// While set, what is drawn lies under something that hides it: its art is made and kept as if it were shown, but nothing
+    /// reaches the canvas.
+    /// </summary>
+    public bool IsHidden { get; set; }
+
     /// <summary>With an atlas among the options, drawing must end with <see cref="Flush"/>.</summary>
-    public void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, PaintOptions options = default) =>
+    public void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, PaintOptions options = default)
+    {
         (_canvas, _visible, _worldToPixels, _options, _drewNewArt) = (canvas, canvas.DeviceClipBounds, worldToPixels, options, false);
+        (_clip, IsHidden) = (Damage.Mix(0, _visible), false);
+        _outerClips.Clear();
+    }
+
+    /// <summary>
+    /// Whether the graphic, drawn now, would leave nothing of what lies behind it to be seen in the area: an opaque
+    /// rectangle over all of it, in one colour or a picture of the screen's own.
+    /// </summary>
+    public static bool Hides(Graphic graphic, float alpha, in Matrix3x2 worldToPixels, SKRect area)
+    {
+        if (graphic.Material is not null || alpha < 1 || graphic.Color.A < 1)
+        {
+            return false;
+        }
+
+        var mesh = graphic.Mesh;
+        var toPixels = graphic.Transform.WorldMatrix.Flatten() * worldToPixels;
+        if (IsTurned(toPixels) || mesh is not { IsRectangles: true, VertexCount: 4 } || (graphic.MainTexture is { } texture
+            && (texture is not RenderTexture || !mesh.StaysInTexture || !texture.PictureFor(default).IsOpaque)))
+        {
+            return false;
+        }
+
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var vertex in mesh.Vertices)
+        {
+            if (vertex.Color.A < 1)
+            {
+                return false;
+            }
+
+            var corner = Vector2.Transform(vertex.Position, toPixels);
+            (low, high) = (Vector2.Min(low, corner), Vector2.Max(high, corner));
+        }
+
+        return low.X <= area.Left && low.Y <= area.Top && high.X >= area.Right && high.Y >= area.Bottom;
+    }
 
     public void Flush()
     {
@@ -61,6 +107,11 @@ internal sealed class Painter
         }
 
         texture ??= material?.MainTexture;
+        if (IsHidden && texture is null)
+        {
+            return;
+        }
+
         material = _drawsShapeOnly ? null : _options.Replacement is { } shader ? Replaced(material, shader) : material;
         var pass = material?.Shader.Describe(material, 0) ?? default;
         var program = pass.Program is null ? null : ShaderProgram.Compile(pass.Program);
@@ -80,20 +131,27 @@ internal sealed class Painter
             return;
         }
 
+        if (IsHidden)
+        {
+            picture.MarkUsed();
+            return;
+        }
+
         if (program is null && tiling == TextureTiling.None && TryDrawDirectly(mesh, toPixels, texture, picture, pass, alpha))
         {
             return;
         }
 
         var sampler = picture.MakeShader(texture.Wrap, texture.Sampling, tiling);
+        var inputs = Damage.MixSampler(0, picture, texture, tiling);
         if (program is null || material is null)
         {
-            DrawTriangles(mesh, toPixels, sampler, pass, alpha, 0);
+            DrawTriangles(mesh, toPixels, sampler, pass, alpha, 0, inputs);
         }
         else
         {
-            var bound = program.Bind(material, mesh, sampler, shownSize);
-            DrawTriangles(mesh, toPixels, bound, pass, alpha, program.AppliesTint ? FullColor : 0);
+            var bound = program.Bind(material, mesh, sampler, shownSize, ref inputs);
+            DrawTriangles(mesh, toPixels, bound, pass, alpha, program.AppliesTint ? FullColor : 0, inputs);
             SkiaNative.ReleaseShader(bound);
         }
 
@@ -102,6 +160,11 @@ internal sealed class Painter
 
     public void BeginClip(ClipArea clip)
     {
+        if (IsHidden)
+        {
+            return;
+        }
+
         Flush();
         var toPixels = ToPixels(clip.Area.WorldMatrix);
         _canvas.Save();
@@ -109,6 +172,11 @@ internal sealed class Painter
         _canvas.ClipRect(clip.Area.Rect.ToSkia(), antialias: IsTurned(toPixels));
         _canvas.ResetMatrix();
         _visible = _canvas.DeviceClipBounds;
+        _outerClips.Push(_clip);
+        _clip = Damage.Mix(Damage.Mix(Damage.Mix(_clip, toPixels), clip.Area.Rect.ToSkia()), clip.Shape?.MainTexture is null ? 1UL : 2);
+
+        // A mask's layer is laid over the whole of the clip's area once it is done.
+        Survey(_visible, _clip);
         if (clip.Shape is { MainTexture: not null })
         {
             _canvas.SaveLayer(null);
@@ -117,7 +185,13 @@ internal sealed class Painter
 
     public void EndClip(ClipArea clip)
     {
+        if (IsHidden)
+        {
+            return;
+        }
+
         Flush();
+        Survey(_visible, ~_clip);
         if (clip.Shape is { MainTexture: not null })
         {
             _canvas.SaveLayer(KeepWhereCovered);
@@ -131,6 +205,7 @@ internal sealed class Painter
 
         _canvas.Restore();
         _visible = _canvas.DeviceClipBounds;
+        _clip = _outerClips.Pop();
     }
 
     private static bool IsTurned(in Matrix3x2 matrix) => Math.Abs(matrix.M12) + Math.Abs(matrix.M21) > 1e-4f;
@@ -176,7 +251,7 @@ internal sealed class Painter
         }
 
         Flush();
-        DrawRectangles(mesh, toPixels, picture, texture.Sampling, _paint.Prepare(pass, tint), alpha);
+        DrawRectangles(mesh, toPixels, picture, texture.Sampling, _paint.Prepare(pass, tint), alpha, LookOf(pass, tint));
         return true;
     }
 
@@ -185,50 +260,123 @@ internal sealed class Painter
         if (mesh.IsRectangles)
         {
             Flush();
-            DrawRectangles(mesh, toPixels, null, default, _paint.Prepare(pass), alpha);
+            DrawRectangles(mesh, toPixels, null, default, _paint.Prepare(pass), alpha, LookOf(pass, Color.White));
         }
         else
         {
-            DrawTriangles(mesh, toPixels, 0, pass, alpha, 0);
+            DrawTriangles(mesh, toPixels, 0, pass, alpha, 0, 0);
         }
     }
 
+    /// <summary>What a paint prepared for the pass takes from it, for <see cref="Damage"/>.</summary>
+    private ulong LookOf(in ShaderPass pass, Color tint) => _options.Damage is null ? 0 : Damage.Mix(_clip, pass, tint);
+
     private void DrawRectangles(
-        Mesh mesh, in Matrix3x2 toPixels, Picture? picture, SKSamplingOptions how, SKPaint paint, float alpha)
+        Mesh mesh, in Matrix3x2 toPixels, Picture? picture, SKSamplingOptions how, SKPaint paint, float alpha, ulong look)
     {
         // Skia's pictures have y pointing down.
-        _canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * toPixels).ToSkia());
+        var matrix = (Matrix3x2.CreateScale(1, -1) * toPixels).ToSkia();
+        _canvas.SetMatrix(matrix);
         paint.Color = ColorOf(mesh).ToSkia(alpha);
         paint.IsAntialias = NeedsSmoothEdges(mesh, toPixels);
-        for (var quad = mesh.Vertices; !quad.IsEmpty; quad = quad[4..])
+        var damage = _options.Damage;
+        var (bounds, hash) = (SKRect.Empty, 0UL);
+        if (damage is not null)
+        {
+            // The hash only counts while surveying, but it costs little beside the drawing.
+            hash = Damage.Mix(Damage.Mix(Damage.Mix(Damage.Mix(look, matrix), (ulong)paint.Color), paint.IsAntialias ? 1UL : 0), how);
+            hash = Damage.Mix(hash, (ulong)(picture?.Id ?? 0));
+            for (var quad = mesh.Vertices; !quad.IsEmpty; quad = quad[4..])
+            {
+                var to = new SKRect(quad[0].Position.X, -quad[2].Position.Y, quad[2].Position.X, -quad[0].Position.Y);
+                var shown = matrix.MapRect(to);
+                bounds = bounds.IsEmpty ? shown : SKRect.Union(bounds, shown);
+                hash = Damage.Mix(hash, to);
+                if (picture is not null)
+                {
+                    hash = Damage.Mix(hash, Source(quad, picture));
+                }
+            }
+
+            Survey(bounds, hash);
+        }
+
+        for (var quad = mesh.Vertices; !quad.IsEmpty && IsDrawn(bounds); quad = quad[4..])
         {
             var to = new SKRect(quad[0].Position.X, -quad[2].Position.Y, quad[2].Position.X, -quad[0].Position.Y);
             if (picture is null)
             {
                 _canvas.DrawRect(to, paint);
-                continue;
             }
-
-            var (low, high) = (quad[0].Uv, Vector2.Min(quad[2].Uv, Vector2.One));
-            var from = new SKRect(
-                low.X * picture.Width, (1 - high.Y) * picture.Height, high.X * picture.Width, (1 - low.Y) * picture.Height);
-            picture.Draw(_canvas, from, to, how, paint);
+            else
+            {
+                picture.Draw(_canvas, Source(quad, picture), to, how, paint);
+            }
         }
 
+        // Art that is left as it was still counts as shown.
+        picture?.MarkUsed();
         _canvas.ResetMatrix();
     }
 
-    private void DrawTriangles(Mesh mesh, in Matrix3x2 toPixels, nint shader, in ShaderPass pass, float alpha, uint forcedArgb)
+    private static SKRect Source(ReadOnlySpan<Vertex> quad, Picture picture)
+    {
+        var (low, high) = (quad[0].Uv, Vector2.Min(quad[2].Uv, Vector2.One));
+        return new SKRect(low.X * picture.Width, (1 - high.Y) * picture.Height, high.X * picture.Width, (1 - low.Y) * picture.Height);
+    }
+
+    private void DrawTriangles(
+        Mesh mesh, in Matrix3x2 toPixels, nint shader, in ShaderPass pass, float alpha, uint forcedArgb, ulong inputs)
     {
         Flush();
         _batch.Add(mesh, toPixels, TextureTiling.None, alpha, _drawsShapeOnly ? FullColorAndAlpha : forcedArgb);
+        if (_options.Damage is { } damage)
+        {
+            if (_options.Surveys)
+            {
+                _batch.AddTo(damage, Damage.Mix(Damage.Mix(LookOf(pass, Color.White), inputs), shader == 0 ? 0UL : 1), _visible);
+            }
+
+            if (!IsDrawn(_batch.Bounds))
+            {
+                _batch.Clear();
+                return;
+            }
+        }
+
         _batch.Flush(_canvas, shader, _paint.Prepare(pass));
     }
+
+    /// <summary>
+    /// Notes a step for <see cref="Damage"/> while surveying. A step may touch the pixels around its shape: those that its
+    /// smoothed edges reach.
+    /// </summary>
+    private void Survey(SKRect bounds, ulong hash)
+    {
+        if (_options is { Damage: { } damage, Surveys: true } && !bounds.IsEmpty)
+        {
+            bounds.Inflate(1, 1);
+            bounds.Intersect(_visible);
+            damage.Add(bounds, hash);
+        }
+    }
+
+    /// <summary>Whether a step within these bounds reaches the canvas: not while surveying, nor where nothing changed.</summary>
+    private bool IsDrawn(SKRect bounds) => _options.Damage is not { } damage || (!_options.Surveys && damage.Touches(bounds));
 }
 
 /// <summary>What a painter may use: an atlas, a shader in place of every other, and art finer than the target needs.</summary>
 internal readonly record struct PaintOptions(Atlas? Atlas = null, Shader? Replacement = null, float ExtraDetail = 1)
 {
+    /// <summary>Where the drawing notes each step, so that only what changes need be drawn again.</summary>
+    public Damage? Damage { get; init; }
+
+    /// <summary>
+    /// With <see cref="Damage"/>, the drawing only notes its steps there, on a canvas that draws nothing; without, it draws
+    /// only those that reach what has changed.
+    /// </summary>
+    public bool Surveys { get; init; }
+
     /// <summary>The timestamp after which new pictures of art are left for later frames; without it, they are made at once.</summary>
     public long? NewArtDeadline { get; init; }
 }

@@ -14,17 +14,47 @@ internal static class SceneDrawing
     public static void DrawScreen(SKCanvas canvas, Rect area, PaintOptions options)
     {
         List.Gather(skipTransparent: true);
-        canvas.Clear(MarginColor().ToSkia().WithAlpha(255));
+        DrawScreenOnce(canvas, area, options);
+        List.Clear();
+    }
+
+    /// <summary>
+    /// Draws the screen over the last picture that the playback kept: looks first at what every step would draw, and then
+    /// draws only where that changed.
+    /// </summary>
+    public static void DrawScreenOver(BandedPlayback playback, Rect area, PaintOptions options)
+    {
+        List.Gather(skipTransparent: true);
+        DrawScreenOnce(playback.BeginSurvey(), area, options with { Damage = playback.Damage, Surveys = true });
+        if (playback.BeginChanges() is { } canvas)
+        {
+            DrawScreenOnce(canvas, area, options with { Damage = playback.Damage });
+            playback.EndChanges();
+        }
+
+        List.Clear();
+    }
+
+    private static void DrawScreenOnce(SKCanvas canvas, Rect area, PaintOptions options)
+    {
+        var margin = MarginColor().ToSkia().WithAlpha(255);
+        canvas.Clear(margin);
+        if (options.Surveys)
+        {
+            options.Damage?.Add(canvas.DeviceClipBounds, Damage.Mix(0, (ulong)margin));
+        }
+
+        // What the overlays cover whole need not be drawn.
+        var overlaysFrom = FirstShown(null, area, options, out _, out _);
         for (var i = 0; i < Camera.All.Count; i++)
         {
             if (Camera.All[i].TargetTexture is null)
             {
-                Draw(Camera.All[i], canvas, area, options);
+                Draw(Camera.All[i], canvas, area, options, isHidden: overlaysFrom > 0);
             }
         }
 
-        Draw(null, canvas, area, options);
-        List.Clear();
+        Draw(null, canvas, area, options, isHidden: false);
     }
 
     public static void DrawCamera(Camera camera, RenderTexture target, Shader? replacement, bool makesDoWithShownArt)
@@ -36,7 +66,7 @@ internal static class SceneDrawing
         {
             NewArtDeadline = makesDoWithShownArt ? Stopwatch.GetTimestamp() : null,
         };
-        Draw(camera, target.BeginDrawing(), new Rect(Vector2.Zero, target.Size), options);
+        Draw(camera, target.BeginDrawing(), new Rect(Vector2.Zero, target.Size), options, isHidden: false);
         List.Clear();
     }
 
@@ -77,38 +107,81 @@ internal static class SceneDrawing
         return color;
     }
 
-    private static void Draw(Camera? camera, SKCanvas canvas, Rect area, PaintOptions options)
+    /// <param name="isHidden">Whether all of it will be covered, so that its art is only kept as if shown.</param>
+    private static void Draw(Camera? camera, SKCanvas canvas, Rect area, PaintOptions options, bool isHidden)
     {
-        var viewport = camera?.Viewport ?? new Rect(0, 0, 1, 1);
-        var pixels = ImageShapes.Part(area, new Rect(viewport.X, 1 - viewport.YMax, viewport.Width, viewport.Height));
-        if (pixels.Width <= 0 || pixels.Height <= 0)
+        var firstShown = FirstShown(camera, area, options, out var pixels, out var worldToPixels, isHidden);
+        if (firstShown < 0)
         {
             return;
         }
 
-        var worldToPixels = (camera?.WorldToViewportMatrix ?? Projection.StandardWorldToViewport)
-            * new Matrix3x2(pixels.Width, 0, 0, -pixels.Height, pixels.X, pixels.YMax);
         var saved = canvas.Save();
         canvas.ClipRect(area.ToSkia());
         canvas.ClipRect(pixels.ToSkia());
-        if (camera?.ClearColor is { } color)
+        if (camera?.ClearColor is { } color && firstShown == 0)
         {
             canvas.Clear(color.ToSkia());
+            if (options.Surveys)
+            {
+                options.Damage?.Add(canvas.DeviceClipBounds, Damage.Mix(1, (ulong)color.ToSkia()));
+            }
+
         }
 
         Painter.Begin(canvas, worldToPixels, options);
         var main = Camera.Main;
-        foreach (ref readonly var item in List.Items)
+        var items = List.Items;
+        for (var i = 0; i < items.Length; i++)
         {
-            if (item.IsSeenBy(camera, main))
+            // Once surveyed, what is hidden is left out.
+            if (items[i].IsSeenBy(camera, main) && (i >= firstShown || options is not { Damage: not null, Surveys: false }))
             {
-                Draw(item);
+                if (i == firstShown)
+                {
+                    MoveToClip(DrawList.NoClip);
+                }
+
+                Painter.IsHidden = i < firstShown;
+                Draw(items[i]);
             }
         }
 
         MoveToClip(DrawList.NoClip);
+        Painter.IsHidden = false;
         Painter.Flush();
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// The index of the first item that the camera shows, which is the last one that hides all that lies behind it, or 0;
+    /// below 0 when the camera shows nothing, and past the last when all it shows is hidden.
+    /// </summary>
+    private static int FirstShown(
+        Camera? camera, Rect area, PaintOptions options, out Rect pixels, out Matrix3x2 worldToPixels, bool isHidden = false)
+    {
+        var viewport = camera?.Viewport ?? new Rect(0, 0, 1, 1);
+        pixels = ImageShapes.Part(area, new Rect(viewport.X, 1 - viewport.YMax, viewport.Width, viewport.Height));
+        worldToPixels = (camera?.WorldToViewportMatrix ?? Projection.StandardWorldToViewport)
+            * new Matrix3x2(pixels.Width, 0, 0, -pixels.Height, pixels.X, pixels.YMax);
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+        {
+            return -1;
+        }
+
+        var (main, shown) = (Camera.Main, SKRect.Intersect(area.ToSkia(), pixels.ToSkia()));
+        var items = List.Items;
+        for (var i = items.Length - 1; i > 0 && !isHidden && options.Replacement is null; i--)
+        {
+            ref readonly var item = ref items[i];
+            if (item is { Clip: DrawList.NoClip, Drawable: Graphic { Enabled: true } graphic } && item.IsSeenBy(camera, main)
+                && Painter.Hides(graphic, item.Alpha, worldToPixels, shown))
+            {
+                return i;
+            }
+        }
+
+        return isHidden ? int.MaxValue : 0;
     }
 
     private static void Draw(in DrawItem item)

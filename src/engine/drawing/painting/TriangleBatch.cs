@@ -32,6 +32,55 @@ internal sealed unsafe class TriangleBatch
         }
     }
 
+    /// <summary>
+    /// Notes each triangle added as a step of its own: they are drawn one after the other, each by its own corners, so that
+    /// a batch of particles that spreads far changes only the tiles around those that moved.
+    /// </summary>
+    public void AddTo(Damage damage, ulong look, SKRect visible)
+    {
+        for (var i = 0; i + 2 < _indices.Count; i += 3)
+        {
+            var (low, high, hash) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), look);
+            for (var corner = i; corner < i + 3; corner++)
+            {
+                var vertex = _indices[corner];
+                var (position, uv) = (_positions[vertex], _uvs[vertex]);
+                (low, high) = (Vector2.Min(low, position), Vector2.Max(high, position));
+                hash = Damage.Mix(Damage.Mix(Damage.Mix(Damage.Mix(Damage.Mix(hash, position.X), position.Y), uv.X), uv.Y), _colors[vertex]);
+            }
+
+            var bounds = new SKRect(low.X - 1, low.Y - 1, high.X + 1, high.Y + 1);
+            if (bounds.IntersectsWith(visible))
+            {
+                bounds.Intersect(visible);
+                damage.Add(bounds, hash);
+            }
+        }
+    }
+
+    /// <summary>The bounds of what was added, in pixels.</summary>
+    public SKRect Bounds
+    {
+        get
+        {
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var position in _positions)
+            {
+                (low, high) = (Vector2.Min(low, position), Vector2.Max(high, position));
+            }
+
+            return _positions.Count == 0 ? SKRect.Empty : new SKRect(low.X, low.Y, high.X, high.Y);
+        }
+    }
+
+    public void Clear()
+    {
+        _positions.Clear();
+        _uvs.Clear();
+        _colors.Clear();
+        _indices.Clear();
+    }
+
     /// <summary>Draws and forgets what was added; without a shader, in the colours of the vertices alone.</summary>
     public void Flush(SKCanvas canvas, nint shader, SKPaint paint)
     {
@@ -49,9 +98,6 @@ internal sealed unsafe class TriangleBatch
         }
 
         SkiaNative.SetShader(paint.Handle, 0);
-        _positions.Clear();
-        _uvs.Clear();
-        _colors.Clear();
-        _indices.Clear();
+        Clear();
     }
 }

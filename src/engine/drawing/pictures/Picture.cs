@@ -19,6 +19,7 @@ internal sealed unsafe class Picture
     /// <summary>Where <see cref="ReleaseTexture"/> looks at the pixels, kept so that it allocates nothing.</summary>
     private static readonly SKPixmap Peeked = new();
 
+    private static long _lastId;
     private static int _drawCount;
     private static int _flattening;
     private static int _lastFlattening;
@@ -29,6 +30,7 @@ internal sealed unsafe class Picture
     private bool _isListed;
     private bool _isShown;
     private bool _isPart;
+    private int _opacity;
 
     /// <summary>The size of the pictures let go of since this was last set to zero.</summary>
     public static long ReleasedBytes { get; set; }
@@ -38,6 +40,23 @@ internal sealed unsafe class Picture
     public int Width { get; private set; }
     public int Height { get; private set; }
     public bool IsEmpty => _image == 0;
+
+    /// <summary>Tells these pixels from any others that a picture has held.</summary>
+    public long Id { get; private set; }
+
+    /// <summary>Whether every pixel is opaque: looked at once for each set of pixels, when first asked.</summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (_opacity == 0)
+            {
+                _opacity = HasOnlyOpaquePixels() ? 1 : -1;
+            }
+
+            return _opacity > 0;
+        }
+    }
 
     /// <summary>Known to be transparent all round, so that the edges of its quad need no smoothing.</summary>
     public bool HasClearRim { get; set; }
@@ -112,7 +131,7 @@ internal sealed unsafe class Picture
     public void Hold(nint image, int width, int height)
     {
         ReleaseImage();
-        (_image, Width, Height, _isShown) = (image, width, height, false);
+        (_image, Width, Height, _isShown, _opacity, Id) = (image, width, height, false, 0, ++_lastId);
         MarkUsed();
         if (!_isListed)
         {
@@ -166,6 +185,31 @@ internal sealed unsafe class Picture
         }
 
         Peeked.Reset();
+    }
+
+    private bool HasOnlyOpaquePixels()
+    {
+        var isOpaque = false;
+        if (_image != 0 && SkiaNative.PeekPixels(_image, Peeked.Handle) && Peeked.BytesPerPixel == 4)
+        {
+            isOpaque = Peeked.AlphaType == SKAlphaType.Opaque || Peeked.ColorType is SKColorType.Rgba8888 or SKColorType.Bgra8888;
+            var pixels = (byte*)Peeked.GetPixels();
+            var rowBytes = Peeked.RowBytes;
+            for (var y = 0; isOpaque && Peeked.AlphaType != SKAlphaType.Opaque && y < Peeked.Height; y++)
+            {
+                foreach (var pixel in new ReadOnlySpan<uint>(pixels + (y * rowBytes), Peeked.Width))
+                {
+                    if (pixel < 0xff000000)
+                    {
+                        isOpaque = false;
+                        break;
+                    }
+                }
+            }
+        }
+
+        Peeked.Reset();
+        return isOpaque;
     }
 
     public void Draw(SKCanvas canvas, SKRect from, SKRect to, SKSamplingOptions sampling, SKPaint paint)
