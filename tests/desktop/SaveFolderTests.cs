@@ -136,7 +136,10 @@ public sealed class SaveFolderTests : EngineTest
         Assert.Equal(("c1", "b1"), (File.ReadAllText(coins), File.ReadAllText(board)));
     }
 
-    /// <summary>A copy of the identifier that cannot be read stops the start in one line that names it, and changes nothing.</summary>
+    /// <summary>
+    /// A copy of the identifier that cannot be read stops the start in one line that names it, and changes nothing: neither
+    /// the unfinished write that a start clears up nor a pipe at a save's name, which a start keeps aside, is touched.
+    /// </summary>
     /// <param name="how">Held by another program past the reads' retries, or one that may not be read (EACCES).</param>
     [Theory]
     [InlineData("device-id", "held")]
@@ -144,8 +147,12 @@ public sealed class SaveFolderTests : EngineTest
     public void AnIdentifierThatCannotBeReadStopsTheStartInALineThatNamesIt(string copy, string how)
     {
         Assert.SkipUnless(how == "held" || UnreadableFile.IsThere, "needs a file that none may read");
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "needs a pipe");
         DeviceIdFile.LoadOrCreate(DataFolder);
         SaveFolder.Claim(DataFolder).Dispose();
+        File.WriteAllText(Path.Combine(DataFolder, "mainslotdata.dat"), "the player's board");
+        File.WriteAllText(Path.Combine(DataFolder, "mainslotdata.dat.tmp"), "half a write");
+        NamedPipe.Make(Path.Combine(DataFolder, "curr.dat"));
         var path = Path.Combine(DataFolder, copy);
         FileStream? held = null;
         if (how == "held")
@@ -162,11 +169,11 @@ public sealed class SaveFolderTests : EngineTest
         string message;
         using (held)
         {
-            using (var folder = SaveFolder.Claim(DataFolder))
+            message = Assert.Throws<StartupException>(() =>
             {
-                message = Assert.Throws<StartupException>(folder.LoadDeviceId).Message;
-            }
-
+                using var folder = SaveFolder.Claim(DataFolder);
+                folder.LoadDeviceId();
+            }).Message;
             Assert.Equal(before, Everything(held));
         }
 
@@ -283,11 +290,29 @@ public sealed class SaveFolderTests : EngineTest
             .Select(entry => $"{Path.GetRelativePath(DataFolder, entry.FullName)} {entry.LastWriteTimeUtc:O} " + entry switch
             {
                 { LinkTarget: { } target } => $"-> {target}",
+                FileInfo file when !IsRegular(file.FullName) => "no regular file",
                 FileInfo file => Convert.ToHexString(
                     file.FullName == held?.Name ? ReadAll(held) : File.ReadAllBytes(file.FullName)),
                 _ => "folder",
             }),
     ];
+
+    private static bool IsRegular(string path)
+    {
+        try
+        {
+            DiskFiles.ExpectRegularOrNone(path);
+            return true;
+        }
+        catch (UnfitFileException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
 
     private static byte[] ReadAll(FileStream stream)
     {

@@ -243,9 +243,13 @@ internal sealed class SaveFolder : IDisposable
             {
                 ExpectSomethingBehind(path, AtomicFile.Read(SaveJournal.Files, path));
             }
+            catch (UnfitFileException)
+            {
+                // A copy that is no regular file counts as missing; the identifier's own reading sets it aside.
+            }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                // What else is wrong with a copy of the identifier, the identifier's own reading tells.
+                throw CannotRead(path, error);
             }
         }
 
