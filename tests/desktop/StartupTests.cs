@@ -7,6 +7,7 @@ namespace Dudedu.Desktop.Tests;
 public sealed class StartupTests : IDisposable
 {
     private const string ScarceFilesVariable = "DUDEDU_TEST_CLAIM_WITH_NO_FILE_TO_SPARE";
+    private const string PlayVariable = "DUDEDU_TEST_PLAY_IN";
     private const int OpenFiles = 7; // RLIMIT_NOFILE
 
     private readonly string _folder = Directory.CreateTempSubdirectory("dudedu-test-").FullName;
@@ -193,6 +194,53 @@ public sealed class StartupTests : IDisposable
         }
 
         Environment.Exit(0);
+    }
+
+    /// <summary>Turns a run of this test program into a start of the game on the folder named, which tells why it was refused.</summary>
+    [ModuleInitializer]
+    internal static void PlayIfAsked()
+    {
+        if (Environment.GetEnvironmentVariable(PlayVariable) is not { } folder)
+        {
+            return;
+        }
+
+        Environment.Exit(Options.Run(["--data-dir", folder], options =>
+        {
+            try
+            {
+                return DesktopGame.Play(options) ? 0 : 1;
+            }
+            catch (StartupException refusal)
+            {
+                Console.WriteLine(refusal.Message);
+                return 1;
+            }
+        }));
+    }
+
+    /// <summary>A start that finds no display is refused before it takes its folder: no folder, lock or identifier is made.</summary>
+    [Fact]
+    public void AStartWithNoDisplayLeavesNothingBehind()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the display is chosen the Linux way");
+        var folder = Path.Combine(_folder, "new");
+        var start = new ProcessStartInfo("dotnet", [typeof(StartupTests).Assembly.Location])
+        {
+            Environment = { [PlayVariable] = folder, ["SDL_VIDEO_DRIVER"] = "dummy", ["DOTNET_EnableDiagnostics"] = "0" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var game = Process.Start(start)!;
+        var told = game.StandardOutput.ReadToEnd().Trim();
+        var errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.True(game.ExitCode == 1, errors);
+        Assert.Equal("Dudedu needs a display, and found none.", told);
+        Assert.False(Path.Exists(folder), "The start made the folder");
     }
 
     [Fact]

@@ -101,17 +101,17 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (StartupException)
         {
-            folder.Refuse();
+            folder.LetGoRefused();
             throw;
         }
         catch (UnreadableFileException unreadable)
         {
-            folder.Refuse();
+            folder.LetGoRefused();
             throw CannotRead(unreadable.FilePath, unreadable.InnerException!);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            folder.Refuse();
+            folder.LetGoRefused();
             throw new StartupException(
                 $"Cannot clear up the unfinished writes in {fullPath}: {FileErrors.Why(error, FileErrors.Use.Writing)}.");
         }
@@ -126,12 +126,12 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (UnreadableFileException unreadable)
         {
-            _refused = true;
+            Refuse();
             throw CannotRead(unreadable.FilePath, unreadable.InnerException!);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _refused = true;
+            Refuse();
             throw Unusable(FullPath, error);
         }
     }
@@ -195,9 +195,12 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
-    private void Refuse()
+    /// <summary>Marks the start refused, so that letting go of the folder removes the lock that this start made.</summary>
+    public void Refuse() => _refused = true;
+
+    private void LetGoRefused()
     {
-        _refused = true;
+        Refuse();
         Dispose();
     }
 
