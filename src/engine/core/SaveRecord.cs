@@ -44,8 +44,11 @@ public static class SaveRecord
     /// <param name="group">Each file's name and its new content, or null to remove it.</param>
     /// <param name="committed">Called once the record is on the disk whole: from then on, the group is on the disk, or will be
     /// once what is left of it is finished, by the next group or the next start, however this write ends.</param>
+    /// <param name="recordGone">Called whenever no record is left in the folder for the next start to finish: once what an
+    /// earlier group left is ended, carried out or not, and once this group's record is removed.</param>
     public static void Write(
-        IFileLayer files, string folder, IReadOnlyList<(string Name, byte[]? Content)> group, Action? committed = null)
+        IFileLayer files, string folder, IReadOnlyList<(string Name, byte[]? Content)> group, Action? committed = null,
+        Action? recordGone = null)
     {
         var recordPath = Path.Combine(folder, Name);
 
@@ -55,6 +58,8 @@ public static class SaveRecord
         {
             Log.Warning(recovered);
         }
+
+        recordGone?.Invoke();
 
         var renamed = false;
         try
@@ -94,6 +99,7 @@ public static class SaveRecord
 
             files.FlushFolder(folder);
             files.Remove(recordPath);
+            recordGone?.Invoke();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException && !renamed)
         {
