@@ -14,20 +14,27 @@ public sealed class SaveFolderTests : EngineTest
     /// </summary>
     /// <param name="how">Held by another program past the reads' retries, one that may not be read (EACCES), or a link to a
     /// file that is not there.</param>
+    /// <param name="pipeAtLock">Whether a pipe stands at the lock's name, which a start moves aside.</param>
     [Theory]
     [InlineData("curr.dat", "held")]
     [InlineData("preferences.json", "held")]
+    [InlineData("mainslotdata.dat", "held", true)]
     [InlineData("curr.dat", "no right")]
     [InlineData("curr.dat", "link to nothing")]
     [InlineData("preferences.json", "link to nothing")]
     [InlineData("device-id", "link to nothing")]
-    public void ASaveThatCannotBeReadStopsTheStartAndChangesNothing(string save, string how)
+    public void ASaveThatCannotBeReadStopsTheStartAndChangesNothing(string save, string how, bool pipeAtLock = false)
     {
         Assert.SkipUnless(how != "no right" || UnreadableFile.IsThere, "needs a file that none may read");
-        Assert.SkipWhen(how == "link to nothing" && OperatingSystem.IsWindows(), "links are made the Unix way");
+        Assert.SkipWhen((how == "link to nothing" || pipeAtLock) && OperatingSystem.IsWindows(), "links and pipes are made the Unix way");
         foreach (var name in new[] { "curr.dat", "mainslotdata.dat", "preferences.json", "device-id", "device-id.copy" })
         {
             File.WriteAllText(Path.Combine(DataFolder, name), $"the player's {name}");
+        }
+
+        if (pipeAtLock)
+        {
+            NamedPipe.Make(Path.Combine(DataFolder, SaveNames.Lock));
         }
 
         File.WriteAllText(Path.Combine(DataFolder, "curr.dat.tmp"), "half a write");

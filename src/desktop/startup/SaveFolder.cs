@@ -59,26 +59,25 @@ internal sealed class SaveFolder : IDisposable
         try
         {
             Directory.CreateDirectory(fullPath);
-            oddLock = KeepAsideIfOdd(lockPath);
+            oddLock = OddLock(lockPath);
+
+            // A folder with no lock, as one that no copy has played from, or with a lock that no copy can hold, is read before a
+            // lock is made or moved in it, so that a start that cannot read it leaves it as it was; reading changes nothing for a
+            // copy that may be starting beside this one. While a group of saves is left unfinished, what can be read is known only
+            // once the group is.
+            if ((oddLock is not null || !Path.Exists(lockPath)) && !Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
+            {
+                ReadSaves(fullPath);
+            }
+
+            if (oddLock is not null)
+            {
+                oddLock = $"[Desktop] {oddLock}; it is kept as {Path.GetFileName(KeepAside(lockPath))}, and a new lock is taken";
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw Unusable(fullPath, error);
-        }
-
-        // A folder with no lock, as one that no copy has played from, is read before a lock is made in it, so that a start that
-        // cannot read it leaves it as it was; reading changes nothing for a copy that may be starting beside this one. While a
-        // group of saves is left unfinished, what can be read is known only once the group is.
-        if (!Path.Exists(lockPath) && !Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
-        {
-            try
-            {
-                ReadSaves(fullPath);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                throw Unusable(fullPath, error);
-            }
         }
 
         var folder = Hold(fullPath, lockPath);
@@ -330,10 +329,10 @@ internal sealed class SaveFolder : IDisposable
     }
 
     /// <summary>
-    /// Renames a lock that is no regular file, such as a pipe that would keep the start waiting or a link to another file, out
-    /// of the way, and says so.
+    /// What makes the lock no regular file, such as a pipe that would keep the start waiting or a link to another file, which
+    /// is moved out of the way before a lock is taken; null for a sound lock, or none.
     /// </summary>
-    private static string? KeepAsideIfOdd(string lockPath)
+    private static string? OddLock(string lockPath)
     {
         try
         {
@@ -342,8 +341,7 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (UnfitFileException odd)
         {
-            var aside = KeepAside(lockPath);
-            return $"[Desktop] {odd.Message}; it is kept as {Path.GetFileName(aside)}, and a new lock is taken";
+            return odd.Message;
         }
     }
 
