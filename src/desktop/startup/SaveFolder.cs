@@ -283,8 +283,7 @@ internal sealed class SaveFolder : IDisposable
     {
         if (content is null && new FileInfo(path).LinkTarget is { } target)
         {
-            throw new StartupException($"Cannot read {path}, and the game does not start without it: it is a link to " +
-                $"{target}, where there is nothing.");
+            throw CannotRead(path, $"it is a link to {target}, where there is nothing");
         }
     }
 
@@ -302,7 +301,10 @@ internal sealed class SaveFolder : IDisposable
     }
 
     private static StartupException CannotRead(string save, Exception error) =>
-        new($"Cannot read {save}, and the game does not start without it: {FileErrors.Why(error, FileErrors.Use.Reading)}.");
+        CannotRead(save, FileErrors.Why(error, FileErrors.Use.Reading));
+
+    private static StartupException CannotRead(string save, string why) =>
+        new($"Cannot read {save}, and the game does not start without it: {why}.");
 
     /// <summary>
     /// Moves what stands where a write puts its temporary copy, and says what it moved: a folder there, or a link to one, would
