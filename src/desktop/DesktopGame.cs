@@ -38,7 +38,7 @@ internal static partial class DesktopGame
         GameWindow.FindDisplay();
         using var folder = SaveFolder.Claim(options.DataFolder ?? SaveFolder.DefaultPath);
         using var log = new LogFile(folder.FullPath);
-        folder.Notes.ForEach(Log.Info);
+        folder.Notes.ForEach(note => Log.Write(note.Level, note.Text));
 
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"[Desktop] {crash.ExceptionObject}");
 

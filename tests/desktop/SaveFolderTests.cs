@@ -137,10 +137,37 @@ public sealed class SaveFolderTests : EngineTest
         SaveJournal.Files = new TestDisk();
         using (var folder = SaveFolder.Claim(DataFolder))
         {
-            Assert.Contains("[SaveRecord] Finished writing curr.dat, mainslotdata.dat, which an earlier run began", folder.Notes);
+            Assert.Contains("[SaveRecord] Finished writing curr.dat, mainslotdata.dat, which an earlier run began", folder.Notes.Select(note => note.Text));
         }
 
         Assert.Equal(("c1", "b1"), (File.ReadAllText(coins), File.ReadAllText(board)));
+    }
+
+    /// <summary>
+    /// A group left part way through its renames whose waiting copy no longer matches its record can be neither finished nor
+    /// undone: the start keeps the copy aside and says so as a warning, since a file keeps what it held before the move,
+    /// while a group that it finishes is told as a plain note.
+    /// </summary>
+    [Theory]
+    [InlineData("damaged copy", "neither finished nor undone", LogLevel.Warning)]
+    [InlineData("whole copy", "Finished writing", LogLevel.Info)]
+    public void WhatTheStartDoesWithAGroupLeftPartWayIsLoggedAsItWeighs(string left, string said, LogLevel level)
+    {
+        var (coins, board) = (Path.Combine(DataFolder, "curr.dat"), Path.Combine(DataFolder, "mainslotdata.dat"));
+        File.WriteAllText(coins, "c0");
+        File.WriteAllText(board, "b0");
+        var refusing = new TestDisk { FailsRename = TestDisk.Named("mainslotdata.dat") };
+        Assert.ThrowsAny<IOException>(() => SaveRecord.Write(refusing, DataFolder, [("curr.dat", "c1"u8.ToArray()), ("mainslotdata.dat", "b1"u8.ToArray())]));
+        if (left == "damaged copy")
+        {
+            File.WriteAllText(board + AtomicFile.TemporarySuffix, "damaged");
+        }
+
+        using var folder = SaveFolder.Claim(DataFolder);
+
+        var note = Assert.Single(folder.Notes);
+        Assert.Contains(said, note.Text, StringComparison.Ordinal);
+        Assert.Equal(level, note.Level);
     }
 
     /// <summary>
@@ -213,7 +240,7 @@ public sealed class SaveFolderTests : EngineTest
         string id;
         using (var folder = SaveFolder.Claim(DataFolder))
         {
-            var note = Assert.Single(folder.Notes);
+            var note = Assert.Single(folder.Notes).Text;
             Assert.All(copies, name => Assert.Contains($"{name}.tmp as {name}.tmp.damaged", note, StringComparison.Ordinal));
             id = folder.LoadDeviceId();
             foreach (var name in saves)
@@ -273,7 +300,7 @@ public sealed class SaveFolderTests : EngineTest
 
         using (var folder = SaveFolder.Claim(DataFolder))
         {
-            var note = Assert.Single(folder.Notes);
+            var note = Assert.Single(folder.Notes).Text;
             Assert.Contains("it is kept as curr.dat.damaged", note, StringComparison.Ordinal);
             Assert.Null(AtomicFile.Read(DiskFiles.Instance, path));
             SaveJournal.Stage(path, "new coins"u8.ToArray());

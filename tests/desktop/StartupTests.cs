@@ -61,7 +61,7 @@ public sealed class StartupTests : IDisposable
 
         using (var folder = SaveFolder.Claim(_folder))
         {
-            Assert.Contains(folder.Notes, note => note.Contains("Finished writing appdata.dat", StringComparison.Ordinal));
+            Assert.Contains(folder.Notes, note => note.Text.Contains("Finished writing appdata.dat", StringComparison.Ordinal));
         }
 
         Assert.Equal("new", File.ReadAllText(save));
@@ -132,7 +132,7 @@ public sealed class StartupTests : IDisposable
 
         using (var folder = await claim)
         {
-            Assert.Contains(folder.Notes, note => note.Contains(noted, StringComparison.Ordinal));
+            Assert.Contains(folder.Notes, note => note.Text.Contains(noted, StringComparison.Ordinal));
             Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
         }
 

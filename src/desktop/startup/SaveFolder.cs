@@ -23,7 +23,7 @@ internal sealed class SaveFolder : IDisposable
     public string FullPath { get; }
 
     /// <summary>What taking the folder found and did, for the log: a group left by an earlier run, an odd lock.</summary>
-    public List<string> Notes { get; } = [];
+    public List<Note> Notes { get; } = [];
 
     /// <summary>Where this operating system keeps a game's saves.</summary>
     public static string DefaultPath
@@ -88,12 +88,14 @@ internal sealed class SaveFolder : IDisposable
         // an unreadable save does, and is left as it is for a start on the healed disk to finish.
         try
         {
-            folder.Notes.AddRange(new[] { oddLock, SaveJournal.Recover(fullPath) }.OfType<string>());
-            folder.Notes.AddRange(ExpectSavesReadable(fullPath));
+            folder.AddNote(LogLevel.Info, oddLock);
+            var recovered = SaveJournal.Recover(fullPath, out var level);
+            folder.AddNote(level, recovered);
+            ExpectSavesReadable(fullPath).ForEach(kept => folder.AddNote(LogLevel.Info, kept));
             if (!Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
             {
                 AtomicFile.RemoveLeftovers(SaveJournal.Files, fullPath, [.. SaveNames.Own]);
-                folder.Notes.AddRange(new[] { KeepAsideWhatBlocksWrites(fullPath) }.OfType<string>());
+                folder.AddNote(LogLevel.Info, KeepAsideWhatBlocksWrites(fullPath));
             }
 
             return folder;
@@ -191,6 +193,14 @@ internal sealed class SaveFolder : IDisposable
             }
 
             heldLock.Dispose();
+        }
+    }
+
+    private void AddNote(LogLevel level, string? text)
+    {
+        if (text is not null)
+        {
+            Notes.Add(new(level, text));
         }
     }
 
@@ -358,4 +368,7 @@ internal sealed class SaveFolder : IDisposable
 
     private static StartupException Unusable(string path, Exception error) =>
         new($"Cannot keep saves in {path}: {FileErrors.Why(error, FileErrors.Use.Writing)}.");
+
+    /// <summary>A line for the log, and how it is to be logged.</summary>
+    public sealed record Note(LogLevel Level, string Text);
 }

@@ -245,7 +245,11 @@ public static class SaveJournal
     /// </remarks>
     /// <exception cref="UnreadableFileException">The record, or a file of it that the outcome rests on, cannot be read: nothing
     /// is changed, and the start stops.</exception>
-    public static string? Recover(string folder) => SaveRecord.Recover(Files, folder, PlayFrom);
+    public static string? Recover(string folder) => Recover(folder, out _);
+
+    /// <inheritdoc cref="Recover(string)"/>
+    /// <param name="level">How the line is to be logged.</param>
+    public static string? Recover(string folder, out LogLevel level) => SaveRecord.Recover(Files, folder, PlayFrom, out level);
 
     private static void Set(string path, byte[]? content)
     {

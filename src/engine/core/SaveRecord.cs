@@ -133,8 +133,14 @@ public static class SaveRecord
     /// null, and the refusal is thrown.</param>
     /// <exception cref="UnreadableFileException">The record cannot be read, or a file of it that the outcome rests on.
     /// </exception>
-    public static string? Recover(IFileLayer files, string folder, PlayFrom? playFrom)
+    public static string? Recover(IFileLayer files, string folder, PlayFrom? playFrom) => Recover(files, folder, playFrom, out _);
+
+    /// <inheritdoc cref="Recover(IFileLayer, string, PlayFrom?)"/>
+    /// <param name="level">How the line is to be logged: a warning when a file of the group keeps what it held before it,
+    /// though others are as the group wrote them.</param>
+    public static string? Recover(IFileLayer files, string folder, PlayFrom? playFrom, out LogLevel level)
     {
+        level = LogLevel.Info;
         var atStart = playFrom is not null;
         var recordPath = Path.Combine(folder, Name);
         byte[]? record;
@@ -217,6 +223,7 @@ public static class SaveRecord
                 .Where(entry => !found[entry.Index].IsMissing)
                 .Select(entry => (Path.Combine(folder, entry.Item.Name), entry.Item.Checksum is null ? null : found[entry.Index].Content))
                 .ToList();
+            level = missing.Count > 0 ? LogLevel.Warning : LogLevel.Info;
             return !playFrom(staged) ? null
                 : missing.Count > 0 ? $"{PartWay(entries, found, missing, began, keptAside)}; the folder refuses the change now " +
                     $"({error.Message}), so the game plays from the group's other files, and writes them once the folder can be written"
@@ -224,6 +231,7 @@ public static class SaveRecord
                     "plays from them, and writes them once the folder can be written";
         }
 
+        level = undoneBecause is null && missing.Count > 0 ? LogLevel.Warning : LogLevel.Info;
         return undoneBecause is not null ? $"{undone}; it is undone, and the files before it stand"
             : missing.Count > 0 ? PartWay(entries, found, missing, began, keptAside)
             : atStart ? $"[SaveRecord] Finished writing {names}, which an earlier run began"
