@@ -34,6 +34,26 @@ public sealed class StartupTests : IDisposable
         SaveFolder.Claim(_folder).Dispose();
     }
 
+    /// <summary>
+    /// A lock that a refused start removed while another start was opening it, and that a third start has made again since,
+    /// is not the one held: the start that holds the old file takes the lock again, so that two starts never both run.
+    /// </summary>
+    [Fact]
+    public void ALockMadeAgainWhileTheOldOneIsHeldIsNotTakenForIt()
+    {
+        var lockPath = Path.Combine(_folder, "running.lock");
+        using var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        Assert.True(DiskFiles.NamesFileHeld(held.SafeFileHandle, lockPath));
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "a file held there cannot be removed");
+
+        File.Delete(lockPath);
+        Assert.False(DiskFiles.NamesFileHeld(held.SafeFileHandle, lockPath));
+        using (new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None))
+        {
+            Assert.False(DiskFiles.NamesFileHeld(held.SafeFileHandle, lockPath));
+        }
+    }
+
     [Fact]
     public void TakingTheFolderRemovesOnlyTheGamesOwnUnfinishedWrites()
     {

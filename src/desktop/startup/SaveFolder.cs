@@ -160,7 +160,8 @@ internal sealed class SaveFolder : IDisposable
 
     /// <summary>
     /// Opens the lock, making it if need be, and holds it. A start that opened a lock which a refused start then removed would
-    /// hold a lock that no other start can see, so the lock is taken again unless it is still there once held.
+    /// hold a lock that no other start can see, and another start may have made a new one there since, so the lock is taken
+    /// again unless its name still names the file held.
     /// </summary>
     private static SaveFolder Hold(string fullPath, string lockPath)
     {
@@ -187,7 +188,7 @@ internal sealed class SaveFolder : IDisposable
                 throw Unusable(fullPath, error);
             }
 
-            if (File.Exists(lockPath) || attempt == LockAttempts)
+            if (DiskFiles.NamesFileHeld(heldLock.SafeFileHandle, lockPath) || attempt == LockAttempts)
             {
                 return new SaveFolder(fullPath, heldLock, made);
             }

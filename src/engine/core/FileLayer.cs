@@ -401,12 +401,56 @@ public sealed partial class DiskFiles : IFileLayer
     /// <summary>The system's text after ours, and its number where the runtime keeps it, for a caller to tell the cause by.</summary>
     private static IOException Failed(string what, int error) => new($"{what}: {Marshal.GetPInvokeErrorMessage(error)}", error);
 
-    /// <summary>What the runtime's native library says of a file, of which only the kind is read; room is left for the rest.</summary>
+    /// <summary>
+    /// Whether the path names the very file that the handle holds open, rather than one made in its place since the file was
+    /// removed. Where the system cannot tell, whether anything is there at all.
+    /// </summary>
+    public static bool NamesFileHeld(SafeFileHandle handle, string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // A file held without leave to delete it cannot be removed or replaced there.
+            return File.Exists(path);
+        }
+
+        try
+        {
+            return FileStatus(handle, out var held) == 0 && PathStatus(path, out var named) == 0
+                ? (held.Device, held.Node) == (named.Device, named.Node)
+                : File.Exists(path);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return File.Exists(path);
+        }
+    }
+
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int PathStatus(string path, out Status status);
+
+    /// <summary>
+    /// What the runtime's native library says of a file, of which only the kind, the device and the node are read; room is
+    /// left for the rest.
+    /// </summary>
     [StructLayout(LayoutKind.Sequential, Size = 256)]
     private struct Status
     {
         public int Flags;
         public int Mode;
+        public uint Owner;
+        public uint Group;
+        public long Size;
+        public long Accessed;
+        public long AccessedNanoseconds;
+        public long Modified;
+        public long ModifiedNanoseconds;
+        public long Changed;
+        public long ChangedNanoseconds;
+        public long Born;
+        public long BornNanoseconds;
+        public long Device;
+        public long SpecialDevice;
+        public long Node;
     }
 
     /// <summary>
