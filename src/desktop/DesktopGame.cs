@@ -35,9 +35,10 @@ internal static partial class DesktopGame
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
+        GameWindow.FindDisplay();
         using var folder = SaveFolder.Claim(options.DataFolder ?? SaveFolder.DefaultPath);
         using var log = new LogFile(folder.FullPath);
-        folder.Notes.ForEach(Log.Info);
+        folder.Notes.ForEach(note => Log.Write(note.Level, note.Text));
 
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"[Desktop] {crash.ExceptionObject}");
 
@@ -50,7 +51,7 @@ internal static partial class DesktopGame
             App.Quit();
         }
 
-        using var window = GameWindow.Open();
+        using var window = OpenWindow(folder);
         using var audio = AudioDevice.TryOpen();
         using var notifications = new DesktopNotifications(schedule, window);
         Log.Info($"[Desktop] {App.ProductName} {App.Version}, drawing with {window.DrawingMethod}, saves in {folder.FullPath}");
@@ -73,6 +74,20 @@ internal static partial class DesktopGame
 
         Log.Info("[Desktop] Closed");
         return true;
+    }
+
+    /// <summary>Opens the window; a start that cannot open one is refused, and lets go of the folder as a refused start does.</summary>
+    private static GameWindow OpenWindow(SaveFolder folder)
+    {
+        try
+        {
+            return GameWindow.Open();
+        }
+        catch (StartupException)
+        {
+            folder.Refuse();
+            throw;
+        }
     }
 
     private static void RunFrames(Lifecycle lifecycle, GameWindow window, AudioDevice? audio, DesktopNotifications notifications)

@@ -14,20 +14,27 @@ public sealed class SaveFolderTests : EngineTest
     /// </summary>
     /// <param name="how">Held by another program past the reads' retries, one that may not be read (EACCES), or a link to a
     /// file that is not there.</param>
+    /// <param name="pipeAtLock">Whether a pipe stands at the lock's name, which a start moves aside.</param>
     [Theory]
     [InlineData("curr.dat", "held")]
     [InlineData("preferences.json", "held")]
+    [InlineData("mainslotdata.dat", "held", true)]
     [InlineData("curr.dat", "no right")]
     [InlineData("curr.dat", "link to nothing")]
     [InlineData("preferences.json", "link to nothing")]
     [InlineData("device-id", "link to nothing")]
-    public void ASaveThatCannotBeReadStopsTheStartAndChangesNothing(string save, string how)
+    public void ASaveThatCannotBeReadStopsTheStartAndChangesNothing(string save, string how, bool pipeAtLock = false)
     {
         Assert.SkipUnless(how != "no right" || UnreadableFile.IsThere, "needs a file that none may read");
-        Assert.SkipWhen(how == "link to nothing" && OperatingSystem.IsWindows(), "links are made the Unix way");
+        Assert.SkipWhen((how == "link to nothing" || pipeAtLock) && OperatingSystem.IsWindows(), "links and pipes are made the Unix way");
         foreach (var name in new[] { "curr.dat", "mainslotdata.dat", "preferences.json", "device-id", "device-id.copy" })
         {
             File.WriteAllText(Path.Combine(DataFolder, name), $"the player's {name}");
+        }
+
+        if (pipeAtLock)
+        {
+            NamedPipe.Make(Path.Combine(DataFolder, SaveNames.Lock));
         }
 
         File.WriteAllText(Path.Combine(DataFolder, "curr.dat.tmp"), "half a write");
@@ -130,13 +137,43 @@ public sealed class SaveFolderTests : EngineTest
         SaveJournal.Files = new TestDisk();
         using (var folder = SaveFolder.Claim(DataFolder))
         {
-            Assert.Contains("[SaveRecord] Finished writing curr.dat, mainslotdata.dat, which an earlier run began", folder.Notes);
+            Assert.Contains("[SaveRecord] Finished writing curr.dat, mainslotdata.dat, which an earlier run began", folder.Notes.Select(note => note.Text));
         }
 
         Assert.Equal(("c1", "b1"), (File.ReadAllText(coins), File.ReadAllText(board)));
     }
 
-    /// <summary>A copy of the identifier that cannot be read stops the start in one line that names it, and changes nothing.</summary>
+    /// <summary>
+    /// A group left part way through its renames whose waiting copy no longer matches its record can be neither finished nor
+    /// undone: the start keeps the copy aside and says so as a warning, since a file keeps what it held before the move,
+    /// while a group that it finishes is told as a plain note.
+    /// </summary>
+    [Theory]
+    [InlineData("damaged copy", "neither finished nor undone", LogLevel.Warning)]
+    [InlineData("whole copy", "Finished writing", LogLevel.Info)]
+    public void WhatTheStartDoesWithAGroupLeftPartWayIsLoggedAsItWeighs(string left, string said, LogLevel level)
+    {
+        var (coins, board) = (Path.Combine(DataFolder, "curr.dat"), Path.Combine(DataFolder, "mainslotdata.dat"));
+        File.WriteAllText(coins, "c0");
+        File.WriteAllText(board, "b0");
+        var refusing = new TestDisk { FailsRename = TestDisk.Named("mainslotdata.dat") };
+        Assert.ThrowsAny<IOException>(() => SaveRecord.Write(refusing, DataFolder, [("curr.dat", "c1"u8.ToArray()), ("mainslotdata.dat", "b1"u8.ToArray())]));
+        if (left == "damaged copy")
+        {
+            File.WriteAllText(board + AtomicFile.TemporarySuffix, "damaged");
+        }
+
+        using var folder = SaveFolder.Claim(DataFolder);
+
+        var note = Assert.Single(folder.Notes);
+        Assert.Contains(said, note.Text, StringComparison.Ordinal);
+        Assert.Equal(level, note.Level);
+    }
+
+    /// <summary>
+    /// A copy of the identifier that cannot be read stops the start in one line that names it, and changes nothing: neither
+    /// the unfinished write that a start clears up nor a pipe at a save's name, which a start keeps aside, is touched.
+    /// </summary>
     /// <param name="how">Held by another program past the reads' retries, or one that may not be read (EACCES).</param>
     [Theory]
     [InlineData("device-id", "held")]
@@ -144,8 +181,12 @@ public sealed class SaveFolderTests : EngineTest
     public void AnIdentifierThatCannotBeReadStopsTheStartInALineThatNamesIt(string copy, string how)
     {
         Assert.SkipUnless(how == "held" || UnreadableFile.IsThere, "needs a file that none may read");
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "needs a pipe");
         DeviceIdFile.LoadOrCreate(DataFolder);
         SaveFolder.Claim(DataFolder).Dispose();
+        File.WriteAllText(Path.Combine(DataFolder, "mainslotdata.dat"), "the player's board");
+        File.WriteAllText(Path.Combine(DataFolder, "mainslotdata.dat.tmp"), "half a write");
+        NamedPipe.Make(Path.Combine(DataFolder, "curr.dat"));
         var path = Path.Combine(DataFolder, copy);
         FileStream? held = null;
         if (how == "held")
@@ -162,11 +203,11 @@ public sealed class SaveFolderTests : EngineTest
         string message;
         using (held)
         {
-            using (var folder = SaveFolder.Claim(DataFolder))
+            message = Assert.Throws<StartupException>(() =>
             {
-                message = Assert.Throws<StartupException>(folder.LoadDeviceId).Message;
-            }
-
+                using var folder = SaveFolder.Claim(DataFolder);
+                folder.LoadDeviceId();
+            }).Message;
             Assert.Equal(before, Everything(held));
         }
 
@@ -199,7 +240,7 @@ public sealed class SaveFolderTests : EngineTest
         string id;
         using (var folder = SaveFolder.Claim(DataFolder))
         {
-            var note = Assert.Single(folder.Notes);
+            var note = Assert.Single(folder.Notes).Text;
             Assert.All(copies, name => Assert.Contains($"{name}.tmp as {name}.tmp.damaged", note, StringComparison.Ordinal));
             id = folder.LoadDeviceId();
             foreach (var name in saves)
@@ -259,7 +300,7 @@ public sealed class SaveFolderTests : EngineTest
 
         using (var folder = SaveFolder.Claim(DataFolder))
         {
-            var note = Assert.Single(folder.Notes);
+            var note = Assert.Single(folder.Notes).Text;
             Assert.Contains("it is kept as curr.dat.damaged", note, StringComparison.Ordinal);
             Assert.Null(AtomicFile.Read(DiskFiles.Instance, path));
             SaveJournal.Stage(path, "new coins"u8.ToArray());
@@ -283,11 +324,29 @@ public sealed class SaveFolderTests : EngineTest
             .Select(entry => $"{Path.GetRelativePath(DataFolder, entry.FullName)} {entry.LastWriteTimeUtc:O} " + entry switch
             {
                 { LinkTarget: { } target } => $"-> {target}",
+                FileInfo file when !IsRegular(file.FullName) => "no regular file",
                 FileInfo file => Convert.ToHexString(
                     file.FullName == held?.Name ? ReadAll(held) : File.ReadAllBytes(file.FullName)),
                 _ => "folder",
             }),
     ];
+
+    private static bool IsRegular(string path)
+    {
+        try
+        {
+            DiskFiles.ExpectRegularOrNone(path);
+            return true;
+        }
+        catch (UnfitFileException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
 
     private static byte[] ReadAll(FileStream stream)
     {

@@ -7,6 +7,7 @@ namespace Dudedu.Desktop.Tests;
 public sealed class StartupTests : IDisposable
 {
     private const string ScarceFilesVariable = "DUDEDU_TEST_CLAIM_WITH_NO_FILE_TO_SPARE";
+    private const string PlayVariable = "DUDEDU_TEST_PLAY_IN";
     private const int OpenFiles = 7; // RLIMIT_NOFILE
 
     private readonly string _folder = Directory.CreateTempSubdirectory("dudedu-test-").FullName;
@@ -31,6 +32,26 @@ public sealed class StartupTests : IDisposable
         }
 
         SaveFolder.Claim(_folder).Dispose();
+    }
+
+    /// <summary>
+    /// A lock that a refused start removed while another start was opening it, and that a third start has made again since,
+    /// is not the one held: the start that holds the old file takes the lock again, so that two starts never both run.
+    /// </summary>
+    [Fact]
+    public void ALockMadeAgainWhileTheOldOneIsHeldIsNotTakenForIt()
+    {
+        var lockPath = Path.Combine(_folder, "running.lock");
+        using var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        Assert.True(DiskFiles.NamesFileHeld(held.SafeFileHandle, lockPath));
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "a file held there cannot be removed");
+
+        File.Delete(lockPath);
+        Assert.False(DiskFiles.NamesFileHeld(held.SafeFileHandle, lockPath));
+        using (new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None))
+        {
+            Assert.False(DiskFiles.NamesFileHeld(held.SafeFileHandle, lockPath));
+        }
     }
 
     [Fact]
@@ -60,7 +81,7 @@ public sealed class StartupTests : IDisposable
 
         using (var folder = SaveFolder.Claim(_folder))
         {
-            Assert.Contains(folder.Notes, note => note.Contains("Finished writing appdata.dat", StringComparison.Ordinal));
+            Assert.Contains(folder.Notes, note => note.Text.Contains("Finished writing appdata.dat", StringComparison.Ordinal));
         }
 
         Assert.Equal("new", File.ReadAllText(save));
@@ -131,7 +152,7 @@ public sealed class StartupTests : IDisposable
 
         using (var folder = await claim)
         {
-            Assert.Contains(folder.Notes, note => note.Contains(noted, StringComparison.Ordinal));
+            Assert.Contains(folder.Notes, note => note.Text.Contains(noted, StringComparison.Ordinal));
             Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
         }
 
@@ -193,6 +214,53 @@ public sealed class StartupTests : IDisposable
         }
 
         Environment.Exit(0);
+    }
+
+    /// <summary>Turns a run of this test program into a start of the game on the folder named, which tells why it was refused.</summary>
+    [ModuleInitializer]
+    internal static void PlayIfAsked()
+    {
+        if (Environment.GetEnvironmentVariable(PlayVariable) is not { } folder)
+        {
+            return;
+        }
+
+        Environment.Exit(Options.Run(["--data-dir", folder], options =>
+        {
+            try
+            {
+                return DesktopGame.Play(options) ? 0 : 1;
+            }
+            catch (StartupException refusal)
+            {
+                Console.WriteLine(refusal.Message);
+                return 1;
+            }
+        }));
+    }
+
+    /// <summary>A start that finds no display is refused before it takes its folder: no folder, lock or identifier is made.</summary>
+    [Fact]
+    public void AStartWithNoDisplayLeavesNothingBehind()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the display is chosen the Linux way");
+        var folder = Path.Combine(_folder, "new");
+        var start = new ProcessStartInfo("dotnet", [typeof(StartupTests).Assembly.Location])
+        {
+            Environment = { [PlayVariable] = folder, ["SDL_VIDEO_DRIVER"] = "dummy", ["DOTNET_EnableDiagnostics"] = "0" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var game = Process.Start(start)!;
+        var told = game.StandardOutput.ReadToEnd().Trim();
+        var errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.True(game.ExitCode == 1, errors);
+        Assert.Equal("Dudedu needs a display, and found none.", told);
+        Assert.False(Path.Exists(folder), "The start made the folder");
     }
 
     [Fact]

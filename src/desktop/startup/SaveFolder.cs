@@ -23,7 +23,7 @@ internal sealed class SaveFolder : IDisposable
     public string FullPath { get; }
 
     /// <summary>What taking the folder found and did, for the log: a group left by an earlier run, an odd lock.</summary>
-    public List<string> Notes { get; } = [];
+    public List<Note> Notes { get; } = [];
 
     /// <summary>Where this operating system keeps a game's saves.</summary>
     public static string DefaultPath
@@ -59,26 +59,25 @@ internal sealed class SaveFolder : IDisposable
         try
         {
             Directory.CreateDirectory(fullPath);
-            oddLock = KeepAsideIfOdd(lockPath);
+            oddLock = OddLock(lockPath);
+
+            // A folder with no lock, as one that no copy has played from, or with a lock that no copy can hold, is read before a
+            // lock is made or moved in it, so that a start that cannot read it leaves it as it was; reading changes nothing for a
+            // copy that may be starting beside this one. While a group of saves is left unfinished, what can be read is known only
+            // once the group is.
+            if ((oddLock is not null || !Path.Exists(lockPath)) && !Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
+            {
+                ReadSaves(fullPath);
+            }
+
+            if (oddLock is not null)
+            {
+                oddLock = $"[Desktop] {oddLock}; it is kept as {Path.GetFileName(KeepAside(lockPath))}, and a new lock is taken";
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw Unusable(fullPath, error);
-        }
-
-        // A folder with no lock, as one that no copy has played from, is read before a lock is made in it, so that a start that
-        // cannot read it leaves it as it was; reading changes nothing for a copy that may be starting beside this one. While a
-        // group of saves is left unfinished, what can be read is known only once the group is.
-        if (!Path.Exists(lockPath) && !Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
-        {
-            try
-            {
-                ReadSaves(fullPath);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                throw Unusable(fullPath, error);
-            }
         }
 
         var folder = Hold(fullPath, lockPath);
@@ -89,29 +88,31 @@ internal sealed class SaveFolder : IDisposable
         // an unreadable save does, and is left as it is for a start on the healed disk to finish.
         try
         {
-            folder.Notes.AddRange(new[] { oddLock, SaveJournal.Recover(fullPath) }.OfType<string>());
-            folder.Notes.AddRange(ExpectSavesReadable(fullPath));
+            folder.AddNote(LogLevel.Info, oddLock);
+            var recovered = SaveJournal.Recover(fullPath, out var level);
+            folder.AddNote(level, recovered);
+            ExpectSavesReadable(fullPath).ForEach(kept => folder.AddNote(LogLevel.Info, kept));
             if (!Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
             {
                 AtomicFile.RemoveLeftovers(SaveJournal.Files, fullPath, [.. SaveNames.Own]);
-                folder.Notes.AddRange(new[] { KeepAsideWhatBlocksWrites(fullPath) }.OfType<string>());
+                folder.AddNote(LogLevel.Info, KeepAsideWhatBlocksWrites(fullPath));
             }
 
             return folder;
         }
         catch (StartupException)
         {
-            folder.Refuse();
+            folder.LetGoRefused();
             throw;
         }
         catch (UnreadableFileException unreadable)
         {
-            folder.Refuse();
+            folder.LetGoRefused();
             throw CannotRead(unreadable.FilePath, unreadable.InnerException!);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            folder.Refuse();
+            folder.LetGoRefused();
             throw new StartupException(
                 $"Cannot clear up the unfinished writes in {fullPath}: {FileErrors.Why(error, FileErrors.Use.Writing)}.");
         }
@@ -126,12 +127,12 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (UnreadableFileException unreadable)
         {
-            _refused = true;
+            Refuse();
             throw CannotRead(unreadable.FilePath, unreadable.InnerException!);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _refused = true;
+            Refuse();
             throw Unusable(FullPath, error);
         }
     }
@@ -159,7 +160,8 @@ internal sealed class SaveFolder : IDisposable
 
     /// <summary>
     /// Opens the lock, making it if need be, and holds it. A start that opened a lock which a refused start then removed would
-    /// hold a lock that no other start can see, so the lock is taken again unless it is still there once held.
+    /// hold a lock that no other start can see, and another start may have made a new one there since, so the lock is taken
+    /// again unless its name still names the file held.
     /// </summary>
     private static SaveFolder Hold(string fullPath, string lockPath)
     {
@@ -186,7 +188,7 @@ internal sealed class SaveFolder : IDisposable
                 throw Unusable(fullPath, error);
             }
 
-            if (File.Exists(lockPath) || attempt == LockAttempts)
+            if (DiskFiles.NamesFileHeld(heldLock.SafeFileHandle, lockPath) || attempt == LockAttempts)
             {
                 return new SaveFolder(fullPath, heldLock, made);
             }
@@ -195,9 +197,20 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
-    private void Refuse()
+    private void AddNote(LogLevel level, string? text)
     {
-        _refused = true;
+        if (text is not null)
+        {
+            Notes.Add(new(level, text));
+        }
+    }
+
+    /// <summary>Marks the start refused, so that letting go of the folder removes the lock that this start made.</summary>
+    public void Refuse() => _refused = true;
+
+    private void LetGoRefused()
+    {
+        Refuse();
         Dispose();
     }
 
@@ -243,9 +256,13 @@ internal sealed class SaveFolder : IDisposable
             {
                 ExpectSomethingBehind(path, AtomicFile.Read(SaveJournal.Files, path));
             }
+            catch (UnfitFileException)
+            {
+                // A copy that is no regular file counts as missing; the identifier's own reading sets it aside.
+            }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                // What else is wrong with a copy of the identifier, the identifier's own reading tells.
+                throw CannotRead(path, error);
             }
         }
 
@@ -277,8 +294,7 @@ internal sealed class SaveFolder : IDisposable
     {
         if (content is null && new FileInfo(path).LinkTarget is { } target)
         {
-            throw new StartupException($"Cannot read {path}, and the game does not start without it: it is a link to " +
-                $"{target}, where there is nothing.");
+            throw CannotRead(path, $"it is a link to {target}, where there is nothing");
         }
     }
 
@@ -296,7 +312,10 @@ internal sealed class SaveFolder : IDisposable
     }
 
     private static StartupException CannotRead(string save, Exception error) =>
-        new($"Cannot read {save}, and the game does not start without it: {FileErrors.Why(error, FileErrors.Use.Reading)}.");
+        CannotRead(save, FileErrors.Why(error, FileErrors.Use.Reading));
+
+    private static StartupException CannotRead(string save, string why) =>
+        new($"Cannot read {save}, and the game does not start without it: {why}.");
 
     /// <summary>
     /// Moves what stands where a write puts its temporary copy, and says what it moved: a folder there, or a link to one, would
@@ -323,10 +342,10 @@ internal sealed class SaveFolder : IDisposable
     }
 
     /// <summary>
-    /// Renames a lock that is no regular file, such as a pipe that would keep the start waiting or a link to another file, out
-    /// of the way, and says so.
+    /// What makes the lock no regular file, such as a pipe that would keep the start waiting or a link to another file, which
+    /// is moved out of the way before a lock is taken; null for a sound lock, or none.
     /// </summary>
-    private static string? KeepAsideIfOdd(string lockPath)
+    private static string? OddLock(string lockPath)
     {
         try
         {
@@ -335,8 +354,7 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (UnfitFileException odd)
         {
-            var aside = KeepAside(lockPath);
-            return $"[Desktop] {odd.Message}; it is kept as {Path.GetFileName(aside)}, and a new lock is taken";
+            return odd.Message;
         }
     }
 
@@ -351,4 +369,7 @@ internal sealed class SaveFolder : IDisposable
 
     private static StartupException Unusable(string path, Exception error) =>
         new($"Cannot keep saves in {path}: {FileErrors.Why(error, FileErrors.Use.Writing)}.");
+
+    /// <summary>A line for the log, and how it is to be logged.</summary>
+    public sealed record Note(LogLevel Level, string Text);
 }

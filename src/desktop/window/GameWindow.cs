@@ -64,9 +64,12 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public static GameWindow Open()
+    /// <summary>
+    /// Reaches the display, or stops the start: called before the game takes its folder, so that a start with no display
+    /// leaves nothing behind.
+    /// </summary>
+    public static void FindDisplay()
     {
-        Allocator.Configure();
         SDL_SetAppMetadata(App.ProductName, App.Version, Settings.ApplicationId);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -80,7 +83,12 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             throw new StartupException($"{App.ProductName} needs a display, and found none.");
         }
+    }
 
+    /// <summary>Opens the window on the display that <see cref="FindDisplay"/> reached.</summary>
+    public static GameWindow Open()
+    {
+        Allocator.Configure();
         // The first drawing and the first OpenGL context both load a large library, so they do it side by side.
         var icon = Task.Run(Art.Sprite(Icon).Texture.ReadBack);
         var wanted = Environment.GetEnvironmentVariable(DrawingVariable);

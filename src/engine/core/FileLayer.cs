@@ -338,7 +338,7 @@ public sealed partial class DiskFiles : IFileLayer
             stream = new FileStream(new SafeFileHandle(handle, ownsHandle: true), FileAccess.Read, bufferSize: 0);
         }
 
-        var problem = !stream.CanSeek || !IsRegular(stream.SafeFileHandle) ? "not a regular file"
+        var problem = !stream.CanSeek || !IsRegular(calls, stream.SafeFileHandle) ? "not a regular file"
             : stream.Length > LargestFile ? $"larger than {LargestFile / (1024 * 1024)} MB"
             : null;
         if (problem is not null)
@@ -352,9 +352,19 @@ public sealed partial class DiskFiles : IFileLayer
 
     // A device, such as /dev/zero, can be sought and has the size 0, so it would read as an empty save: the system is asked
     // what kind of file it is, through the runtime's own native library, which gives the answer in one form on every Unix.
-    // On Windows a name in a folder leads to no device. A file open for reading whose kind cannot be told is read as ever.
-    private static bool IsRegular(SafeFileHandle handle) =>
-        OperatingSystem.IsWindows() || FileStatus(handle, out var status) != 0 || (status.Mode & KindMask) == RegularKind;
+    // On Windows a name in a folder leads to no device. A file open for reading whose kind cannot be told, as on a runtime
+    // whose library lacks the call, is read as ever.
+    private static bool IsRegular(SystemCalls calls, SafeFileHandle handle)
+    {
+        try
+        {
+            return OperatingSystem.IsWindows() || calls.FileKind(handle, out var kind) != 0 || kind == RegularKind;
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return true;
+        }
+    }
 
     [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_FStat")]
     private static partial int FileStatus(SafeFileHandle handle, out Status status);
@@ -391,12 +401,56 @@ public sealed partial class DiskFiles : IFileLayer
     /// <summary>The system's text after ours, and its number where the runtime keeps it, for a caller to tell the cause by.</summary>
     private static IOException Failed(string what, int error) => new($"{what}: {Marshal.GetPInvokeErrorMessage(error)}", error);
 
-    /// <summary>What the runtime's native library says of a file, of which only the kind is read; room is left for the rest.</summary>
+    /// <summary>
+    /// Whether the path names the very file that the handle holds open, rather than one made in its place since the file was
+    /// removed. Where the system cannot tell, whether anything is there at all.
+    /// </summary>
+    public static bool NamesFileHeld(SafeFileHandle handle, string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // A file held without leave to delete it cannot be removed or replaced there.
+            return File.Exists(path);
+        }
+
+        try
+        {
+            return FileStatus(handle, out var held) == 0 && PathStatus(path, out var named) == 0
+                ? (held.Device, held.Node) == (named.Device, named.Node)
+                : File.Exists(path);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return File.Exists(path);
+        }
+    }
+
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int PathStatus(string path, out Status status);
+
+    /// <summary>
+    /// What the runtime's native library says of a file, of which only the kind, the device and the node are read; room is
+    /// left for the rest.
+    /// </summary>
     [StructLayout(LayoutKind.Sequential, Size = 256)]
     private struct Status
     {
         public int Flags;
         public int Mode;
+        public uint Owner;
+        public uint Group;
+        public long Size;
+        public long Accessed;
+        public long AccessedNanoseconds;
+        public long Modified;
+        public long ModifiedNanoseconds;
+        public long Changed;
+        public long ChangedNanoseconds;
+        public long Born;
+        public long BornNanoseconds;
+        public long Device;
+        public long SpecialDevice;
+        public long Node;
     }
 
     /// <summary>
@@ -416,6 +470,14 @@ public sealed partial class DiskFiles : IFileLayer
         public virtual int Truncate(int handle, out int error) => Answer(DiskFiles.Truncate(handle, 0), out error);
 
         public virtual int Rename(string from, string to, out int error) => Answer(RenameFile(from, to), out error);
+
+        /// <summary>The kind of the file open, in the bits of a file's mode that tell it; 0 when it is told.</summary>
+        public virtual int FileKind(SafeFileHandle handle, out int kind)
+        {
+            var result = FileStatus(handle, out var status);
+            kind = status.Mode & KindMask;
+            return result;
+        }
 
         private static int Answer(int result, out int error)
         {

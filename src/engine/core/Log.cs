@@ -11,6 +11,8 @@ public static class Log
 
     public static void Error(string message) => Written?.Invoke(LogLevel.Error, message);
 
+    public static void Write(LogLevel level, string message) => Written?.Invoke(level, message);
+
     public static void Exception(Exception exception, SceneNode? source = null) =>
         Error(source is null ? exception.ToString() : $"{source.Path} ({source.GetType().Name}): {exception}");
 

@@ -30,9 +30,9 @@ public static class Runtime
         App.Reset();
         Time.Reset();
         Rng.Seed(host.Seed);
-        if (SaveJournal.Recover(host.DataFolder) is { } recovered)
+        if (SaveJournal.Recover(host.DataFolder, out var level) is { } recovered)
         {
-            Log.Info(recovered);
+            Log.Write(level, recovered);
         }
 
         Preferences.Load();

@@ -46,8 +46,8 @@ public static class SaveJournal
     // The saves that could not be put in the frame's group, each with its problem; while there is one, the group waits.
     private static readonly Dictionary<string, string> Withheld = [];
 
-    // Each file's content in the last group whose record reached the disk whole: what the disk holds, or will once the
-    // record is finished, by the next group or the next start.
+    // Each file's content in the last group whose record reached the disk whole and is still there: what the disk will hold
+    // once the record is finished, by the next group or the next start.
     private static readonly Dictionary<string, byte[]?> Committed = [];
 
     // Set while no group is being written.
@@ -245,7 +245,11 @@ public static class SaveJournal
     /// </remarks>
     /// <exception cref="UnreadableFileException">The record, or a file of it that the outcome rests on, cannot be read: nothing
     /// is changed, and the start stops.</exception>
-    public static string? Recover(string folder) => SaveRecord.Recover(Files, folder, PlayFrom);
+    public static string? Recover(string folder) => Recover(folder, out _);
+
+    /// <inheritdoc cref="Recover(string)"/>
+    /// <param name="level">How the line is to be logged.</param>
+    public static string? Recover(string folder, out LogLevel level) => SaveRecord.Recover(Files, folder, PlayFrom, out level);
 
     private static void Set(string path, byte[]? content)
     {
@@ -385,7 +389,8 @@ public static class SaveJournal
             {
                 foreach (var (folder, files) in batch.ByFolder())
                 {
-                    SaveRecord.Write(Files, folder, files, committed: () => MarkCommitted(folder, files));
+                    SaveRecord.Write(Files, folder, files, committed: () => MarkCommitted(folder, files),
+                        recordGone: () => ForgetCommitted(folder));
                 }
             }
             catch (Exception error)
@@ -451,6 +456,18 @@ public static class SaveJournal
             foreach (var (name, content) in files)
             {
                 Committed[Path.Combine(folder, name)] = content;
+            }
+        }
+    }
+
+    // On the worker, once no record is left in the folder: what a record held is then on the disk or never will be.
+    private static void ForgetCommitted(string folder)
+    {
+        lock (Gate)
+        {
+            foreach (var path in Committed.Keys.Where(path => Path.GetDirectoryName(path) == folder).ToList())
+            {
+                Committed.Remove(path);
             }
         }
     }

@@ -44,8 +44,11 @@ public static class SaveRecord
     /// <param name="group">Each file's name and its new content, or null to remove it.</param>
     /// <param name="committed">Called once the record is on the disk whole: from then on, the group is on the disk, or will be
     /// once what is left of it is finished, by the next group or the next start, however this write ends.</param>
+    /// <param name="recordGone">Called whenever no record is left in the folder for the next start to finish: once what an
+    /// earlier group left is ended, carried out or not, and once this group's record is removed.</param>
     public static void Write(
-        IFileLayer files, string folder, IReadOnlyList<(string Name, byte[]? Content)> group, Action? committed = null)
+        IFileLayer files, string folder, IReadOnlyList<(string Name, byte[]? Content)> group, Action? committed = null,
+        Action? recordGone = null)
     {
         var recordPath = Path.Combine(folder, Name);
 
@@ -55,6 +58,8 @@ public static class SaveRecord
         {
             Log.Warning(recovered);
         }
+
+        recordGone?.Invoke();
 
         var renamed = false;
         try
@@ -94,6 +99,7 @@ public static class SaveRecord
 
             files.FlushFolder(folder);
             files.Remove(recordPath);
+            recordGone?.Invoke();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException && !renamed)
         {
@@ -127,8 +133,14 @@ public static class SaveRecord
     /// null, and the refusal is thrown.</param>
     /// <exception cref="UnreadableFileException">The record cannot be read, or a file of it that the outcome rests on.
     /// </exception>
-    public static string? Recover(IFileLayer files, string folder, PlayFrom? playFrom)
+    public static string? Recover(IFileLayer files, string folder, PlayFrom? playFrom) => Recover(files, folder, playFrom, out _);
+
+    /// <inheritdoc cref="Recover(IFileLayer, string, PlayFrom?)"/>
+    /// <param name="level">How the line is to be logged: a warning when a file of the group keeps what it held before it,
+    /// though others are as the group wrote them.</param>
+    public static string? Recover(IFileLayer files, string folder, PlayFrom? playFrom, out LogLevel level)
     {
+        level = LogLevel.Info;
         var atStart = playFrom is not null;
         var recordPath = Path.Combine(folder, Name);
         byte[]? record;
@@ -211,6 +223,7 @@ public static class SaveRecord
                 .Where(entry => !found[entry.Index].IsMissing)
                 .Select(entry => (Path.Combine(folder, entry.Item.Name), entry.Item.Checksum is null ? null : found[entry.Index].Content))
                 .ToList();
+            level = missing.Count > 0 ? LogLevel.Warning : LogLevel.Info;
             return !playFrom(staged) ? null
                 : missing.Count > 0 ? $"{PartWay(entries, found, missing, began, keptAside)}; the folder refuses the change now " +
                     $"({error.Message}), so the game plays from the group's other files, and writes them once the folder can be written"
@@ -218,6 +231,7 @@ public static class SaveRecord
                     "plays from them, and writes them once the folder can be written";
         }
 
+        level = undoneBecause is null && missing.Count > 0 ? LogLevel.Warning : LogLevel.Info;
         return undoneBecause is not null ? $"{undone}; it is undone, and the files before it stand"
             : missing.Count > 0 ? PartWay(entries, found, missing, began, keptAside)
             : atStart ? $"[SaveRecord] Finished writing {names}, which an earlier run began"

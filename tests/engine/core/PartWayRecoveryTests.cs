@@ -184,6 +184,36 @@ public sealed class PartWayRecoveryTests : EngineTest
             new(Directory.GetFiles(DataFolder).ToDictionary(file => Path.GetFileName(file), File.ReadAllText));
     }
 
+    /// <summary>
+    /// In the game: once a retry has kept a damaged copy aside and removed its group's record, no record is left for the next
+    /// start to finish, and a quit that finds the group still refused says that its files are not on the disk.
+    /// </summary>
+    [Fact]
+    public void AQuitAfterTheRunHasEndedARecordDoesNotSayTheNextStartFinishesIt()
+    {
+        var disk = new TestDisk { FailsRename = TestDisk.Named("board.dat") };
+        SaveJournal.Files = disk;
+        var (coins, board) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
+        File.WriteAllText(coins, "c0");
+        File.WriteAllText(board, "b0");
+        SaveJournal.Stage(coins, "c1"u8.ToArray());
+        SaveJournal.Stage(board, "b1"u8.ToArray());
+        Step(2);
+        ExpectError(TestDisk.CrossDevice);
+
+        File.WriteAllText(board + AtomicFile.TemporarySuffix, "damaged");
+        (disk.FailsRename, disk.RefusesWrite) = (_ => false, TestDisk.Named("board.dat.tmp"));
+        Run(1.5f * SaveJournal.RetrySeconds);
+        Assert.Contains(LogLines, line => line.Contains("can be neither finished nor undone", StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(DataFolder, SaveJournal.RecordName)));
+
+        Runtime.Quit();
+        var line = Assert.Single(LogLines, line => line.Contains("Closing with", StringComparison.Ordinal));
+        Assert.Contains("Closing with board.dat, coins.dat not on the disk: the disk refused them", line);
+        Assert.DoesNotContain("next start", line);
+        ExpectError("Closing with");
+    }
+
     private static TestDisk Fresh() => TestDisk.InMemory(Before.Select(file => KeyValuePair.Create(Path.Combine(Folder, file.Key), file.Value)));
 
     private static List<(string Name, byte[]? Content)> Group() =>

@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Dudedu.Engine.Tests.Core;
 
 /// <summary>
@@ -70,7 +72,28 @@ public sealed class SystemAnswersTests : EngineTest
         Assert.Equal("c0", File.ReadAllText(save));
     }
 
-    /// <summary>The real calls, but for the first few of one kind, which answer the error given and do nothing.</summary>
+    /// <summary>
+    /// A runtime whose native library lacks the call that tells a file's kind still reads the saves, and still turns away a
+    /// pipe, which cannot be sought.
+    /// </summary>
+    [Fact]
+    public void ARuntimeThatCannotTellAFilesKindStillReadsTheSaves()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
+        var (save, pipe) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
+        File.WriteAllText(save, "c0");
+        NamedPipe.Make(pipe);
+        var disk = new DiskFiles(new Answering("fstat", 0, times: int.MaxValue));
+
+        Assert.Equal("c0"u8.ToArray(), disk.ReadOrNull(save));
+        Assert.Equal("c0"u8.ToArray(), disk.ReadFollowingLinks(save));
+        Assert.Throws<UnfitFileException>(() => disk.ReadOrNull(pipe));
+    }
+
+    /// <summary>
+    /// The real calls, but for the first few of one kind, which answer the error given and do nothing; the call that tells a
+    /// file's kind is missing instead.
+    /// </summary>
     private sealed class Answering(string call, int error, int times) : DiskFiles.SystemCalls
     {
         public int Answered { get; private set; }
@@ -83,6 +106,9 @@ public sealed class SystemAnswersTests : EngineTest
 
         public override int Rename(string from, string to, out int failed) =>
             Answers("rename", out failed) ? -1 : base.Rename(from, to, out failed);
+
+        public override int FileKind(SafeFileHandle handle, out int kind) =>
+            Answers("fstat", out _) ? throw new EntryPointNotFoundException("SystemNative_FStat") : base.FileKind(handle, out kind);
 
         private bool Answers(string kind, out int failed)
         {

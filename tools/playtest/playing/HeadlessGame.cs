@@ -24,9 +24,9 @@ public sealed class HeadlessGame : IDisposable
         Log.Written += Record;
 
         // As the game's own start does, a group of saves that the last visit left whole is finished before anything is read.
-        if (SaveJournal.Recover(saveFolder) is { } recovered)
+        if (SaveJournal.Recover(saveFolder, out var level) is { } recovered)
         {
-            Log.Info(recovered);
+            Log.Write(level, recovered);
         }
 
         var host = new Host

@@ -216,6 +216,39 @@ public sealed class SaveFileTests : SaveTest
         Assert.All(disk.EveryWayThePowerCanFail(), after => Assert.Equal("damaged\n", after.Visible()[Path.GetFileName(kept)]));
     }
 
+    /// <summary>
+    /// A copy that another program holds for a moment, as a virus scanner does, is read once it lets go, as a save is: a
+    /// backup of the same content is not kept twice, and the identifier is read rather than the start refused.
+    /// </summary>
+    [Theory]
+    [InlineData("a damaged save's copy")]
+    [InlineData("the identifier")]
+    public void ACopyHeldForAMomentIsReadOnceItIsLetGo(string copy)
+    {
+        var folder = DataFolder;
+        var disk = TestDisk.InMemory();
+        var (name, failing) = copy == "the identifier" ? ("device-id", 1) : ("sample.bkp", 2);
+        var id = DeviceIdFile.LoadOrCreate(folder, files: disk);
+        disk.Put(Path.Combine(folder, "sample.bkp"), "damaged\n");
+        var written = disk.Written.Count;
+
+        // The backup's name is first looked at to tell whether it is free, then read for its content.
+        var reads = 0;
+        disk.FailsRead = path => Path.GetFileName(path) == name && ++reads == failing;
+        if (copy == "the identifier")
+        {
+            Assert.Equal(id, DeviceIdFile.LoadOrCreate(folder, files: disk));
+            Assert.Equal(written, disk.Written.Count);
+        }
+        else
+        {
+            SaveJournal.Files = disk;
+            Assert.Equal(Path.Combine(folder, "sample.bkp"), SaveBackups.Keep(Path.Combine(folder, "sample.dat"), "damaged\n"u8.ToArray()));
+        }
+
+        Assert.Equal(1, disk.Faults);
+    }
+
     /// <param name="how">Held by another program for the whole session, a named pipe, which the load must not wait for, or a
     /// file that may not be read (EACCES), which is not a missing one.</param>
     [Theory]

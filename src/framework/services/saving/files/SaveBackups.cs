@@ -8,10 +8,10 @@ internal static class SaveBackups
 {
     /// <summary>Returns the path of the copy, which is an earlier one when that has the same content.</summary>
     /// <remarks>
-    /// A copy is read as the save is, where its links lead and only as a regular file of a sensible size; what is no such file,
-    /// such as a pipe or a link to a device, is no copy, and its name is passed over, as is one that cannot be read. An earlier
-    /// copy of the same content is written again unless this run has seen it kept, lest a write whose folder failed to flush
-    /// be taken for done.
+    /// A copy is read as the save is, where its links lead, waiting a moment for a program that holds it, and only as a regular
+    /// file of a sensible size; what is no such file, such as a pipe or a link to a device, is no copy, and its name is passed
+    /// over, as is one that cannot be read. An earlier copy of the same content is written again unless this run has seen it
+    /// kept, lest a write whose folder failed to flush be taken for done.
     /// </remarks>
     /// <exception cref="IOException">The copy cannot be written, or no name is free.</exception>
     public static string Keep(string savePath, byte[] content)
@@ -31,7 +31,7 @@ internal static class SaveBackups
     {
         try
         {
-            return files.ReadFollowingLinks(copy) is { } kept && kept.AsSpan().SequenceEqual(content);
+            return AtomicFile.Read(files, copy) is { } kept && kept.AsSpan().SequenceEqual(content);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
