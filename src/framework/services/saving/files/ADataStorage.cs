@@ -42,6 +42,12 @@ public abstract class ADataStorage : IDisposable, ISavableObject
 
     public bool Locked => _crypt != null;
 
+    /// <summary>
+    /// Whether the file was there at the last read and could not be read, as one that another program held for longer than
+    /// the read waits; what the save object holds is then no part of it.
+    /// </summary>
+    public bool IsUnreadable => _unreadable;
+
     protected bool Disposed { get; private set; }
 
     /// <summary>Whether there is a file that this storage has neither read nor written.</summary>
