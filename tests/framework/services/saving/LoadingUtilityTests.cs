@@ -15,7 +15,7 @@ public sealed class LoadingUtilityTests : SaveTest
             foreach (var storage in new[] { "a", "b", "c" }.Select(id => Open(id, autoLoad: false)))
             {
                 LoadingUtility.Load(storage, () => seen.Add(
-                    $"coins {storage.Data.Coins}, {LoadingUtility.NumProcessesRunning} to go, b {ADataStorage.Exists("b", "dat")}"));
+                    $"coins {storage.Data.Coins}, {LoadingUtility.NumProcessesRunning} to go, b {SaveJournal.Exists(FileOf("b"))}"));
             }
         }
 

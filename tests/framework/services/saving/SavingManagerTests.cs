@@ -283,7 +283,7 @@ public sealed class SavingManagerTests : SaveTest
         second.Writing += () =>
         {
             first.Save();
-            secondWasOnDisk.Add(ADataStorage.Exists("second", "dat"));
+            secondWasOnDisk.Add(SaveJournal.Exists(FileOf("second")));
         };
         second.SetDirty(DirtyFlag.OnEndOfFrame);
         Step();

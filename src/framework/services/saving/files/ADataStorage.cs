@@ -56,16 +56,6 @@ public abstract class ADataStorage : IDisposable, ISavableObject
     public static string GetFilePath(string uniqueSaveID, string extension) =>
         $"{StandardPaths.SaveDataDirectory}/{uniqueSaveID}.{extension}";
 
-    public static bool Exists(string uniqueSaveID, string extension) => SaveJournal.Exists(GetFilePath(uniqueSaveID, extension));
-
-    public static void CreateFoldersInPath(string path)
-    {
-        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
-        {
-            Directory.CreateDirectory(folder);
-        }
-    }
-
     public abstract bool Save();
 
     /// <summary>Saves, and says what came of it: staged, unchanged, or cannot and why.</summary>

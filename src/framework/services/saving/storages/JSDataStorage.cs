@@ -12,7 +12,7 @@ public sealed class JSDataStorage<T> : ADataStorage where T : ASaveObject, new()
     };
 
     public JSDataStorage(string uniqueSaveID, string? lockWord, bool suppressLoading)
-        : base(uniqueSaveID, lockWord, "dat")
+        : base(uniqueSaveID, lockWord, SaveNames.SaveEnding[1..])
     {
         Data.AddSaveListener(OnSaveRequested);
         if (suppressLoading)
