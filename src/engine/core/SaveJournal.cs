@@ -174,8 +174,30 @@ public static class SaveJournal
         }
     }
 
-    /// <summary>Whether the file is there, or will be once the groups under way are on the disk.</summary>
-    public static bool Exists(string path) => TryGetUnwritten(path, out var content) ? content is not null : File.Exists(path);
+    /// <summary>
+    /// Whether the file is there, or will be once the groups under way are on the disk, as <see cref="Files"/> tells. A file
+    /// that cannot be read, or that is no regular file, is there: only one that the disk says is missing is not.
+    /// </summary>
+    public static bool Exists(string path)
+    {
+        if (TryGetUnwritten(path, out var content))
+        {
+            return content is not null;
+        }
+
+        try
+        {
+            return Files.ReadOrNull(path) is not null;
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
 
     /// <summary>
     /// Hands the frame's group to the disk once the interval since the last one has passed, or at once while the game is

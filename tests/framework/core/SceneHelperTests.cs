@@ -66,19 +66,6 @@ public sealed class SceneHelperTests : GameRootTest
     }
 
     [Fact]
-    public void AFileWaitEndsWhenTheFileIsFreeOrTheTimeIsUp()
-    {
-        var path = Path.Combine(DataFolder, "held.txt");
-        var held = File.Open(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        var (brief, patient) = (new WaitForFile(path, 0.1f), new WaitForFile(path, 60));
-
-        Run(0.2f);
-        Assert.Equal((true, false), (brief.IsDone, patient.IsDone));
-        held.Dispose();
-        Assert.True(patient.IsDone);
-    }
-
-    [Fact]
     public void AChosenFrameRateBeatsTheDefaultAndReturnsWithTheFirstScene()
     {
         FrameRateSetter.SetTargetFps(30);

@@ -15,7 +15,7 @@ public sealed class RegeneratingCurrenciesHelper : Singleton<RegeneratingCurrenc
     private bool _isLoaded;
 
     private JsonNetDataStorageDirty<RegenCurrenciesSO> Storage =>
-        _saveData ??= new(SaveID, SaveSecrets.LockWord(SaveID), autoLoad: false, "dat");
+        _saveData ??= new(SaveID, SaveSecrets.LockWord(SaveID), autoLoad: false, SaveNames.SaveEnding[1..]);
 
     public void RegisterCurrency(RegeneratingCurrency counter, Action<RegeneratingCurrencySO> setDataCallback)
     {

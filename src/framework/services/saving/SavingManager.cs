@@ -109,7 +109,21 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
         }
     }
 
+    /// <summary>
+    /// Stops writing a storage, which is going. A group that waited for it waits no longer, since nothing can write it now.
+    /// </summary>
     public static void RemoveDataStorage(IDataStorageDirty storage)
+    {
+        SaveJournal.Release(storage.SaveID);
+        lock (Failing)
+        {
+            Failing.Remove(storage.SaveID);
+        }
+
+        Forget(storage);
+    }
+
+    private static void Forget(IDataStorageDirty storage)
     {
         if (_instance is not { } manager)
         {
@@ -179,9 +193,10 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
         WritePending(_dataStorages);
         RetryAll();
         _retries.Clear();
+        // What still cannot be written holds its group at the quit, whose wait names it.
         while (_dataStorages is [.., var last])
         {
-            RemoveDataStorage(last);
+            Forget(last);
         }
 
         if (_instance == this)

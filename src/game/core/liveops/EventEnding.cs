@@ -9,6 +9,9 @@ internal sealed class EventEnding(EventDefinition ended, GameModeDefinition main
     private const float WindowGraceSeconds = 10;
     private const int LeastRewardedLevel = 2;
 
+    /// <summary>The longest wait between two reads of an event's saves that could not be read.</summary>
+    private const float LongestReadPause = 60;
+
     private static bool AnyWindowIsOpen => DudeduGame.WindowMgr?.OpenedWindows.Count > 0;
 
     /// <summary>Ends once the summary is showing; <paramref name="onSettled"/> follows when nothing is owed any more.</summary>
@@ -19,6 +22,7 @@ internal sealed class EventEnding(EventDefinition ended, GameModeDefinition main
         {
             var saves = GameModeSaveData.GetSaveData(ended.EventID);
             yield return saves.LoadAsync();
+            yield return WaitUntilReadable(saves);
 
             Record(ending = ending with { Results = ending.Results ?? EventResults.Of(saves) });
             saves.ResetProgress();
@@ -47,6 +51,26 @@ internal sealed class EventEnding(EventDefinition ended, GameModeDefinition main
 
     private static CurrencyID[] CurrenciesOf(GameModeDefinition mode) =>
         [mode.PrimaryCurrency, mode.RareCurrency, mode.UpgradeCurrency];
+
+    // Results taken from a file that could not be read would be those of a fresh event, and the reset would remove the file
+    // with what it holds: the ending waits until the disk gives it back, as it waits for the next start after a failure.
+    private IEnumerator WaitUntilReadable(GameModeSaveData saves)
+    {
+        if (!saves.IsUnreadable)
+        {
+            yield break;
+        }
+
+        Log.Warning($"[EventEnding] The saves of {ended.EventID} cannot be read; the event ends once they can, " +
+            "and nothing of it is paid or removed until then");
+        for (var pause = SaveJournal.RetrySeconds; saves.IsUnreadable; pause = Math.Min(2 * pause, LongestReadPause))
+        {
+            yield return Wait.RealSeconds(pause);
+            yield return saves.ReadUnreadableAgain();
+        }
+
+        Log.Info($"[EventEnding] The saves of {ended.EventID} can be read again; the event ends");
+    }
 
     private IEnumerator ReturnToMainMode()
     {

@@ -28,6 +28,9 @@ public sealed class GameModeSaveData
     public OfflineEarningsSO Earnings => _offlineEarningsDS.Data;
     public StatisticsSO Statistics => _statisticsDS.Data;
     public bool IsLoaded { get; private set; }
+
+    /// <summary>Whether a file of the set was there at its load and could not be read, and has not been read since.</summary>
+    public bool IsUnreadable => Storages.Any(storage => storage.IsUnreadable);
     public bool IsLoading { get; private set; }
 
     /// <summary>The one set of that prefix; asking for it loads nothing.</summary>
@@ -62,6 +65,22 @@ public sealed class GameModeSaveData
         IsLoaded = true;
     }
 
+    /// <summary>
+    /// Loads again each file that could not be read, unless something has been played on it since, which its next save keeps
+    /// in its place once the file reads. Ends when they are loaded.
+    /// </summary>
+    public IEnumerator ReadUnreadableAgain()
+    {
+        LoadAgain(_slotsDS);
+        LoadAgain(_economyDS);
+        LoadAgain(_offlineEarningsDS);
+        LoadAgain(_statisticsDS);
+        while (LoadingUtility.NumProcessesRunning > 0)
+        {
+            yield return null;
+        }
+    }
+
     /// <summary>Deletes the files, in one group of saves, and leaves the set with the defaults of a fresh mode.</summary>
     /// <exception cref="IOException">A damaged file that a load found cannot be copied aside yet; nothing has changed, and
     /// the reset may be run again.</exception>
@@ -76,6 +95,16 @@ public sealed class GameModeSaveData
         Reset(_economyDS);
         Reset(_offlineEarningsDS);
         Reset(_statisticsDS);
+    }
+
+    private IEnumerable<ADataStorage> Storages => [_slotsDS, _economyDS, _offlineEarningsDS, _statisticsDS];
+
+    private static void LoadAgain<T>(JsonNetDataStorageDirty<T> storage) where T : ASaveObjectDirty, new()
+    {
+        if (storage.IsUnreadable && !storage.IsDirty())
+        {
+            LoadingUtility.Load(storage);
+        }
     }
 
     private static void Reset<T>(JsonNetDataStorageDirty<T> storage) where T : ASaveObjectDirty, new()

@@ -4,5 +4,5 @@ namespace Assets.Scripts.Core.Saves;
 public static class SaveFiles
 {
     public static JsonNetDataStorageDirty<T> Create<T>(string name, string modePrefix = "") where T : ASaveObjectDirty, new() =>
-        new(modePrefix + name, modePrefix + SaveSecrets.LockWord(name), autoLoad: false, "dat");
+        new(modePrefix + name, modePrefix + SaveSecrets.LockWord(name), autoLoad: false, SaveNames.SaveEnding[1..]);
 }

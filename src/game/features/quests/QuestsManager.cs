@@ -104,7 +104,7 @@ public sealed class QuestsManager : AGameModeBehaviour
             names.AddEntry(definition.Name, definition);
         }
 
-        return new JsonNetDataStorageDirty<QuestboardSO>(SaveID, SaveSecrets.LockWord(SaveID), names, autoLoad: false, "dat");
+        return new JsonNetDataStorageDirty<QuestboardSO>(SaveID, SaveSecrets.LockWord(SaveID), names, autoLoad: false, SaveNames.SaveEnding[1..]);
     }
 
     private void TryUnlock(EventNewUnitLevelDiscovered discovery)

@@ -15,7 +15,7 @@ public sealed class LoadingUtilityTests : SaveTest
             foreach (var storage in new[] { "a", "b", "c" }.Select(id => Open(id, autoLoad: false)))
             {
                 LoadingUtility.Load(storage, () => seen.Add(
-                    $"coins {storage.Data.Coins}, {LoadingUtility.NumProcessesRunning} to go, b {ADataStorage.Exists("b", "dat")}"));
+                    $"coins {storage.Data.Coins}, {LoadingUtility.NumProcessesRunning} to go, b {SaveJournal.Exists(FileOf("b"))}"));
             }
         }
 
@@ -44,6 +44,29 @@ public sealed class LoadingUtilityTests : SaveTest
 
         Run(3);
         Assert.Equal((900, 900, false), (storage.Data.Coins, SavedCoins(), storage.IsDirty()));
+    }
+
+    /// <summary>
+    /// A mark made before its storage has been loaded never puts the defaults in the place of a file, on a disk that stands
+    /// in for the real one, and when the file fails to be read.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStrayMarkBeforeTheLoadLeavesTheFileAsItIs(bool failsRead)
+    {
+        var saved = Encipher("""{"Coins":900}""");
+        var disk = TestDisk.InMemory([KeyValuePair.Create(FileOf(), saved)]);
+        disk.FailsRead = path => failsRead && path == FileOf();
+        SaveJournal.Files = disk;
+        var storage = Open(autoLoad: false);
+
+        storage.SetDirty(DirtyFlag.OnEndOfFrame);
+        Step();
+        WriteToDisk();
+
+        Assert.Equal(saved, disk.Visible()["sample.dat"]);
+        Assert.False(SaveJournal.SavesRefused);
     }
 
     [Fact]

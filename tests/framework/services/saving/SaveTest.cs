@@ -19,7 +19,8 @@ public abstract class SaveTest : GameRootTest
 
     /// <summary>What a new start of the game would find on the disk; null without a file.</summary>
     protected static int? SavedCoins(string id = "sample") =>
-        File.Exists(FileOf(id)) && DataStorageUtils.ReadData(FileOf(id), App.DeviceId, LockWord, out var json, catchError: false)
+        File.Exists(FileOf(id)) &&
+        DataStorageUtils.CreateCrypt(App.DeviceId, LockWord).Decrypt(File.ReadAllText(FileOf(id)), out var json, catchError: false)
             ? JObject.Parse(json).Value<int>("Coins")
             : null;
 

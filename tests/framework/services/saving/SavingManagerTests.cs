@@ -167,10 +167,13 @@ public sealed class SavingManagerTests : SaveTest
 
     /// <summary>
     /// A storage that held its move back is written after all by another way than the saving manager's: its file is removed
-    /// with its progress, as an event's is when it ends. The move that waited for it reaches the disk with it.
+    /// with its progress, as an event's is when it ends. Or it is disposed, and can never be written. The move that waited for
+    /// it reaches the disk without waiting any longer.
     /// </summary>
-    [Fact]
-    public void AStorageThatHeldItsMoveBackReleasesItHoweverItIsWrittenAtLast()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStorageThatHeldItsMoveBackReleasesItHoweverItIsWrittenAtLastOrWhenItGoes(bool isDisposed)
     {
         WriteFile("""{"Coins":1}""", "other");
         var other = Open("other");
@@ -183,13 +186,46 @@ public sealed class SavingManagerTests : SaveTest
         Run(SaveJournal.RetrySeconds);
         Assert.Equal((1, true), (SavedCoins("other"), SaveJournal.SavesRefused));
 
-        block.Delete();
-        storage.ClearDirty();
-        storage.DeleteData();
+        if (isDisposed)
+        {
+            storage.Dispose();
+        }
+        else
+        {
+            block.Delete();
+            storage.ClearDirty();
+            storage.DeleteData();
+        }
+
         Run(SaveJournal.RetrySeconds + 0.1f);
-        Assert.Equal((2, false, false), (SavedCoins("other"), File.Exists(FileOf()), SaveJournal.SavesRefused));
+        Assert.Equal((2, isDisposed, false), (SavedCoins("other"), File.Exists(FileOf()), SaveJournal.SavesRefused));
         ExpectError("cannot be copied");
         ExpectError("Cannot write sample");
+    }
+
+    /// <summary>
+    /// A storage without a flag whose save object asks to be saved, and which cannot be written yet, holds the frame's group
+    /// as any other does, and is tried again until it is written, rather than throw at the caller.
+    /// </summary>
+    [Fact]
+    public void AStorageWithoutAFlagThatCannotBeWrittenIsKeptTryingByTheManager()
+    {
+        WriteFile("""{"Coins":1}""", "other");
+        var other = Open("other");
+        File.WriteAllText(FileOf("plain"), "damaged");
+        var block = BlockWrites(FileOf("plain", "bkp"));
+        var storage = new JSDataStorage<SampleSO>("plain", LockWord, suppressLoading: false);
+        other.Data.Coins = storage.Data.Coins = 2;
+        other.SetDirty(DirtyFlag.OnEndOfFrame);
+        Assert.True(storage.Data.Save());
+        Run(SaveJournal.RetrySeconds);
+        Assert.Equal((1, true), (SavedCoins("other"), SaveJournal.SavesRefused));
+
+        block.Delete();
+        Run(SaveJournal.RetrySeconds + 0.1f);
+        Assert.Equal((2, 2, false), (SavedCoins("other"), SavedCoins("plain"), SaveJournal.SavesRefused));
+        ExpectError("cannot be copied");
+        ExpectError("Cannot write plain");
     }
 
     [Fact]
@@ -247,7 +283,7 @@ public sealed class SavingManagerTests : SaveTest
         second.Writing += () =>
         {
             first.Save();
-            secondWasOnDisk.Add(ADataStorage.Exists("second", "dat"));
+            secondWasOnDisk.Add(SaveJournal.Exists(FileOf("second")));
         };
         second.SetDirty(DirtyFlag.OnEndOfFrame);
         Step();

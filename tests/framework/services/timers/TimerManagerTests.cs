@@ -60,7 +60,8 @@ public sealed class TimerManagerTests : TimerTest
     {
         var ticks = Timers.CreateTimer("offer", 60, "gold").ExpireTicks;
         Assert.True(SaveJournal.Finish());
-        DataStorageUtils.ReadData(TimerFile, App.DeviceId, SaveSecrets.LockWord("casy"), out var json, catchError: false);
+        DataStorageUtils.CreateCrypt(App.DeviceId, SaveSecrets.LockWord("casy"))
+            .Decrypt(File.ReadAllText(TimerFile), out var json, catchError: false);
         Assert.Equal(
             $$"""{"ExpiredTimers":[],"RunningTimers":[{"ID":"offer","Param":"gold","ExpireTicks":{{ticks}},""" +
             "\"Duration\":60.0,\"IsExpired\":false,\"IsConsumed\":false}]}",
@@ -80,7 +81,7 @@ public sealed class TimerManagerTests : TimerTest
         File.WriteAllText(TimerFile, DataStorageUtils.CreateCrypt(App.DeviceId, SaveSecrets.LockWord("casy")).Encrypt(json));
 
         Assert.Empty(new LocalTimerManager().GetTimersWithPrefix(""));
-        Assert.True(ADataStorage.Exists("casy", "bkp"));
+        Assert.True(File.Exists(ADataStorage.GetFilePath("casy", "bkp")));
     }
 
     [Fact]

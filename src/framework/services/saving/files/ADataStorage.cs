@@ -42,6 +42,12 @@ public abstract class ADataStorage : IDisposable, ISavableObject
 
     public bool Locked => _crypt != null;
 
+    /// <summary>
+    /// Whether the file was there at the last read and could not be read, as one that another program held for longer than
+    /// the read waits; what the save object holds is then no part of it.
+    /// </summary>
+    public bool IsUnreadable => _unreadable;
+
     protected bool Disposed { get; private set; }
 
     /// <summary>Whether there is a file that this storage has neither read nor written.</summary>
@@ -49,16 +55,6 @@ public abstract class ADataStorage : IDisposable, ISavableObject
 
     public static string GetFilePath(string uniqueSaveID, string extension) =>
         $"{StandardPaths.SaveDataDirectory}/{uniqueSaveID}.{extension}";
-
-    public static bool Exists(string uniqueSaveID, string extension) => SaveJournal.Exists(GetFilePath(uniqueSaveID, extension));
-
-    public static void CreateFoldersInPath(string path)
-    {
-        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
-        {
-            Directory.CreateDirectory(folder);
-        }
-    }
 
     public abstract bool Save();
 

@@ -1,12 +1,9 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Quor.Saving;
 
-/// <summary>Builds the cipher of a save file, and lets tools read a save without a storage.</summary>
+/// <summary>Builds the cipher of a save file.</summary>
 public static class DataStorageUtils
 {
     private const int KeySize = 128;
@@ -36,21 +33,6 @@ public static class DataStorageUtils
 
     public static Crypt<Aes> CreateCrypt(string deviceID, string lockWord) =>
         new(Aes.Create(), AddStrings(deviceID, lockWord), Salt, KeySize, Iterations);
-
-    public static bool ReadData(string path, string deviceID, string? key, [NotNullWhen(true)] out string? data, bool catchError)
-    {
-        using var stream = File.OpenRead(path);
-        return ReadData(stream, deviceID, key, out data, catchError);
-    }
-
-    public static bool ReadData(
-        Stream stream, string deviceID, string? key, [NotNullWhen(true)] out string? data, bool catchError)
-    {
-        data = ReadText(stream);
-        return string.IsNullOrEmpty(key) || CreateCrypt(deviceID, key).Decrypt(data, out data, catchError);
-    }
-
-    public static string PrettifyJson(string text) => JToken.Parse(text).ToString(Formatting.Indented);
 
     /// <summary>The rest of a stream as UTF-8, or in the encoding that its byte-order mark names.</summary>
     internal static string ReadText(Stream stream)

@@ -12,7 +12,7 @@ public sealed class JSDataStorage<T> : ADataStorage where T : ASaveObject, new()
     };
 
     public JSDataStorage(string uniqueSaveID, string? lockWord, bool suppressLoading)
-        : base(uniqueSaveID, lockWord, "dat")
+        : base(uniqueSaveID, lockWord, SaveNames.SaveEnding[1..])
     {
         Data.AddSaveListener(OnSaveRequested);
         if (suppressLoading)
@@ -68,5 +68,6 @@ public sealed class JSDataStorage<T> : ADataStorage where T : ASaveObject, new()
         base.Dispose(disposing);
     }
 
-    private void OnSaveRequested() => Save();
+    // The saving manager keeps trying a save that cannot be written yet, and keeps the frame's group waiting for it.
+    private void OnSaveRequested() => SavingManager.Save(this);
 }
