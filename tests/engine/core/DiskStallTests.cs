@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Dudedu.Engine.Tests.Core;
@@ -14,18 +15,20 @@ public sealed class DiskStallTests : EngineTest
         PipeWithAReader,
         Folder,
         LinkToAFile,
+        HardLinkToAFile,
     }
 
     /// <summary>
     /// A pipe, which would hold the write in its open until a reader comes, or stream the copy away, a folder, which would
-    /// refuse it, and a link, which would have it written over the file that the link names: each is moved to the first free
-    /// damaged name, said once, and the group reaches the disk in the same frame.
+    /// refuse it, and a link or a second name of another file, which would have it written over that file: each is moved to
+    /// the first free damaged name, said once, and the group reaches the disk in the same frame.
     /// </summary>
     [Theory]
     [InlineData(Odd.Pipe)]
     [InlineData(Odd.PipeWithAReader)]
     [InlineData(Odd.Folder)]
     [InlineData(Odd.LinkToAFile)]
+    [InlineData(Odd.HardLinkToAFile)]
     public void WhatStandsAtATemporaryNameWhileTheGameRunsIsMovedAsideAndTheSavesGoOn(Odd odd)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows() && odd is not Odd.Folder, "pipes and links are made on Linux and macOS");
@@ -36,21 +39,7 @@ public sealed class DiskStallTests : EngineTest
         Step();
 
         File.WriteAllText(elsewhere, "not a save");
-        SafeFileHandle? reader = null;
-        switch (odd)
-        {
-            case Odd.Folder:
-                Directory.CreateDirectory(copy);
-                break;
-            case Odd.LinkToAFile:
-                File.CreateSymbolicLink(copy, elsewhere);
-                break;
-            default:
-                NamedPipe.Make(copy);
-                reader = odd is Odd.PipeWithAReader ? NamedPipe.OpenToRead(copy) : null;
-                break;
-        }
-
+        var reader = Make(odd, copy, elsewhere);
         try
         {
             SaveJournal.Stage(coins, "c2"u8.ToArray());
@@ -76,6 +65,7 @@ public sealed class DiskStallTests : EngineTest
         {
             Odd.Folder => Directory.Exists(aside),
             Odd.LinkToAFile => File.ResolveLinkTarget(aside, returnFinalTarget: false)?.FullName == elsewhere,
+            Odd.HardLinkToAFile => File.Exists(aside) && File.ReadAllText(aside) == "not a save",
             _ => File.Exists(aside) && new FileInfo(aside).LinkTarget is null &&
                 Record.Exception(() => DiskFiles.ExpectRegularOrNone(aside)) is UnfitFileException,
         };
@@ -134,4 +124,27 @@ public sealed class DiskStallTests : EngineTest
             Runtime.RunFrame();
         }
     }
+
+    /// <summary>Makes the odd thing at the name; a pipe's reader, for the pipe that has one.</summary>
+    private static SafeFileHandle? Make(Odd odd, string at, string elsewhere)
+    {
+        switch (odd)
+        {
+            case Odd.Folder:
+                Directory.CreateDirectory(at);
+                return null;
+            case Odd.LinkToAFile:
+                File.CreateSymbolicLink(at, elsewhere);
+                return null;
+            case Odd.HardLinkToAFile:
+                Assert.Equal(0, HardLink(elsewhere, at));
+                return null;
+            default:
+                NamedPipe.Make(at);
+                return odd is Odd.PipeWithAReader ? NamedPipe.OpenToRead(at) : null;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    private static extern int HardLink(string existing, string name);
 }
