@@ -148,7 +148,7 @@ public sealed partial class DiskFiles : IFileLayer
         ExpectOnlyName(handle, path);
 
         // The system cuts only a regular file: a pipe or a device that was there is turned away untouched.
-        if (_calls.Truncate(handle, out var truncateError) != 0)
+        if (Retried(() => _calls.Truncate(handle, out var failed) == 0 ? 0 : failed) is var truncateError && truncateError != 0)
         {
             throw truncateError == InvalidArgument
                 ? new UnfitFileException($"{path} is not a regular file")
