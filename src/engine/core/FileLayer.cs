@@ -168,7 +168,8 @@ public sealed partial class DiskFiles : IFileLayer
     /// This runtime's own flushes return as if all were well when the system's flush fails, as fsync does with EIO, so the
     /// system is asked itself and its answer checked: fsync on Linux and macOS, FlushFileBuffers on Windows. The file is opened
     /// anew for it; the system reports a failed write-back of the file to the next flush of any handle of it. A call that a
-    /// signal interrupts is made again, as the system asks.
+    /// signal interrupts is made again, as the system asks. It is opened as <see cref="Write"/> opens it, so that nothing put at
+    /// the name since, a pipe, a link or a second name of another file, holds the flush up or is flushed in the file's place.
     /// </remarks>
     public void Flush(string path)
     {
@@ -179,6 +180,11 @@ public sealed partial class DiskFiles : IFileLayer
 
         if (OperatingSystem.IsWindows())
         {
+            if (new FileInfo(path).LinkTarget is not null)
+            {
+                throw new UnfitFileException($"{path} is a link, which the saves never are");
+            }
+
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             if (!FlushFileBuffers(stream.SafeFileHandle))
             {
@@ -188,9 +194,10 @@ public sealed partial class DiskFiles : IFileLayer
             return;
         }
 
-        var handle = OpenOrThrow(_calls, path, WriteOnly, 0, error => Failed($"Cannot open {path} to flush it", error));
+        var handle = OpenToWrite(path, create: 0, "flush");
         try
         {
+            ExpectOnlyName(handle, path);
             if (Retried(() => _calls.Fsync(handle, out var error) == 0 ? 0 : error) is var failed && failed != 0)
             {
                 throw Failed($"Cannot flush {path}", failed);

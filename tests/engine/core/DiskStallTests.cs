@@ -76,6 +76,64 @@ public sealed class DiskStallTests : EngineTest
     }
 
     /// <summary>
+    /// What is put at a temporary copy's name after the copy is written and before it is flushed is not flushed in its place:
+    /// a pipe would hold the flush in its open for good, and a link or a second name of another file would be flushed and
+    /// then renamed into the save's place. The group is refused, and the next try writes it whole.
+    /// </summary>
+    [Theory]
+    [InlineData(Odd.Pipe)]
+    [InlineData(Odd.LinkToAFile)]
+    [InlineData(Odd.HardLinkToAFile)]
+    public void WhatIsPutAtATemporaryNameBeforeItsFlushIsNeverFlushedOrPutInPlace(Odd odd)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "pipes and links are made on Linux and macOS");
+        var (coins, board) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
+        var (copy, elsewhere) = (coins + AtomicFile.TemporarySuffix, Path.Combine(DataFolder, "elsewhere"));
+        SaveJournal.Stage(coins, "c1"u8.ToArray());
+        SaveJournal.Stage(board, "b1"u8.ToArray());
+        Step();
+
+        File.WriteAllText(elsewhere, "not a save");
+        var disk = new TestDisk();
+        var swapped = false;
+        disk.Done = _ =>
+        {
+            // Each step ends here; the first to find the copy written puts the odd thing in its place.
+            if (!swapped && File.Exists(copy))
+            {
+                swapped = true;
+                File.Delete(copy);
+                Make(odd, copy, elsewhere);
+            }
+        };
+        SaveJournal.Files = disk;
+        try
+        {
+            SaveJournal.Stage(coins, "c2"u8.ToArray());
+            SaveJournal.Stage(board, "b2"u8.ToArray());
+            FakeClock.Advance(TimeSpan.FromSeconds(SaveJournal.GroupSeconds));
+            Runtime.RunFrame();
+            Assert.True(Background.WaitForAll(TimeSpan.FromSeconds(30)), "The flush waits for the pipe");
+        }
+        finally
+        {
+            using var release = odd is Odd.Pipe && File.Exists(copy) ? NamedPipe.OpenToRead(copy) : null;
+            Background.WaitForAll();
+        }
+
+        Step();
+        Assert.True(swapped);
+        Assert.Equal(("c1", "b1", "not a save"), (File.ReadAllText(coins), File.ReadAllText(board), File.ReadAllText(elsewhere)));
+        Assert.Null(new FileInfo(coins).LinkTarget);
+        ExpectError("Cannot write");
+
+        RunUntil(() => !SaveJournal.SavesRefused, limitSeconds: SaveJournal.RetrySeconds + 1);
+        Assert.Equal(("c2", "b2", "not a save", false),
+            (File.ReadAllText(coins), File.ReadAllText(board), File.ReadAllText(elsewhere), SaveJournal.SavesRefused));
+        Assert.False(File.Exists(copy));
+    }
+
+    /// <summary>
     /// A group that has not reached the disk within <see cref="SaveJournal.HeldUpSeconds"/>, on the clock that the frames
     /// see, is told held up, once, and not refused; the notice goes once it lands, and the next quick group keeps it gone.
     /// </summary>
