@@ -48,9 +48,21 @@ internal static partial class DesktopGame
         var schedule = new NotificationSchedule();
         Runtime.Start(CreateHost(options, folder, lifecycle, schedule));
         RuntimeStarted.Set();
+
+        // A signal while the start was held ends it here, with what the start recovered saved, and no window.
         if (_signalled)
         {
-            App.Quit();
+            try
+            {
+                lifecycle.Quit();
+            }
+            finally
+            {
+                Saved.Set();
+            }
+
+            Log.Info("[Desktop] Closed before the window opened");
+            return true;
         }
 
         using var window = GameWindow.Open();
