@@ -16,8 +16,11 @@ internal static partial class DesktopGame
     /// <summary>How long a signal waits for the start to reach the runtime, which it can end in order.</summary>
     private static readonly TimeSpan LongestWaitForRuntime = TimeSpan.FromSeconds(3);
 
-    /// <summary>How long a signal lets the game take to close: the quit's wait for the disk, and a moment.</summary>
-    private static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(SaveJournal.QuitWaitSeconds + 0.5);
+    /// <summary>How long a signal gives the main thread of a game that runs to begin the quit.</summary>
+    private static readonly TimeSpan LongestWaitForQuit = TimeSpan.FromSeconds(1);
+
+    /// <summary>What a quit may take once it has stopped waiting for the disk: its last lines, and the ending of the process.</summary>
+    private static readonly TimeSpan QuitsLastMoment = TimeSpan.FromSeconds(0.5);
 
     private static readonly ManualResetEventSlim Saved = new();
     private static readonly ManualResetEventSlim RuntimeStarted = new();
@@ -46,9 +49,21 @@ internal static partial class DesktopGame
         var schedule = new NotificationSchedule();
         Runtime.Start(CreateHost(options, folder, lifecycle, schedule));
         RuntimeStarted.Set();
+
+        // A signal while the start was held ends it here, with what the start recovered saved, and no window.
         if (_signalled)
         {
-            App.Quit();
+            try
+            {
+                lifecycle.Quit();
+            }
+            finally
+            {
+                Saved.Set();
+            }
+
+            Log.Info("[Desktop] Closed before the window opened");
+            return true;
         }
 
         using var window = OpenWindow(folder);
@@ -181,6 +196,7 @@ internal static partial class DesktopGame
         };
         new Thread(() =>
         {
+            var signalledAt = System.Diagnostics.Stopwatch.GetTimestamp();
             var since = System.Diagnostics.Stopwatch.StartNew();
             if (!RuntimeStarted.Wait(LongestWaitForRuntime))
             {
@@ -188,21 +204,38 @@ internal static partial class DesktopGame
                     "signal, as by a disk that does not answer; nothing of the game has run yet", logged: false);
             }
 
-            if (!Saved.Wait(Left(since)))
+            var runtimeStarted = since.Elapsed;
+            TimeSpan End() => EndOfQuit(runtimeStarted, Since(signalledAt, Runtime.QuitBegan), Since(signalledAt, Runtime.QuitDeadline));
+            while (!Saved.Wait(TimeSpan.FromMilliseconds(50)))
             {
-                EndNow(code, $"[Desktop] Ending at once, {since.Elapsed.TotalSeconds:0.0} s after the signal, with " +
-                    (SaveJournal.Pending() ?? "every save on the disk"), logged: true);
+                if (since.Elapsed >= End())
+                {
+                    EndNow(code, $"[Desktop] Ending at once, {since.Elapsed.TotalSeconds:0.0} s after the signal, with " +
+                        (SaveJournal.Pending() ?? "every save on the disk"), logged: true);
+                }
             }
 
             // Once the quit is done, only the system's ending of the process is left, which a hung call can hold too.
-            Thread.Sleep(Left(since) + TimeSpan.FromSeconds(0.5));
+            var left = End() - since.Elapsed;
+            Thread.Sleep((left > TimeSpan.Zero ? left : TimeSpan.Zero) + QuitsLastMoment);
             EndNow(0, null, logged: true);
         })
         { IsBackground = true, Name = "Ending" }.Start();
     }
 
-    private static TimeSpan Left(System.Diagnostics.Stopwatch since) =>
-        since.Elapsed < LongestQuit ? LongestQuit - since.Elapsed : TimeSpan.Zero;
+    /// <summary>
+    /// How long after the signal a game that runs may live, each moment given since the signal: its main thread has
+    /// <see cref="LongestWaitForQuit"/> from the start of the runtime, or the signal if later, to begin the quit; the quit
+    /// then has its own wait for the disk, which begins once its pause and hooks are done, and a moment after it. A pause or
+    /// a hook that never ends gets as long as the wait would.
+    /// </summary>
+    internal static TimeSpan EndOfQuit(TimeSpan runtimeStarted, TimeSpan? quitBegan, TimeSpan? quitDeadline) =>
+        quitDeadline is { } deadline ? deadline + QuitsLastMoment
+        : quitBegan is { } began ? began + TimeSpan.FromSeconds(SaveJournal.QuitWaitSeconds) + QuitsLastMoment
+        : runtimeStarted + LongestWaitForQuit;
+
+    private static TimeSpan? Since(long signalledAt, long? moment) =>
+        moment is { } at ? System.Diagnostics.Stopwatch.GetElapsedTime(signalledAt, at) : null;
 
     /// <summary>Ends the process at once, after saying why; a log or a terminal that hangs too is not waited for long.</summary>
     private static void EndNow(int code, string? message, bool logged)

@@ -339,6 +339,25 @@ public sealed class StartupTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A signal ends a game that runs no sooner than its quit stops waiting for the disk, however long the pause and the
+    /// hooks before that wait took, and a moment later; a main thread that does not begin the quit within a second, or a
+    /// pause that never ends, does not keep the process much past the quit's own bound. Moments in seconds after the signal.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0, null, null, 1.0)]
+    [InlineData(0.5, null, null, 1.5)]
+    [InlineData(0.0, 0.3, null, 3.8)]
+    [InlineData(0.0, 0.25, 3.3, 3.8)]
+    [InlineData(0.0, 0.25, 4.1, 4.6)]
+    [InlineData(0.0, -2.0, 1.5, 2.0)]
+    public void ASignalEndsTheGameOnlyOnceItsQuitHasHadItsWait(double runtimeStarted, double? quitBegan, double? quitDeadline,
+        double end) =>
+        Assert.Equal(end, DesktopGame.EndOfQuit(TimeSpan.FromSeconds(runtimeStarted), Seconds(quitBegan), Seconds(quitDeadline))
+            .TotalSeconds, precision: 6);
+
+    private static TimeSpan? Seconds(double? seconds) => seconds is { } value ? TimeSpan.FromSeconds(value) : null;
+
     [Fact]
     public void TheLogMarksErrorsAndStaysBounded()
     {

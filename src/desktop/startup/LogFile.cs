@@ -21,7 +21,8 @@ internal sealed class LogFile : IDisposable
     private void Write(LogLevel level, string message)
     {
         var line = $"{level.ToString().ToUpperInvariant()} {DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {message}\n";
-        _file.TryAppend(line);
+        // The terminal first: a disk that hangs may hold the file's write, and a line that says why the game ends at once
+        // must get out all the same.
         try
         {
             Console.Error.Write(line);
@@ -30,5 +31,7 @@ internal sealed class LogFile : IDisposable
         {
             // The terminal has gone or its disk is full, which are the very moments when the game must get to save.
         }
+
+        _file.TryAppend(line);
     }
 }

@@ -81,6 +81,9 @@ public sealed partial class DiskFiles : IFileLayer
     private const int MacWouldWait = 35;
     private const int KindMask = 0xF000;
     private const int RegularKind = 0x8000;
+    private const int EmptyPath = 0x1000;
+    private const uint StatxKind = 0x1;
+    private const uint StatxNames = 0x4;
 
 
     private readonly bool _flushes;
@@ -116,9 +119,10 @@ public sealed partial class DiskFiles : IFileLayer
     public static void ExpectRegularOrNone(string path) => OpenRegular(SystemCalls.Real, path, followLinks: false)?.Dispose();
 
     /// <remarks>
-    /// Whatever stands at the name is written only if it is a regular file: a link is not followed, a named pipe is not
-    /// waited for, and a folder, a pipe or a device is turned away with <see cref="UnfitFileException"/> before anything of
-    /// it changes, so that the writer can move it aside. Only then is the file cut to nothing and written.
+    /// Whatever stands at the name is written only if it is a regular file of that one name: a link is not followed, a named
+    /// pipe is not waited for, and a folder, a pipe, a device or a second name of another file is turned away with
+    /// <see cref="UnfitFileException"/> before anything of it changes, so that the writer can move it aside. Only then is the
+    /// file cut to nothing and written.
     /// </remarks>
     public void Write(string path, ReadOnlySpan<byte> content)
     {
@@ -129,27 +133,22 @@ public sealed partial class DiskFiles : IFileLayer
                 throw new UnfitFileException($"{path} is a folder");
             }
 
+            if (new FileInfo(path).LinkTarget is not null)
+            {
+                throw new UnfitFileException($"{path} is a link, which the saves never are");
+            }
+
             using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
             stream.Write(content);
             return;
         }
 
-        var flags = WriteOnly | NonBlocking | (OperatingSystem.IsMacOS()
-            ? MacCreate | MacNoFollow | MacCloseOnExec
-            : LinuxCreate | LinuxCloseOnExec |
-                (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmNoFollow : LinuxNoFollow));
-        var handle = OpenOrThrow(_calls, path, flags, NewFileMode, error => error switch
-        {
-            IsAFolder => new UnfitFileException($"{path} is a folder"),
-            NoDeviceOrAddress => new UnfitFileException($"{path} is not a regular file"),
-            _ when error == TooManyLinks => new UnfitFileException($"{path} is a link, which the saves never are"),
-            PermissionDenied => new UnauthorizedAccessException($"Access to {path} is denied"),
-            _ => Failed($"Cannot open {path} to write it", error),
-        });
+        var handle = OpenToWrite(path, OperatingSystem.IsMacOS() ? MacCreate : LinuxCreate, "write");
         using var file = new SafeFileHandle(handle, ownsHandle: true);
+        ExpectOnlyName(handle, path);
 
         // The system cuts only a regular file: a pipe or a device that was there is turned away untouched.
-        if (_calls.Truncate(handle, out var truncateError) != 0)
+        if (Retried(() => _calls.Truncate(handle, out var failed) == 0 ? 0 : failed) is var truncateError && truncateError != 0)
         {
             throw truncateError == InvalidArgument
                 ? new UnfitFileException($"{path} is not a regular file")
@@ -169,7 +168,8 @@ public sealed partial class DiskFiles : IFileLayer
     /// This runtime's own flushes return as if all were well when the system's flush fails, as fsync does with EIO, so the
     /// system is asked itself and its answer checked: fsync on Linux and macOS, FlushFileBuffers on Windows. The file is opened
     /// anew for it; the system reports a failed write-back of the file to the next flush of any handle of it. A call that a
-    /// signal interrupts is made again, as the system asks.
+    /// signal interrupts is made again, as the system asks. It is opened as <see cref="Write"/> opens it, so that nothing put at
+    /// the name since, a pipe, a link or a second name of another file, holds the flush up or is flushed in the file's place.
     /// </remarks>
     public void Flush(string path)
     {
@@ -180,6 +180,11 @@ public sealed partial class DiskFiles : IFileLayer
 
         if (OperatingSystem.IsWindows())
         {
+            if (new FileInfo(path).LinkTarget is not null)
+            {
+                throw new UnfitFileException($"{path} is a link, which the saves never are");
+            }
+
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             if (!FlushFileBuffers(stream.SafeFileHandle))
             {
@@ -189,9 +194,10 @@ public sealed partial class DiskFiles : IFileLayer
             return;
         }
 
-        var handle = OpenOrThrow(_calls, path, WriteOnly, 0, error => Failed($"Cannot open {path} to flush it", error));
+        var handle = OpenToWrite(path, create: 0, "flush");
         try
         {
+            ExpectOnlyName(handle, path);
             if (Retried(() => _calls.Fsync(handle, out var error) == 0 ? 0 : error) is var failed && failed != 0)
             {
                 throw Failed($"Cannot flush {path}", failed);
@@ -271,6 +277,75 @@ public sealed partial class DiskFiles : IFileLayer
         var handle = -1;
         var error = Retried(() => (handle = calls.Open(path, flags, mode, out var failed)) >= 0 ? 0 : failed);
         return error == 0 ? handle : throw failure(error);
+    }
+
+    /// <summary>
+    /// Opens a file to write without following a link at its name or waiting for a pipe's reader; a folder, a pipe without a
+    /// reader and a link are turned away with <see cref="UnfitFileException"/>.
+    /// </summary>
+    private int OpenToWrite(string path, int create, string purpose)
+    {
+        var flags = WriteOnly | NonBlocking | create | (OperatingSystem.IsMacOS()
+            ? MacNoFollow | MacCloseOnExec
+            : LinuxCloseOnExec |
+                (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmNoFollow : LinuxNoFollow));
+        return OpenOrThrow(_calls, path, flags, create == 0 ? 0 : NewFileMode, error => error switch
+        {
+            IsAFolder => new UnfitFileException($"{path} is a folder"),
+            NoDeviceOrAddress => new UnfitFileException($"{path} is not a regular file"),
+            _ when error == TooManyLinks => new UnfitFileException($"{path} is a link, which the saves never are"),
+            PermissionDenied => new UnauthorizedAccessException($"Access to {path} is denied"),
+            _ => Failed($"Cannot open {path} to {purpose} it", error),
+        });
+    }
+
+    /// <summary>
+    /// Throws unless the open file is a regular file that no other name leads to: a second name made for another file, a save
+    /// say, would have that file written over. Where the system cannot be asked, as on a platform whose answer has a form not
+    /// known here, the write goes on as ever.
+    /// </summary>
+    private static void ExpectOnlyName(int handle, string path)
+    {
+        if (Describe(handle) is not var (isRegular, names))
+        {
+            return;
+        }
+
+        if (!isRegular)
+        {
+            throw new UnfitFileException($"{path} is not a regular file");
+        }
+
+        if (names != 1)
+        {
+            throw new UnfitFileException($"{path} is one of {names} names of one file, which the saves never write through");
+        }
+    }
+
+    // The kind of an open file and how many names lead to it, from statx on Linux, whose answer has one form on every
+    // processor, and from fstat on macOS on ARM; null where neither can be asked. The runtime's own answer leaves the names out.
+    private static (bool IsRegular, uint Names)? Describe(int handle)
+    {
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                const uint kindAndNames = StatxKind | StatxNames;
+                return StatusX(handle, "", EmptyPath, kindAndNames, out var status) == 0 && (status.Mask & kindAndNames) == kindAndNames
+                    ? ((status.Mode & KindMask) == RegularKind, status.Names)
+                    : null;
+            }
+
+            if (OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture is Architecture.Arm64)
+            {
+                return MacStatus(handle, out var status) == 0 ? ((status.Mode & KindMask) == RegularKind, status.Names) : null;
+            }
+        }
+        catch (EntryPointNotFoundException)
+        {
+        }
+
+        return null;
     }
 
     private static byte[]? ReadRegular(SystemCalls calls, string path, bool followLinks)
@@ -378,6 +453,12 @@ public sealed partial class DiskFiles : IFileLayer
     [LibraryImport("libc", EntryPoint = "ftruncate", SetLastError = true)]
     private static partial int Truncate(int handle, long length);
 
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int StatusX(int handle, string path, int flags, uint wanted, out LinuxStatus status);
+
+    [LibraryImport("libc", EntryPoint = "fstat")]
+    private static partial int MacStatus(int handle, out MacFileStatus status);
+
     [LibraryImport("libc", EntryPoint = "fchmod", SetLastError = true)]
     private static partial int ChangeMode(int handle, int mode);
 
@@ -451,6 +532,28 @@ public sealed partial class DiskFiles : IFileLayer
         public long Device;
         public long SpecialDevice;
         public long Node;
+    }
+
+    /// <summary>The start of what statx says of a file, the same on every processor.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 256)]
+    private struct LinuxStatus
+    {
+        public uint Mask;
+        public uint BlockSize;
+        public ulong Attributes;
+        public uint Names;
+        public uint User;
+        public uint Group;
+        public ushort Mode;
+    }
+
+    /// <summary>The start of what fstat says of a file on macOS on ARM.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 256)]
+    private struct MacFileStatus
+    {
+        public int Device;
+        public ushort Mode;
+        public ushort Names;
     }
 
     /// <summary>

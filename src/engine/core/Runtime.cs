@@ -10,6 +10,19 @@ public static class Runtime
     private static readonly List<Action> Resets = [];
     private static readonly Queue<SceneNode> Doomed = [];
 
+    // On the clock of Stopwatch.GetTimestamp, or 0 until this run's quit has come that far.
+    private static long _quitBegan;
+    private static long _quitDeadline;
+
+    /// <summary>When this run's <see cref="Quit"/> began, on the clock of <see cref="Stopwatch.GetTimestamp"/>; any thread may ask.</summary>
+    public static long? QuitBegan => Volatile.Read(ref _quitBegan) is var began and not 0 ? began : null;
+
+    /// <summary>
+    /// When the quit stops waiting for the disk, on the same clock: <see cref="SaveJournal.QuitWaitSeconds"/> after its pause
+    /// and its hooks are done; null until then. A host that must end the process whatever holds the quit gives it this long.
+    /// </summary>
+    public static long? QuitDeadline => Volatile.Read(ref _quitDeadline) is var deadline and not 0 ? deadline : null;
+
     /// <summary>Runs an engine system in every frame from now on. Call it once, from a static constructor.</summary>
     public static void AddSystem(FramePhase phase, Action system) => Systems[(int)phase].Add(system);
 
@@ -26,6 +39,7 @@ public static class Runtime
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Host.Current = host;
+        (_quitBegan, _quitDeadline) = (0, 0);
         MainThread.Claim();
         App.Reset();
         Time.Reset();
@@ -105,11 +119,13 @@ public static class Runtime
             return;
         }
 
+        Volatile.Write(ref _quitBegan, Stopwatch.GetTimestamp());
         SetPaused(true);
         App.IsQuitting = true;
         Broadcast(Hook.Quit);
         var waiting = Stopwatch.StartNew();
         var limit = TimeSpan.FromSeconds(SaveJournal.QuitWaitSeconds);
+        Volatile.Write(ref _quitDeadline, Stopwatch.GetTimestamp() + (long)(limit.TotalSeconds * Stopwatch.Frequency));
         Background.WaitForAll(limit);
         Log.Guard(App.Closing.Dispatch);
         Preferences.Save();

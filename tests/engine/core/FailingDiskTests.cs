@@ -18,12 +18,15 @@ public sealed class FailingDiskTests : EngineTest
         Rename,
     }
 
-    /// <summary>The system's own flush is asked, and its failure reported: fsync fails on a device with EINVAL.</summary>
+    /// <summary>
+    /// The system's own flush is asked, and its failure reported: fsync fails with EINVAL on a regular file that the system
+    /// keeps in no disk, such as one that sets the process's own standing.
+    /// </summary>
     [Fact]
     public void AFlushThatTheSystemFailsIsReported()
     {
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "a device that cannot be flushed is a Linux one");
-        var error = Assert.Throws<IOException>(() => DiskFiles.Instance.Flush("/dev/null"));
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "a file that cannot be flushed is a Linux one");
+        var error = Assert.Throws<IOException>(() => DiskFiles.Instance.Flush("/proc/self/oom_score_adj"));
         Assert.Contains("Invalid argument", error.Message);
     }
 

@@ -17,10 +17,11 @@ public sealed class SystemAnswersTests : EngineTest
 
     /// <summary>
     /// A signal may interrupt any call that waits for the disk, which then says EINTR and has done nothing: a group whose
-    /// opens, flushes or renames are each interrupted twice reaches the disk in its frame, and is never refused.
+    /// opens, cuts, flushes or renames are each interrupted twice reaches the disk in its frame, and is never refused.
     /// </summary>
     [Theory]
     [InlineData("open")]
+    [InlineData("ftruncate")]
     [InlineData("fsync")]
     [InlineData("rename")]
     public void AnInterruptedCallIsMadeAgainAndNeverRefusesTheSaves(string call)
@@ -100,6 +101,9 @@ public sealed class SystemAnswersTests : EngineTest
 
         public override int Open(string path, int flags, int mode, out int failed) =>
             Answers("open", out failed) ? -1 : base.Open(path, flags, mode, out failed);
+
+        public override int Truncate(int handle, out int failed) =>
+            Answers("ftruncate", out failed) ? -1 : base.Truncate(handle, out failed);
 
         public override int Fsync(int handle, out int failed) =>
             Answers("fsync", out failed) ? -1 : base.Fsync(handle, out failed);

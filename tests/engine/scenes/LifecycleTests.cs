@@ -104,4 +104,30 @@ public sealed class LifecycleTests : EngineTest
             _calls.Add("saved");
         }
     }
+
+    /// <summary>
+    /// The quit's wait for the disk, which a host that ends the process gives it, begins once its pause and its hooks are done,
+    /// however long they took, and lasts the quit's wait.
+    /// </summary>
+    [Fact]
+    public void TheQuitsDeadlineCountsFromTheEndOfItsHooks()
+    {
+        var stamps = new List<long>();
+        new StampingProbe(stamps).PlaceIn();
+        Assert.Equal((null, null), (Runtime.QuitBegan, Runtime.QuitDeadline));
+
+        Runtime.Quit();
+
+        var (paused, quitting) = (stamps[0], stamps[1]);
+        var wait = (long)(SaveJournal.QuitWaitSeconds * System.Diagnostics.Stopwatch.Frequency);
+        Assert.InRange(Runtime.QuitBegan!.Value, 0, paused);
+        Assert.InRange(Runtime.QuitDeadline!.Value, quitting + wait, System.Diagnostics.Stopwatch.GetTimestamp() + wait);
+    }
+
+    private sealed class StampingProbe(List<long> stamps) : Component
+    {
+        protected override void OnPause(bool paused) => stamps.Add(System.Diagnostics.Stopwatch.GetTimestamp());
+
+        protected override void OnQuit() => stamps.Add(System.Diagnostics.Stopwatch.GetTimestamp());
+    }
 }
