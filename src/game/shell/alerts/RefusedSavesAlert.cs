@@ -14,6 +14,12 @@ public sealed class RefusedSavesAlert : Component
     /// <summary>The notice's text, which says which of the two it is.</summary>
     public required Localize Text { get; init; }
 
+    /// <summary>Where the notice stands from the top of the screen over the board.</summary>
+    public required float UsualY { get; init; }
+
+    /// <summary>Where it stands while a window is open: above the window's title, which it would cover where it usually is.</summary>
+    public required float OverWindowsY { get; init; }
+
     protected override void OnLateFrame()
     {
         var refused = SaveJournal.SavesRefused;
@@ -24,5 +30,11 @@ public sealed class RefusedSavesAlert : Component
         }
 
         Notice.SetActive(refused || SaveJournal.SavesHeldUp);
+        var place = Notice.Transform.LayoutRect.AnchoredPosition;
+        var y = DudeduGame.WindowMgr?.OpenedWindows.Count > 0 ? OverWindowsY : UsualY;
+        if (place.Y != y)
+        {
+            Notice.Transform.LayoutRect.AnchoredPosition = place with { Y = y };
+        }
     }
 }
