@@ -11,6 +11,7 @@ internal sealed class Painter
 
     private static readonly SKPaint KeepWhereCovered = new() { BlendMode = SKBlendMode.DstIn };
     private static readonly SKCanvas Nowhere = new SKNoDrawCanvas(1, 1);
+    private static readonly Func<bool> NoTime = () => false;
 
     private readonly MaterialPaint _paint = new();
     private readonly TriangleBatch _batch = new();
@@ -125,8 +126,12 @@ internal sealed class Painter
         var tiling = material?.GetTiling(Material.MainTextureName) ?? TextureTiling.None;
         var shownSize = mesh.MeasureTextureSpan() * toPixels.AxisLengths() * ExtraDetail;
         var wanted = shownSize / Vector2.Abs(tiling.Scale);
-        if ((_options.NewArtDeadline is null ? texture.PictureFor(wanted) : texture.PictureSoon(wanted, _hasTimeForNewArt))
-            is not { } picture)
+        // A frame drawn over the last one after its steps were looked over draws the art that the look found, and no newer.
+        var drawsWhatWasLookedOver = _options is { Damage: not null, Surveys: false };
+        var picture = _options.NewArtDeadline is null ? texture.PictureFor(wanted)
+            : drawsWhatWasLookedOver ? texture.PictureSoon(wanted, NoTime, takesFinished: false)
+            : texture.PictureSoon(wanted, _hasTimeForNewArt);
+        if (picture is null)
         {
             return;
         }

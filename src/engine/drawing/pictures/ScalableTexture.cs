@@ -44,10 +44,10 @@ internal abstract class ScalableTexture(int width, int height) : Texture(width, 
     /// A small drawing that is new is left out until its picture is ready; one that was drawn at another size shows that
     /// picture meanwhile. Scenery that has no picture yet is always drawn at once.
     /// </summary>
-    internal override Picture? PictureSoon(Vector2 shownSize, Func<bool> hasTime)
+    internal override Picture? PictureSoon(Vector2 shownSize, Func<bool> hasTime, bool takesFinished = true)
     {
         var slot = SlotFor(shownSize);
-        if (slot.Underway is { IsCompleted: true } done)
+        if (takesFinished && slot.Underway is { IsCompleted: true } done)
         {
             slot.Take(done.GetAwaiter().GetResult());
         }

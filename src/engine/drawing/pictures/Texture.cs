@@ -43,7 +43,9 @@ public abstract class Texture
 
     /// <summary>The same, when new art may arrive a few frames late: nothing, or pixels of another size, until it is ready.</summary>
     /// <param name="hasTime">Asked before new pixels are made; false once the frame has spent its share of time on them.</param>
-    internal virtual Picture? PictureSoon(Vector2 shownSize, Func<bool> hasTime) => PictureFor(shownSize);
+    /// <param name="takesFinished">Whether pixels made aside that are ready now are taken: not while a frame is drawn after it
+    /// was looked over, which must draw the art that the look found.</param>
+    internal virtual Picture? PictureSoon(Vector2 shownSize, Func<bool> hasTime, bool takesFinished = true) => PictureFor(shownSize);
 }
 
 /// <summary>What a texture shows outside the coordinates 0 to 1.</summary>
