@@ -8,7 +8,7 @@ namespace Dudedu.Playtest;
 /// <summary>Shows a headless game in the real window, with no frame limit, and records what each frame costs.</summary>
 internal sealed class FrameMeter : IDisposable
 {
-    private readonly GameWindow _window = GameWindow.Open();
+    private readonly GameWindow _window = OpenWindow();
     private readonly AudioDevice? _audio = AudioDevice.TryOpen();
     private readonly DiskWatch _disk = new();
     private readonly Action _draw;
@@ -55,6 +55,13 @@ internal sealed class FrameMeter : IDisposable
         Background.WaitForAll();
         NoteTheDisk();
         return costs;
+    }
+
+    /// <summary>Opens the window as the game does, with the same choices of the display's driver and of its pixels.</summary>
+    private static GameWindow OpenWindow()
+    {
+        GameWindow.FindDisplay();
+        return GameWindow.Open();
     }
 
     public void Dispose()
