@@ -238,7 +238,7 @@ public sealed class CanvasTests : PixelTest
             backdrop.Clear(frame % 2 == 0 ? Green : Black);
             cover.Alpha = frame is 6 or 7 ? 1 : 0;
             Runtime.RunFrame(() => kept.Draw());
-            using var fresh = DrawSurface.OnCpu(180, 320);
+            using var fresh = DrawSurface.WholeOnCpu(180, 320);
             Runtime.RunFrame(() => fresh.Draw());
             Marshal.Copy(kept.Pixels, drawn, 0, drawn.Length);
             Marshal.Copy(fresh.Pixels, whole, 0, whole.Length);
