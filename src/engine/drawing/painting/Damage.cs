@@ -20,6 +20,9 @@ internal sealed class Damage
     private const ulong CoverSeed = 0x13198a2e03707344;
     private const int Uncovered = int.MinValue;
 
+    /// <summary>Fewer hidden tiles than these are not worth the clipping that would leave them out.</summary>
+    private const int LeastHiddenTiles = 8;
+
     private readonly SKRegion _region = new();
     private readonly SKRegion _unhidden = new();
     private readonly List<int> _coverOrders = [];
@@ -172,23 +175,23 @@ internal sealed class Damage
         var top = Math.Max(0, (int)MathF.Floor(bounds.Top) - 1);
         var right = Math.Min(_width, (int)MathF.Ceiling(bounds.Right) + 1);
         var bottom = Math.Min(_height, (int)MathF.Ceiling(bounds.Bottom) + 1);
-        var (isShown, isHidden) = (false, false);
-        for (var row = top / Tile; row <= (bottom - 1) / Tile && left < right && !(isShown && isHidden); row++)
+        var (isShown, hidden) = (false, 0);
+        for (var row = top / Tile; row <= (bottom - 1) / Tile && left < right && !(isShown && hidden >= LeastHiddenTiles); row++)
         {
             var start = (row * _columns) + (left / Tile);
             var changed = _isChanged.AsSpan(start, ((right - 1) / Tile) - (left / Tile) + 1);
-            for (var i = changed.IndexOf(true); i >= 0 && i < changed.Length && !(isShown && isHidden); i++)
+            for (var i = changed.IndexOf(true); i >= 0 && i < changed.Length; i++)
             {
                 if (changed[i])
                 {
-                    (isShown, isHidden) = _coveredBy[start + i] > order ? (isShown, true) : (true, isHidden);
+                    (isShown, hidden) = _coveredBy[start + i] > order ? (isShown, hidden + 1) : (true, hidden);
                 }
             }
         }
 
         return float.IsNaN(bounds.Left + bounds.Top + bounds.Right + bounds.Bottom) ? Reach.Shown
             : !isShown ? Reach.Nowhere
-            : isHidden ? Reach.PartlyHidden
+            : hidden >= LeastHiddenTiles ? Reach.PartlyHidden
             : Reach.Shown;
     }
 
@@ -296,6 +299,6 @@ internal enum Reach
     Nowhere,
     Shown,
 
-    /// <summary>Some of the changed tiles that it reaches lie under a later step that covers them whole.</summary>
+    /// <summary>Enough of the changed tiles that it reaches lie under a later step that covers them whole to clip them away.</summary>
     PartlyHidden,
 }
