@@ -5,6 +5,10 @@ namespace Dudedu.Engine.Tests;
 
 public sealed class CanvasTests : PixelTest
 {
+    /// <summary>By fractions of a pixel, the first one putting the edges of the panel's middle just past a tile's first pixel.</summary>
+    private static readonly Vector3[] Moves =
+        [new(10.4f, -28.4f, 0), new(2.3f, -3.7f, 0), new(4.6f, -7.4f, 0), new(-1.7f, 2.2f, 0), new(7.1f, 1.3f, 0), new(3.3f, -5.9f, 0)];
+
     [Fact]
     public void Order_is_camera_then_layer_then_order_then_sibling()
     {
@@ -238,7 +242,7 @@ public sealed class CanvasTests : PixelTest
             backdrop.Clear(frame % 2 == 0 ? Green : Black);
             cover.Alpha = frame is 6 or 7 ? 1 : 0;
             Runtime.RunFrame(() => kept.Draw());
-            using var fresh = DrawSurface.OnCpu(180, 320);
+            using var fresh = DrawSurface.WholeOnCpu(180, 320);
             Runtime.RunFrame(() => fresh.Draw());
             Marshal.Copy(kept.Pixels, drawn, 0, drawn.Length);
             Marshal.Copy(fresh.Pixels, whole, 0, whole.Length);
@@ -256,5 +260,67 @@ public sealed class CanvasTests : PixelTest
         Assert.Equal(180 * 320, changedPixels[0]);
         Assert.All(changedPixels, changed => Assert.InRange(changed, 1, 180 * 320));
         Assert.All(changedPixels[12..], changed => Assert.InRange(changed, 1, 180 * 320 / 3));
+    }
+
+    /// <summary>
+    /// Over art that turns beneath, and under art that moves on top, a panel whose middle is opaque hides what changes under
+    /// that middle, still or moving by fractions of a pixel; what lets anything of the art through covers nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("opaque", true)]
+    [InlineData("clipped", true)]
+    [InlineData("holed", false)]
+    [InlineData("tinted", false)]
+    [InlineData("faded", false)]
+    [InlineData("turned", false)]
+    [InlineData("masked", false)]
+    public void A_frame_drawn_over_the_last_is_the_same_as_one_drawn_whole_with_only_opaque_art_covering_what_changes_beneath(
+        string cover, bool hidesWhatIsBeneath)
+    {
+        var hole = cover == "holed" ? "M50 45h20v30h-20z" : "";
+        var panel = Svg(120, 120, $"""
+            <path fill-rule="evenodd" fill="#fd8" d="M4 34a30 30 0 0 1 30-30h52a30 30 0 0 1 30 30v52a30 30 0 0 1-30 30h-52a30 30 0 0 1-30-30z{hole}"/>
+            """, """data-slice="40" """);
+        var sheet = new Image { Sprite = panel, Color = cover == "tinted" ? White.WithAlpha(0.9f) : White }.Sized(560, 900);
+        var disc = Svg(200, 200, """<circle cx="100" cy="100" r="100"/>""");
+        var holder = cover switch
+        {
+            "clipped" => new RectMask().Sized(400, 500).Holding(sheet).SceneObject,
+            "faded" => new CanvasGroup { Alpha = 0.9f }.Sized(560, 900).Holding(sheet).SceneObject,
+            "masked" => new Image { Sprite = disc }.Sized(700, 700).And(new Mask { ShowMaskGraphic = false }).Holding(sheet).SceneObject,
+            _ => sheet.SceneObject,
+        };
+        Show(
+            Square(Gray, 5000),
+            new Image { Sprite = Quarters }.Sized(2400, 2400).As(out var beneath),
+            holder.As(out var moving),
+            Square(Blue, 150).At(100, 120).As(out var onTop));
+        using var kept = DrawSurface.OnCpu(180, 320);
+        var (drawn, whole) = (new byte[180 * 320 * 4], new byte[180 * 320 * 4]);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            beneath.Transform.LocalAngle = frame * 7.5f;
+            onTop.Transform.LocalPosition = new Vector3(100 + (frame * 9.3f), 120 - (frame * 5.1f), 0);
+            sheet.Transform.LocalAngle = cover == "turned" ? 15 : 0;
+            moving.Transform.LocalPosition = frame < 6 ? Vector3.Zero : Moves[frame - 6];
+            Runtime.RunFrame(() => kept.Draw());
+            using var fresh = DrawSurface.WholeOnCpu(180, 320);
+            Runtime.RunFrame(() => fresh.Draw());
+            Marshal.Copy(kept.Pixels, drawn, 0, drawn.Length);
+            Marshal.Copy(fresh.Pixels, whole, 0, whole.Length);
+            var differing = Enumerable.Range(0, drawn.Length).Count(i => drawn[i] != whole[i]);
+            Assert.True(differing == 0, $"{differing} bytes of frame {frame} differ from the frame drawn whole");
+            var changed = 0L;
+            foreach (var area in kept.Changed)
+            {
+                changed += area.Width * area.Height;
+            }
+
+            // The art beneath turns everywhere; a still panel's middle keeps some tiles as they were.
+            if (frame is > 0 and < 6)
+            {
+                Assert.Equal(hidesWhatIsBeneath, changed < 180 * 320 - (16 * 16 * 4));
+            }
+        }
     }
 }

@@ -30,6 +30,7 @@ public sealed class DrawSurface : IDisposable
     private readonly int _stencilBits;
     private SKSurface? _surface;
     private int _drawCount;
+    private bool _drawsWhole;
 
     private readonly PixelArea[] _whole = new PixelArea[1];
 
@@ -53,7 +54,7 @@ public sealed class DrawSurface : IDisposable
     /// The parts of the pixels that the latest drawing changed, apart from one another; on the CPU, the rest is as it was
     /// after the drawing before. Everything after a change of size.
     /// </summary>
-    public ReadOnlySpan<PixelArea> Changed => _bands is null ? _whole : _bands.Damage.Changed;
+    public ReadOnlySpan<PixelArea> Changed => _bands is null || _drawsWhole ? _whole : _bands.Damage.Changed;
 
     /// <summary>Whether the latest drawing on the CPU was shared out among several threads.</summary>
     public bool WasBanded => _bands?.WasBanded == true;
@@ -68,6 +69,17 @@ public sealed class DrawSurface : IDisposable
     {
         var surface = new DrawSurface(null, 0, threads);
         surface.Resize(width, height);
+        return surface;
+    }
+
+    /// <summary>
+    /// A surface on the CPU that draws every step of every frame whole, as on OpenGL: what a frame drawn over the last one
+    /// must be the same as.
+    /// </summary>
+    internal static DrawSurface WholeOnCpu(int width, int height)
+    {
+        var surface = OnCpu(width, height);
+        surface._drawsWhole = true;
         return surface;
     }
 
@@ -138,7 +150,7 @@ public sealed class DrawSurface : IDisposable
         Display.Scale = ScreenArea.Height / Screen.Height;
         _atlas?.AdmitWaiting();
         var options = new PaintOptions(_atlas) { NewArtDeadline = deadline };
-        if (_bands is null)
+        if (_bands is null || _drawsWhole)
         {
             SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea, options);
         }

@@ -16,14 +16,18 @@ internal sealed class Painter
     private readonly MaterialPaint _paint = new();
     private readonly TriangleBatch _batch = new();
     private readonly Func<bool> _hasTimeForNewArt;
-    private readonly Stack<ulong> _outerClips = new();
+    private readonly Stack<(ulong Hash, bool IsInexact)> _outerClips = new();
     private SKCanvas _canvas = Nowhere;
     private SKRect _visible;
     private Matrix3x2 _worldToPixels;
     private PaintOptions _options;
     private bool _drawsShapeOnly;
     private bool _drewNewArt;
+    private bool _isStepClipped;
     private ulong _clip;
+
+    /// <summary>The clips open that are turned or shaped: what is drawn within them covers nothing whole.</summary>
+    private int _inexactClips;
 
     public Painter() => _hasTimeForNewArt = HasTimeForNewArt;
 
@@ -36,11 +40,14 @@ internal sealed class Painter
     /// </summary>
     public bool IsHidden { get; set; }
 
+    /// <summary>Where what is drawn now comes among the frame's steps: the same in the look over a frame and in its drawing.</summary>
+    public int Order { get; set; }
+
     /// <summary>With an atlas among the options, drawing must end with <see cref="Flush"/>.</summary>
     public void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, PaintOptions options = default)
     {
         (_canvas, _visible, _worldToPixels, _options, _drewNewArt) = (canvas, canvas.DeviceClipBounds, worldToPixels, options, false);
-        (_clip, IsHidden) = (Damage.Mix(0, _visible), false);
+        (_clip, IsHidden, _inexactClips) = (Damage.Mix(0, _visible), false, 0);
         _outerClips.Clear();
     }
 
@@ -177,7 +184,9 @@ internal sealed class Painter
         _canvas.ClipRect(clip.Area.Rect.ToSkia(), antialias: IsTurned(toPixels));
         _canvas.ResetMatrix();
         _visible = _canvas.DeviceClipBounds;
-        _outerClips.Push(_clip);
+        var isInexact = IsTurned(toPixels) || clip.Shape is { MainTexture: not null };
+        _outerClips.Push((_clip, isInexact));
+        _inexactClips += isInexact ? 1 : 0;
         _clip = Damage.Mix(Damage.Mix(Damage.Mix(_clip, toPixels), clip.Area.Rect.ToSkia()), clip.Shape?.MainTexture is null ? 1UL : 2);
 
         // A mask's layer is laid over the whole of the clip's area once it is done.
@@ -210,7 +219,8 @@ internal sealed class Painter
 
         _canvas.Restore();
         _visible = _canvas.DeviceClipBounds;
-        _clip = _outerClips.Pop();
+        (_clip, var wasInexact) = _outerClips.Pop();
+        _inexactClips -= wasInexact ? 1 : 0;
     }
 
     private static bool IsTurned(in Matrix3x2 matrix) => Math.Abs(matrix.M12) + Math.Abs(matrix.M21) > 1e-4f;
@@ -256,7 +266,8 @@ internal sealed class Painter
         }
 
         Flush();
-        DrawRectangles(mesh, toPixels, picture, texture.Sampling, _paint.Prepare(pass, tint), alpha, LookOf(pass, tint));
+        var mayCover = pass == default;
+        DrawRectangles(mesh, toPixels, picture, texture.Sampling, _paint.Prepare(pass, tint), alpha, LookOf(pass, tint), mayCover);
         return true;
     }
 
@@ -265,7 +276,7 @@ internal sealed class Painter
         if (mesh.IsRectangles)
         {
             Flush();
-            DrawRectangles(mesh, toPixels, null, default, _paint.Prepare(pass), alpha, LookOf(pass, Color.White));
+            DrawRectangles(mesh, toPixels, null, default, _paint.Prepare(pass), alpha, LookOf(pass, Color.White), pass == default);
         }
         else
         {
@@ -276,8 +287,10 @@ internal sealed class Painter
     /// <summary>What a paint prepared for the pass takes from it, for <see cref="Damage"/>.</summary>
     private ulong LookOf(in ShaderPass pass, Color tint) => _options.Damage is null ? 0 : Damage.Mix(_clip, pass, tint);
 
+    /// <param name="mayCover">Whether the paint blends over what lies behind and lowers no alpha, but by its colour's.</param>
     private void DrawRectangles(
-        Mesh mesh, in Matrix3x2 toPixels, Picture? picture, SKSamplingOptions how, SKPaint paint, float alpha, ulong look)
+        Mesh mesh, in Matrix3x2 toPixels, Picture? picture, SKSamplingOptions how, SKPaint paint, float alpha, ulong look,
+        bool mayCover)
     {
         // Skia's pictures have y pointing down.
         var matrix = (Matrix3x2.CreateScale(1, -1) * toPixels).ToSkia();
@@ -304,9 +317,14 @@ internal sealed class Painter
             }
 
             Survey(bounds, hash);
+            if (_options.Surveys && mayCover && CoversWhole(toPixels, paint, picture, how))
+            {
+                Cover(mesh, matrix, picture, hash);
+            }
         }
 
-        for (var quad = mesh.Vertices; !quad.IsEmpty && IsDrawn(bounds); quad = quad[4..])
+        var isDrawn = BeginStep(bounds);
+        for (var quad = mesh.Vertices; !quad.IsEmpty && isDrawn; quad = quad[4..])
         {
             var to = new SKRect(quad[0].Position.X, -quad[2].Position.Y, quad[2].Position.X, -quad[0].Position.Y);
             if (picture is null)
@@ -319,9 +337,57 @@ internal sealed class Painter
             }
         }
 
+        EndStep();
+
         // Art that is left as it was still counts as shown.
         picture?.MarkUsed();
         _canvas.ResetMatrix();
+    }
+
+    /// <summary>
+    /// Whether the quads of a step give each pixel that they fill whole a value that does not depend on what was there: as
+    /// they do when drawn upright without smoothed edges, in an opaque colour, or from opaque pixels of a picture that
+    /// sampling reaches no finer level of.
+    /// </summary>
+    private bool CoversWhole(in Matrix3x2 toPixels, SKPaint paint, Picture? picture, SKSamplingOptions how) =>
+        paint.Color.Alpha == 255 && !paint.IsAntialias && !IsTurned(toPixels) && _inexactClips == 0 && !_drawsShapeOnly
+        && (picture is null || (!how.UseCubic && how.MaxAniso == 0 && (how.Mipmap == SKMipmapMode.None || picture.IsOpaque)));
+
+    /// <summary>Notes in <see cref="Damage"/> the pixels that each quad fills whole from opaque pixels.</summary>
+    private void Cover(Mesh mesh, in SKMatrix matrix, Picture? picture, ulong hash)
+    {
+        for (var quad = mesh.Vertices; !quad.IsEmpty; quad = quad[4..])
+        {
+            var to = new SKRect(quad[0].Position.X, -quad[2].Position.Y, quad[2].Position.X, -quad[0].Position.Y);
+            if (picture is not null)
+            {
+                // Filtering mixes the pixels of the picture around the point that a pixel maps from: only the pixels that
+                // map from well within the opaque ones are sure to be opaque.
+                var from = Source(quad, picture);
+                var around = new SKRectI((int)MathF.Floor(from.Left) - 1, (int)MathF.Floor(from.Top) - 1,
+                    (int)MathF.Ceiling(from.Right) + 1, (int)MathF.Ceiling(from.Bottom) + 1);
+                var opaque = picture.OpaquePart(around);
+                if (opaque.Width <= 2 || opaque.Height <= 2 || from.Width <= 0 || from.Height <= 0)
+                {
+                    continue;
+                }
+
+                var (scaleX, scaleY) = (to.Width / from.Width, to.Height / from.Height);
+                to.Intersect(new SKRect(
+                    to.Left + ((opaque.Left + 1 - from.Left) * scaleX), to.Top + ((opaque.Top + 1 - from.Top) * scaleY),
+                    to.Left + ((opaque.Right - 1 - from.Left) * scaleX), to.Top + ((opaque.Bottom - 1 - from.Top) * scaleY)));
+            }
+
+            // Filling a rectangle without smoothing sets the pixels whose middles lie in it.
+            var shown = matrix.MapRect(to);
+            var filled = new SKRectI((int)MathF.Ceiling(shown.Left), (int)MathF.Ceiling(shown.Top),
+                (int)MathF.Floor(shown.Right), (int)MathF.Floor(shown.Bottom));
+            filled.Intersect(SKRectI.Truncate(_visible));
+            if (!filled.IsEmpty)
+            {
+                _options.Damage!.Cover(filled, hash, Order);
+            }
+        }
     }
 
     private static SKRect Source(ReadOnlySpan<Vertex> quad, Picture picture)
@@ -342,7 +408,7 @@ internal sealed class Painter
                 _batch.AddTo(damage, Damage.Mix(Damage.Mix(LookOf(pass, Color.White), inputs), shader == 0 ? 0UL : 1), _visible);
             }
 
-            if (!IsDrawn(_batch.Bounds))
+            if (!BeginStep(_batch.Bounds))
             {
                 _batch.Clear();
                 return;
@@ -350,6 +416,7 @@ internal sealed class Painter
         }
 
         _batch.Flush(_canvas, shader, _paint.Prepare(pass));
+        EndStep();
     }
 
     /// <summary>
@@ -366,8 +433,37 @@ internal sealed class Painter
         }
     }
 
-    /// <summary>Whether a step within these bounds reaches the canvas: not while surveying, nor where nothing changed.</summary>
-    private bool IsDrawn(SKRect bounds) => _options.Damage is not { } damage || (!_options.Surveys && damage.Touches(bounds));
+    /// <summary>
+    /// Whether a step within these bounds reaches the canvas: not while surveying, nor where nothing changed but under what
+    /// a later step covers whole. Where some of the change lies under such a cover, the canvas is clipped to the rest until
+    /// <see cref="EndStep"/>.
+    /// </summary>
+    private bool BeginStep(SKRect bounds)
+    {
+        if (_options.Damage is not { } damage)
+        {
+            return true;
+        }
+
+        var reach = _options.Surveys ? Reach.Nowhere : damage.Reaches(bounds, Order);
+        if (reach == Reach.PartlyHidden)
+        {
+            _canvas.Save();
+            damage.ClipToUnhidden(_canvas, Order);
+            _isStepClipped = true;
+        }
+
+        return reach != Reach.Nowhere;
+    }
+
+    private void EndStep()
+    {
+        if (_isStepClipped)
+        {
+            _canvas.Restore();
+            _isStepClipped = false;
+        }
+    }
 }
 
 /// <summary>What a painter may use: an atlas, a shader in place of every other, and art finer than the target needs.</summary>

@@ -50,11 +50,11 @@ internal static class SceneDrawing
         {
             if (Camera.All[i].TargetTexture is null)
             {
-                Draw(Camera.All[i], canvas, area, options, isHidden: overlaysFrom > 0);
+                Draw(Camera.All[i], canvas, area, options, isHidden: overlaysFrom > 0, order: i);
             }
         }
 
-        Draw(null, canvas, area, options, isHidden: false);
+        Draw(null, canvas, area, options, isHidden: false, order: Camera.All.Count);
     }
 
     public static void DrawCamera(Camera camera, RenderTexture target, Shader? replacement, bool makesDoWithShownArt)
@@ -108,7 +108,8 @@ internal static class SceneDrawing
     }
 
     /// <param name="isHidden">Whether all of it will be covered, so that its art is only kept as if shown.</param>
-    private static void Draw(Camera? camera, SKCanvas canvas, Rect area, PaintOptions options, bool isHidden)
+    /// <param name="order">Where the camera comes among those that draw on the canvas.</param>
+    private static void Draw(Camera? camera, SKCanvas canvas, Rect area, PaintOptions options, bool isHidden, int order = 0)
     {
         var firstShown = FirstShown(camera, area, options, out var pixels, out var worldToPixels, isHidden);
         if (firstShown < 0)
@@ -142,7 +143,7 @@ internal static class SceneDrawing
                     MoveToClip(DrawList.NoClip);
                 }
 
-                Painter.IsHidden = i < firstShown;
+                (Painter.IsHidden, Painter.Order) = (i < firstShown, (order * items.Length) + i);
                 Draw(items[i]);
             }
         }

@@ -32,6 +32,10 @@ internal sealed unsafe class Picture
     private bool _isPart;
     private int _opacity;
 
+    /// <summary>For each row, where its longest run of opaque pixels begins and ends; kept for the next pixels held.</summary>
+    private int[] _opaqueRuns = [];
+    private bool _hasOpaqueRuns;
+
     /// <summary>The size of the pictures let go of since this was last set to zero.</summary>
     public static long ReleasedBytes { get; set; }
 
@@ -56,6 +60,40 @@ internal sealed unsafe class Picture
 
             return _opacity > 0;
         }
+    }
+
+    /// <summary>
+    /// A rectangle of opaque pixels within the area, as large as is quickly found (as wide as the area or as tall), or an
+    /// empty one. The pixels are looked at once for each set, when first asked.
+    /// </summary>
+    public SKRectI OpaquePart(SKRectI area)
+    {
+        var (left, top) = (Math.Max(0, area.Left), Math.Max(0, area.Top));
+        var (right, bottom) = (Math.Min(Width, area.Right), Math.Min(Height, area.Bottom));
+        if (_image == 0 || left >= right || top >= bottom)
+        {
+            return SKRectI.Empty;
+        }
+
+        if (!_hasOpaqueRuns)
+        {
+            FindOpaqueRuns();
+        }
+
+        // The columns that are opaque in every row, and the longest stretch of rows that are opaque all across.
+        var (first, last) = (left, right);
+        var (rows, longest, longestEnd) = (0, 0, 0);
+        for (var y = top; y < bottom; y++)
+        {
+            var (start, end) = (_opaqueRuns[2 * y], _opaqueRuns[(2 * y) + 1]);
+            (first, last) = (Math.Max(first, start), Math.Min(last, end));
+            rows = start <= left && end >= right ? rows + 1 : 0;
+            (longest, longestEnd) = rows > longest ? (rows, y + 1) : (longest, longestEnd);
+        }
+
+        var columns = first < last ? new SKRectI(first, top, last, bottom) : SKRectI.Empty;
+        var across = longest > 0 ? new SKRectI(left, longestEnd - longest, right, longestEnd) : SKRectI.Empty;
+        return (long)columns.Width * columns.Height >= (long)across.Width * across.Height ? columns : across;
     }
 
     /// <summary>Known to be transparent all round, so that the edges of its quad need no smoothing.</summary>
@@ -132,6 +170,7 @@ internal sealed unsafe class Picture
     {
         ReleaseImage();
         (_image, Width, Height, _isShown, _opacity, Id) = (image, width, height, false, 0, ++_lastId);
+        _hasOpaqueRuns = false;
         MarkUsed();
         if (!_isListed)
         {
@@ -210,6 +249,51 @@ internal sealed unsafe class Picture
 
         Peeked.Reset();
         return isOpaque;
+    }
+
+    private void FindOpaqueRuns()
+    {
+        if (_opaqueRuns.Length < 2 * Height)
+        {
+            _opaqueRuns = new int[2 * Height];
+        }
+
+        _opaqueRuns.AsSpan().Clear();
+        _hasOpaqueRuns = true;
+        if (SkiaNative.PeekPixels(_image, Peeked.Handle) && Peeked.BytesPerPixel == 4 && Peeked.Width == Width
+            && Peeked.Height == Height && (Peeked.AlphaType == SKAlphaType.Opaque
+                || Peeked.ColorType is SKColorType.Rgba8888 or SKColorType.Bgra8888))
+        {
+            var pixels = (byte*)Peeked.GetPixels();
+            var rowBytes = Peeked.RowBytes;
+            for (var y = 0; y < Height; y++)
+            {
+                if (Peeked.AlphaType == SKAlphaType.Opaque)
+                {
+                    (_opaqueRuns[2 * y], _opaqueRuns[(2 * y) + 1]) = (0, Width);
+                    continue;
+                }
+
+                var row = new ReadOnlySpan<uint>(pixels + (y * rowBytes), Width);
+                for (var x = 0; x < row.Length;)
+                {
+                    var start = x;
+                    while (x < row.Length && row[x] >= 0xff000000)
+                    {
+                        x++;
+                    }
+
+                    if (x - start > _opaqueRuns[(2 * y) + 1] - _opaqueRuns[2 * y])
+                    {
+                        (_opaqueRuns[2 * y], _opaqueRuns[(2 * y) + 1]) = (start, x);
+                    }
+
+                    x++;
+                }
+            }
+        }
+
+        Peeked.Reset();
     }
 
     public void Draw(SKCanvas canvas, SKRect from, SKRect to, SKSamplingOptions sampling, SKPaint paint)
