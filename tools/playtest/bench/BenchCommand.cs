@@ -219,7 +219,11 @@ internal static class BenchCommand
         }
 
         Console.WriteLine($"{title}: {lines[^2]}");
-        Console.WriteLine($"{"",-4}{lines[^1]}");
+        foreach (var line in lines[..^2].Append(lines[^1]))
+        {
+            Console.WriteLine($"{"",-4}{line}");
+        }
+
         return JsonConvert.DeserializeObject<Dictionary<string, double>>(lines[^1])!;
     }
 
