@@ -11,6 +11,9 @@ internal sealed class Bench(Player player, FrameMeter meter)
     private const int CostSeconds = 8;
     private const int HeadlessSeconds = 120;
 
+    /// <summary>A window moves little, and evenly: it is measured for less time than the screens.</summary>
+    private const int WindowCostSeconds = 3;
+
     private static readonly string[] WindowButtons =
         ["Shop", "Turbo", "Quests", "Profile", "TimePotions", "Wheel", "Leaderboards", "RareCurrency"];
 
@@ -39,36 +42,50 @@ internal sealed class Bench(Player player, FrameMeter meter)
     }
 
     /// <summary>
-    /// The cores that the whole process takes with its frames held to 60 and to 30 a second, on the busy screen, under the
-    /// tip card that stands for a video, and in the shop, by name: <c>busy_cores_60fps</c>, <c>tip_card_cores_30fps</c>.
+    /// The cores that the whole process takes with its frames held to 60 and to 30 a second, by name: on the busy screen
+    /// (<c>busy_cores_60fps</c>), under the tip card that stands for a video (<c>tip_card_cores_30fps</c>), in each window
+    /// that the main screen opens (<c>shop_cores_60fps</c>, <c>time_potions_cores_30fps</c>) and in the window that
+    /// welcomes the player back after an hour away (<c>welcome_back_cores_60fps</c>), each over its blurred backdrop.
     /// </summary>
     public Dictionary<string, double> DrawingCosts()
     {
         var figures = new Dictionary<string, double>();
         BuyTurbo();
         player.Wait(8);
-        Costs("busy");
+        Costs("busy", CostSeconds);
         Scenes.FindFirst<HouseAdScreen>()!.ShowCard(isVideo: false, _ => { });
         player.Wait(1);
-        Costs("tip_card");
+        Costs("tip_card", CostSeconds);
         player.PressBack();
         Settle();
-        player.Tap("Shop");
+        foreach (var button in WindowButtons.Where(name => player.CanTap(name)))
+        {
+            player.Tap(button);
+            player.Wait(1.5);
+            Costs(SnakeCase(button), WindowCostSeconds);
+            player.PressBack();
+            Settle();
+        }
+
+        player.Leave(TimeSpan.FromHours(1));
+        player.WaitForWindow(WindowID.OfflineEarnings);
         player.Wait(1.5);
-        Costs("shop");
+        Costs("welcome_back", WindowCostSeconds);
         return figures;
 
-        void Costs(string screen)
+        void Costs(string screen, int seconds)
         {
             foreach (var rate in (int[])[60, 30])
             {
                 (meter.Rate, player.Game.FrameLength) = (rate, TimeSpan.FromSeconds(1.0 / rate));
                 player.Wait(1);
                 var (processor, wall) = (Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
-                player.Wait(CostSeconds);
+                player.Wait(seconds);
                 figures[$"{screen}_cores_{rate}fps"] = (Environment.CpuUsage.TotalTime - processor) / wall.Elapsed;
             }
 
+            Console.WriteLine($"{screen,-14} {figures[$"{screen}_cores_60fps"]:0.00} cores at 60 frames a second, "
+                + $"{figures[$"{screen}_cores_30fps"]:0.00} at 30");
             (meter.Rate, player.Game.FrameLength) = (0, TimeSpan.FromSeconds(1.0 / 60));
         }
     }
@@ -140,6 +157,10 @@ internal sealed class Bench(Player player, FrameMeter meter)
         Settle();
         player.World.Sounds.Clear();
     }
+
+    /// <summary>A button's name as a figure's: <c>TimePotions</c> as <c>time_potions</c>.</summary>
+    private static string SnakeCase(string name) => string.Concat(
+        name.Select((letter, i) => (char.IsUpper(letter) && i > 0 ? "_" : "") + char.ToLowerInvariant(letter)));
 
     private FrameCost Worst(Action action, double seconds = 1.5) => meter.Measure(() =>
     {

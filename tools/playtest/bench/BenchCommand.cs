@@ -179,8 +179,8 @@ internal static class BenchCommand
 
     /// <summary>
     /// What drawing each way costs, each measured in a process of its own so that the libraries of the other way are not
-    /// counted: the busy screen on the CPU, also on two cores; the cores of the busy screen, the tip card and the shop at
-    /// a steady rate each way; and the real game's cores on the busy board.
+    /// counted: the busy screen on the CPU, also on two cores; the cores of the busy screen, the tip card, each window and
+    /// the welcome-back window at a steady rate each way; and the real game's cores on the busy board.
     /// </summary>
     private static Dictionary<string, double> DrawingFigures(string folder, string executable)
     {
@@ -219,7 +219,11 @@ internal static class BenchCommand
         }
 
         Console.WriteLine($"{title}: {lines[^2]}");
-        Console.WriteLine($"{"",-4}{lines[^1]}");
+        foreach (var line in lines[..^2].Append(lines[^1]))
+        {
+            Console.WriteLine($"{"",-4}{line}");
+        }
+
         return JsonConvert.DeserializeObject<Dictionary<string, double>>(lines[^1])!;
     }
 
