@@ -324,9 +324,17 @@ internal sealed class Painter
         }
 
         var isDrawn = BeginStep(bounds);
+
+        // Of several quads, those that reach no changed pixel are left out, as the clip would leave nothing of them.
+        var checksEach = isDrawn && damage is not null && mesh.VertexCount > 4;
         for (var quad = mesh.Vertices; !quad.IsEmpty && isDrawn; quad = quad[4..])
         {
             var to = new SKRect(quad[0].Position.X, -quad[2].Position.Y, quad[2].Position.X, -quad[0].Position.Y);
+            if (checksEach && damage!.Reaches(matrix.MapRect(to), Order) == Reach.Nowhere)
+            {
+                continue;
+            }
+
             if (picture is null)
             {
                 _canvas.DrawRect(to, paint);
@@ -408,8 +416,9 @@ internal sealed class Painter
                 _batch.AddTo(damage, Damage.Mix(Damage.Mix(LookOf(pass, Color.White), inputs), shader == 0 ? 0UL : 1), _visible);
             }
 
-            if (!BeginStep(_batch.Bounds))
+            if (!BeginStep(_batch.Bounds) || !_batch.KeepReaching(damage, Order))
             {
+                EndStep();
                 _batch.Clear();
                 return;
             }

@@ -58,6 +58,29 @@ internal sealed unsafe class TriangleBatch
         }
     }
 
+    /// <summary>
+    /// Leaves out the triangles of a step of this order that can change no pixel of the frame, as they would be clipped
+    /// away whole or covered; false when none is left. Each triangle of the batch is drawn by itself, so the others' pixels
+    /// stay as they were.
+    /// </summary>
+    public bool KeepReaching(Damage damage, int order)
+    {
+        var kept = 0;
+        for (var i = 0; i + 2 < _indices.Count; i += 3)
+        {
+            var (a, b, c) = (_positions[_indices[i]], _positions[_indices[i + 1]], _positions[_indices[i + 2]]);
+            var (low, high) = (Vector2.Min(Vector2.Min(a, b), c), Vector2.Max(Vector2.Max(a, b), c));
+            if (damage.Reaches(new SKRect(low.X, low.Y, high.X, high.Y), order) != Reach.Nowhere)
+            {
+                (_indices[kept], _indices[kept + 1], _indices[kept + 2]) = (_indices[i], _indices[i + 1], _indices[i + 2]);
+                kept += 3;
+            }
+        }
+
+        _indices.RemoveRange(kept, _indices.Count - kept);
+        return kept > 0;
+    }
+
     /// <summary>The bounds of what was added, in pixels.</summary>
     public SKRect Bounds
     {
