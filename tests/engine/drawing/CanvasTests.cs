@@ -264,7 +264,8 @@ public sealed class CanvasTests : PixelTest
 
     /// <summary>
     /// Over art that turns beneath, and under art that moves on top, a panel whose middle is opaque hides what changes under
-    /// that middle, still or moving by fractions of a pixel; what lets anything of the art through covers nothing.
+    /// that middle, still or moving by fractions of a pixel, as a plain one does; what lets anything of the art through
+    /// covers nothing, and a picture cleared to see-through pixels no longer covers.
     /// </summary>
     [Theory]
     [InlineData("opaque", true)]
@@ -274,6 +275,9 @@ public sealed class CanvasTests : PixelTest
     [InlineData("faded", false)]
     [InlineData("turned", false)]
     [InlineData("masked", false)]
+    [InlineData("plain", true)]
+    [InlineData("added", false)]
+    [InlineData("redrawn", true)]
     public void A_frame_drawn_over_the_last_is_the_same_as_one_drawn_whole_with_only_opaque_art_covering_what_changes_beneath(
         string cover, bool hidesWhatIsBeneath)
     {
@@ -281,7 +285,21 @@ public sealed class CanvasTests : PixelTest
         var panel = Svg(120, 120, $"""
             <path fill-rule="evenodd" fill="#fd8" d="M4 34a30 30 0 0 1 30-30h52a30 30 0 0 1 30 30v52a30 30 0 0 1-30 30h-52a30 30 0 0 1-30-30z{hole}"/>
             """, """data-slice="40" """);
-        var sheet = new Image { Sprite = panel, Color = cover == "tinted" ? White.WithAlpha(0.9f) : White }.Sized(560, 900);
+        // Opaque until it is cleared to half its alpha when the panel starts moving.
+        var redrawn = new RenderTexture(56, 90);
+        redrawn.Clear(White);
+        var sheet = cover switch
+        {
+            // Its left and top edges lie 0.6 px into a tile: filling it leaves that tile's first column and row as they were.
+            "plain" => new Image { Color = White }.Sized(459.2f, 891.2f),
+            "redrawn" => new RawImage { Texture = redrawn }.Sized(560, 900),
+            _ => (Graphic)new Image
+            {
+                Sprite = panel,
+                Color = cover == "tinted" ? White.WithAlpha(0.9f) : White,
+                Material = cover == "added" ? new Material(Shader.Additive) : null,
+            }.Sized(560, 900),
+        };
         var disc = Svg(200, 200, """<circle cx="100" cy="100" r="100"/>""");
         var holder = cover switch
         {
@@ -303,6 +321,11 @@ public sealed class CanvasTests : PixelTest
             onTop.Transform.LocalPosition = new Vector3(100 + (frame * 9.3f), 120 - (frame * 5.1f), 0);
             sheet.Transform.LocalAngle = cover == "turned" ? 15 : 0;
             moving.Transform.LocalPosition = frame < 6 ? Vector3.Zero : Moves[frame - 6];
+            if (frame == 6)
+            {
+                redrawn.Clear(White.WithAlpha(0.5f));
+            }
+
             Runtime.RunFrame(() => kept.Draw());
             using var fresh = DrawSurface.WholeOnCpu(180, 320);
             Runtime.RunFrame(() => fresh.Draw());
