@@ -231,7 +231,6 @@ public sealed class CanvasTests : PixelTest
             Square(Red, 40).At(-300, -560),
             new RawImage { Texture = backdrop }.Sized(Screen.Width, Screen.Height).And(cover));
         using var kept = DrawSurface.OnCpu(180, 320);
-        var (drawn, whole) = (new byte[180 * 320 * 4], new byte[180 * 320 * 4]);
         var changedPixels = new List<long>();
         for (var frame = 0; frame < 16; frame++)
         {
@@ -241,19 +240,7 @@ public sealed class CanvasTests : PixelTest
             pulsing.SetFloat("_Gain", frame < 12 ? 1 - (frame * 0.05f) : 0.4f);
             backdrop.Clear(frame % 2 == 0 ? Green : Black);
             cover.Alpha = frame is 6 or 7 ? 1 : 0;
-            Runtime.RunFrame(() => kept.Draw());
-            using var fresh = DrawSurface.WholeOnCpu(180, 320);
-            Runtime.RunFrame(() => fresh.Draw());
-            Marshal.Copy(kept.Pixels, drawn, 0, drawn.Length);
-            Marshal.Copy(fresh.Pixels, whole, 0, whole.Length);
-            var differing = Enumerable.Range(0, drawn.Length).Count(i => drawn[i] != whole[i]);
-            Assert.True(differing == 0, $"{differing} bytes of frame {frame} differ from the frame drawn whole");
-            var changed = 0L;
-            foreach (var area in kept.Changed)
-            {
-                changed += area.Width * area.Height;
-            }
-
+            var changed = DrawOverTheLastAndCompare(kept, frame);
             changedPixels.Add(changed);
         }
 
@@ -314,7 +301,6 @@ public sealed class CanvasTests : PixelTest
             holder.As(out var moving),
             Square(Blue, 150).At(100, 120).As(out var onTop));
         using var kept = DrawSurface.OnCpu(180, 320);
-        var (drawn, whole) = (new byte[180 * 320 * 4], new byte[180 * 320 * 4]);
         for (var frame = 0; frame < 12; frame++)
         {
             beneath.Transform.LocalAngle = frame * 7.5f;
@@ -326,18 +312,7 @@ public sealed class CanvasTests : PixelTest
                 redrawn.Clear(White.WithAlpha(0.5f));
             }
 
-            Runtime.RunFrame(() => kept.Draw());
-            using var fresh = DrawSurface.WholeOnCpu(180, 320);
-            Runtime.RunFrame(() => fresh.Draw());
-            Marshal.Copy(kept.Pixels, drawn, 0, drawn.Length);
-            Marshal.Copy(fresh.Pixels, whole, 0, whole.Length);
-            var differing = Enumerable.Range(0, drawn.Length).Count(i => drawn[i] != whole[i]);
-            Assert.True(differing == 0, $"{differing} bytes of frame {frame} differ from the frame drawn whole");
-            var changed = 0L;
-            foreach (var area in kept.Changed)
-            {
-                changed += area.Width * area.Height;
-            }
+            var changed = DrawOverTheLastAndCompare(kept, frame);
 
             // The art beneath turns everywhere; a still panel's middle keeps some tiles as they were.
             if (frame is > 0 and < 6)
@@ -345,5 +320,28 @@ public sealed class CanvasTests : PixelTest
                 Assert.Equal(hidesWhatIsBeneath, changed < 180 * 320 - (16 * 16 * 4));
             }
         }
+    }
+
+    /// <summary>
+    /// Draws a frame over the last one and the same frame whole, finds them the same to the byte, and gives the pixels that
+    /// the frame over the last drew again.
+    /// </summary>
+    private static long DrawOverTheLastAndCompare(DrawSurface kept, int frame)
+    {
+        Runtime.RunFrame(() => kept.Draw());
+        using var fresh = DrawSurface.WholeOnCpu(kept.Width, kept.Height);
+        Runtime.RunFrame(() => fresh.Draw());
+        var (drawn, whole) = (new byte[kept.Width * kept.Height * 4], new byte[kept.Width * kept.Height * 4]);
+        Marshal.Copy(kept.Pixels, drawn, 0, drawn.Length);
+        Marshal.Copy(fresh.Pixels, whole, 0, whole.Length);
+        var differing = Enumerable.Range(0, drawn.Length).Count(i => drawn[i] != whole[i]);
+        Assert.True(differing == 0, $"{differing} bytes of frame {frame} differ from the frame drawn whole");
+        var changed = 0L;
+        foreach (var area in kept.Changed)
+        {
+            changed += area.Width * area.Height;
+        }
+
+        return changed;
     }
 }
