@@ -38,9 +38,12 @@ internal static unsafe class DirectSampling
             .PreConcat(SKMatrix.CreateTranslation(-to.Left, -to.Top)).PreConcat(inverse);
         var placement = new Placement(map, picture, opacity, hasSmoothEdges);
         var bounds = matrix.MapRect(to);
-        var reach = new SKRectI(
-            Math.Max(within.Left, (int)MathF.Floor(bounds.Left)), Math.Max(within.Top, (int)MathF.Floor(bounds.Top)),
-            Math.Min(within.Right, (int)MathF.Ceiling(bounds.Right)), Math.Min(within.Bottom, (int)MathF.Ceiling(bounds.Bottom)));
+
+        // Upright and with hard edges, Skia fills the pixels from the rectangle's edges rounded to whole ones.
+        var reach = placement.IsUpright && !hasSmoothEdges
+            ? new SKRectI(Round(bounds.Left), Round(bounds.Top), Round(bounds.Right), Round(bounds.Bottom))
+            : new SKRectI((int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top), (int)MathF.Ceiling(bounds.Right), (int)MathF.Ceiling(bounds.Bottom));
+        reach.Intersect(within);
         reach.Intersect(new SKRectI(0, 0, target.Width, target.Height));
         foreach (var area in clip)
         {
@@ -55,6 +58,9 @@ internal static unsafe class DirectSampling
 
         return true;
     }
+
+    /// <summary>Halves rounded up, as Skia rounds the edges of what it fills.</summary>
+    private static int Round(float value) => (int)MathF.Floor(value + 0.5f);
 
     private static void DrawRow(in PixelRows target, in PixelRows picture, in Placement placement, int y, int left, int right)
     {
@@ -79,6 +85,7 @@ internal static unsafe class DirectSampling
 
             // How much of each pixel the rectangle covers, of 255.
             var (coverage, inside) = placement.HasSmoothEdges ? placement.Coverage(u, v)
+                : placement.IsUpright ? (Vector256.Create(255f), Vector256<float>.AllBitsSet)
                 : (Vector256.Create(255f), Avx.CompareGreaterThanOrEqual(u, Vector256<float>.Zero) & Avx.CompareLessThan(u, width)
                     & Avx.CompareGreaterThanOrEqual(v, Vector256<float>.Zero) & Avx.CompareLessThan(v, height));
             inside &= Avx.CompareLessThan(column, end);
@@ -97,8 +104,11 @@ internal static unsafe class DirectSampling
             across = Avx.BlendVariable(across, Vector256<float>.One, Avx2.CompareGreaterThan(x0, lastPair).AsSingle());
             x0 = Vector256.Min(Vector256.Max(x0, Vector256<int>.Zero), lastPair);
             var (top, bottom) = (Texel(fromV, lastRow) * stride, Texel(fromV + Vector256<float>.One, lastRow) * stride);
-            var (topLeft, topRight) = Pairs(texels, top + x0);
-            var (bottomLeft, bottomRight) = Pairs(texels, bottom + x0);
+            var ((topLeft, topRight), (bottomLeft, bottomRight)) = placement.IsNarrow && x0.GetElement(0) is var first
+                && x0.GetElement(7) + 1 < picture.Width && x0.GetElement(7) + 1 - first < 16 && first + 16 <= picture.Width
+                ? (Beside(texels + top.GetElement(0) + first, x0 - Vector256.Create(first)),
+                    Beside(texels + bottom.GetElement(0) + first, x0 - Vector256.Create(first)))
+                : (Pairs(texels, top + x0), Pairs(texels, bottom + x0));
             var pixels = (topLeft, topRight, bottomLeft, bottomRight);
 
             // Whole vectors within the part are read and written whole: masked moves are slow on some processors.
@@ -131,6 +141,23 @@ internal static unsafe class DirectSampling
         var first = Avx.Shuffle(low, high, 0b10_00_10_00).AsInt64();
         var next = Avx.Shuffle(low, high, 0b11_01_11_01).AsInt64();
         return (Avx2.Permute4x64(first, 0b11_01_10_00).AsInt32(), Avx2.Permute4x64(next, 0b11_01_10_00).AsInt32());
+    }
+
+    /// <summary>
+    /// The same as <see cref="Pairs"/>, for pixels of one row of which the last lies fewer than 16 after the first: two loads
+    /// and some shuffling, where gathers are slow on some processors.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<int> First, Vector256<int> Next) Beside(int* row, Vector256<int> offsets)
+    {
+        var (low, high) = (Avx.LoadVector256(row), Avx.LoadVector256(row + 8));
+        var next = offsets + Vector256<int>.One;
+        var sevens = Vector256.Create(7);
+        var first = Avx2.BlendVariable(
+            Avx2.PermuteVar8x32(low, offsets & sevens), Avx2.PermuteVar8x32(high, offsets & sevens), Avx2.CompareGreaterThan(offsets, sevens));
+        var second = Avx2.BlendVariable(
+            Avx2.PermuteVar8x32(low, next & sevens), Avx2.PermuteVar8x32(high, next & sevens), Avx2.CompareGreaterThan(next, sevens));
+        return (first, second);
     }
 
     /// <summary>The row of a picture's pixels that a coordinate lies in, clamped to the picture.</summary>
@@ -176,6 +203,12 @@ internal static unsafe class DirectSampling
     {
         public readonly SKMatrix Map;
         public readonly bool HasSmoothEdges;
+
+        /// <summary>Whether the picture is only scaled and moved, so that a row of pixels maps from the same rows of its own.</summary>
+        public readonly bool IsUpright;
+
+        /// <summary>Whether, upright and facing the same way, eight pixels of a row map from fewer than 16 of the picture's.</summary>
+        public readonly bool IsNarrow;
         private readonly Vector256<float> _opacity;
         private readonly bool _isFaded;
         private readonly Edge _across;
@@ -189,6 +222,8 @@ internal static unsafe class DirectSampling
         public Placement(in SKMatrix map, in PixelRows picture, int opacity, bool hasSmoothEdges)
         {
             (Map, HasSmoothEdges, _opacity, _isFaded) = (map, hasSmoothEdges, Vector256.Create((float)opacity), opacity < 255);
+            IsUpright = map.SkewX == 0 && map.SkewY == 0;
+            IsNarrow = IsUpright && map.ScaleX > 0 && map.ScaleX < 2;
             (_across, _down) = (new Edge(map.ScaleX, map.SkewX), new Edge(map.SkewY, map.ScaleY));
             (_width, _height) = (Vector256.Create((float)picture.Width), Vector256.Create((float)picture.Height));
             _wholeWithin = Vector256.Max(_across.Reach, _down.Reach);

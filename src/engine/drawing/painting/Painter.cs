@@ -356,6 +356,7 @@ internal sealed class Painter
                 _canvas.DrawRect(to, paint);
             }
             else if (!drawsDirectly || !IsWhole(Source(quad, picture), picture)
+                || (!IsTurned(toPixels) && IsOnWholePixels(matrix.MapRect(to), picture))
                 || !DirectSampling.Draw(
                     _options.Pixels!.Value, pixels, DirectClip(), _directArea, matrix, to, paint.Color.Alpha, paint.IsAntialias))
             {
@@ -371,16 +372,22 @@ internal sealed class Painter
     }
 
     /// <summary>
-    /// Whether a picture is best drawn straight into the pixels, where Skia has no quick routine for it: turned and filtered,
-    /// outside any clip of the painter's own or mask.
+    /// Whether a picture is best drawn straight into the pixels, where Skia has no quick routine for it: filtered, turned or
+    /// scaled or between whole pixels, outside any clip of the painter's own or mask. Upright at its own scale on whole pixels,
+    /// Skia copies it as it stands.
     /// </summary>
     private bool DrawsDirectly(in Matrix3x2 toPixels, SKPaint paint, SKSamplingOptions how, Picture picture, out PixelRows pixels)
     {
         pixels = default;
         return !_directArea.IsEmpty && DirectSampling.IsSupported && !NoDirect && _outerClips.Count == 0 && !_drawsShapeOnly
-            && IsTurned(toPixels) && how is { Filter: SKFilterMode.Linear, Mipmap: SKMipmapMode.None }
+            && how is { Filter: SKFilterMode.Linear, Mipmap: SKMipmapMode.None }
             && !how.UseCubic && how.MaxAniso == 0 && picture.TryPeek(out pixels);
     }
+
+    /// <summary>Whether a picture, placed upright on these pixels, lies at its own scale on whole pixels of the target.</summary>
+    private static bool IsOnWholePixels(SKRect shown, Picture picture) =>
+        Math.Abs(shown.Width - picture.Width) < 1e-3f && Math.Abs(shown.Height - picture.Height) < 1e-3f
+        && Math.Abs(shown.Left - MathF.Round(shown.Left)) < 1e-3f && Math.Abs(shown.Top - MathF.Round(shown.Top)) < 1e-3f;
 
     private static bool IsWhole(SKRect source, Picture picture) =>
         Math.Abs(source.Left) < 1e-3f && Math.Abs(source.Top) < 1e-3f
