@@ -12,7 +12,6 @@ internal sealed class Painter
     private static readonly SKPaint KeepWhereCovered = new() { BlendMode = SKBlendMode.DstIn };
     private static readonly SKCanvas Nowhere = new SKNoDrawCanvas(1, 1);
     private static readonly Func<bool> NoTime = () => false;
-    private static readonly bool NoDirect = Environment.GetEnvironmentVariable("DUDEDU_NO_DIRECT") == "1";
 
     private readonly MaterialPaint _paint = new();
     private readonly TriangleBatch _batch = new();
@@ -339,7 +338,7 @@ internal sealed class Painter
 
         var isDrawn = BeginStep(bounds);
         var pixels = default(PixelRows);
-        var drawsDirectly = isDrawn && isPlain && picture is not null && DrawsDirectly(toPixels, paint, how, picture, out pixels);
+        var drawsDirectly = isDrawn && isPlain && picture is not null && DrawsDirectly(how, picture, out pixels);
 
         // Of several quads, those that reach no changed pixel are left out, as the clip would leave nothing of them.
         var checksEach = isDrawn && damage is not null && mesh.VertexCount > 4;
@@ -376,10 +375,10 @@ internal sealed class Painter
     /// scaled or between whole pixels, outside any clip of the painter's own or mask. Upright at its own scale on whole pixels,
     /// Skia copies it as it stands.
     /// </summary>
-    private bool DrawsDirectly(in Matrix3x2 toPixels, SKPaint paint, SKSamplingOptions how, Picture picture, out PixelRows pixels)
+    private bool DrawsDirectly(SKSamplingOptions how, Picture picture, out PixelRows pixels)
     {
         pixels = default;
-        return !_directArea.IsEmpty && DirectSampling.IsSupported && !NoDirect && _outerClips.Count == 0 && !_drawsShapeOnly
+        return !_directArea.IsEmpty && DirectSampling.IsSupported && _outerClips.Count == 0 && !_drawsShapeOnly
             && how is { Filter: SKFilterMode.Linear, Mipmap: SKMipmapMode.None }
             && !how.UseCubic && how.MaxAniso == 0 && picture.TryPeek(out pixels);
     }
