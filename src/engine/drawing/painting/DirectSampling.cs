@@ -42,7 +42,9 @@ internal static unsafe class DirectSampling
         // Upright and with hard edges, Skia fills the pixels from the rectangle's edges rounded to whole ones.
         var reach = placement.IsUpright && !hasSmoothEdges
             ? new SKRectI(Round(bounds.Left), Round(bounds.Top), Round(bounds.Right), Round(bounds.Bottom))
-            : new SKRectI((int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top), (int)MathF.Ceiling(bounds.Right), (int)MathF.Ceiling(bounds.Bottom));
+            : new SKRectI(
+                (int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top), (int)MathF.Ceiling(bounds.Right),
+                (int)MathF.Ceiling(bounds.Bottom));
         reach.Intersect(within);
         reach.Intersect(new SKRectI(0, 0, target.Width, target.Height));
         foreach (var area in clip)
@@ -105,7 +107,7 @@ internal static unsafe class DirectSampling
             x0 = Vector256.Min(Vector256.Max(x0, Vector256<int>.Zero), lastPair);
             var (top, bottom) = (Texel(fromV, lastRow) * stride, Texel(fromV + Vector256<float>.One, lastRow) * stride);
             var ((topLeft, topRight), (bottomLeft, bottomRight)) = placement.IsNarrow && x0.GetElement(0) is var first
-                && x0.GetElement(7) + 1 < picture.Width && x0.GetElement(7) + 1 - first < 16 && first + 16 <= picture.Width
+                && x0.GetElement(7) + 1 - first < 16 && first + 16 <= picture.Width
                 ? (Beside(texels + top.GetElement(0) + first, x0 - Vector256.Create(first)),
                     Beside(texels + bottom.GetElement(0) + first, x0 - Vector256.Create(first)))
                 : (Pairs(texels, top + x0), Pairs(texels, bottom + x0));
