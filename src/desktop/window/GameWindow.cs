@@ -136,6 +136,13 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Draws the scenes as they are now and reads the picture back, without showing it.</summary>
+    public PixelTexture DrawAndReadBack()
+    {
+        _surface.Draw();
+        return _surface.ReadBack();
+    }
+
     public void Flash() => SDL_FlashWindow(_window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
 
     public void Restore()

@@ -47,7 +47,7 @@ internal sealed class Bench(Player player, FrameMeter meter)
     /// that the main screen opens (<c>shop_cores_60fps</c>, <c>time_potions_cores_30fps</c>) and in the window that
     /// welcomes the player back after an hour away (<c>welcome_back_cores_60fps</c>), each over its blurred backdrop.
     /// </summary>
-    public Dictionary<string, double> DrawingCosts()
+    public Dictionary<string, double> DrawingCosts(string? comparesInto = null)
     {
         var figures = new Dictionary<string, double>();
         BuyTurbo();
@@ -75,6 +75,12 @@ internal sealed class Bench(Player player, FrameMeter meter)
 
         void Costs(string screen, int seconds)
         {
+            if (comparesInto is not null)
+            {
+                Console.WriteLine(meter.Compare(screen, comparesInto));
+                return;
+            }
+
             foreach (var rate in (int[])[60, 30])
             {
                 (meter.Rate, player.Game.FrameLength) = (rate, TimeSpan.FromSeconds(1.0 / rate));

@@ -26,23 +26,29 @@ internal static class BenchCommand
         var busyOnly = new Option<bool>(BusyOnly) { Description = "Only the busy screen's frames and memory", Hidden = true };
         var costsOnly = new Option<bool>(CostsOnly) { Description = "Only the cores of the screens, at a steady rate", Hidden = true };
         var drawingOnly = new Option<bool>("--drawing-only") { Description = "Only what drawing costs, each way" };
+        var compare = new Option<string>("--compare-drawing")
+        {
+            Description = "Only compare each screen drawn the window's way with the same drawn on the CPU, with pictures into this folder",
+            Hidden = true,
+        };
         var command = new Command("bench", "Measure speed and memory; needs a display")
         {
-            executable, hours, busyOnly, costsOnly, drawingOnly,
+            executable, hours, busyOnly, costsOnly, drawingOnly, compare,
         };
         command.SetAction(given =>
         {
             var scratch = Directory.CreateTempSubdirectory("dudedu-bench");
             try
             {
-                var only = given.GetValue(busyOnly) ? BusyOnly : given.GetValue(costsOnly) ? CostsOnly : null;
+                var comparesInto = given.GetValue(compare);
+                var only = given.GetValue(busyOnly) ? BusyOnly : given.GetValue(costsOnly) || comparesInto is not null ? CostsOnly : null;
                 if (given.GetValue(drawingOnly))
                 {
                     RunDrawing(scratch.FullName, given.GetRequiredValue(executable));
                 }
                 else
                 {
-                    Run(scratch.FullName, given.GetRequiredValue(executable), given.GetValue(hours), only);
+                    Run(scratch.FullName, given.GetRequiredValue(executable), given.GetValue(hours), only, comparesInto);
                 }
 
                 return 0;
@@ -60,7 +66,7 @@ internal static class BenchCommand
         return command;
     }
 
-    private static void Run(string folder, string executable, int hours, string? only)
+    private static void Run(string folder, string executable, int hours, string? only, string? comparesInto = null)
     {
         // OpenGL, even where the game would draw on the CPU itself; the CPU's figures come from a run of their own.
         if (Environment.GetEnvironmentVariable(GameWindow.DrawingVariable) is null)
@@ -77,7 +83,7 @@ internal static class BenchCommand
         player.WaitForGame();
         if (only == CostsOnly)
         {
-            var costs = bench.DrawingCosts();
+            var costs = bench.DrawingCosts(comparesInto);
             game.Quit();
             Console.WriteLine($"Drawn with {meter.Description}");
             Console.WriteLine(JsonConvert.SerializeObject(costs));

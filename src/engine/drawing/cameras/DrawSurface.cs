@@ -32,6 +32,9 @@ public sealed class DrawSurface : IDisposable
     private int _drawCount;
     private bool _drawsWhole;
 
+    /// <summary>On the CPU, the pixels that the surface draws into.</summary>
+    private PixelRows _rows;
+
     private readonly PixelArea[] _whole = new PixelArea[1];
 
     private DrawSurface(GRContext? gl, int stencilBits, int threads = 1) =>
@@ -129,6 +132,7 @@ public sealed class DrawSurface : IDisposable
             _surface = SKSurface.Create(format);
             using var pixels = _surface.PeekPixels();
             Pixels = pixels.GetPixels();
+            _rows = new PixelRows(Pixels, width, height, pixels.RowBytes);
             _bands!.Target(format, Pixels);
         }
         else
@@ -152,7 +156,7 @@ public sealed class DrawSurface : IDisposable
         var options = new PaintOptions(_atlas) { NewArtDeadline = deadline };
         if (_bands is null || _drawsWhole)
         {
-            SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea, options);
+            SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea, options with { Pixels = _gl is null ? _rows : null });
         }
         else
         {

@@ -26,6 +26,7 @@ internal sealed unsafe class BandedPlayback : IDisposable
     private readonly ManualResetEventSlim _done = new(false, spinCount: 0);
     private SKSurface[] _targets = [];
     private SKRect _bounds;
+    private PixelRows _pixels;
     private int _bandHeight;
     private int _bandCount;
     private nint _recording;
@@ -57,6 +58,9 @@ internal sealed unsafe class BandedPlayback : IDisposable
     /// <summary>Whether the latest frame was shared out in bands.</summary>
     public bool WasBanded { get; private set; }
 
+    /// <summary>While the latest frame's changes are drawn by this thread alone, the pixels that they are drawn into.</summary>
+    public PixelRows? Pixels => WasBanded || _pixels.Address == 0 ? null : _pixels;
+
     /// <summary>The pixels played into: rows of <paramref name="info"/>'s width from the top, kept from frame to frame.</summary>
     public void Target(SKImageInfo info, nint pixels)
     {
@@ -67,6 +71,7 @@ internal sealed unsafe class BandedPlayback : IDisposable
 
         _targets = [.. Enumerable.Range(0, Threads).Select(_ => SKSurface.Create(info, pixels, info.RowBytes))];
         _bounds = SKRect.Create(info.Width, info.Height);
+        _pixels = new PixelRows(pixels, info.Width, info.Height, info.RowBytes);
         _survey.Dispose();
         _survey = new SKNoDrawCanvas(info.Width, info.Height);
         _bandCount = Math.Min(info.Height, Threads * BandsPerThread);

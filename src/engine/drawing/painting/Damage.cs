@@ -29,6 +29,8 @@ internal sealed class Damage
     private ulong[] _now = [];
     private ulong[] _before = [];
     private PixelArea[] _changed = [];
+    private PixelArea[] _unhiddenAreas = [];
+    private int _unhiddenCount;
     private bool[] _isChanged = [];
 
     /// <summary>For each tile, the order of the last step that covers it whole in this frame.</summary>
@@ -45,6 +47,9 @@ internal sealed class Damage
 
     /// <summary>The parts drawn anew by the latest frame, in rectangles of whole tiles that do not overlap.</summary>
     public ReadOnlySpan<PixelArea> Changed => _changed.AsSpan(0, _changedCount);
+
+    /// <summary>The changed tiles that the latest <see cref="ClipToUnhidden"/> clipped to, in rectangles that do not overlap.</summary>
+    public ReadOnlySpan<PixelArea> Unhidden => _unhiddenAreas.AsSpan(0, _unhiddenCount);
 
     /// <summary>The same as one region, to clip the drawing to.</summary>
     public SKRegion Region => _region;
@@ -99,6 +104,7 @@ internal sealed class Damage
         {
             (_width, _height, _columns, _rows) = (width, height, (width + Tile - 1) / Tile, (height + Tile - 1) / Tile);
             (_now, _before, _changed) = (new ulong[_columns * _rows], new ulong[_columns * _rows], new PixelArea[_columns * _rows]);
+            _unhiddenAreas = new PixelArea[_columns * _rows];
             (_isChanged, _coveredBy) = (new bool[_columns * _rows], new int[_columns * _rows]);
             _isAllChanged = true;
         }
@@ -205,6 +211,7 @@ internal sealed class Damage
         {
             _unhiddenAfter = after;
             _unhidden.SetEmpty();
+            _unhiddenCount = 0;
             for (var row = 0; row < _rows; row++)
             {
                 for (var column = 0; column < _columns; column++)
@@ -219,6 +226,7 @@ internal sealed class Damage
 
                         var rect = new SKRectI(first * Tile, row * Tile, (column + 1) * Tile, (row + 1) * Tile);
                         _unhidden.Op(rect, SKRegionOperation.Union);
+                        _unhiddenAreas[_unhiddenCount++] = new PixelArea(rect.Left, rect.Top, rect.Width, rect.Height);
                     }
                 }
             }

@@ -26,6 +26,10 @@ internal sealed class Painter
     private bool _isStepClipped;
     private ulong _clip;
 
+    /// <summary>Where the canvas draws into pixels of <see cref="PaintOptions.Pixels"/> clipped to this and to the change alone.</summary>
+    private SKRectI _directArea;
+    private readonly PixelArea[] _wholeDirectArea = new PixelArea[1];
+
     /// <summary>The clips open that are turned or shaped: what is drawn within them covers nothing whole.</summary>
     private int _inexactClips;
 
@@ -44,9 +48,15 @@ internal sealed class Painter
     public int Order { get; set; }
 
     /// <summary>With an atlas among the options, drawing must end with <see cref="Flush"/>.</summary>
-    public void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, PaintOptions options = default)
+    /// <param name="directArea">
+    /// With <see cref="PaintOptions.Pixels"/>, the whole pixels that the canvas is clipped to but for the change, so that art
+    /// may be drawn straight into them.
+    /// </param>
+    public void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, PaintOptions options = default, SKRectI directArea = default)
     {
         (_canvas, _visible, _worldToPixels, _options, _drewNewArt) = (canvas, canvas.DeviceClipBounds, worldToPixels, options, false);
+        _directArea = options.Pixels is null ? SKRectI.Empty : directArea;
+        _wholeDirectArea[0] = new PixelArea(_directArea.Left, _directArea.Top, _directArea.Width, _directArea.Height);
         (_clip, IsHidden, _inexactClips) = (Damage.Mix(0, _visible), false, 0);
         _outerClips.Clear();
     }
@@ -267,7 +277,9 @@ internal sealed class Painter
 
         Flush();
         var mayCover = pass == default;
-        DrawRectangles(mesh, toPixels, picture, texture.Sampling, _paint.Prepare(pass, tint), alpha, LookOf(pass, tint), mayCover);
+        DrawRectangles(
+            mesh, toPixels, picture, texture.Sampling, _paint.Prepare(pass, tint), alpha, LookOf(pass, tint), mayCover,
+            isPlain: mayCover && tint == Color.White);
         return true;
     }
 
@@ -288,9 +300,10 @@ internal sealed class Painter
     private ulong LookOf(in ShaderPass pass, Color tint) => _options.Damage is null ? 0 : Damage.Mix(_clip, pass, tint);
 
     /// <param name="mayCover">Whether the paint blends over what lies behind and lowers no alpha, but by its colour's.</param>
+    /// <param name="isPlain">Whether the paint blends over what lies behind, and changes the picture's colours by nothing.</param>
     private void DrawRectangles(
         Mesh mesh, in Matrix3x2 toPixels, Picture? picture, SKSamplingOptions how, SKPaint paint, float alpha, ulong look,
-        bool mayCover)
+        bool mayCover, bool isPlain = false)
     {
         // Skia's pictures have y pointing down.
         var matrix = (Matrix3x2.CreateScale(1, -1) * toPixels).ToSkia();
@@ -324,6 +337,8 @@ internal sealed class Painter
         }
 
         var isDrawn = BeginStep(bounds);
+        var pixels = default(PixelRows);
+        var drawsDirectly = isDrawn && isPlain && picture is not null && DrawsDirectly(how, picture, out pixels);
 
         // Of several quads, those that reach no changed pixel are left out, as the clip would leave nothing of them.
         var checksEach = isDrawn && damage is not null && mesh.VertexCount > 4;
@@ -339,7 +354,10 @@ internal sealed class Painter
             {
                 _canvas.DrawRect(to, paint);
             }
-            else
+            else if (!drawsDirectly || !IsWhole(Source(quad, picture), picture)
+                || (!IsTurned(toPixels) && IsOnWholePixels(matrix.MapRect(to), picture))
+                || !DirectSampling.Draw(
+                    _options.Pixels!.Value, pixels, DirectClip(), _directArea, matrix, to, paint.Color.Alpha, paint.IsAntialias))
             {
                 picture.Draw(_canvas, Source(quad, picture), to, how, paint);
             }
@@ -351,6 +369,32 @@ internal sealed class Painter
         picture?.MarkUsed();
         _canvas.ResetMatrix();
     }
+
+    /// <summary>
+    /// Whether a picture is best drawn straight into the pixels, where Skia has no quick routine for it: filtered, turned or
+    /// scaled or between whole pixels, outside any clip of the painter's own or mask. Upright at its own scale on whole pixels,
+    /// Skia copies it as it stands.
+    /// </summary>
+    private bool DrawsDirectly(SKSamplingOptions how, Picture picture, out PixelRows pixels)
+    {
+        pixels = default;
+        return !_directArea.IsEmpty && DirectSampling.IsSupported && _outerClips.Count == 0 && !_drawsShapeOnly
+            && how is { Filter: SKFilterMode.Linear, Mipmap: SKMipmapMode.None }
+            && !how.UseCubic && how.MaxAniso == 0 && picture.TryPeek(out pixels);
+    }
+
+    /// <summary>Whether a picture, placed upright on these pixels, lies at its own scale on whole pixels of the target.</summary>
+    private static bool IsOnWholePixels(SKRect shown, Picture picture) =>
+        Math.Abs(shown.Width - picture.Width) < 1e-3f && Math.Abs(shown.Height - picture.Height) < 1e-3f
+        && Math.Abs(shown.Left - MathF.Round(shown.Left)) < 1e-3f && Math.Abs(shown.Top - MathF.Round(shown.Top)) < 1e-3f;
+
+    private static bool IsWhole(SKRect source, Picture picture) =>
+        Math.Abs(source.Left) < 1e-3f && Math.Abs(source.Top) < 1e-3f
+        && Math.Abs(source.Right - picture.Width) < 1e-3f && Math.Abs(source.Bottom - picture.Height) < 1e-3f;
+
+    /// <summary>The areas that the canvas is clipped to within <see cref="_directArea"/>.</summary>
+    private ReadOnlySpan<PixelArea> DirectClip() =>
+        _options.Damage is not { } damage ? _wholeDirectArea : _isStepClipped ? damage.Unhidden : damage.Changed;
 
     /// <summary>
     /// Whether the quads of a step give each pixel that they fill whole a value that does not depend on what was there: as
@@ -489,4 +533,7 @@ internal readonly record struct PaintOptions(Atlas? Atlas = null, Shader? Replac
 
     /// <summary>The timestamp after which new pictures of art are left for later frames; without it, they are made at once.</summary>
     public long? NewArtDeadline { get; init; }
+
+    /// <summary>The pixels in main memory that the canvas draws into, where art may be drawn straight into them.</summary>
+    public PixelRows? Pixels { get; init; }
 }

@@ -28,7 +28,7 @@ internal static class SceneDrawing
         DrawScreenOnce(playback.BeginSurvey(), area, options with { Damage = playback.Damage, Surveys = true });
         if (playback.BeginChanges() is { } canvas)
         {
-            DrawScreenOnce(canvas, area, options with { Damage = playback.Damage });
+            DrawScreenOnce(canvas, area, options with { Damage = playback.Damage, Pixels = playback.Pixels });
             playback.EndChanges();
         }
 
@@ -130,7 +130,7 @@ internal static class SceneDrawing
 
         }
 
-        Painter.Begin(canvas, worldToPixels, options);
+        Painter.Begin(canvas, worldToPixels, options, WholePixels(SKRect.Intersect(area.ToSkia(), pixels.ToSkia())));
         var main = Camera.Main;
         var items = List.Items;
         for (var i = 0; i < items.Length; i++)
@@ -183,6 +183,15 @@ internal static class SceneDrawing
         }
 
         return isHidden ? int.MaxValue : 0;
+    }
+
+    /// <summary>The area in whole pixels, or none when it is not on whole pixels.</summary>
+    private static SKRectI WholePixels(SKRect area)
+    {
+        var whole = SKRectI.Round(area);
+        var isWhole = Math.Abs(area.Left - whole.Left) + Math.Abs(area.Top - whole.Top) + Math.Abs(area.Right - whole.Right)
+            + Math.Abs(area.Bottom - whole.Bottom) < 1e-3f;
+        return isWhole ? whole : SKRectI.Empty;
     }
 
     private static void Draw(in DrawItem item)

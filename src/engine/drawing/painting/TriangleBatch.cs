@@ -81,6 +81,8 @@ internal sealed unsafe class TriangleBatch
         return kept > 0;
     }
 
+    private static bool IsWhite(uint argb) => (argb & 0x00ffffff) == 0x00ffffff;
+
     /// <summary>The bounds of what was added, in pixels.</summary>
     public SKRect Bounds
     {
@@ -108,14 +110,19 @@ internal sealed unsafe class TriangleBatch
     public void Flush(SKCanvas canvas, nint shader, SKPaint paint)
     {
         canvas.ResetMatrix();
-        paint.Color = SKColors.White;
         SkiaNative.SetShader(paint.Handle, shader);
+
+        // Where every vertex is white, and only fades the picture alike, the opacity does that alone: Skia then samples the
+        // picture in its quicker routines for 8-bit colours, which it has none of for colours mixed between vertices.
+        var isPlain = shader != 0 && _colors.Count > 0 && IsWhite(_colors[0]) && !CollectionsMarshal.AsSpan(_colors).ContainsAnyExcept(_colors[0]);
+        paint.Color = isPlain ? SKColors.White.WithAlpha((byte)(_colors[0] >> 24)) : SKColors.White;
         fixed (Vector2* positions = CollectionsMarshal.AsSpan(_positions), uvs = CollectionsMarshal.AsSpan(_uvs))
         fixed (uint* colors = CollectionsMarshal.AsSpan(_colors))
         fixed (ushort* indices = CollectionsMarshal.AsSpan(_indices))
         {
             var triangles = SkiaNative.MakeVertices(
-                SKVertexMode.Triangles, _positions.Count, positions, shader == 0 ? null : uvs, colors, _indices.Count, indices);
+                SKVertexMode.Triangles, _positions.Count, positions, shader == 0 ? null : uvs, isPlain ? null : colors,
+                _indices.Count, indices);
             SkiaNative.DrawVertices(canvas.Handle, triangles, SKBlendMode.Modulate, paint.Handle);
             SkiaNative.ReleaseVertices(triangles);
         }

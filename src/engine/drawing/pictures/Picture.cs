@@ -26,6 +26,10 @@ internal sealed unsafe class Picture
     private static double _now;
 
     private nint _image;
+
+    /// <summary>The image whose pixels <see cref="_pixels"/> are, if they were looked up for it.</summary>
+    private nint _peekedImage;
+    private PixelRows _pixels;
     private double _lastUse;
     private bool _isListed;
     private bool _isShown;
@@ -170,6 +174,7 @@ internal sealed unsafe class Picture
     {
         ReleaseImage();
         (_image, Width, Height, _isShown, _opacity, Id) = (image, width, height, false, 0, ++_lastId);
+        _peekedImage = 0;
         _hasOpaqueRuns = false;
         MarkUsed();
         if (!_isListed)
@@ -207,7 +212,7 @@ internal sealed unsafe class Picture
         if (_image != 0)
         {
             SkiaNative.ReleaseImage(_image);
-            (_image, AtlasFilling, DrawsOutsideAtlas) = (0, null, 0);
+            (_image, AtlasFilling, DrawsOutsideAtlas, _peekedImage) = (0, null, 0, 0);
         }
     }
 
@@ -220,7 +225,7 @@ internal sealed unsafe class Picture
         if (_image != 0 && SkiaNative.PeekPixels(_image, Peeked.Handle) && SkiaNative.CopyImage(Peeked.Handle) is not 0 and var copy)
         {
             SkiaNative.ReleaseImage(_image);
-            _image = copy;
+            (_image, _peekedImage) = (copy, 0);
         }
 
         Peeked.Reset();
@@ -294,6 +299,21 @@ internal sealed unsafe class Picture
         }
 
         Peeked.Reset();
+    }
+
+    /// <summary>The pixels themselves, where they lie in main memory, BGRA and premultiplied.</summary>
+    public bool TryPeek(out PixelRows pixels)
+    {
+        if (_peekedImage != _image)
+        {
+            var isSuitable = _image != 0 && SkiaNative.PeekPixels(_image, Peeked.Handle) && Peeked.ColorType == SKColorType.Bgra8888
+                && Peeked.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque;
+            (_peekedImage, _pixels) = (_image, isSuitable ? new PixelRows(Peeked.GetPixels(), Peeked.Width, Peeked.Height, Peeked.RowBytes) : default);
+            Peeked.Reset();
+        }
+
+        pixels = _pixels;
+        return pixels.Address != 0;
     }
 
     public void Draw(SKCanvas canvas, SKRect from, SKRect to, SKSamplingOptions sampling, SKPaint paint)
