@@ -144,10 +144,12 @@ public sealed class CanvasTests : PixelTest
             Blend = BlendFunction.Add,
         });
         new Camera().PlaceIn();
-        Show(new Image { Sprite = Quarters }.Sized(300, 300).And(new Mask()).Holding(
-            new Image { Sprite = Quarters, Color = Gray }.Sized(50, 50).As(out var turning),
-            new Image { Sprite = Quarters, Material = new Material(shader) }.Sized(50, 50),
-            new Label { FontMaterial = FontMaterial.Outline }.As(out var counter)));
+        Show(
+            new Image { Sprite = Quarters }.Sized(300, 300).And(new Mask()).Holding(
+                new Image { Sprite = Quarters, Color = Gray }.Sized(50, 50).As(out var turning),
+                new Image { Sprite = Quarters, Material = new Material(shader) }.Sized(50, 50),
+                new Label { FontMaterial = FontMaterial.Outline }.As(out var counter)),
+            new Image { Sprite = Quarters }.Sized(70, 70).At(0, 250).As(out var turningOutside));
         using var surface = DrawSurface.OnCpu(180, 320);
         Action draw = () => surface.Draw();
         DrawFrames();
@@ -162,6 +164,7 @@ public sealed class CanvasTests : PixelTest
             for (var i = 0; i < 10; i++)
             {
                 (turning.Transform.LocalAngle, counter.Text) = (i, i % 2 == 0 ? "1,234" : "<b>56</b>");
+                (turningOutside.Transform.LocalAngle, turningOutside.Transform.LocalPosition) = (i * 3, new Vector3(i * 0.3f, 250, 0));
                 Runtime.RunFrame(draw);
             }
         }
