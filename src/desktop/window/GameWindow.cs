@@ -136,11 +136,20 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Draws the scenes as they are now and reads the picture back, without showing it.</summary>
+    /// <summary>Draws the scenes as they are now and reads the picture back; through OpenGL, without showing it.</summary>
     public PixelTexture DrawAndReadBack()
     {
         _surface.Draw();
-        return _surface.ReadBack();
+        var picture = _surface.ReadBack();
+
+        // The window's pixels on the CPU only ever take what changed, so they take this drawing's too.
+        if (_gl is null && SDL_GetWindowSurface(_window) is var target && target is not null)
+        {
+            Copy(target);
+            SDL_UpdateWindowSurface(_window);
+        }
+
+        return picture;
     }
 
     public void Flash() => SDL_FlashWindow(_window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);

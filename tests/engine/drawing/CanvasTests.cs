@@ -67,6 +67,18 @@ public sealed class CanvasTests : PixelTest
         Assert.True(inner.Contains(Screen.Size / 2 + new Vector2(0, 90)));
     }
 
+    /// <summary>A turned picture, which the CPU draws into the pixels itself, keeps to its mask and its tint as any other.</summary>
+    [Fact]
+    public void A_turned_picture_keeps_to_its_mask_and_its_tint()
+    {
+        Show(
+            new RectMask().Sized(100, 100).At(-150, 0).Holding(new Image { Sprite = Quarters }.Sized(300, 300).As(out var masked)),
+            new Image { Sprite = Quarters, Color = Gray }.Sized(200, 200).At(150, 0).As(out var tinted));
+        (masked.Transform.LocalAngle, tinted.Transform.LocalAngle) = (10, 10);
+
+        AssertScreen((-175, 25, Red), (-150, 90, Black), (-150, -90, Black), (-250, 0, Black), (100, 50, new Color(Gray.R, 0, 0, 1)));
+    }
+
     [Fact]
     public void A_renderer_under_a_canvas_is_one_of_its_siblings()
     {

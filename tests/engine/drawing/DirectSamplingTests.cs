@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Dudedu.Engine.Tests;
@@ -9,7 +10,7 @@ public sealed class DirectSamplingTests
 
     /// <summary>
     /// A picture of random colours, turned, stretched, placed between pixels and faded, comes out as Skia draws it to within
-    /// two levels, where Skia draws it and nowhere else; with smooth edges, within two levels inside them. Upright, Skia
+    /// two levels; with smooth edges, within two levels inside them. Upright, Skia
     /// mixes the four pixels around a point in sixteenths, some levels off: there the picture is as exact filtering gives,
     /// blended as Skia blends, to within a level, over the rectangle of pixels that Skia fills.
     /// </summary>
@@ -23,7 +24,8 @@ public sealed class DirectSamplingTests
     [InlineData(251, 3, 3, 37, false)]
     [InlineData(17, 1, 1, 255, true)]
     [InlineData(200, 2.2f, 1.3f, 90, true)]
-    public void A_picture_drawn_into_the_pixels_is_as_Skia_draws_it(float angle, float stretch, float squeeze, int opacity, bool smooth)
+    public void A_picture_drawn_into_the_pixels_is_as_Skia_draws_it(
+        float angle, float stretch, float squeeze, int opacity, bool smooth)
     {
         Assert.SkipUnless(DirectSampling.IsSupported, "the processor has no AVX2");
         using var picture = Noise(37, 23, clearRim: angle != 0 && !smooth);
@@ -39,7 +41,7 @@ public sealed class DirectSamplingTests
         }
 
         using var direct = Backdrop();
-        Assert.True(DirectSampling.Draw(Rows(direct), Rows(picture), [new(0, 0, Side, Side)], new SKRectI(0, 0, Side, Side), matrix, to, opacity, smooth));
+        Assert.True(DrawAll(direct, picture, matrix, to, opacity, smooth));
 
         // A pixel whose square lies wholly within the rectangle, by the picture's coordinates of its corners.
         Assert.True(matrix.TryInvert(out var inverse));
@@ -52,7 +54,8 @@ public sealed class DirectSamplingTests
         {
             for (var x = 0; x < Side; x++)
             {
-                var expected = angle == 0 ? Filtered(picture, inverse, to, x, y, opacity, Pixel(backdrop, x, y)) : Pixel(bySkia, x, y);
+                var expected = angle == 0
+                    ? Filtered(picture, inverse, to, x, y, opacity, Pixel(backdrop, x, y)) : Pixel(bySkia, x, y);
                 var apart = Apart(expected, Pixel(direct, x, y));
                 drawn += Pixel(direct, x, y) != Pixel(backdrop, x, y) ? 1 : 0;
                 changed = Pixel(direct, x, y) != Pixel(backdrop, x, y) ? Union(changed, x, y) : changed;
@@ -66,7 +69,10 @@ public sealed class DirectSamplingTests
 
         Assert.InRange(worst, 0, angle == 0 ? 1 : 2);
         Assert.InRange(drawn, 200, Side * Side);
-        Assert.Equal(angle == 0 ? changedBySkia : changed, changed);
+        if (angle == 0)
+        {
+            Assert.Equal(changedBySkia, changed);
+        }
     }
 
     /// <summary>
@@ -89,7 +95,7 @@ public sealed class DirectSamplingTests
         target.Erase(SKColors.Black);
         var matrix = SKMatrix.CreateTranslation(48.3f, 47.6f).PreConcat(SKMatrix.CreateRotationDegrees(angle));
         var to = new SKRect(-30, -20, 30, 20);
-        DirectSampling.Draw(Rows(target), Rows(picture), [new(0, 0, Side, Side)], new SKRectI(0, 0, Side, Side), matrix, to, 255, true);
+        DrawAll(target, picture, matrix, to, 255, smooth: true);
 
         Assert.True(matrix.TryInvert(out var inverse));
         var corners = new[] { (to.Left, to.Top), (to.Right, to.Top), (to.Left, to.Bottom), (to.Right, to.Bottom) }
@@ -102,10 +108,12 @@ public sealed class DirectSamplingTests
                 var within = 0;
                 for (var sample = 0; sample < 32 * 32; sample++)
                 {
-                    within += to.Contains(inverse.MapPoint(x + ((sample % 32) + 0.5f) / 32, y + ((sample / 32) + 0.5f) / 32)) ? 1 : 0;
+                    var point = inverse.MapPoint(x + (((sample % 32) + 0.5f) / 32), y + (((sample / 32) + 0.5f) / 32));
+                    within += to.Contains(point) ? 1 : 0;
                 }
 
-                var nearCorner = corners.Any(corner => Math.Abs(corner.X - x - 0.5f) < 1.5f && Math.Abs(corner.Y - y - 0.5f) < 1.5f);
+                var nearCorner = corners.Any(
+                    corner => Math.Abs(corner.X - x - 0.5f) < 1.5f && Math.Abs(corner.Y - y - 0.5f) < 1.5f);
                 if (!nearCorner && within is > 0 and < 32 * 32)
                 {
                     edges++;
@@ -127,7 +135,7 @@ public sealed class DirectSamplingTests
         var matrix = Placement(33, 2, 2);
         var to = new SKRect(-18.5f, -11.5f, 18.5f, 11.5f);
         using var whole = Backdrop();
-        DirectSampling.Draw(Rows(whole), Rows(picture), [new(0, 0, Side, Side)], new SKRectI(0, 0, Side, Side), matrix, to, 200, false);
+        DrawAll(whole, picture, matrix, to, 200, smooth: false);
         using var clipped = Backdrop();
         PixelArea[] clip = [new(0, 0, 40, 30), new(50, 40, 46, 56)];
         var within = new SKRectI(10, 0, 90, 90);
@@ -138,7 +146,8 @@ public sealed class DirectSamplingTests
         {
             for (var x = 0; x < Side; x++)
             {
-                var isClipped = within.Contains(x, y) && clip.Any(area => x >= area.X && x < area.X + area.Width && y >= area.Y && y < area.Y + area.Height);
+                var isClipped = within.Contains(x, y)
+                    && clip.Any(area => x >= area.X && x < area.X + area.Width && y >= area.Y && y < area.Y + area.Height);
                 Assert.Equal(Pixel(isClipped ? whole : backdrop, x, y), Pixel(clipped, x, y));
             }
         }
@@ -151,7 +160,8 @@ public sealed class DirectSamplingTests
     private static uint Filtered(SKBitmap picture, SKMatrix inverse, SKRect to, int x, int y, int opacity, uint there)
     {
         var local = inverse.MapPoint(x + 0.5f, y + 0.5f);
-        var (u, v) = (((double)local.X - to.Left) * picture.Width / to.Width, ((double)local.Y - to.Top) * picture.Height / to.Height);
+        var u = ((double)local.X - to.Left) * picture.Width / to.Width;
+        var v = ((double)local.Y - to.Top) * picture.Height / to.Height;
         if (u < 0 || v < 0 || u >= picture.Width || v >= picture.Height)
         {
             return there;
@@ -159,8 +169,8 @@ public sealed class DirectSamplingTests
 
         var (left, top) = ((int)Math.Floor(u - 0.5), (int)Math.Floor(v - 0.5));
         var (across, down) = (u - 0.5 - left, v - 0.5 - top);
-        double At(int column, int row, int channel) =>
-            (Pixel(picture, Math.Clamp(column, 0, picture.Width - 1), Math.Clamp(row, 0, picture.Height - 1)) >> (8 * channel)) & 0xff;
+        double At(int column, int row, int channel) => (Pixel(
+            picture, Math.Clamp(column, 0, picture.Width - 1), Math.Clamp(row, 0, picture.Height - 1)) >> (8 * channel)) & 0xff;
         var channels = new int[4];
         for (var channel = 0; channel < 4; channel++)
         {
@@ -180,6 +190,10 @@ public sealed class DirectSamplingTests
         return result;
     }
 
+    private static bool DrawAll(SKBitmap target, SKBitmap picture, SKMatrix matrix, SKRect to, int opacity, bool smooth) =>
+        DirectSampling.Draw(
+            Rows(target), Rows(picture), [new(0, 0, Side, Side)], new SKRectI(0, 0, Side, Side), matrix, to, opacity, smooth);
+
     private static SKMatrix Placement(float angle, float stretch, float squeeze) =>
         SKMatrix.CreateTranslation(47.3f, 48.6f).PreConcat(SKMatrix.CreateRotationDegrees(angle))
             .PreConcat(SKMatrix.CreateScale(stretch, squeeze));
@@ -192,7 +206,8 @@ public sealed class DirectSamplingTests
         {
             for (var x = 0; x < Side; x++)
             {
-                backdrop.SetPixel(x, y, new SKColor((byte)(x * 2), (byte)(y * 2), (byte)((x + y) % 3 * 100), (byte)(x % 4 == 0 ? 160 : 255)));
+                var color = new SKColor((byte)(x * 2), (byte)(y * 2), (byte)((x + y) % 3 * 100), (byte)(x % 4 == 0 ? 160 : 255));
+                backdrop.SetPixel(x, y, color);
             }
         }
 
@@ -223,7 +238,7 @@ public sealed class DirectSamplingTests
 
     /// <summary>A pixel as it is kept, premultiplied.</summary>
     private static uint Pixel(SKBitmap bitmap, int x, int y) =>
-        System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan())[(y * bitmap.RowBytes / 4) + x];
+        MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan())[(y * bitmap.RowBytes / 4) + x];
 
     /// <summary>The most that any channel of two premultiplied pixels is apart.</summary>
     private static int Apart(uint a, uint b) => Enumerable.Range(0, 4)

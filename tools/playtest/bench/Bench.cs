@@ -47,6 +47,10 @@ internal sealed class Bench(Player player, FrameMeter meter)
     /// that the main screen opens (<c>shop_cores_60fps</c>, <c>time_potions_cores_30fps</c>) and in the window that
     /// welcomes the player back after an hour away (<c>welcome_back_cores_60fps</c>), each over its blurred backdrop.
     /// </summary>
+    /// <param name="comparesInto">
+    /// Instead of counting, compares each screen drawn the window's way with the same drawn on the CPU, with pictures into
+    /// this folder.
+    /// </param>
     public Dictionary<string, double> DrawingCosts(string? comparesInto = null)
     {
         var figures = new Dictionary<string, double>();

@@ -57,7 +57,6 @@ internal sealed class FrameMeter : IDisposable
         return costs;
     }
 
-    /// <summary>Opens the window as the game does, with the same choices of the display's driver and of its pixels.</summary>
     /// <summary>
     /// Draws the screen as it is now in the window's own way and on the CPU, and tells how far apart the two pictures are;
     /// writes both, and their difference made eight times as strong, into the folder.
@@ -73,9 +72,10 @@ internal sealed class FrameMeter : IDisposable
             for (var x = 0; x < shown.Width; x++)
             {
                 var (a, b) = (shown.GetPixel(x, y), onCpu.GetPixel(x, y));
-                var most = MathF.Round(255 * MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Max(MathF.Abs(a.B - b.B), MathF.Abs(a.A - b.A))));
+                var (red, green, blue) = (MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B));
+                var most = MathF.Round(255 * MathF.Max(MathF.Max(red, green), MathF.Max(blue, MathF.Abs(a.A - b.A))));
                 (apart, farApart, farthest) = (apart + (most > 0 ? 1 : 0), farApart + (most > 4 ? 1 : 0), MathF.Max(farthest, most));
-                difference.SetPixel(x, y, new Color(MathF.Min(1, 8 * MathF.Abs(a.R - b.R)), MathF.Min(1, 8 * MathF.Abs(a.G - b.G)), MathF.Min(1, 8 * MathF.Abs(a.B - b.B)), 1));
+                difference.SetPixel(x, y, new Color(MathF.Min(1, 8 * red), MathF.Min(1, 8 * green), MathF.Min(1, 8 * blue), 1));
             }
         }
 
@@ -84,9 +84,11 @@ internal sealed class FrameMeter : IDisposable
         File.WriteAllBytes(Path.Combine(folder, $"{name}-cpu.png"), onCpu.EncodePng());
         File.WriteAllBytes(Path.Combine(folder, $"{name}-difference.png"), difference.EncodePng());
         var pixels = (double)shown.Width * shown.Height;
-        return $"{name,-14} {100 * apart / pixels:0.00}% of pixels apart, {100 * farApart / pixels:0.000}% by more than 4 of 255, at most {farthest}";
+        return $"{name,-14} {100 * apart / pixels:0.00}% of pixels apart, {100 * farApart / pixels:0.000}% by more than 4 of 255, "
+            + $"at most {farthest}";
     }
 
+    /// <summary>Opens the window as the game does, with the same choices of the display's driver and of its pixels.</summary>
     private static GameWindow OpenWindow()
     {
         GameWindow.FindDisplay();

@@ -10,8 +10,10 @@ internal readonly record struct PixelRows(nint Address, int Width, int Height, i
 
 /// <summary>
 /// Draws a whole picture straight into pixels in main memory, placed by any matrix without perspective, filtered bilinearly
-/// with its edges clamped and blended over what is there, as Skia draws it to within a level or two, eight pixels at a time.
-/// Skia's own routines for a turned picture, which take most of the time of turning art, work on four at a time at most.
+/// with its edges clamped and blended over what is there, eight pixels at a time: each pixel as exact filtering gives it,
+/// faded and blended as Skia does for 8-bit colours. A turned picture comes out as Skia draws it, to within two levels;
+/// Skia's routines for it work on four pixels at a time at most. Upright, Skia mixes the four pixels around a point in
+/// sixteenths, some levels off exact filtering.
 /// </summary>
 internal static unsafe class DirectSampling
 {
@@ -102,7 +104,8 @@ internal static unsafe class DirectSampling
             var (floorU, floorV) = (Avx.RoundToNegativeInfinity(fromU), Avx.RoundToNegativeInfinity(fromV));
             var (across, down) = (fromU - floorU, fromV - floorV);
             var x0 = Avx.ConvertToVector256Int32WithTruncation(Vector256.Max(floorU, Vector256.Create(-1f)));
-            across = Avx.BlendVariable(across, Vector256<float>.Zero, Avx2.CompareGreaterThan(Vector256<int>.Zero, x0).AsSingle());
+            var isBefore = Avx2.CompareGreaterThan(Vector256<int>.Zero, x0).AsSingle();
+            across = Avx.BlendVariable(across, Vector256<float>.Zero, isBefore);
             across = Avx.BlendVariable(across, Vector256<float>.One, Avx2.CompareGreaterThan(x0, lastPair).AsSingle());
             x0 = Vector256.Min(Vector256.Max(x0, Vector256<int>.Zero), lastPair);
             var (top, bottom) = (Texel(fromV, lastRow) * stride, Texel(fromV + Vector256<float>.One, lastRow) * stride);
@@ -156,17 +159,21 @@ internal static unsafe class DirectSampling
         var next = offsets + Vector256<int>.One;
         var sevens = Vector256.Create(7);
         var first = Avx2.BlendVariable(
-            Avx2.PermuteVar8x32(low, offsets & sevens), Avx2.PermuteVar8x32(high, offsets & sevens), Avx2.CompareGreaterThan(offsets, sevens));
+            Avx2.PermuteVar8x32(low, offsets & sevens), Avx2.PermuteVar8x32(high, offsets & sevens),
+            Avx2.CompareGreaterThan(offsets, sevens));
         var second = Avx2.BlendVariable(
-            Avx2.PermuteVar8x32(low, next & sevens), Avx2.PermuteVar8x32(high, next & sevens), Avx2.CompareGreaterThan(next, sevens));
+            Avx2.PermuteVar8x32(low, next & sevens), Avx2.PermuteVar8x32(high, next & sevens),
+            Avx2.CompareGreaterThan(next, sevens));
         return (first, second);
     }
 
     /// <summary>The row of a picture's pixels that a coordinate lies in, clamped to the picture.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<int> Texel(Vector256<float> coordinate, Vector256<int> last) => Vector256.Min(
-        Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(Vector256.Max(coordinate, Vector256<float>.Zero)), Vector256<int>.Zero),
-        last);
+    private static Vector256<int> Texel(Vector256<float> coordinate, Vector256<int> last)
+    {
+        var whole = Avx.ConvertToVector256Int32WithTruncation(Vector256.Max(coordinate, Vector256<float>.Zero));
+        return Vector256.Min(Vector256.Max(whole, Vector256<int>.Zero), last);
+    }
 
     /// <summary>One channel of the four pixels, mixed by the point's place among them and rounded to a level.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -206,10 +213,10 @@ internal static unsafe class DirectSampling
         public readonly SKMatrix Map;
         public readonly bool HasSmoothEdges;
 
-        /// <summary>Whether the picture is only scaled and moved, so that a row of pixels maps from the same rows of its own.</summary>
+        /// <summary>Whether the picture is only scaled and moved, so that a row maps from the same rows of it.</summary>
         public readonly bool IsUpright;
 
-        /// <summary>Whether, upright and facing the same way, eight pixels of a row map from fewer than 16 of the picture's.</summary>
+        /// <summary>Whether, upright and facing the same way, eight pixels of a row map from fewer than 16 of its own.</summary>
         public readonly bool IsNarrow;
         private readonly Vector256<float> _opacity;
         private readonly bool _isFaded;
@@ -281,7 +288,8 @@ internal static unsafe class DirectSampling
             var length = MathF.Sqrt((perX * perX) + (perY * perY));
             var (a, b) = (Math.Max(Math.Abs(perX), Math.Abs(perY)) / length, Math.Min(Math.Abs(perX), Math.Abs(perY)) / length);
             (Reach, _straight) = (Vector256.Create((a + b) / 2), Vector256.Create((a - b) / 2));
-            (_toPixels, _perA, _perTwoAB) = (Vector256.Create(1 / length), Vector256.Create(1 / a), Vector256.Create(1 / Math.Max(2 * a * b, 1e-6f)));
+            (_toPixels, _perA) = (Vector256.Create(1 / length), Vector256.Create(1 / a));
+            _perTwoAB = Vector256.Create(1 / Math.Max(2 * a * b, 1e-6f));
         }
 
         /// <summary>How far, in pixels, a point lies within the edge at which the coordinate is 0, from its coordinate.</summary>
@@ -299,7 +307,8 @@ internal static unsafe class DirectSampling
                 outer * outer * _perTwoAB, Vector256<float>.One - (inner * inner * _perTwoAB),
                 Avx.CompareGreaterThan(distance, Vector256<float>.Zero));
             var isStraight = Avx.CompareLessThanOrEqual(Vector256.Abs(distance), _straight);
-            return Vector256.Min(Vector256.Max(Avx.BlendVariable(corner, straight, isStraight), Vector256<float>.Zero), Vector256<float>.One);
+            var share = Avx.BlendVariable(corner, straight, isStraight);
+            return Vector256.Min(Vector256.Max(share, Vector256<float>.Zero), Vector256<float>.One);
         }
     }
 }

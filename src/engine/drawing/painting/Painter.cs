@@ -26,7 +26,9 @@ internal sealed class Painter
     private bool _isStepClipped;
     private ulong _clip;
 
-    /// <summary>Where the canvas draws into pixels of <see cref="PaintOptions.Pixels"/> clipped to this and to the change alone.</summary>
+    /// <summary>
+    /// Where the canvas draws into the pixels of <see cref="PaintOptions.Pixels"/>, clipped to this and to the change alone.
+    /// </summary>
     private SKRectI _directArea;
     private readonly PixelArea[] _wholeDirectArea = new PixelArea[1];
 
@@ -300,7 +302,7 @@ internal sealed class Painter
     private ulong LookOf(in ShaderPass pass, Color tint) => _options.Damage is null ? 0 : Damage.Mix(_clip, pass, tint);
 
     /// <param name="mayCover">Whether the paint blends over what lies behind and lowers no alpha, but by its colour's.</param>
-    /// <param name="isPlain">Whether the paint blends over what lies behind, and changes the picture's colours by nothing.</param>
+    /// <param name="isPlain">Whether the paint blends over what lies behind and changes the picture by its opacity alone.</param>
     private void DrawRectangles(
         Mesh mesh, in Matrix3x2 toPixels, Picture? picture, SKSamplingOptions how, SKPaint paint, float alpha, ulong look,
         bool mayCover, bool isPlain = false)
@@ -338,7 +340,7 @@ internal sealed class Painter
 
         var isDrawn = BeginStep(bounds);
         var pixels = default(PixelRows);
-        var drawsDirectly = isDrawn && isPlain && picture is not null && DrawsDirectly(how, picture, out pixels);
+        var drawsIntoPixels = isDrawn && isPlain && picture is not null && DrawsIntoPixels(how, picture, out pixels);
 
         // Of several quads, those that reach no changed pixel are left out, as the clip would leave nothing of them.
         var checksEach = isDrawn && damage is not null && mesh.VertexCount > 4;
@@ -354,10 +356,7 @@ internal sealed class Painter
             {
                 _canvas.DrawRect(to, paint);
             }
-            else if (!drawsDirectly || !IsWhole(Source(quad, picture), picture)
-                || (!IsTurned(toPixels) && IsOnWholePixels(matrix.MapRect(to), picture))
-                || !DirectSampling.Draw(
-                    _options.Pixels!.Value, pixels, DirectClip(), _directArea, matrix, to, paint.Color.Alpha, paint.IsAntialias))
+            else if (!drawsIntoPixels || !TryDrawIntoPixels(quad, toPixels, matrix, to, picture, pixels, paint))
             {
                 picture.Draw(_canvas, Source(quad, picture), to, how, paint);
             }
@@ -375,13 +374,24 @@ internal sealed class Painter
     /// scaled or between whole pixels, outside any clip of the painter's own or mask. Upright at its own scale on whole pixels,
     /// Skia copies it as it stands.
     /// </summary>
-    private bool DrawsDirectly(SKSamplingOptions how, Picture picture, out PixelRows pixels)
+    private bool DrawsIntoPixels(SKSamplingOptions how, Picture picture, out PixelRows pixels)
     {
         pixels = default;
         return !_directArea.IsEmpty && DirectSampling.IsSupported && _outerClips.Count == 0 && !_drawsShapeOnly
             && how is { Filter: SKFilterMode.Linear, Mipmap: SKMipmapMode.None }
             && !how.UseCubic && how.MaxAniso == 0 && picture.TryPeek(out pixels);
     }
+
+    /// <summary>
+    /// Draws a quad of the whole picture into the pixels, unless it lies upright at its own scale on whole pixels, which Skia
+    /// copies as they stand; false when it is left to Skia.
+    /// </summary>
+    private bool TryDrawIntoPixels(
+        ReadOnlySpan<Vertex> quad, in Matrix3x2 toPixels, in SKMatrix matrix, SKRect to, Picture picture, in PixelRows pixels,
+        SKPaint paint) =>
+        IsWhole(Source(quad, picture), picture) && (IsTurned(toPixels) || !IsOnWholePixels(matrix.MapRect(to), picture))
+        && DirectSampling.Draw(
+            _options.Pixels!.Value, pixels, DirectClip(), _directArea, matrix, to, paint.Color.Alpha, paint.IsAntialias);
 
     /// <summary>Whether a picture, placed upright on these pixels, lies at its own scale on whole pixels of the target.</summary>
     private static bool IsOnWholePixels(SKRect shown, Picture picture) =>

@@ -81,8 +81,6 @@ internal sealed unsafe class TriangleBatch
         return kept > 0;
     }
 
-    private static bool IsWhite(uint argb) => (argb & 0x00ffffff) == 0x00ffffff;
-
     /// <summary>The bounds of what was added, in pixels.</summary>
     public SKRect Bounds
     {
@@ -114,7 +112,8 @@ internal sealed unsafe class TriangleBatch
 
         // Where every vertex is white, and only fades the picture alike, the opacity does that alone: Skia then samples the
         // picture in its quicker routines for 8-bit colours, which it has none of for colours mixed between vertices.
-        var isPlain = shader != 0 && _colors.Count > 0 && IsWhite(_colors[0]) && !CollectionsMarshal.AsSpan(_colors).ContainsAnyExcept(_colors[0]);
+        var isPlain = shader != 0 && _colors.Count > 0 && IsWhite(_colors[0])
+            && !CollectionsMarshal.AsSpan(_colors).ContainsAnyExcept(_colors[0]);
         paint.Color = isPlain ? SKColors.White.WithAlpha((byte)(_colors[0] >> 24)) : SKColors.White;
         fixed (Vector2* positions = CollectionsMarshal.AsSpan(_positions), uvs = CollectionsMarshal.AsSpan(_uvs))
         fixed (uint* colors = CollectionsMarshal.AsSpan(_colors))
@@ -130,4 +129,6 @@ internal sealed unsafe class TriangleBatch
         SkiaNative.SetShader(paint.Handle, 0);
         Clear();
     }
+
+    private static bool IsWhite(uint argb) => (argb & 0x00ffffff) == 0x00ffffff;
 }

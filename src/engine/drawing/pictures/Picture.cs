@@ -212,7 +212,7 @@ internal sealed unsafe class Picture
         if (_image != 0)
         {
             SkiaNative.ReleaseImage(_image);
-            (_image, AtlasFilling, DrawsOutsideAtlas, _peekedImage) = (0, null, 0, 0);
+            (_image, AtlasFilling, DrawsOutsideAtlas, _peekedImage, _pixels) = (0, null, 0, 0, default);
         }
     }
 
@@ -304,11 +304,18 @@ internal sealed unsafe class Picture
     /// <summary>The pixels themselves, where they lie in main memory, BGRA and premultiplied.</summary>
     public bool TryPeek(out PixelRows pixels)
     {
+        if (_image == 0)
+        {
+            pixels = default;
+            return false;
+        }
+
         if (_peekedImage != _image)
         {
-            var isSuitable = _image != 0 && SkiaNative.PeekPixels(_image, Peeked.Handle) && Peeked.ColorType == SKColorType.Bgra8888
+            var isSuitable = SkiaNative.PeekPixels(_image, Peeked.Handle) && Peeked.ColorType == SKColorType.Bgra8888
                 && Peeked.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque;
-            (_peekedImage, _pixels) = (_image, isSuitable ? new PixelRows(Peeked.GetPixels(), Peeked.Width, Peeked.Height, Peeked.RowBytes) : default);
+            _pixels = isSuitable ? new PixelRows(Peeked.GetPixels(), Peeked.Width, Peeked.Height, Peeked.RowBytes) : default;
+            _peekedImage = _image;
             Peeked.Reset();
         }
 
