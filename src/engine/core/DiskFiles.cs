@@ -3,88 +3,11 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Dudedu.Engine;
 
-/// <summary>The few things that the saves ask of a disk, so that a test can stand in for one that loses its power.</summary>
-public interface IFileLayer
-{
-    /// <summary>Whether it waits for the disk to keep what it writes; only then are the saves written on a worker.</summary>
-    bool Flushes { get; }
-
-    /// <summary>The whole file, or null when there is none.</summary>
-    /// <exception cref="IOException">It cannot be read.</exception>
-    /// <exception cref="UnfitFileException">It is no regular file, or over <see cref="DiskFiles.LargestFile"/> bytes.</exception>
-    byte[]? ReadOrNull(string path);
-
-    /// <summary>
-    /// Reads the file that the path leads to through any links, as <see cref="ReadOrNull"/> reads a file: a player may have
-    /// made a save a link to a file kept elsewhere.
-    /// </summary>
-    /// <exception cref="IOException">It cannot be read.</exception>
-    /// <exception cref="UnfitFileException">What the path leads to is no regular file of a sensible size, or the links go
-    /// round in a loop.</exception>
-    byte[]? ReadFollowingLinks(string path);
-
-    /// <summary>Makes or replaces the file with the content, which a power cut may take until it is flushed.</summary>
-    void Write(string path, ReadOnlySpan<byte> content);
-
-    /// <summary>Returns once the content written to the file has reached the disk.</summary>
-    /// <exception cref="IOException">The disk did not keep it. What it holds of the file is then worth nothing, and a flush
-    /// again may well say it is kept: the file is written anew from the content, or not used.</exception>
-    void Flush(string path);
-
-    /// <summary>
-    /// Puts the file in the other one's place in a single step; it may also be a folder, a link or a pipe. A rename that
-    /// the disk cannot do in one step, as across two disks, fails: it is never done as a copy.
-    /// </summary>
-    void Rename(string from, string to);
-
-    /// <summary>Removes the file; nothing happens when there is none.</summary>
-    void Remove(string path);
-
-    /// <summary>Returns once the names made, renamed and removed in the folder have reached the disk.</summary>
-    void FlushFolder(string folder);
-}
-
 /// <summary>The real disk.</summary>
 public sealed partial class DiskFiles : IFileLayer
 {
     /// <summary>The largest file that the saves read, far above any save, which is some kilobytes.</summary>
     public const int LargestFile = 16 * 1024 * 1024;
-
-    private const int NoSuchFile = 2;
-    private const int Interrupted = 4;
-    private const int NoDeviceOrAddress = 6;
-    private const int PermissionDenied = 13;
-    private const int NotAFolder = 20;
-    private const int IsAFolder = 21;
-    private const int LinuxTooManyLinks = 40;
-    private const int MacTooManyLinks = 62;
-    private const int InvalidArgument = 22;
-    private const int NotSupported = 95;
-    private const int MacNotSupported = 45;
-    private const int MacOperationNotSupported = 102;
-    private const int ReadOnly = 0;
-    private const int WriteOnly = 1;
-    private const int ReplaceExisting = 1;
-    private const int LinuxNonBlocking = 0x800;
-    private const int MacNonBlocking = 0x4;
-    private const int LinuxCreate = 0x40;
-    private const int MacCreate = 0x200;
-    private const int LinuxNoFollow = 0x20000;
-    private const int LinuxArmNoFollow = 0x8000;
-    private const int MacNoFollow = 0x100;
-    private const int LinuxCloseOnExec = 0x80000;
-    private const int MacCloseOnExec = 0x1000000;
-    private const int NewFileMode = 0b110_110_110;
-    private const int MacNewFileMode = 0b110_100_100;
-    private const int SharedLockWithoutWaiting = 1 | 4;
-    private const int LinuxWouldWait = 11;
-    private const int MacWouldWait = 35;
-    private const int KindMask = 0xF000;
-    private const int RegularKind = 0x8000;
-    private const int EmptyPath = 0x1000;
-    private const uint StatxKind = 0x1;
-    private const uint StatxNames = 0x4;
-
 
     private readonly bool _flushes;
     private readonly SystemCalls _calls;
@@ -143,14 +66,14 @@ public sealed partial class DiskFiles : IFileLayer
             return;
         }
 
-        var handle = OpenToWrite(path, OperatingSystem.IsMacOS() ? MacCreate : LinuxCreate, "write");
+        var handle = OpenToWrite(path, OperatingSystem.IsMacOS() ? MacO_CREAT : LinuxO_CREAT, "write");
         using var file = new SafeFileHandle(handle, ownsHandle: true);
         ExpectOnlyName(handle, path);
 
         // The system cuts only a regular file: a pipe or a device that was there is turned away untouched.
         if (Retried(() => _calls.Truncate(handle, out var failed) == 0 ? 0 : failed) is var truncateError && truncateError != 0)
         {
-            throw truncateError == InvalidArgument
+            throw truncateError == EINVAL
                 ? new UnfitFileException($"{path} is not a regular file")
                 : Failed($"Cannot write {path}", truncateError);
         }
@@ -216,7 +139,7 @@ public sealed partial class DiskFiles : IFileLayer
     public void Rename(string from, string to)
     {
         var error = OperatingSystem.IsWindows()
-            ? MoveFileEx(from, to, ReplaceExisting) ? 0 : Marshal.GetLastPInvokeError()
+            ? MoveFileEx(from, to, MOVEFILE_REPLACE_EXISTING) ? 0 : Marshal.GetLastPInvokeError()
             : Retried(() => _calls.Rename(from, to, out var failed) == 0 ? 0 : failed);
         if (error != 0)
         {
@@ -237,7 +160,7 @@ public sealed partial class DiskFiles : IFileLayer
             return;
         }
 
-        var handle = OpenOrThrow(_calls, folder, ReadOnly, 0, error => Failed($"Cannot open the folder {folder} to flush it", error));
+        var handle = OpenOrThrow(_calls, folder, O_RDONLY, 0, error => Failed($"Cannot open the folder {folder} to flush it", error));
         try
         {
             var error = Retried(() => _calls.Fsync(handle, out var failed) == 0 ? 0 : failed);
@@ -252,20 +175,20 @@ public sealed partial class DiskFiles : IFileLayer
         }
     }
 
-    private static int NonBlocking => OperatingSystem.IsMacOS() ? MacNonBlocking : LinuxNonBlocking;
+    private static int O_NONBLOCK => OperatingSystem.IsMacOS() ? MacO_NONBLOCK : LinuxO_NONBLOCK;
 
-    private static int TooManyLinks => OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks;
+    private static int ELOOP => OperatingSystem.IsMacOS() ? MacELOOP : LinuxELOOP;
 
     // Linux says "not supported" with one number, macOS with either of two others.
     private static bool CannotFlushFolders(int error) =>
-        error is InvalidArgument ||
-        (OperatingSystem.IsMacOS() ? error is MacNotSupported or MacOperationNotSupported : error is NotSupported);
+        error is EINVAL ||
+        (OperatingSystem.IsMacOS() ? error is MacENOTSUP or MacEOPNOTSUPP : error is LinuxEOPNOTSUPP);
 
     /// <summary>Makes a call again for as long as a signal interrupts it; its error, or 0.</summary>
     private static int Retried(Func<int> call)
     {
         int error;
-        while ((error = call()) == Interrupted)
+        while ((error = call()) == EINTR)
         {
         }
 
@@ -285,16 +208,16 @@ public sealed partial class DiskFiles : IFileLayer
     /// </summary>
     private int OpenToWrite(string path, int create, string purpose)
     {
-        var flags = WriteOnly | NonBlocking | create | (OperatingSystem.IsMacOS()
-            ? MacNoFollow | MacCloseOnExec
-            : LinuxCloseOnExec |
-                (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmNoFollow : LinuxNoFollow));
+        var flags = O_WRONLY | O_NONBLOCK | create | (OperatingSystem.IsMacOS()
+            ? MacO_NOFOLLOW | MacO_CLOEXEC
+            : LinuxO_CLOEXEC |
+                (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmO_NOFOLLOW : LinuxO_NOFOLLOW));
         return OpenOrThrow(_calls, path, flags, create == 0 ? 0 : NewFileMode, error => error switch
         {
-            IsAFolder => new UnfitFileException($"{path} is a folder"),
-            NoDeviceOrAddress => new UnfitFileException($"{path} is not a regular file"),
-            _ when error == TooManyLinks => new UnfitFileException($"{path} is a link, which the saves never are"),
-            PermissionDenied => new UnauthorizedAccessException($"Access to {path} is denied"),
+            EISDIR => new UnfitFileException($"{path} is a folder"),
+            ENXIO => new UnfitFileException($"{path} is not a regular file"),
+            _ when error == ELOOP => new UnfitFileException($"{path} is a link, which the saves never are"),
+            EACCES => new UnauthorizedAccessException($"Access to {path} is denied"),
             _ => Failed($"Cannot open {path} to {purpose} it", error),
         });
     }
@@ -306,7 +229,7 @@ public sealed partial class DiskFiles : IFileLayer
     /// </summary>
     private static void ExpectOnlyName(int handle, string path)
     {
-        if (Describe(handle) is not var (isRegular, names))
+        if (Describe(handle) is not var (isRegular, linkCount))
         {
             return;
         }
@@ -316,29 +239,29 @@ public sealed partial class DiskFiles : IFileLayer
             throw new UnfitFileException($"{path} is not a regular file");
         }
 
-        if (names != 1)
+        if (linkCount != 1)
         {
-            throw new UnfitFileException($"{path} is one of {names} names of one file, which the saves never write through");
+            throw new UnfitFileException($"{path} is one of {linkCount} names of one file, which the saves never write through");
         }
     }
 
     // The kind of an open file and how many names lead to it, from statx on Linux, whose answer has one form on every
     // processor, and from fstat on macOS on ARM; null where neither can be asked. The runtime's own answer leaves the names out.
-    private static (bool IsRegular, uint Names)? Describe(int handle)
+    private static (bool IsRegular, uint LinkCount)? Describe(int handle)
     {
         try
         {
             if (OperatingSystem.IsLinux())
             {
-                const uint kindAndNames = StatxKind | StatxNames;
-                return StatusX(handle, "", EmptyPath, kindAndNames, out var status) == 0 && (status.Mask & kindAndNames) == kindAndNames
-                    ? ((status.Mode & KindMask) == RegularKind, status.Names)
+                const uint typeAndLinkCount = STATX_TYPE | STATX_NLINK;
+                return StatusX(handle, "", AT_EMPTY_PATH, typeAndLinkCount, out var status) == 0 && (status.Mask & typeAndLinkCount) == typeAndLinkCount
+                    ? ((status.Mode & S_IFMT) == S_IFREG, status.LinkCount)
                     : null;
             }
 
             if (OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture is Architecture.Arm64)
             {
-                return MacStatus(handle, out var status) == 0 ? ((status.Mode & KindMask) == RegularKind, status.Names) : null;
+                return MacStatus(handle, out var status) == 0 ? ((status.Mode & S_IFMT) == S_IFREG, status.LinkCount) : null;
             }
         }
         catch (EntryPointNotFoundException)
@@ -358,8 +281,8 @@ public sealed partial class DiskFiles : IFileLayer
 
         // A file that a program holds for itself, as this runtime marks such a file, is refused as the runtime's own reads refuse
         // it, so that the reader may try again.
-        if (!OperatingSystem.IsWindows() && Flock(stream.SafeFileHandle, SharedLockWithoutWaiting) != 0 &&
-            Marshal.GetLastPInvokeError() == (OperatingSystem.IsMacOS() ? MacWouldWait : LinuxWouldWait))
+        if (!OperatingSystem.IsWindows() && Flock(stream.SafeFileHandle, LOCK_SH | LOCK_NB) != 0 &&
+            Marshal.GetLastPInvokeError() == (OperatingSystem.IsMacOS() ? MacEWOULDBLOCK : LinuxEWOULDBLOCK))
         {
             throw new IOException($"{path} is in use by another program", Marshal.GetLastPInvokeError());
         }
@@ -398,14 +321,14 @@ public sealed partial class DiskFiles : IFileLayer
         else
         {
             var handle = -1;
-            var error = Retried(() => (handle = calls.Open(path, ReadOnly | NonBlocking, 0, out var failed)) >= 0 ? 0 : failed);
+            var error = Retried(() => (handle = calls.Open(path, O_RDONLY | O_NONBLOCK, 0, out var failed)) >= 0 ? 0 : failed);
             if (error != 0)
             {
                 return error switch
                 {
-                    NoSuchFile or NotAFolder => null,
-                    PermissionDenied => throw new UnauthorizedAccessException($"Access to {path} is denied"),
-                    _ when error == TooManyLinks => throw new UnfitFileException($"{path} is a link that goes round in a loop"),
+                    ENOENT or ENOTDIR => null,
+                    EACCES => throw new UnauthorizedAccessException($"Access to {path} is denied"),
+                    _ when error == ELOOP => throw new UnfitFileException($"{path} is a link that goes round in a loop"),
                     _ => throw Failed($"Cannot open {path}", error),
                 };
             }
@@ -433,51 +356,13 @@ public sealed partial class DiskFiles : IFileLayer
     {
         try
         {
-            return OperatingSystem.IsWindows() || calls.FileKind(handle, out var kind) != 0 || kind == RegularKind;
+            return OperatingSystem.IsWindows() || calls.FileKind(handle, out var kind) != 0 || kind == S_IFREG;
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
             return true;
         }
     }
-
-    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_FStat")]
-    private static partial int FileStatus(SafeFileHandle handle, out Status status);
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags, int mode);
-
-    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    private static partial int Fsync(int handle);
-
-    [LibraryImport("libc", EntryPoint = "ftruncate", SetLastError = true)]
-    private static partial int Truncate(int handle, long length);
-
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int StatusX(int handle, string path, int flags, uint wanted, out LinuxStatus status);
-
-    [LibraryImport("libc", EntryPoint = "fstat")]
-    private static partial int MacStatus(int handle, out MacFileStatus status);
-
-    [LibraryImport("libc", EntryPoint = "fchmod", SetLastError = true)]
-    private static partial int ChangeMode(int handle, int mode);
-
-    [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int RenameFile(string from, string to);
-
-    [LibraryImport("kernel32.dll", EntryPoint = "MoveFileExW", SetLastError = true, StringMarshalling = StringMarshalling.Utf16)]
-    [return: MarshalAs(UnmanagedType.Bool)]
-    private static partial bool MoveFileEx(string from, string to, int flags);
-
-    [LibraryImport("kernel32.dll", SetLastError = true)]
-    [return: MarshalAs(UnmanagedType.Bool)]
-    private static partial bool FlushFileBuffers(SafeFileHandle handle);
-
-    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static partial int Flock(SafeFileHandle handle, int operation);
-
-    [LibraryImport("libc", EntryPoint = "close")]
-    private static partial int Close(int handle);
 
     /// <summary>The system's text after ours, and its number where the runtime keeps it, for a caller to tell the cause by.</summary>
     private static IOException Failed(string what, int error) => new($"{what}: {Marshal.GetPInvokeErrorMessage(error)}", error);
@@ -505,90 +390,4 @@ public sealed partial class DiskFiles : IFileLayer
             return File.Exists(path);
         }
     }
-
-    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int PathStatus(string path, out Status status);
-
-    /// <summary>
-    /// What the runtime's native library says of a file, of which only the kind, the device and the node are read; room is
-    /// left for the rest.
-    /// </summary>
-    [StructLayout(LayoutKind.Sequential, Size = 256)]
-    private struct Status
-    {
-        public int Flags;
-        public int Mode;
-        public uint Owner;
-        public uint Group;
-        public long Size;
-        public long Accessed;
-        public long AccessedNanoseconds;
-        public long Modified;
-        public long ModifiedNanoseconds;
-        public long Changed;
-        public long ChangedNanoseconds;
-        public long Born;
-        public long BornNanoseconds;
-        public long Device;
-        public long SpecialDevice;
-        public long Node;
-    }
-
-    /// <summary>The start of what statx says of a file, the same on every processor.</summary>
-    [StructLayout(LayoutKind.Sequential, Size = 256)]
-    private struct LinuxStatus
-    {
-        public uint Mask;
-        public uint BlockSize;
-        public ulong Attributes;
-        public uint Names;
-        public uint User;
-        public uint Group;
-        public ushort Mode;
-    }
-
-    /// <summary>The start of what fstat says of a file on macOS on ARM.</summary>
-    [StructLayout(LayoutKind.Sequential, Size = 256)]
-    private struct MacFileStatus
-    {
-        public int Device;
-        public ushort Mode;
-        public ushort Names;
-    }
-
-    /// <summary>
-    /// The system's calls that the disk makes on Linux and macOS, each giving the system's error when it fails; a test
-    /// answers some of them as a failing or interrupted disk would.
-    /// </summary>
-    internal class SystemCalls
-    {
-        public static SystemCalls Real { get; } = new();
-
-        /// <param name="mode">The mode of a file that it makes.</param>
-        public virtual int Open(string path, int flags, int mode, out int error) => Answer(DiskFiles.Open(path, flags, mode), out error);
-
-        public virtual int Fsync(int handle, out int error) => Answer(DiskFiles.Fsync(handle), out error);
-
-        /// <summary>Cuts the file to nothing.</summary>
-        public virtual int Truncate(int handle, out int error) => Answer(DiskFiles.Truncate(handle, 0), out error);
-
-        public virtual int Rename(string from, string to, out int error) => Answer(RenameFile(from, to), out error);
-
-        /// <summary>The kind of the file open, in the bits of a file's mode that tell it; 0 when it is told.</summary>
-        public virtual int FileKind(SafeFileHandle handle, out int kind)
-        {
-            var result = FileStatus(handle, out var status);
-            kind = status.Mode & KindMask;
-            return result;
-        }
-
-        private static int Answer(int result, out int error)
-        {
-            error = result < 0 ? Marshal.GetLastPInvokeError() : 0;
-            return result;
-        }
-    }
 }
-
-/// <summary>A path that names what the saves never write: a link, a folder, a pipe, a file too large.</summary>
-public sealed class UnfitFileException(string message) : IOException(message);
