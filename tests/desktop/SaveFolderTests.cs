@@ -160,7 +160,7 @@ public sealed class SaveFolderTests : EngineTest
         Assert.ThrowsAny<IOException>(() => SaveRecord.Write(refusing, DataFolder, [("curr.dat", "c1"u8.ToArray()), ("mainslotdata.dat", "b1"u8.ToArray())]));
         if (left == "damaged copy")
         {
-            File.WriteAllText(board + AtomicFile.TemporarySuffix, "damaged");
+            File.WriteAllText(board + SaveNames.TemporarySuffix, "damaged");
         }
 
         using var folder = SaveFolder.Claim(DataFolder);
@@ -226,7 +226,7 @@ public sealed class SaveFolderTests : EngineTest
         string[] copies = [.. saves, "curr.bkp", "device-id", "device-id.copy"];
         foreach (var name in copies)
         {
-            var copy = Path.Combine(DataFolder, name + AtomicFile.TemporarySuffix);
+            var copy = Path.Combine(DataFolder, name + SaveNames.TemporarySuffix);
             if (name == "mainslotdata.dat" && !OperatingSystem.IsWindows())
             {
                 File.CreateSymbolicLink(copy, Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName);

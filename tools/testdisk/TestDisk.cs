@@ -184,7 +184,7 @@ public sealed class TestDisk : IFileLayer
                 Written.Add((path, content.ToArray()));
             }
 
-            Groups += Path.GetFileName(path) == SaveJournal.RecordName ? 1 : 0;
+            Groups += Path.GetFileName(path) == SaveNames.Record ? 1 : 0;
             if (_inMemory && VisibleFiles().GetValueOrDefault(path) is { } inode)
             {
                 // The same file, cut to nothing and written again: none of it is kept until it is flushed.

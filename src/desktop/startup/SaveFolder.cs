@@ -6,8 +6,6 @@ namespace Dudedu.Desktop;
 /// <summary>The folder of saves and logs, held by one running copy of the game at a time.</summary>
 internal sealed class SaveFolder : IDisposable
 {
-    private const string LockName = SaveNames.Lock;
-
     /// <summary>How many times the lock is taken again when a start that was refused removed it just as it was opened.</summary>
     private const int LockAttempts = 3;
 
@@ -54,7 +52,7 @@ internal sealed class SaveFolder : IDisposable
     public static SaveFolder Claim(string path)
     {
         var fullPath = Path.GetFullPath(path);
-        var lockPath = Path.Combine(fullPath, LockName);
+        var lockPath = Path.Combine(fullPath, SaveNames.Lock);
         string? oddLock;
         try
         {
@@ -65,7 +63,7 @@ internal sealed class SaveFolder : IDisposable
             // lock is made or moved in it, so that a start that cannot read it leaves it as it was; reading changes nothing for a
             // copy that may be starting beside this one. While a group of saves is left unfinished, what can be read is known only
             // once the group is.
-            if ((oddLock is not null || !Path.Exists(lockPath)) && !Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
+            if ((oddLock is not null || !Path.Exists(lockPath)) && !Path.Exists(Path.Combine(fullPath, SaveNames.Record)))
             {
                 ReadSaves(fullPath);
             }
@@ -92,7 +90,7 @@ internal sealed class SaveFolder : IDisposable
             var recovered = SaveJournal.Recover(fullPath, out var level);
             folder.AddNote(level, recovered);
             ExpectSavesReadable(fullPath).ForEach(kept => folder.AddNote(LogLevel.Info, kept));
-            if (!Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
+            if (!Path.Exists(Path.Combine(fullPath, SaveNames.Record)))
             {
                 AtomicFile.RemoveLeftovers(SaveJournal.Files, fullPath, [.. SaveNames.Own]);
                 folder.AddNote(LogLevel.Info, KeepAsideWhatBlocksWrites(fullPath));
@@ -324,7 +322,7 @@ internal sealed class SaveFolder : IDisposable
     private static string? KeepAsideWhatBlocksWrites(string folder)
     {
         var moved = new List<string>();
-        var copies = SaveNames.Own.Select(pattern => pattern + AtomicFile.TemporarySuffix);
+        var copies = SaveNames.Own.Select(pattern => pattern + SaveNames.TemporarySuffix);
         foreach (var path in copies.SelectMany(pattern => Directory.EnumerateDirectories(folder, pattern)))
         {
             try

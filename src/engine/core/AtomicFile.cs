@@ -8,8 +8,6 @@ namespace Dudedu.Engine;
 /// </summary>
 public static class AtomicFile
 {
-    public const string TemporarySuffix = SaveNames.TemporarySuffix;
-
     private const int ReadAttempts = 5;
     private const int MillisecondsBetweenAttempts = 100;
 
@@ -41,7 +39,7 @@ public static class AtomicFile
     /// <summary>Writes a whole file on the disk given, which a test may stand in for.</summary>
     public static void Write(IFileLayer files, string path, ReadOnlySpan<byte> content)
     {
-        var temporary = path + TemporarySuffix;
+        var temporary = path + SaveNames.TemporarySuffix;
         var fullPath = Path.GetFullPath(path);
         Kept.TryRemove(fullPath, out _);
         try
@@ -110,7 +108,7 @@ public static class AtomicFile
     {
         foreach (var pattern in patterns)
         {
-            foreach (var leftover in Directory.EnumerateFiles(folder, pattern + TemporarySuffix))
+            foreach (var leftover in Directory.EnumerateFiles(folder, pattern + SaveNames.TemporarySuffix))
             {
                 TryDelete(leftover, files);
             }

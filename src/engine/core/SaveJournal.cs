@@ -17,8 +17,6 @@ namespace Dudedu.Engine;
 /// </remarks>
 public static class SaveJournal
 {
-    public const string RecordName = SaveRecord.Name;
-
     /// <summary>Above the record of a group of every file that the saves could have, a line of some 350 bytes each.</summary>
     public const int LargestRecord = SaveRecord.Largest;
 

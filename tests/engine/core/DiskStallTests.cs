@@ -33,7 +33,7 @@ public sealed class DiskStallTests : EngineTest
     {
         Assert.SkipWhen(OperatingSystem.IsWindows() && odd is not Odd.Folder, "pipes and links are made on Linux and macOS");
         var (coins, board) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
-        var (copy, elsewhere) = (coins + AtomicFile.TemporarySuffix, Path.Combine(DataFolder, "elsewhere"));
+        var (copy, elsewhere) = (coins + SaveNames.TemporarySuffix, Path.Combine(DataFolder, "elsewhere"));
         SaveJournal.Stage(coins, "c1"u8.ToArray());
         SaveJournal.Stage(board, "b1"u8.ToArray());
         Step();
@@ -88,7 +88,7 @@ public sealed class DiskStallTests : EngineTest
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "pipes and links are made on Linux and macOS");
         var (coins, board) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
-        var (copy, elsewhere) = (coins + AtomicFile.TemporarySuffix, Path.Combine(DataFolder, "elsewhere"));
+        var (copy, elsewhere) = (coins + SaveNames.TemporarySuffix, Path.Combine(DataFolder, "elsewhere"));
         SaveJournal.Stage(coins, "c1"u8.ToArray());
         SaveJournal.Stage(board, "b1"u8.ToArray());
         Step();

@@ -64,7 +64,7 @@ public sealed class SaveJournalTests : EngineTest
     {
         var written = After(Before, []);
         SaveRecord.Write(written, Folder, Group(Moves[0]));
-        var whole = Encoding.UTF8.GetString(written.Written.Single(write => write.Path.EndsWith(SaveJournal.RecordName)).Content);
+        var whole = Encoding.UTF8.GetString(written.Written.Single(write => write.Path.EndsWith(SaveNames.Record)).Content);
         var group = Group(Moves[0]);
         var boardLine = whole.IndexOf("write 2 ", StringComparison.Ordinal);
         var withoutBoard = whole.Remove(boardLine, whole.IndexOf('\n', boardLine) + 1 - boardLine);
@@ -85,10 +85,10 @@ public sealed class SaveJournalTests : EngineTest
             var damaged = After(Before, []);
             foreach (var (name, content) in Moves[0].Where(file => file.Name != missing))
             {
-                damaged.Put(Path.Combine(Folder, $"{name}{AtomicFile.TemporarySuffix}"), content!);
+                damaged.Put(Path.Combine(Folder, $"{name}{SaveNames.TemporarySuffix}"), content!);
             }
 
-            damaged.Put(Path.Combine(Folder, SaveJournal.RecordName), record);
+            damaged.Put(Path.Combine(Folder, SaveNames.Record), record);
             Assert.Equal(StateAfter(0), Recovered(damaged));
         }
 
@@ -192,10 +192,10 @@ public sealed class SaveJournalTests : EngineTest
     {
         SaveRecord.Recover(disk, Folder, playFrom: null);
         var files = disk.Visible();
-        Assert.DoesNotContain(SaveJournal.RecordName, files.Keys);
+        Assert.DoesNotContain(SaveNames.Record, files.Keys);
 
         // What the start removes anyway: temporary files that no whole record names.
-        foreach (var leftover in files.Keys.Where(name => name.EndsWith(AtomicFile.TemporarySuffix)).ToList())
+        foreach (var leftover in files.Keys.Where(name => name.EndsWith(SaveNames.TemporarySuffix)).ToList())
         {
             files.Remove(leftover);
         }

@@ -212,7 +212,7 @@ public sealed class SaveFileTests : SaveTest
         disk.FailsFolderFlush = _ => false;
         keep();
 
-        Assert.Equal(2, disk.Written.Count(write => write.Path == kept + AtomicFile.TemporarySuffix));
+        Assert.Equal(2, disk.Written.Count(write => write.Path == kept + SaveNames.TemporarySuffix));
         Assert.All(disk.EveryWayThePowerCanFail(), after => Assert.Equal("damaged\n", after.Visible()[Path.GetFileName(kept)]));
     }
 
