@@ -104,11 +104,12 @@ public static class AtomicFile
     /// Removes what writes cut short by a kill or a full disk left in a folder: the temporary file of each file that one of
     /// the <paramref name="patterns"/> names. Only for a folder that no one else is writing to.
     /// </summary>
+    /// <exception cref="IOException">The folder cannot be read.</exception>
     public static void RemoveLeftovers(IFileLayer files, string folder, params ReadOnlySpan<string> patterns)
     {
         foreach (var pattern in patterns)
         {
-            foreach (var leftover in Directory.EnumerateFiles(folder, pattern + SaveNames.TemporarySuffix))
+            foreach (var leftover in files.List(folder, pattern + SaveNames.TemporarySuffix, Listing.Files))
             {
                 TryDelete(leftover, files);
             }

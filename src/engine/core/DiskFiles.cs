@@ -28,18 +28,15 @@ public sealed partial class DiskFiles : IFileLayer
     public bool Flushes => _flushes;
 
     /// <remarks>
-    /// The journal's own files are only ever regular files. A link, which may name a device or itself, and a folder are
-    /// turned away; a named pipe, which would keep the start waiting for a writer, is opened without waiting and turned away
-    /// because it cannot be sought. A file is read only as far as its size was, so that the read always ends.
+    /// The journal's own files are only ever regular files. A link, which may name a device or itself, is not followed but
+    /// turned away, and so is a folder; a named pipe, which would keep the start waiting for a writer, is opened without
+    /// waiting and turned away. What the file is, is asked of the file opened, never of the name before it is opened. A file
+    /// is read only as far as its size was, so that the read always ends.
     /// </remarks>
     public byte[]? ReadOrNull(string path) => ReadRegular(_calls, path, followLinks: false);
 
-    /// <remarks>The system follows the links, as it does for any other read.</remarks>
+    /// <remarks>The system follows the links, as it does for any other read, and the file that they led to is judged.</remarks>
     public byte[]? ReadFollowingLinks(string path) => ReadRegular(_calls, path, followLinks: true);
-
-    /// <summary>Throws unless the path names a regular file that can be opened without waiting, or nothing.</summary>
-    /// <exception cref="UnfitFileException">Says what the path names instead, in a few words.</exception>
-    public static void ExpectRegularOrNone(string path) => OpenRegular(SystemCalls.Real, path, followLinks: false)?.Dispose();
 
     /// <remarks>
     /// Whatever stands at the name is written only if it is a regular file of that one name: a link is not followed, a named
@@ -179,6 +176,12 @@ public sealed partial class DiskFiles : IFileLayer
 
     private static int ELOOP => OperatingSystem.IsMacOS() ? MacELOOP : LinuxELOOP;
 
+    private static int O_CLOEXEC => OperatingSystem.IsMacOS() ? MacO_CLOEXEC : LinuxO_CLOEXEC;
+
+    private static int O_NOFOLLOW => OperatingSystem.IsMacOS() ? MacO_NOFOLLOW
+        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmO_NOFOLLOW
+        : LinuxO_NOFOLLOW;
+
     // Linux says "not supported" with one number, macOS with either of two others.
     private static bool CannotFlushFolders(int error) =>
         error is EINVAL ||
@@ -208,10 +211,7 @@ public sealed partial class DiskFiles : IFileLayer
     /// </summary>
     private int OpenToWrite(string path, int create, string purpose)
     {
-        var flags = O_WRONLY | O_NONBLOCK | create | (OperatingSystem.IsMacOS()
-            ? MacO_NOFOLLOW | MacO_CLOEXEC
-            : LinuxO_CLOEXEC |
-                (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmO_NOFOLLOW : LinuxO_NOFOLLOW));
+        var flags = O_WRONLY | O_NONBLOCK | O_CLOEXEC | O_NOFOLLOW | create;
         return OpenOrThrow(_calls, path, flags, create == 0 ? 0 : NewFileMode, error => error switch
         {
             EISDIR => new UnfitFileException($"{path} is a folder"),
@@ -293,22 +293,23 @@ public sealed partial class DiskFiles : IFileLayer
 
     // Only a file that is not there is missing: a file that cannot be reached for another reason is one that cannot be read,
     // which its reader must not take for a missing one and write anew. A path through something that is no folder names
-    // nothing either. Its kind and size are those of the file opened.
+    // nothing either. Its kind and size are those of the file opened, asked of the open file itself, so that nothing put at
+    // the name between a look and the open, such as a link, is read in its place.
     private static FileStream? OpenRegular(SystemCalls calls, string path, bool followLinks)
     {
-        if (!followLinks && new FileInfo(path).LinkTarget is not null)
-        {
-            throw new UnfitFileException($"{path} is a link, which the saves never are");
-        }
-
-        if (Directory.Exists(path))
-        {
-            throw new UnfitFileException($"{path} is a folder");
-        }
-
         FileStream stream;
         if (OperatingSystem.IsWindows())
         {
+            if (!followLinks && new FileInfo(path).LinkTarget is not null)
+            {
+                throw new UnfitFileException($"{path} is a link, which the saves never are");
+            }
+
+            if (Directory.Exists(path))
+            {
+                throw new UnfitFileException($"{path} is a folder");
+            }
+
             try
             {
                 stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
@@ -320,23 +321,33 @@ public sealed partial class DiskFiles : IFileLayer
         }
         else
         {
+            var flags = O_RDONLY | O_NONBLOCK | O_CLOEXEC | (followLinks ? 0 : O_NOFOLLOW);
             var handle = -1;
-            var error = Retried(() => (handle = calls.Open(path, O_RDONLY | O_NONBLOCK, 0, out var failed)) >= 0 ? 0 : failed);
+            var error = Retried(() => (handle = calls.Open(path, flags, 0, out var failed)) >= 0 ? 0 : failed);
             if (error != 0)
             {
                 return error switch
                 {
                     ENOENT or ENOTDIR => null,
                     EACCES => throw new UnauthorizedAccessException($"Access to {path} is denied"),
-                    _ when error == ELOOP => throw new UnfitFileException($"{path} is a link that goes round in a loop"),
+                    _ when error == ELOOP => throw new UnfitFileException(followLinks
+                        ? $"{path} is a link that goes round in a loop"
+                        : $"{path} is a link, which the saves never are"),
                     _ => throw Failed($"Cannot open {path}", error),
                 };
             }
 
-            stream = new FileStream(new SafeFileHandle(handle, ownsHandle: true), FileAccess.Read, bufferSize: 0);
+            var file = new SafeFileHandle(handle, ownsHandle: true);
+            if (KindOf(calls, file) is { } kind and not S_IFREG)
+            {
+                file.Dispose();
+                throw new UnfitFileException(kind == S_IFDIR ? $"{path} is a folder" : $"{path} is not a regular file");
+            }
+
+            stream = new FileStream(file, FileAccess.Read, bufferSize: 0);
         }
 
-        var problem = !stream.CanSeek || !IsRegular(calls, stream.SafeFileHandle) ? "not a regular file"
+        var problem = !stream.CanSeek ? "not a regular file"
             : stream.Length > LargestFile ? $"larger than {LargestFile / (1024 * 1024)} MB"
             : null;
         if (problem is not null)
@@ -350,17 +361,77 @@ public sealed partial class DiskFiles : IFileLayer
 
     // A device, such as /dev/zero, can be sought and has the size 0, so it would read as an empty save: the system is asked
     // what kind of file it is, through the runtime's own native library, which gives the answer in one form on every Unix.
-    // On Windows a name in a folder leads to no device. A file open for reading whose kind cannot be told, as on a runtime
-    // whose library lacks the call, is read as ever.
-    private static bool IsRegular(SystemCalls calls, SafeFileHandle handle)
+    // A file open for reading whose kind cannot be told, as on a runtime whose library lacks the call, gives null, and is
+    // read as ever unless it cannot be sought.
+    private static int? KindOf(SystemCalls calls, SafeFileHandle handle)
     {
         try
         {
-            return OperatingSystem.IsWindows() || calls.FileKind(handle, out var kind) != 0 || kind == S_IFREG;
+            return calls.FileKind(handle, out var kind) == 0 ? kind : null;
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
-            return true;
+            return null;
+        }
+    }
+
+    /// <remarks>
+    /// The system's lstat on Linux and macOS. On Windows, whose runtime tells nothing of a failure here, what it can tell.
+    /// </remarks>
+    public Standing WhatStands(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return new FileInfo(path).LinkTarget is not null ? Standing.Link
+                : Directory.Exists(path) ? Standing.Folder
+                : File.Exists(path) ? Standing.File
+                : Standing.Nothing;
+        }
+
+        var kind = 0;
+        var error = Retried(() => _calls.LinkKind(path, out kind, out var failed) == 0 ? 0 : failed);
+        return error switch
+        {
+            0 => kind switch
+            {
+                S_IFREG => Standing.File,
+                S_IFDIR => Standing.Folder,
+                S_IFLNK => Standing.Link,
+                _ => Standing.Other,
+            },
+            ENOENT or ENOTDIR => Standing.Nothing,
+            EACCES => throw new UnauthorizedAccessException($"Access to {path} is denied"),
+            _ => throw Failed($"Cannot look at {path}", error),
+        };
+    }
+
+    public string? LinkTarget(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget;
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <remarks>The runtime's own listings, which tell a link to a folder by where it leads.</remarks>
+    public IReadOnlyList<string> List(string folder, string pattern, Listing kinds = Listing.Everything)
+    {
+        try
+        {
+            return kinds switch
+            {
+                Listing.Files => [.. Directory.EnumerateFiles(folder, pattern)],
+                Listing.Folders => [.. Directory.EnumerateDirectories(folder, pattern)],
+                _ => [.. Directory.EnumerateFileSystemEntries(folder, pattern)],
+            };
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return [];
         }
     }
 

@@ -39,6 +39,49 @@ public interface IFileLayer
 
     /// <summary>Returns once the names made, renamed and removed in the folder have reached the disk.</summary>
     void FlushFolder(string folder);
+
+    /// <summary>What stands at the name, told without following a link there or opening anything.</summary>
+    /// <exception cref="IOException">The disk cannot tell, as when it fails or the folder may not be looked in.</exception>
+    Standing WhatStands(string path);
+
+    /// <summary>Whether anything at all stands at the name, a link that leads nowhere too.</summary>
+    /// <inheritdoc cref="WhatStands" path="/exception"/>
+    bool IsTaken(string path) => WhatStands(path) is not Standing.Nothing;
+
+    /// <summary>Where the link at the name leads, as it was made; null when the name holds no link, or nothing.</summary>
+    /// <inheritdoc cref="WhatStands" path="/exception"/>
+    string? LinkTarget(string path);
+
+    /// <summary>
+    /// The paths of the names in the folder that match the pattern, in which "*" stands for any characters and "?" for one;
+    /// none when the folder is not there.
+    /// </summary>
+    /// <exception cref="IOException">The folder cannot be read.</exception>
+    IReadOnlyList<string> List(string folder, string pattern, Listing kinds = Listing.Everything);
+}
+
+/// <summary>What stands at a name in a folder, a link not followed.</summary>
+public enum Standing
+{
+    Nothing,
+    File,
+    Folder,
+    Link,
+
+    /// <summary>A named pipe, a device or a socket.</summary>
+    Other,
+}
+
+/// <summary>Which names a listing of a folder gives.</summary>
+public enum Listing
+{
+    Everything,
+
+    /// <summary>All but folders and links that lead to folders.</summary>
+    Files,
+
+    /// <summary>Folders and links that lead to folders.</summary>
+    Folders,
 }
 
 /// <summary>A path that names what the saves never write: a link, a folder, a pipe, a file too large.</summary>

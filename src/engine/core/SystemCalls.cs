@@ -37,6 +37,8 @@ public sealed partial class DiskFiles
     private const int MacEWOULDBLOCK = 35;
     private const int S_IFMT = 0xF000;
     private const int S_IFREG = 0x8000;
+    private const int S_IFDIR = 0x4000;
+    private const int S_IFLNK = 0xA000;
     private const int AT_EMPTY_PATH = 0x1000;
     private const uint STATX_TYPE = 0x1;
     private const uint STATX_NLINK = 0x4;
@@ -82,6 +84,9 @@ public sealed partial class DiskFiles
     [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int PathStatus(string path, out Status status);
 
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_LStat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int LinkStatus(string path, out Status status);
+
     /// <summary>
     /// The system's calls that the disk makes on Linux and macOS, each giving the system's error when it fails; a test
     /// answers some of them as a failing or interrupted disk would.
@@ -104,6 +109,14 @@ public sealed partial class DiskFiles
         public virtual int FileKind(SafeFileHandle handle, out int kind)
         {
             var result = FileStatus(handle, out var status);
+            kind = status.Mode & S_IFMT;
+            return result;
+        }
+
+        /// <summary>The kind of what stands at the path, a link not followed, as <see cref="FileKind"/> gives it.</summary>
+        public virtual int LinkKind(string path, out int kind, out int error)
+        {
+            var result = Answer(LinkStatus(path, out var status), out error);
             kind = status.Mode & S_IFMT;
             return result;
         }

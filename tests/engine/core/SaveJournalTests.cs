@@ -95,6 +95,29 @@ public sealed class SaveJournalTests : EngineTest
         static string Sealed(List<(string Name, byte[]? Content)> group) => Encoding.UTF8.GetString(SaveRecord.Seal(group));
     }
 
+    /// <summary>
+    /// Whether a name is taken is asked of the disk without reading what stands there, even a file that the disk fails to
+    /// read; a name that the disk cannot tell of is taken, both for a file to be set aside under and for a save to be there,
+    /// so that nothing at it is written over or taken for missing. When it can tell of none, the disk's failure is said.
+    /// </summary>
+    [Fact]
+    public void WhetherANameIsTakenIsToldWithoutReadingItAndANameTheDiskCannotTellOfIsTaken()
+    {
+        var (coins, board) = (Path.Combine(Folder, "coins.dat"), Path.Combine(Folder, "board.dat"));
+        var disk = TestDisk.InMemory(new Dictionary<string, string> { [coins] = "c0", [coins + ".damaged"] = "kept before" });
+        (disk.FailsRead, disk.FailsLook) = (TestDisk.Every, TestDisk.Named("coins.dat.2.damaged", "board.dat"));
+        SaveJournal.Files = disk;
+
+        Assert.Equal(coins + ".3.damaged", SaveNames.FirstFreeAside(disk, coins, SaveNames.Damaged));
+        Assert.Equal(
+            (true, true, false),
+            (SaveJournal.Exists(coins), SaveJournal.Exists(board), SaveJournal.Exists(Path.Combine(Folder, "level.dat"))));
+
+        disk.FailsLook = TestDisk.Every;
+        var failed = Assert.ThrowsAny<IOException>(() => SaveNames.FirstFreeAside(disk, coins, SaveNames.Damaged));
+        Assert.Equal($"Cannot look at {coins}.damaged: {TestDisk.InputOutput}", failed.Message);
+    }
+
     [Fact]
     public void SavesOfAFrameAreReadAsTheyWillBeUntilTheyAreOnTheDisk()
     {
