@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Dudedu.Testing;
 
@@ -346,8 +347,7 @@ public sealed class TestDisk : IFileLayer
             return Noted(Real.List(folder, pattern, kinds));
         }
 
-        var matches = new System.Text.RegularExpressions.Regex(
-            "^" + System.Text.RegularExpressions.Regex.Escape(pattern).Replace(@"\*", ".*").Replace(@"\?", ".") + "$");
+        var matches = new Regex("^" + Regex.Escape(pattern).Replace(@"\*", ".*").Replace(@"\?", ".") + "$");
         lock (_gate)
         {
             return Noted<IReadOnlyList<string>>(kinds == Listing.Folders ? [] : [
