@@ -65,7 +65,8 @@ public static class SaveNames
         for (var number = 1; number <= MostAside; number++)
         {
             var aside = Aside(path, kind, number);
-            if (IsFree(files, aside, out var error) || (error is null && IsAlsoFree(isAlsoFree, aside, out error)))
+            if (Asked(() => !files.IsTaken(aside), out var error) ||
+                (error is null && isAlsoFree is not null && Asked(() => isAlsoFree(aside), out error)))
             {
                 return aside;
             }
@@ -92,32 +93,20 @@ public static class SaveNames
     // "{path}.{kind}", then "{path}.2.{kind}" and so on.
     private static string Aside(string path, string kind, int number) => number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
 
-    /// <summary>Whether nothing is there; a name that the disk cannot tell of is taken, and gives the failure.</summary>
-    private static bool IsFree(IFileLayer files, string path, out Exception? unreadable)
+    /// <summary>
+    /// The answer to a question about a name, or false with the failure when it cannot be given, as when the disk cannot tell
+    /// what stands there or the caller cannot read it: such a name is taken.
+    /// </summary>
+    private static bool Asked(Func<bool> question, out Exception? failure)
     {
-        unreadable = null;
+        failure = null;
         try
         {
-            return !files.IsTaken(path);
+            return question();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            unreadable = error;
-            return false;
-        }
-    }
-
-    /// <summary>Whether the caller takes a name that holds something as free; one that it cannot read is taken.</summary>
-    private static bool IsAlsoFree(Func<string, bool>? isAlsoFree, string path, out Exception? unreadable)
-    {
-        unreadable = null;
-        try
-        {
-            return isAlsoFree?.Invoke(path) ?? false;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            unreadable = error;
+            failure = error;
             return false;
         }
     }
