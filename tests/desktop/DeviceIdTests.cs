@@ -97,7 +97,7 @@ public sealed class DeviceIdTests : EngineTest
         var unbroken = AfterRepair(disk: null);
         for (var step = 0; ; step++)
         {
-            var disk = new TestDisk { RefusesWrite = TestDisk.Named(refused + AtomicFile.TemporarySuffix) };
+            var disk = new TestDisk { RefusesWrite = TestDisk.Named(refused + SaveNames.TemporarySuffix) };
             disk.KillAt(step);
             Assert.Equal((step, unbroken), (step, AfterRepair(disk)));
             Start();
@@ -216,11 +216,11 @@ public sealed class DeviceIdTests : EngineTest
         for (var index = 0; index < Saves.Length; index++)
         {
             var content = Encoding.UTF8.GetBytes(DataStorageUtils.CreateCrypt(mine, LockWord(index)).Encrypt(Text(index)));
-            File.WriteAllBytes(SavePath(index) + AtomicFile.TemporarySuffix, content);
+            File.WriteAllBytes(SavePath(index) + SaveNames.TemporarySuffix, content);
             group.Add(($"{Saves[index]}.dat", content));
         }
 
-        File.WriteAllBytes(Path.Combine(DataFolder, SaveJournal.RecordName), SaveRecord.Seal(group));
+        File.WriteAllBytes(Path.Combine(DataFolder, SaveNames.Record), SaveRecord.Seal(group));
         SaveJournal.Files = new TestDisk { IsReadOnly = true };
 
         Assert.Equal(mine, Start());
@@ -265,7 +265,7 @@ public sealed class DeviceIdTests : EngineTest
     {
         var disk = refused is null
             ? new TestDisk { IsReadOnly = true }
-            : new TestDisk { RefusesWrite = TestDisk.Named(refused + AtomicFile.TemporarySuffix) };
+            : new TestDisk { RefusesWrite = TestDisk.Named(refused + SaveNames.TemporarySuffix) };
 
         Assert.IsAssignableFrom<IOException>(Record.Exception(() => DeviceIdFile.LoadOrCreate(DataFolder, files: disk)));
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Dudedu.Engine.Platform.StandIns;
 
@@ -160,7 +161,7 @@ public sealed class SaveFolderTests : EngineTest
         Assert.ThrowsAny<IOException>(() => SaveRecord.Write(refusing, DataFolder, [("curr.dat", "c1"u8.ToArray()), ("mainslotdata.dat", "b1"u8.ToArray())]));
         if (left == "damaged copy")
         {
-            File.WriteAllText(board + AtomicFile.TemporarySuffix, "damaged");
+            File.WriteAllText(board + SaveNames.TemporarySuffix, "damaged");
         }
 
         using var folder = SaveFolder.Claim(DataFolder);
@@ -226,7 +227,7 @@ public sealed class SaveFolderTests : EngineTest
         string[] copies = [.. saves, "curr.bkp", "device-id", "device-id.copy"];
         foreach (var name in copies)
         {
-            var copy = Path.Combine(DataFolder, name + AtomicFile.TemporarySuffix);
+            var copy = Path.Combine(DataFolder, name + SaveNames.TemporarySuffix);
             if (name == "mainslotdata.dat" && !OperatingSystem.IsWindows())
             {
                 File.CreateSymbolicLink(copy, Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName);
@@ -313,6 +314,93 @@ public sealed class SaveFolderTests : EngineTest
     }
 
     /// <summary>
+    /// Every look that the start takes at the folder goes through the disk that the saves are read from: what stands at the
+    /// lock's and the record's names, the saves listed, where a save that reads as none leads, the leftovers of unfinished
+    /// writes, and the identifier's copies and the saves that choose between two identifiers. When the disk fails one of them,
+    /// or refuses it, the start stops in one line that says so, leaves no save, copy of the identifier or lock changed, and
+    /// starts once the disk heals.
+    /// </summary>
+    /// <param name="picked">The name whose look fails, or the folder's pattern whose listing fails.</param>
+    /// <param name="afterClaim">Whether the fault comes only once the folder is taken, as the identifier is read; the start
+    /// has then cleared up what it clears up, so no leftover of a write is laid down.</param>
+    [Theory]
+    [InlineData("look", "running.lock", false, false, "Cannot keep saves in {0}: the disk fails to write it.")]
+    [InlineData("look", "running.lock", false, true, "Cannot keep saves in {0}: you may not write in it.")]
+    [InlineData("look", "saves.commit", false, false, "Cannot keep saves in {0}: the disk fails to write it.")]
+    [InlineData("list", "*.dat", false, false, "Cannot read {0}, and the game does not start without it: the disk fails to read it.")]
+    [InlineData("list", "preferences.json", false, true, "Cannot read {0}, and the game does not start without it: you may not read it.")]
+    [InlineData("look", "curr.dat", false, false, "Cannot read {0}/curr.dat, and the game does not start without it: the disk fails to read it.")]
+    [InlineData("list", "*.dat.tmp", false, false, "Cannot clear up the unfinished writes in {0}: the disk fails to write it.")]
+    [InlineData("list", "device-id*", true, false, "Cannot keep saves in {0}: the disk fails to write it.")]
+    [InlineData("list", "*.dat", true, false, "Cannot keep saves in {0}: the disk fails to write it.")]
+    public void ALookAtTheFolderThatTheDiskFailsStopsTheStart(string call, string picked, bool afterClaim, bool denied, string said)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "needs a link");
+        DeviceIdFile.LoadOrCreate(DataFolder);
+        var other = Directory.CreateDirectory(Path.Combine(DataFolder, "other")).FullName;
+        DeviceIdFile.LoadOrCreate(other);
+        File.Copy(Path.Combine(other, "device-id.copy"), Path.Combine(DataFolder, "device-id.copy"), overwrite: true);
+        Directory.Delete(other, recursive: true);
+        File.WriteAllText(Path.Combine(DataFolder, "mainslotdata.dat"), "the player's board");
+        File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), "{}");
+        if (!afterClaim)
+        {
+            File.WriteAllText(Path.Combine(DataFolder, "mainslotdata.dat.tmp"), "half a write");
+        }
+
+        var link = Path.Combine(DataFolder, "curr.dat");
+        if (picked == "curr.dat")
+        {
+            File.CreateSymbolicLink(link, Path.Combine(DataFolder, "drive", "curr.dat"));
+        }
+
+        var disk = new TestDisk { DeniesLooks = denied };
+        SaveJournal.Files = disk;
+        var before = Owned();
+
+        void Fail()
+        {
+            if (call == "look")
+            {
+                disk.FailsLook = TestDisk.Named(picked);
+            }
+            else
+            {
+                disk.FailsList = TestDisk.Named(picked);
+            }
+        }
+
+        if (!afterClaim)
+        {
+            Fail();
+        }
+
+        var message = Assert.Throws<StartupException>(() =>
+        {
+            using var folder = SaveFolder.Claim(DataFolder);
+            Fail();
+            folder.LoadDeviceId();
+        }).Message;
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, said, DataFolder), message);
+        Assert.Equal(before, Owned());
+        Assert.NotEqual(0, disk.Faults);
+
+        SaveJournal.Files = new TestDisk();
+        File.Delete(link);
+        using (var folder = SaveFolder.Claim(DataFolder))
+        {
+            folder.LoadDeviceId();
+        }
+    }
+
+    /// <summary>The name and content, or where it leads, of every entry of the folder.</summary>
+    private List<string> Owned() =>
+    [
+        .. new DirectoryInfo(DataFolder).EnumerateFileSystemInfos().OrderBy(entry => entry.Name, StringComparer.Ordinal)
+            .Select(entry => entry.LinkTarget is { } target ? $"{entry.Name} -> {target}" : $"{entry.Name} {File.ReadAllText(entry.FullName)}"),
+    ];
+
+    /// <summary>
     /// The folder and every entry below it, with its time of change and what it holds or where it leads; a file that is held
     /// is read through the stream that holds it.
     /// </summary>
@@ -331,22 +419,7 @@ public sealed class SaveFolderTests : EngineTest
             }),
     ];
 
-    private static bool IsRegular(string path)
-    {
-        try
-        {
-            DiskFiles.ExpectRegularOrNone(path);
-            return true;
-        }
-        catch (UnfitFileException)
-        {
-            return false;
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-    }
+    private static bool IsRegular(string path) => DiskFiles.Instance.WhatStands(path) is Standing.File;
 
     private static byte[] ReadAll(FileStream stream)
     {

@@ -77,7 +77,7 @@ public sealed class StartupTests : IDisposable
         var (save, copy) = (Path.Combine(_folder, "appdata.dat"), Path.Combine(_folder, "appdata.dat.tmp"));
         File.WriteAllText(save, "old");
         File.WriteAllText(copy, "new");
-        File.WriteAllBytes(Path.Combine(_folder, SaveJournal.RecordName), SaveRecord.Seal([("appdata.dat", "new"u8.ToArray())]));
+        File.WriteAllBytes(Path.Combine(_folder, SaveNames.Record), SaveRecord.Seal([("appdata.dat", "new"u8.ToArray())]));
 
         using (var folder = SaveFolder.Claim(_folder))
         {
@@ -112,7 +112,7 @@ public sealed class StartupTests : IDisposable
             File.WriteAllText(Path.Combine(_folder, name), $"the player's {name}");
         }
 
-        var record = Path.Combine(_folder, SaveJournal.RecordName);
+        var record = Path.Combine(_folder, SaveNames.Record);
         var lockFile = Path.Combine(_folder, "running.lock");
         var copy = ("curr.dat", (byte[]?)"new coins"u8.ToArray());
         Action make = odd switch
@@ -279,7 +279,7 @@ public sealed class StartupTests : IDisposable
 
         Assert.True(claim.ExitCode == 0, errors);
         // The record cannot be told missing when it cannot be opened, and so the start stops on it.
-        Assert.StartsWith($"Cannot read {Path.Combine(_folder, SaveJournal.RecordName)}, ", told[0]);
+        Assert.StartsWith($"Cannot read {Path.Combine(_folder, SaveNames.Record)}, ", told[0]);
         Assert.EndsWith(": the game has too many files open.", told[0]);
         Assert.Equal("claimed", told[^1]);
     }

@@ -40,7 +40,7 @@ public sealed class DiskWatchTests : IDisposable
         Assert.Equal(["a.dat", "b.dat", "old.dat"], files);
         Assert.InRange(lastDone, handedOver, written);
         Assert.Equal([], Directory.EnumerateFiles(saves, "*.tmp"));
-        Assert.False(File.Exists(Path.Combine(saves, SaveJournal.RecordName)));
+        Assert.False(File.Exists(Path.Combine(saves, SaveNames.Record)));
         Assert.Equal(([], 0), _disk.Take());
     }
 }

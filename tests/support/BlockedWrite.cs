@@ -22,7 +22,7 @@ public sealed class BlockedWrite
         }
 
         var block = new BlockedWrite();
-        var (copy, before) = (Path.GetFullPath(path) + AtomicFile.TemporarySuffix, disk.RefusesWrite);
+        var (copy, before) = (Path.GetFullPath(path) + SaveNames.TemporarySuffix, disk.RefusesWrite);
         disk.RefusesWrite = written => (!block._deleted && Path.GetFullPath(written) == copy) || before(written);
         return block;
     }

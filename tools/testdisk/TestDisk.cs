@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Dudedu.Testing;
 
@@ -18,6 +19,9 @@ public sealed class TestDisk : IFileLayer
     public const string ReadOnly = "Read-only file system";
     public const string InputOutput = "Input/output error";
     public const string CrossDevice = "Invalid cross-device link";
+
+    // The system's number for EIO, which the runtime keeps in an exception's HResult.
+    private const int InputOutputNumber = 5;
 
     private readonly Lock _gate = new();
     private readonly ManualResetEventSlim _unstalled = new();
@@ -60,13 +64,26 @@ public sealed class TestDisk : IFileLayer
     /// missing, as the system's open says.</summary>
     public Func<string, bool> FailsRead { get; set; } = Nothing;
 
+    /// <summary>Looks at the names that this picks, what stands there and where a link leads, fail as with EIO.</summary>
+    public Func<string, bool> FailsLook { get; set; } = Nothing;
+
+    /// <summary>
+    /// Listings fail, as with EIO, where this picks the folder's path combined with the pattern, such as "device-id*".
+    /// </summary>
+    public Func<string, bool> FailsList { get; set; } = Nothing;
+
+    /// <summary>Looks and listings that fail are refused, as by a folder that may not be read (EACCES), rather than failing
+    /// as the disk does.</summary>
+    public bool DeniesLooks { get; set; }
+
     /// <summary>Each write waits this long, or until <see cref="Unstall"/>.</summary>
     public double StallSeconds { get; set; }
 
     /// <summary>How many groups of saves reached the disk: the writes of their records.</summary>
     public int Groups { get; private set; }
 
-    /// <summary>How many times a fault of this disk has failed a step: a refusal, a failed flush, rename or read.</summary>
+    /// <summary>How many times a fault of this disk has failed a step: a refusal, a failed flush, rename, read, look or listing.
+    /// </summary>
     public int Faults => _faults;
 
     /// <summary>Every content written, in order, with its path, while <see cref="KeepsWritten"/> is set.</summary>
@@ -184,7 +201,7 @@ public sealed class TestDisk : IFileLayer
                 Written.Add((path, content.ToArray()));
             }
 
-            Groups += Path.GetFileName(path) == SaveJournal.RecordName ? 1 : 0;
+            Groups += Path.GetFileName(path) == SaveNames.Record ? 1 : 0;
             if (_inMemory && VisibleFiles().GetValueOrDefault(path) is { } inode)
             {
                 // The same file, cut to nothing and written again: none of it is kept until it is flushed.
@@ -301,6 +318,62 @@ public sealed class TestDisk : IFileLayer
             }
         });
         Done?.Invoke(null);
+    }
+
+    public Standing WhatStands(string path)
+    {
+        Look(path, FailsLook);
+        if (!_inMemory)
+        {
+            return Noted(Real.WhatStands(path));
+        }
+
+        return Noted(IsVisible(path) ? Standing.File : Standing.Nothing);
+    }
+
+    /// <remarks>In memory there are no links.</remarks>
+    public string? LinkTarget(string path)
+    {
+        Look(path, FailsLook);
+        return Noted(_inMemory ? null : Real.LinkTarget(path));
+    }
+
+    /// <remarks>In memory every name is a file's.</remarks>
+    public IReadOnlyList<string> List(string folder, string pattern, Listing kinds = Listing.Everything)
+    {
+        Look(Path.Combine(folder, pattern), FailsList);
+        if (!_inMemory)
+        {
+            return Noted(Real.List(folder, pattern, kinds));
+        }
+
+        var matches = new Regex("^" + Regex.Escape(pattern).Replace(@"\*", ".*").Replace(@"\?", ".") + "$");
+        lock (_gate)
+        {
+            return Noted<IReadOnlyList<string>>(kinds == Listing.Folders ? [] : [
+                .. VisibleFiles().Keys.Where(path => Path.GetDirectoryName(path) == Path.TrimEndingDirectorySeparator(folder) &&
+                    matches.IsMatch(Path.GetFileName(path))).Order(StringComparer.Ordinal),
+            ]);
+        }
+    }
+
+    private T Noted<T>(T answer)
+    {
+        Done?.Invoke(null);
+        return answer;
+    }
+
+    // A look is a step as a read is, and fails as the disk or the system does.
+    private void Look(string path, Func<string, bool> fails)
+    {
+        Step(isChange: false);
+        if (fails(path))
+        {
+            Interlocked.Increment(ref _faults);
+            throw DeniesLooks
+                ? new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
+                : new IOException($"Cannot look at {path}: {InputOutput}", InputOutputNumber);
+        }
     }
 
     private byte[]? Noted(byte[]? content)

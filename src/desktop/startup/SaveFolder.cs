@@ -6,8 +6,6 @@ namespace Dudedu.Desktop;
 /// <summary>The folder of saves and logs, held by one running copy of the game at a time.</summary>
 internal sealed class SaveFolder : IDisposable
 {
-    private const string LockName = SaveNames.Lock;
-
     /// <summary>How many times the lock is taken again when a start that was refused removed it just as it was opened.</summary>
     private const int LockAttempts = 3;
 
@@ -54,7 +52,7 @@ internal sealed class SaveFolder : IDisposable
     public static SaveFolder Claim(string path)
     {
         var fullPath = Path.GetFullPath(path);
-        var lockPath = Path.Combine(fullPath, LockName);
+        var lockPath = Path.Combine(fullPath, SaveNames.Lock);
         string? oddLock;
         try
         {
@@ -65,7 +63,8 @@ internal sealed class SaveFolder : IDisposable
             // lock is made or moved in it, so that a start that cannot read it leaves it as it was; reading changes nothing for a
             // copy that may be starting beside this one. While a group of saves is left unfinished, what can be read is known only
             // once the group is.
-            if ((oddLock is not null || !Path.Exists(lockPath)) && !Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
+            if ((oddLock is not null || !SaveJournal.Files.IsTaken(lockPath)) &&
+                !SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record)))
             {
                 ReadSaves(fullPath);
             }
@@ -92,7 +91,7 @@ internal sealed class SaveFolder : IDisposable
             var recovered = SaveJournal.Recover(fullPath, out var level);
             folder.AddNote(level, recovered);
             ExpectSavesReadable(fullPath).ForEach(kept => folder.AddNote(LogLevel.Info, kept));
-            if (!Path.Exists(Path.Combine(fullPath, SaveJournal.RecordName)))
+            if (!SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record)))
             {
                 AtomicFile.RemoveLeftovers(SaveJournal.Files, fullPath, [.. SaveNames.Own]);
                 folder.AddNote(LogLevel.Info, KeepAsideWhatBlocksWrites(fullPath));
@@ -247,8 +246,17 @@ internal sealed class SaveFolder : IDisposable
     /// <returns>What stands at a save's name and is no save.</returns>
     private static List<(string Path, UnfitFileException Problem)> ReadSaves(string folder)
     {
-        IEnumerable<string> Entries(IEnumerable<string> patterns) =>
-            patterns.SelectMany(pattern => Directory.EnumerateFileSystemEntries(folder, pattern));
+        List<string> Entries(IEnumerable<string> patterns)
+        {
+            try
+            {
+                return [.. patterns.SelectMany(pattern => SaveJournal.Files.List(folder, pattern))];
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw CannotRead(folder, error);
+            }
+        }
 
         foreach (var path in Entries(SaveNames.DeviceIdCopies))
         {
@@ -292,7 +300,7 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>Stops the start when the file, which is there, read as none: it is a link that leads nowhere.</summary>
     private static void ExpectSomethingBehind(string path, byte[]? content)
     {
-        if (content is null && new FileInfo(path).LinkTarget is { } target)
+        if (content is null && SaveJournal.Files.LinkTarget(path) is { } target)
         {
             throw CannotRead(path, $"it is a link to {target}, where there is nothing");
         }
@@ -324,8 +332,8 @@ internal sealed class SaveFolder : IDisposable
     private static string? KeepAsideWhatBlocksWrites(string folder)
     {
         var moved = new List<string>();
-        var copies = SaveNames.Own.Select(pattern => pattern + AtomicFile.TemporarySuffix);
-        foreach (var path in copies.SelectMany(pattern => Directory.EnumerateDirectories(folder, pattern)))
+        var copies = SaveNames.Own.Select(pattern => pattern + SaveNames.TemporarySuffix);
+        foreach (var path in copies.SelectMany(pattern => SaveJournal.Files.List(folder, pattern, Listing.Folders)))
         {
             try
             {
@@ -345,18 +353,13 @@ internal sealed class SaveFolder : IDisposable
     /// What makes the lock no regular file, such as a pipe that would keep the start waiting or a link to another file, which
     /// is moved out of the way before a lock is taken; null for a sound lock, or none.
     /// </summary>
-    private static string? OddLock(string lockPath)
+    private static string? OddLock(string lockPath) => SaveJournal.Files.WhatStands(lockPath) switch
     {
-        try
-        {
-            DiskFiles.ExpectRegularOrNone(lockPath);
-            return null;
-        }
-        catch (UnfitFileException odd)
-        {
-            return odd.Message;
-        }
-    }
+        Standing.Link => $"{lockPath} is a link, which the saves never are",
+        Standing.Folder => $"{lockPath} is a folder",
+        Standing.Other => $"{lockPath} is not a regular file",
+        _ => null,
+    };
 
     /// <summary>Renames the path to the first free name of "{path}.damaged", "{path}.2.damaged" and so on.</summary>
     /// <exception cref="IOException">No such name is free, or the rename fails.</exception>

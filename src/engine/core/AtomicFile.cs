@@ -8,8 +8,6 @@ namespace Dudedu.Engine;
 /// </summary>
 public static class AtomicFile
 {
-    public const string TemporarySuffix = SaveNames.TemporarySuffix;
-
     private const int ReadAttempts = 5;
     private const int MillisecondsBetweenAttempts = 100;
 
@@ -41,7 +39,7 @@ public static class AtomicFile
     /// <summary>Writes a whole file on the disk given, which a test may stand in for.</summary>
     public static void Write(IFileLayer files, string path, ReadOnlySpan<byte> content)
     {
-        var temporary = path + TemporarySuffix;
+        var temporary = path + SaveNames.TemporarySuffix;
         var fullPath = Path.GetFullPath(path);
         Kept.TryRemove(fullPath, out _);
         try
@@ -106,11 +104,12 @@ public static class AtomicFile
     /// Removes what writes cut short by a kill or a full disk left in a folder: the temporary file of each file that one of
     /// the <paramref name="patterns"/> names. Only for a folder that no one else is writing to.
     /// </summary>
+    /// <exception cref="IOException">The folder cannot be read.</exception>
     public static void RemoveLeftovers(IFileLayer files, string folder, params ReadOnlySpan<string> patterns)
     {
         foreach (var pattern in patterns)
         {
-            foreach (var leftover in Directory.EnumerateFiles(folder, pattern + TemporarySuffix))
+            foreach (var leftover in files.List(folder, pattern + SaveNames.TemporarySuffix, Listing.Files))
             {
                 TryDelete(leftover, files);
             }

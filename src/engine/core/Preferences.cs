@@ -13,15 +13,11 @@ public static class Preferences
     private static Dictionary<string, string> _values = [];
     private static bool _isDirty;
 
-    // Set while a file that could not be read at the load, as one that another program held, has not been read since; with
-    // the keys removed meanwhile, which its values must not bring back.
+    // Set while a file that could not be read at the load, as one that another program held, has not been read since.
     private static bool _unread;
-    private static HashSet<string> _removedUnread = [];
     private static bool _toldUnread;
 
-    internal const string FileName = SaveNames.Preferences;
-
-    private static string FilePath => Path.Combine(App.DataFolder, FileName);
+    private static string FilePath => Path.Combine(App.DataFolder, SaveNames.Preferences);
 
     public static bool Has(string key) => _values.ContainsKey(key);
 
@@ -37,17 +33,6 @@ public static class Preferences
     }
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
-
-    public static void Delete(string key)
-    {
-        _isDirty |= _values.Remove(key);
-        if (_unread)
-        {
-            _removedUnread.Add(key);
-        }
-    }
-
-    public static void DeleteAll() => (_values, _isDirty, _unread) = ([], true, false);
 
     /// <summary>
     /// Stages the settings with the saves of the frame. Settings whose file could not be read are not written over it: it is
@@ -66,7 +51,7 @@ public static class Preferences
 
     internal static void Load()
     {
-        (_values, _isDirty, _unread, _removedUnread, _toldUnread) = ([], false, false, [], false);
+        (_values, _isDirty, _unread, _toldUnread) = ([], false, false, false);
         try
         {
             // A group of saves that is not on the disk yet, as one that a read-only folder keeps from being finished, is read
@@ -111,13 +96,10 @@ public static class Preferences
 
         foreach (var (key, value) in read)
         {
-            if (!_removedUnread.Contains(key))
-            {
-                _values.TryAdd(key, value);
-            }
+            _values.TryAdd(key, value);
         }
 
-        (_unread, _removedUnread) = (false, []);
+        _unread = false;
         return true;
     }
 

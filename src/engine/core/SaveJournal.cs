@@ -17,8 +17,6 @@ namespace Dudedu.Engine;
 /// </remarks>
 public static class SaveJournal
 {
-    public const string RecordName = SaveRecord.Name;
-
     /// <summary>Above the record of a group of every file that the saves could have, a line of some 350 bytes each.</summary>
     public const int LargestRecord = SaveRecord.Largest;
 
@@ -175,8 +173,9 @@ public static class SaveJournal
     }
 
     /// <summary>
-    /// Whether the file is there, or will be once the groups under way are on the disk, as <see cref="Files"/> tells. A file
-    /// that cannot be read, or that is no regular file, is there: only one that the disk says is missing is not.
+    /// Whether the file is there, or will be once the groups under way are on the disk, as <see cref="Files"/> tells. Anything
+    /// at its name is there, what is no regular file too, and so is a file that the disk cannot tell of: only one that the
+    /// disk says is missing is not.
     /// </summary>
     public static bool Exists(string path)
     {
@@ -187,11 +186,7 @@ public static class SaveJournal
 
         try
         {
-            return Files.ReadOrNull(path) is not null;
-        }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return false;
+            return Files.IsTaken(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

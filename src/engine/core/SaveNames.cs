@@ -51,11 +51,12 @@ public static class SaveNames
 
     /// <summary>
     /// The first free name to set the file aside under: "{path}.{kind}", then "{path}.2.{kind}" and so on. A name is free
-    /// when nothing at all is there, neither a file nor a link, a folder or a pipe. One that must not be read, or that the
-    /// disk fails to read, is taken: what it holds may be a copy kept before, and the next name will do.
+    /// when nothing at all is there, neither a file nor a link, a folder or a pipe. One that the disk cannot tell of is
+    /// taken, and so is one that <paramref name="isAlsoFree"/> cannot read: what it holds may be a copy kept before, and the
+    /// next name will do.
     /// </summary>
-    /// <param name="isAlsoFree">Takes a name that holds something as free all the same, as one that holds the same content;
-    /// it is not asked of a name that cannot be read.</param>
+    /// <param name="isAlsoFree">Takes a name that holds something as free all the same, as one that holds the same content.
+    /// </param>
     /// <exception cref="IOException">All <see cref="MostAside"/> names are taken; when some of them could not be read, the
     /// first such failure, as when nothing in the folder can be read.</exception>
     public static string FirstFreeAside(IFileLayer files, string path, string kind, Func<string, bool>? isAlsoFree = null)
@@ -64,7 +65,8 @@ public static class SaveNames
         for (var number = 1; number <= MostAside; number++)
         {
             var aside = Aside(path, kind, number);
-            if (IsFree(files, aside, out var error) || (error is null && (isAlsoFree?.Invoke(aside) ?? false)))
+            if (Asked(() => !files.IsTaken(aside), out var error) ||
+                (error is null && isAlsoFree is not null && Asked(() => isAlsoFree(aside), out error)))
             {
                 return aside;
             }
@@ -91,21 +93,20 @@ public static class SaveNames
     // "{path}.{kind}", then "{path}.2.{kind}" and so on.
     private static string Aside(string path, string kind, int number) => number == 1 ? $"{path}.{kind}" : $"{path}.{number}.{kind}";
 
-    /// <summary>Whether nothing is there; a name that cannot be read is taken, and gives the failure.</summary>
-    private static bool IsFree(IFileLayer files, string path, out Exception? unreadable)
+    /// <summary>
+    /// The answer to a question about a name, or false with the failure when it cannot be given, as when the disk cannot tell
+    /// what stands there or the caller cannot read it: such a name is taken.
+    /// </summary>
+    private static bool Asked(Func<bool> question, out Exception? failure)
     {
-        unreadable = null;
+        failure = null;
         try
         {
-            return files.ReadOrNull(path) is null;
-        }
-        catch (UnfitFileException)
-        {
-            return false;
+            return question();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            unreadable = error;
+            failure = error;
             return false;
         }
     }

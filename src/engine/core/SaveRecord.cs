@@ -23,8 +23,6 @@ namespace Dudedu.Engine;
 /// </remarks>
 public static class SaveRecord
 {
-    public const string Name = SaveNames.Record;
-
     /// <summary>Above the record of a group of every file that the saves could have, a line of some 350 bytes each.</summary>
     public const int Largest = 64 * 1024;
 
@@ -50,7 +48,7 @@ public static class SaveRecord
         IFileLayer files, string folder, IReadOnlyList<(string Name, byte[]? Content)> group, Action? committed = null,
         Action? recordGone = null)
     {
-        var recordPath = Path.Combine(folder, Name);
+        var recordPath = Path.Combine(folder, SaveNames.Record);
 
         // 1. What an earlier group left is finished first, or the old files are made to stand; a refusal throws, and so does a
         // file of it that cannot be read, which is left as it is.
@@ -69,7 +67,7 @@ public static class SaveRecord
             {
                 if (content is not null)
                 {
-                    var copy = Path.Combine(folder, name) + AtomicFile.TemporarySuffix;
+                    var copy = Path.Combine(folder, name) + SaveNames.TemporarySuffix;
                     WriteInPlaceOfOdd(files, copy, content);
                     files.Flush(copy);
                 }
@@ -93,7 +91,7 @@ public static class SaveRecord
                 }
                 else
                 {
-                    files.Rename(path + AtomicFile.TemporarySuffix, path);
+                    files.Rename(path + SaveNames.TemporarySuffix, path);
                 }
             }
 
@@ -105,7 +103,7 @@ public static class SaveRecord
         {
             foreach (var (name, _) in group)
             {
-                TryRemove(files, Path.Combine(folder, name) + AtomicFile.TemporarySuffix);
+                TryRemove(files, Path.Combine(folder, name) + SaveNames.TemporarySuffix);
             }
 
             TryRemove(files, recordPath);
@@ -142,7 +140,7 @@ public static class SaveRecord
     {
         level = LogLevel.Info;
         var atStart = playFrom is not null;
-        var recordPath = Path.Combine(folder, Name);
+        var recordPath = Path.Combine(folder, SaveNames.Record);
         byte[]? record;
         try
         {
@@ -188,7 +186,7 @@ public static class SaveRecord
             for (var i = 0; i < entries.Count; i++)
             {
                 var path = Path.Combine(folder, entries[i].Name);
-                var copy = path + AtomicFile.TemporarySuffix;
+                var copy = path + SaveNames.TemporarySuffix;
                 if (undoneBecause is not null)
                 {
                     TryRemove(files, copy);
@@ -299,7 +297,7 @@ public static class SaveRecord
         }
 
         var path = Path.Combine(folder, entry.Name);
-        var copyPath = path + AtomicFile.TemporarySuffix;
+        var copyPath = path + SaveNames.TemporarySuffix;
         var copy = Read(files, copyPath);
         if (Matches(copy.Content, entry))
         {

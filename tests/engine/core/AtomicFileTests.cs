@@ -41,7 +41,7 @@ public sealed class AtomicFileTests : EngineTest
         var path = Path.Combine(DataFolder, name);
         var elsewhere = Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName;
         var kept = Path.Combine(elsewhere, name);
-        File.WriteAllText(kept, name == Preferences.FileName ? """{"volume":"3"}""" : "1250");
+        File.WriteAllText(kept, name == SaveNames.Preferences ? """{"volume":"3"}""" : "1250");
         switch (kind)
         {
             case "a pipe":
@@ -90,7 +90,7 @@ public sealed class AtomicFileTests : EngineTest
 
     private string Read(string name)
     {
-        if (name != Preferences.FileName)
+        if (name != SaveNames.Preferences)
         {
             try
             {

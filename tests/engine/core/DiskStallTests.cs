@@ -33,7 +33,7 @@ public sealed class DiskStallTests : EngineTest
     {
         Assert.SkipWhen(OperatingSystem.IsWindows() && odd is not Odd.Folder, "pipes and links are made on Linux and macOS");
         var (coins, board) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
-        var (copy, elsewhere) = (coins + AtomicFile.TemporarySuffix, Path.Combine(DataFolder, "elsewhere"));
+        var (copy, elsewhere) = (coins + SaveNames.TemporarySuffix, Path.Combine(DataFolder, "elsewhere"));
         SaveJournal.Stage(coins, "c1"u8.ToArray());
         SaveJournal.Stage(board, "b1"u8.ToArray());
         Step();
@@ -67,7 +67,7 @@ public sealed class DiskStallTests : EngineTest
             Odd.LinkToAFile => File.ResolveLinkTarget(aside, returnFinalTarget: false)?.FullName == elsewhere,
             Odd.HardLinkToAFile => File.Exists(aside) && File.ReadAllText(aside) == "not a save",
             _ => File.Exists(aside) && new FileInfo(aside).LinkTarget is null &&
-                Record.Exception(() => DiskFiles.ExpectRegularOrNone(aside)) is UnfitFileException,
+                DiskFiles.Instance.WhatStands(aside) is Standing.Other,
         };
         Assert.True(kept, $"{odd} was not kept as {Path.GetFileName(aside)}");
         Assert.Single(LogLines, line => line.Contains("coins.dat.tmp", StringComparison.Ordinal) &&
@@ -88,7 +88,7 @@ public sealed class DiskStallTests : EngineTest
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "pipes and links are made on Linux and macOS");
         var (coins, board) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
-        var (copy, elsewhere) = (coins + AtomicFile.TemporarySuffix, Path.Combine(DataFolder, "elsewhere"));
+        var (copy, elsewhere) = (coins + SaveNames.TemporarySuffix, Path.Combine(DataFolder, "elsewhere"));
         SaveJournal.Stage(coins, "c1"u8.ToArray());
         SaveJournal.Stage(board, "b1"u8.ToArray());
         Step();

@@ -141,7 +141,7 @@ public sealed class FailingDiskTests : EngineTest
         Assert.Equal(copies + 1, CopiesWritten());
         Assert.Contains(LogLines, line => line.Contains("written again", StringComparison.Ordinal));
 
-        int CopiesWritten() => disk.Written.Count(write => write.Path == coins + AtomicFile.TemporarySuffix);
+        int CopiesWritten() => disk.Written.Count(write => write.Path == coins + SaveNames.TemporarySuffix);
         static string Unwritten(string path) =>
             SaveJournal.TryGetUnwritten(path, out var content) ? Encoding.UTF8.GetString(content!) : "written";
     }
@@ -152,10 +152,10 @@ public sealed class FailingDiskTests : EngineTest
         switch (fault)
         {
             case Fault.CopyFlush:
-                disk.FailsFlush = path => picks(path) && path.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal);
+                disk.FailsFlush = path => picks(path) && path.EndsWith(SaveNames.TemporarySuffix, StringComparison.Ordinal);
                 break;
             case Fault.RecordFlush:
-                disk.FailsFlush = path => picks(path) && Path.GetFileName(path) == SaveJournal.RecordName;
+                disk.FailsFlush = path => picks(path) && Path.GetFileName(path) == SaveNames.Record;
                 break;
             case Fault.FolderFlush:
                 disk.FailsFolderFlush = picks;
@@ -174,8 +174,8 @@ public sealed class FailingDiskTests : EngineTest
 
     // What the start removes anyway: temporary files that no whole record names.
     private static SortedDictionary<string, string> WithoutCopies(SortedDictionary<string, string> files) =>
-        new(files.Where(file => !file.Key.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal) &&
-            !file.Key.StartsWith(SaveJournal.RecordName, StringComparison.Ordinal)).ToDictionary());
+        new(files.Where(file => !file.Key.EndsWith(SaveNames.TemporarySuffix, StringComparison.Ordinal) &&
+            !file.Key.StartsWith(SaveNames.Record, StringComparison.Ordinal)).ToDictionary());
 
     private static SortedDictionary<string, string> Files(params (string Name, string Content)[] files) =>
         new(files.ToDictionary(file => file.Name, file => file.Content));

@@ -63,14 +63,14 @@ public sealed class PartWayRecoveryTests : EngineTest
         Assert.NotNull(Record.Exception(() => SaveRecord.Write(left, Folder, Group())));
 
         // A kill keeps what the process wrote, flushed or not: once the record is there whole, the group is done.
-        var isDone = left.Visible().GetValueOrDefault(SaveJournal.RecordName) == Encoding.UTF8.GetString(SaveRecord.Seal(Group()));
+        var isDone = left.Visible().GetValueOrDefault(SaveNames.Record) == Encoding.UTF8.GetString(SaveRecord.Seal(Group()));
         foreach (var unreadable in left.Visible().Keys)
         {
             var disk = left.Copy();
             disk.FailsRead = TestDisk.Named(unreadable);
             var standing = disk.Visible();
             var error = Record.Exception(() => SaveRecord.Recover(disk, Folder, NeverPlayedFrom));
-            if (error is not null || unreadable == SaveJournal.RecordName)
+            if (error is not null || unreadable == SaveNames.Record)
             {
                 var refusal = Assert.IsType<UnreadableFileException>(error);
                 Assert.Equal(Path.Combine(Folder, unreadable), refusal.FilePath);
@@ -108,7 +108,7 @@ public sealed class PartWayRecoveryTests : EngineTest
 
         Assert.NotNull(Record.Exception(() => SaveRecord.Write(disk, Folder, Group())));
         disk = disk.Copy();
-        disk.Put(Path.Combine(Folder, damaged + AtomicFile.TemporarySuffix), "damaged");
+        disk.Put(Path.Combine(Folder, damaged + SaveNames.TemporarySuffix), "damaged");
 
         Assert.Contains(said, SaveRecord.Recover(disk, Folder, NeverPlayedFrom));
         var expected = new SortedDictionary<string, string>(refused is null ? Before : After);
@@ -201,11 +201,11 @@ public sealed class PartWayRecoveryTests : EngineTest
         Step(2);
         ExpectError(TestDisk.CrossDevice);
 
-        File.WriteAllText(board + AtomicFile.TemporarySuffix, "damaged");
+        File.WriteAllText(board + SaveNames.TemporarySuffix, "damaged");
         (disk.FailsRename, disk.RefusesWrite) = (_ => false, TestDisk.Named("board.dat.tmp"));
         Run(1.5f * SaveJournal.RetrySeconds);
         Assert.Contains(LogLines, line => line.Contains("can be neither finished nor undone", StringComparison.Ordinal));
-        Assert.False(File.Exists(Path.Combine(DataFolder, SaveJournal.RecordName)));
+        Assert.False(File.Exists(Path.Combine(DataFolder, SaveNames.Record)));
 
         Runtime.Quit();
         var line = Assert.Single(LogLines, line => line.Contains("Closing with", StringComparison.Ordinal));
@@ -221,7 +221,7 @@ public sealed class PartWayRecoveryTests : EngineTest
 
     /// <summary>The files as the start leaves them, which removes the temporary copies that no record names.</summary>
     private static SortedDictionary<string, string> Saves(TestDisk disk) =>
-        new(disk.Visible().Where(file => !file.Key.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal)).ToDictionary());
+        new(disk.Visible().Where(file => !file.Key.EndsWith(SaveNames.TemporarySuffix, StringComparison.Ordinal)).ToDictionary());
 
     // At the start, on a disk that takes every change: a folder that refuses one is never played from.
     private static bool NeverPlayedFrom(IReadOnlyList<(string Path, byte[]? Content)> files)

@@ -9,7 +9,7 @@ public sealed class PreferencesTests : EngineTest
     [Fact]
     public void SettingsThatCouldNotBeReadAreNotWrittenOverAndKeepWhatTheyHeldOnceTheyRead()
     {
-        var path = Path.Combine(DataFolder, Preferences.FileName);
+        var path = Path.Combine(DataFolder, SaveNames.Preferences);
         File.WriteAllText(path, """{"language":"de","sold":"12","gone":"1"}""");
         var failing = true;
         SaveJournal.Files = new TestDisk { FailsRead = file => failing && file == path };
@@ -18,7 +18,6 @@ public sealed class PreferencesTests : EngineTest
 
         Preferences.SetString("fps", "30");
         Preferences.SetString("sold", "13");
-        Preferences.Delete("gone");
         Preferences.Save();
         Assert.True(SaveJournal.Finish());
         Assert.Equal("""{"language":"de","sold":"12","gone":"1"}""", File.ReadAllText(path));
@@ -28,8 +27,8 @@ public sealed class PreferencesTests : EngineTest
         Assert.True(SaveJournal.Finish());
         Preferences.Load();
         Assert.Equal(
-            ("de", "13", "30", false),
-            (Preferences.GetString("language"), Preferences.GetString("sold"), Preferences.GetString("fps"), Preferences.Has("gone")));
+            ("de", "13", "30", "1"),
+            (Preferences.GetString("language"), Preferences.GetString("sold"), Preferences.GetString("fps"), Preferences.GetString("gone")));
         Assert.Contains(LogLines, line => line.Contains("[Preferences] Still cannot be read", StringComparison.Ordinal));
     }
 }

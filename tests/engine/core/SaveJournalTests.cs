@@ -64,7 +64,7 @@ public sealed class SaveJournalTests : EngineTest
     {
         var written = After(Before, []);
         SaveRecord.Write(written, Folder, Group(Moves[0]));
-        var whole = Encoding.UTF8.GetString(written.Written.Single(write => write.Path.EndsWith(SaveJournal.RecordName)).Content);
+        var whole = Encoding.UTF8.GetString(written.Written.Single(write => write.Path.EndsWith(SaveNames.Record)).Content);
         var group = Group(Moves[0]);
         var boardLine = whole.IndexOf("write 2 ", StringComparison.Ordinal);
         var withoutBoard = whole.Remove(boardLine, whole.IndexOf('\n', boardLine) + 1 - boardLine);
@@ -85,14 +85,37 @@ public sealed class SaveJournalTests : EngineTest
             var damaged = After(Before, []);
             foreach (var (name, content) in Moves[0].Where(file => file.Name != missing))
             {
-                damaged.Put(Path.Combine(Folder, $"{name}{AtomicFile.TemporarySuffix}"), content!);
+                damaged.Put(Path.Combine(Folder, $"{name}{SaveNames.TemporarySuffix}"), content!);
             }
 
-            damaged.Put(Path.Combine(Folder, SaveJournal.RecordName), record);
+            damaged.Put(Path.Combine(Folder, SaveNames.Record), record);
             Assert.Equal(StateAfter(0), Recovered(damaged));
         }
 
         static string Sealed(List<(string Name, byte[]? Content)> group) => Encoding.UTF8.GetString(SaveRecord.Seal(group));
+    }
+
+    /// <summary>
+    /// Whether a name is taken is asked of the disk without reading what stands there, even a file that the disk fails to
+    /// read; a name that the disk cannot tell of is taken, both for a file to be set aside under and for a save to be there,
+    /// so that nothing at it is written over or taken for missing. When it can tell of none, the disk's failure is said.
+    /// </summary>
+    [Fact]
+    public void WhetherANameIsTakenIsToldWithoutReadingItAndANameTheDiskCannotTellOfIsTaken()
+    {
+        var (coins, board) = (Path.Combine(Folder, "coins.dat"), Path.Combine(Folder, "board.dat"));
+        var disk = TestDisk.InMemory(new Dictionary<string, string> { [coins] = "c0", [coins + ".damaged"] = "kept before" });
+        (disk.FailsRead, disk.FailsLook) = (TestDisk.Every, TestDisk.Named("coins.dat.2.damaged", "board.dat"));
+        SaveJournal.Files = disk;
+
+        Assert.Equal(coins + ".3.damaged", SaveNames.FirstFreeAside(disk, coins, SaveNames.Damaged));
+        Assert.Equal(
+            (true, true, false),
+            (SaveJournal.Exists(coins), SaveJournal.Exists(board), SaveJournal.Exists(Path.Combine(Folder, "level.dat"))));
+
+        disk.FailsLook = TestDisk.Every;
+        var failed = Assert.ThrowsAny<IOException>(() => SaveNames.FirstFreeAside(disk, coins, SaveNames.Damaged));
+        Assert.Equal($"Cannot look at {coins}.damaged: {TestDisk.InputOutput}", failed.Message);
     }
 
     [Fact]
@@ -192,10 +215,10 @@ public sealed class SaveJournalTests : EngineTest
     {
         SaveRecord.Recover(disk, Folder, playFrom: null);
         var files = disk.Visible();
-        Assert.DoesNotContain(SaveJournal.RecordName, files.Keys);
+        Assert.DoesNotContain(SaveNames.Record, files.Keys);
 
         // What the start removes anyway: temporary files that no whole record names.
-        foreach (var leftover in files.Keys.Where(name => name.EndsWith(AtomicFile.TemporarySuffix)).ToList())
+        foreach (var leftover in files.Keys.Where(name => name.EndsWith(SaveNames.TemporarySuffix)).ToList())
         {
             files.Remove(leftover);
         }

@@ -92,6 +92,40 @@ public sealed class SystemAnswersTests : EngineTest
     }
 
     /// <summary>
+    /// A save is opened without following a link at its name, and what was opened is what is judged: a link put at the name
+    /// just before the open, in place of the file that stood there, is not followed to the file it names.
+    /// </summary>
+    [Fact]
+    public void ALinkPutAtASavesNameJustBeforeItIsOpenedIsNotFollowed()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
+        var (save, elsewhere) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "elsewhere"));
+        File.WriteAllText(save, "c0");
+        File.WriteAllText(elsewhere, "not a save");
+        var disk = new DiskFiles(new LinkingBeforeOpen(save, elsewhere));
+
+        var failed = Assert.Throws<UnfitFileException>(() => disk.ReadOrNull(save));
+        Assert.Equal($"{save} is a link, which the saves never are", failed.Message);
+        Assert.Equal(elsewhere, File.ResolveLinkTarget(save, returnFinalTarget: false)?.FullName);
+        Assert.Equal("not a save"u8.ToArray(), disk.ReadFollowingLinks(save));
+    }
+
+    /// <summary>The real calls, but the file at the path is replaced by a link to the target just before it is opened.</summary>
+    private sealed class LinkingBeforeOpen(string path, string target) : DiskFiles.SystemCalls
+    {
+        public override int Open(string opened, int flags, int mode, out int failed)
+        {
+            if (opened == path && File.ResolveLinkTarget(path, returnFinalTarget: false) is null)
+            {
+                File.Delete(path);
+                File.CreateSymbolicLink(path, target);
+            }
+
+            return base.Open(opened, flags, mode, out failed);
+        }
+    }
+
+    /// <summary>
     /// The real calls, but for the first few of one kind, which answer the error given and do nothing; the call that tells a
     /// file's kind is missing instead.
     /// </summary>

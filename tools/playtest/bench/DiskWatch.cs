@@ -28,8 +28,8 @@ public sealed class DiskWatch
     // A group's own files, its record and its temporary copies, come and go with every group.
     private void Note(string? file)
     {
-        var isOwn = file is not null && (Path.GetFileName(file) is SaveJournal.RecordName ||
-            file.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal));
+        var isOwn = file is not null && (Path.GetFileName(file) is SaveNames.Record ||
+            file.EndsWith(SaveNames.TemporarySuffix, StringComparison.Ordinal));
         lock (_gate)
         {
             if (file is not null && !isOwn)

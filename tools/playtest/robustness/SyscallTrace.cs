@@ -41,8 +41,8 @@ internal static partial class SyscallTrace
     /// <summary>"curr" for "curr.dat.tmp".</summary>
     public static string SaveName(string temporary)
     {
-        var name = temporary.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal)
-            ? temporary[..^AtomicFile.TemporarySuffix.Length]
+        var name = temporary.EndsWith(SaveNames.TemporarySuffix, StringComparison.Ordinal)
+            ? temporary[..^SaveNames.TemporarySuffix.Length]
             : temporary;
         return name.EndsWith(".dat", StringComparison.Ordinal) ? name[..^".dat".Length] : name;
     }
@@ -79,7 +79,7 @@ internal static partial class SyscallTrace
     public static List<string> FailingOptions(KillPlan plan, string saves, string output)
     {
         string[] copies = [.. Directory.GetFiles(saves, "*.dat").Append(Path.Combine(saves, "preferences.json"))
-            .Select(path => path + AtomicFile.TemporarySuffix)];
+            .Select(path => path + SaveNames.TemporarySuffix)];
         var (calls, error, paths) = plan.Aim switch
         {
             Aim.FailCopyFlush => (Flushes, "EIO", copies),
@@ -209,7 +209,7 @@ internal static partial class SyscallTrace
         foreach (var call in Calls(output).Where(call => Renames.Split(',').Contains(call.Name)))
         {
             if (call.Path is not { } path || Path.GetDirectoryName(path) != saves
-                || !path.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal))
+                || !path.EndsWith(SaveNames.TemporarySuffix, StringComparison.Ordinal))
             {
                 continue;
             }

@@ -32,7 +32,7 @@ public static class DeviceIdFile
         }
 
         string[] doubtful = [.. paths.Select(ReadUnchecked).OfType<string>().Distinct().Except(sound)];
-        string[] kept = [.. KeptAside(folder).Select(ReadUnchecked).OfType<string>().Distinct().Except(sound).Except(doubtful)];
+        string[] kept = [.. KeptAside(files, folder).Select(ReadUnchecked).OfType<string>().Distinct().Except(sound).Except(doubtful)];
         string[] found = [.. sound, .. doubtful, .. kept];
         string[] candidates = sound.Length > 0 ? found : [RandomNumberGenerator.GetHexString(32, lowercase: true), .. doubtful, .. kept];
         var id = candidates.Length == 1 ? candidates[0] : choose?.Invoke(candidates) ?? candidates[0];
@@ -89,8 +89,8 @@ public static class DeviceIdFile
     }
 
     /// <summary>The copies that <see cref="SetAside"/> kept, in the order of their names.</summary>
-    private static IEnumerable<string> KeptAside(string folder) =>
-        Directory.EnumerateFiles(folder, Copies[0] + "*").Where(path => IsKeptAside(Path.GetFileName(path)))
+    private static IEnumerable<string> KeptAside(IFileLayer files, string folder) =>
+        files.List(folder, Copies[0] + "*", Listing.Files).Where(path => IsKeptAside(Path.GetFileName(path)))
             .Order(StringComparer.Ordinal);
 
     private static bool IsKeptAside(string name) =>

@@ -34,7 +34,7 @@ public sealed class KilledWhileSavingTests : SaveTest
     [Fact]
     public void AProcessKilledInMidWriteLeavesTheLastWholeSave()
     {
-        var unfinished = FileOf() + AtomicFile.TemporarySuffix;
+        var unfinished = FileOf() + SaveNames.TemporarySuffix;
         for (int caught = 0, attempts = 0; caught < KillsInMidWrite; attempts++)
         {
             Assert.True(attempts < 60, "No kill fell inside a write");

@@ -188,7 +188,6 @@ public sealed class SaveFileTests : SaveTest
     [InlineData("a damaged identifier's copy")]
     public void ACopyWhoseFolderFailedToFlushIsWrittenAgainByTheNextTry(string copy)
     {
-        // The identifier's copies kept aside are looked for in the real folder, which holds none.
         var folder = DataFolder;
         var disk = TestDisk.InMemory();
         string kept;
@@ -212,7 +211,7 @@ public sealed class SaveFileTests : SaveTest
         disk.FailsFolderFlush = _ => false;
         keep();
 
-        Assert.Equal(2, disk.Written.Count(write => write.Path == kept + AtomicFile.TemporarySuffix));
+        Assert.Equal(2, disk.Written.Count(write => write.Path == kept + SaveNames.TemporarySuffix));
         Assert.All(disk.EveryWayThePowerCanFail(), after => Assert.Equal("damaged\n", after.Visible()[Path.GetFileName(kept)]));
     }
 
@@ -227,14 +226,14 @@ public sealed class SaveFileTests : SaveTest
     {
         var folder = DataFolder;
         var disk = TestDisk.InMemory();
-        var (name, failing) = copy == "the identifier" ? ("device-id", 1) : ("sample.bkp", 2);
+        var name = copy == "the identifier" ? "device-id" : "sample.bkp";
         var id = DeviceIdFile.LoadOrCreate(folder, files: disk);
         disk.Put(Path.Combine(folder, "sample.bkp"), "damaged\n");
         var written = disk.Written.Count;
 
-        // The backup's name is first looked at to tell whether it is free, then read for its content.
+        // Whether the backup's name is free is told without reading it: the first read is of its content.
         var reads = 0;
-        disk.FailsRead = path => Path.GetFileName(path) == name && ++reads == failing;
+        disk.FailsRead = path => Path.GetFileName(path) == name && ++reads == 1;
         if (copy == "the identifier")
         {
             Assert.Equal(id, DeviceIdFile.LoadOrCreate(folder, files: disk));

@@ -9,7 +9,7 @@ public static class SaveKeys
     /// </summary>
     public static string Choose(string folder, IReadOnlyList<string> deviceIDs)
     {
-        var saves = Directory.GetFiles(folder, "*" + SaveNames.SaveEnding).Select(Read).OfType<SaveFile>().ToArray();
+        var saves = SaveJournal.Files.List(folder, "*" + SaveNames.SaveEnding, Listing.Files).Select(Read).OfType<SaveFile>().ToArray();
         var deciphered = deviceIDs.Select(id => saves.Select(save => save.Decipher(id)).ToArray()).ToArray();
         var chosen = Enumerable.Range(0, deviceIDs.Count).MaxBy(index => deciphered[index].Count(text => text is not null));
         Log.Warning($"[SaveKeys] {deviceIDs.Count} device identifiers may be the saves' own; using the one that deciphers " +
