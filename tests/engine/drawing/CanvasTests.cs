@@ -341,7 +341,7 @@ public sealed class CanvasTests : PixelTest
     /// Draws a frame over the last one and the same frame whole, finds them the same to the byte, and gives the pixels that
     /// the frame over the last drew again.
     /// </summary>
-    private static long DrawOverTheLastAndCompare(DrawSurface kept, int frame)
+    internal static long DrawOverTheLastAndCompare(DrawSurface kept, int frame)
     {
         Runtime.RunFrame(() => kept.Draw());
         using var fresh = DrawSurface.WholeOnCpu(kept.Width, kept.Height);

@@ -102,6 +102,7 @@ internal static class BenchCommand
                 ["frame_p99_ms"] = Percentile(frames, 99, frame => frame.Whole),
                 ["main_thread_p50_ms"] = Percentile(frames, 50, frame => frame.Busy),
                 ["main_thread_p99_ms"] = Percentile(frames, 99, frame => frame.Busy),
+                ["alloc_p50_bytes"] = Percentile(frames, 50, frame => frame.Bytes),
                 ["rss_mb"] = resident,
             }));
             return;

@@ -151,7 +151,11 @@ public sealed class SavingManager : AEndOfFrameHandler, IApplicationPauseHandler
             }
         }
 
-        foreach (var (storage, dueAt) in _retries.ToList())
+        // Writing a storage takes it off the retries or puts it back, so the frame goes through them as they stood, in a list
+        // of the pool's.
+        using var lease = ListPool<KeyValuePair<ADataStorage, double>>.Rent(out var retries);
+        retries.AddRange(_retries);
+        foreach (var (storage, dueAt) in retries)
         {
             if (Time.RealSinceStart > dueAt)
             {

@@ -228,6 +228,44 @@ public sealed class SavingManagerTests : SaveTest
         ExpectError("Cannot write plain");
     }
 
+    /// <summary>
+    /// The manager looks at what is due in every frame of the game, so a frame in which nothing falls due allocates nothing,
+    /// with a storage waiting for the pause and one that could not be written waiting to be tried again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameInWhichNoSaveFallsDueAllocatesNothing(bool hasRetry)
+    {
+        var waiting = Open();
+        waiting.Data.Coins = 3;
+        waiting.SetDirty(DirtyFlag.OnApplicationPause);
+        if (hasRetry)
+        {
+            File.WriteAllText(FileOf("plain"), "damaged");
+            BlockWrites(FileOf("plain", "bkp"));
+            var refused = new JSDataStorage<SampleSO>("plain", LockWord, suppressLoading: false);
+            refused.Data.Coins = 2;
+            Assert.True(refused.Data.Save());
+        }
+
+        Step(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            Runtime.RunFrame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(waiting.IsDirty());
+        if (hasRetry)
+        {
+            Assert.True(SaveJournal.SavesRefused);
+            ExpectError("cannot be copied");
+            ExpectError("Cannot write plain");
+        }
+    }
+
     [Fact]
     public void WhatWaitsForAPauseIsWrittenAtTheSteadyIntervalInOneFrameWhileTheGameRuns()
     {
