@@ -35,6 +35,56 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>
+    /// The folder itself is held, so a second copy is refused, and changes nothing, whatever has become of the lock's name
+    /// while the first copy runs; the first copy takes the lock's name again once it looks at it, and says so.
+    /// </summary>
+    [Theory]
+    [InlineData("removed")]
+    [InlineData("replaced")]
+    public void ASecondCopyIsRefusedWhateverBecameOfTheLock(string how)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "a lock held there can be neither removed nor replaced");
+        var lockPath = Path.Combine(_folder, "running.lock");
+        File.WriteAllText(Path.Combine(_folder, "curr.dat"), "the player's coins");
+        var logged = new List<string>();
+        void Note(LogLevel level, string line) => logged.Add($"{level} {line}");
+        using var first = SaveFolder.Claim(_folder);
+        if (how == "removed")
+        {
+            File.Delete(lockPath);
+        }
+        else
+        {
+            File.WriteAllText(lockPath + ".new", "");
+            File.Move(lockPath + ".new", lockPath, overwrite: true);
+        }
+
+        var names = Directory.EnumerateFileSystemEntries(_folder).Order().ToList();
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+        Assert.Equal(names, Directory.EnumerateFileSystemEntries(_folder).Order());
+
+        Log.Written += Note;
+        try
+        {
+            first.LookAtLock();
+            first.LookAtLock();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        var line = Assert.Single(logged);
+        Assert.Equal($"Warning [Desktop] {lockPath} was removed or replaced while the game ran; the folder is still held by this " +
+            "copy alone, and the lock is taken again", line);
+        Assert.Throws<IOException>(() => new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.None).Dispose());
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+        first.Dispose();
+        SaveFolder.Claim(_folder).Dispose();
+        Assert.Equal("the player's coins", File.ReadAllText(Path.Combine(_folder, "curr.dat")));
+    }
+
+    /// <summary>
     /// A lock that a refused start removed while another start was opening it, and that a third start has made again since,
     /// is not the one held: the start that holds the old file takes the lock again, so that two starts never both run.
     /// </summary>
@@ -166,7 +216,7 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>
-    /// Turns a second run of this test program into one that takes a folder with just one file to spare for the lock, so that
+    /// Turns a second run of this test program into one that takes a folder with just the files to spare that hold it, so that
     /// the removal of unfinished writes cannot list the folder. It tells what the claim said, and what a second one says.
     /// </summary>
     [ModuleInitializer]
@@ -188,7 +238,8 @@ public sealed class StartupTests : IDisposable
             lowestFree = probe.DangerousGetHandle();
         }
 
-        var scarce = usual with { Current = (ulong)lowestFree + 1 };
+        // One for the folder's own lock, and one for the lock file.
+        var scarce = usual with { Current = (ulong)lowestFree + 2 };
         SetFileLimit(OpenFiles, ref scarce);
         string told;
         try

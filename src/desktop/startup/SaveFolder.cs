@@ -9,14 +9,30 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>How many times the lock is taken again when a start that was refused removed it just as it was opened.</summary>
     private const int LockAttempts = 3;
 
-    private readonly FileStream _lock;
+    /// <summary>How often a running copy looks whether the lock's name still names the file it holds.</summary>
+    private static readonly TimeSpan LockWatch = TimeSpan.FromSeconds(5);
+
+    /// <summary>The hold on Linux and macOS; null on Windows, where the lock file is held so that no name can take its place,
+    /// and where the system cannot lock the folder.</summary>
+    private readonly FolderLock? _folderLock;
+
+    private readonly string _lockPath;
 
     /// <summary>Whether this start made the lock, which it removes again if it is refused.</summary>
     private readonly bool _madeLock;
 
-    private bool _refused;
+    /// <summary>Keeps the watch of the lock's name and the letting go of the folder apart.</summary>
+    private readonly Lock _gate = new();
 
-    private SaveFolder(string path, FileStream heldLock, bool madeLock) => (FullPath, _lock, _madeLock) = (path, heldLock, madeLock);
+    private FileStream _lock;
+    private Timer? _watch;
+
+    private bool _refused;
+    private bool _letGo;
+    private bool _toldLockLost;
+
+    private SaveFolder(string path, string lockPath, FileStream heldLock, bool madeLock, FolderLock? folderLock) =>
+        (FullPath, _lockPath, _lock, _madeLock, _folderLock) = (path, lockPath, heldLock, madeLock, folderLock);
 
     public string FullPath { get; }
 
@@ -53,16 +69,32 @@ internal sealed class SaveFolder : IDisposable
     {
         var fullPath = Path.GetFullPath(path);
         var lockPath = Path.Combine(fullPath, SaveNames.Lock);
-        string? oddLock;
         try
         {
             Directory.CreateDirectory(fullPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable(fullPath, error);
+        }
+
+        // The folder itself is held before anything in it is read or changed, so that a second copy is refused whatever has
+        // become of the lock's name, and changes nothing.
+        var folderLock = FolderLock.TryTake(fullPath, out var cannotLockFolder);
+        if (folderLock is null && cannotLockFolder is null && !OperatingSystem.IsWindows())
+        {
+            throw AlreadyRunning(fullPath);
+        }
+
+        string? oddLock;
+        SaveFolder folder;
+        try
+        {
             oddLock = OddLock(lockPath);
 
             // A folder with no lock, as one that no copy has played from, or with a lock that no copy can hold, is read before a
-            // lock is made or moved in it, so that a start that cannot read it leaves it as it was; reading changes nothing for a
-            // copy that may be starting beside this one. While a group of saves is left unfinished, what can be read is known only
-            // once the group is.
+            // lock is made or moved in it, so that a start that cannot read it leaves it as it was. While a group of saves is
+            // left unfinished, what can be read is known only once the group is.
             if ((oddLock is not null || !SaveJournal.Files.IsTaken(lockPath)) &&
                 !SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record)))
             {
@@ -73,13 +105,23 @@ internal sealed class SaveFolder : IDisposable
             {
                 oddLock = $"[Desktop] {oddLock}; it is kept as {Path.GetFileName(KeepAside(lockPath))}, and a new lock is taken";
             }
+
+            folder = Hold(fullPath, lockPath, folderLock);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            folderLock?.Dispose();
             throw Unusable(fullPath, error);
         }
+        catch
+        {
+            folderLock?.Dispose();
+            throw;
+        }
 
-        var folder = Hold(fullPath, lockPath);
+        folder.AddNote(LogLevel.Warning, cannotLockFolder is null ? null
+            : $"[Desktop] The system cannot lock the folder {fullPath} itself ({cannotLockFolder}); only {SaveNames.Lock} holds it, " +
+                "which its removal would let go");
 
         // Once the folder is held, a failure is the folder's, and the hold is let go. A group of saves that an earlier run
         // left whole is finished first, since its temporary files are its new saves; while its record is left, because the
@@ -97,6 +139,7 @@ internal sealed class SaveFolder : IDisposable
                 folder.AddNote(LogLevel.Info, KeepAsideWhatBlocksWrites(fullPath));
             }
 
+            folder.WatchLock();
             return folder;
         }
         catch (StartupException)
@@ -144,25 +187,38 @@ internal sealed class SaveFolder : IDisposable
     /// </summary>
     public void Dispose()
     {
-        var remove = _refused && _madeLock;
-        if (remove && !OperatingSystem.IsWindows())
+        lock (_gate)
         {
-            RemoveLock();
-        }
+            if (_letGo)
+            {
+                return;
+            }
 
-        _lock.Dispose();
-        if (remove && OperatingSystem.IsWindows())
-        {
-            RemoveLock();
+            _letGo = true;
+            _watch?.Dispose();
+            var remove = _refused && _madeLock;
+            if (remove && !OperatingSystem.IsWindows())
+            {
+                RemoveLock();
+            }
+
+            _lock.Dispose();
+            if (remove && OperatingSystem.IsWindows())
+            {
+                RemoveLock();
+            }
+
+            _folderLock?.Dispose();
         }
     }
 
     /// <summary>
     /// Opens the lock, making it if need be, and holds it. A start that opened a lock which a refused start then removed would
     /// hold a lock that no other start can see, and another start may have made a new one there since, so the lock is taken
-    /// again unless its name still names the file held.
+    /// again unless its name still names the file held. Where the folder itself is held, as on Linux and macOS, no other start
+    /// of this game gets so far; the lock is held all the same, for an older one.
     /// </summary>
-    private static SaveFolder Hold(string fullPath, string lockPath)
+    private static SaveFolder Hold(string fullPath, string lockPath, FolderLock? folderLock)
     {
         for (var attempt = 1; ; attempt++)
         {
@@ -170,12 +226,11 @@ internal sealed class SaveFolder : IDisposable
             FileStream heldLock;
             try
             {
-                // Opened for reading, so that a folder which has become read-only can still be played from.
-                heldLock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+                heldLock = OpenLock(lockPath);
             }
             catch (IOException) when (File.Exists(lockPath))
             {
-                throw new StartupException($"{App.ProductName} is already running with the saves in {fullPath}.");
+                throw AlreadyRunning(fullPath);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -189,12 +244,84 @@ internal sealed class SaveFolder : IDisposable
 
             if (DiskFiles.NamesFileHeld(heldLock.SafeFileHandle, lockPath) || attempt == LockAttempts)
             {
-                return new SaveFolder(fullPath, heldLock, made);
+                return new SaveFolder(fullPath, lockPath, heldLock, made, folderLock);
             }
 
             heldLock.Dispose();
         }
     }
+
+    /// <summary>Opens the lock for writing what this run is, or only for reading where it cannot be written, so that a folder
+    /// which has become read-only can still be played from; held so that no other copy can open it.</summary>
+    private static FileStream OpenLock(string lockPath)
+    {
+        try
+        {
+            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+    }
+
+    private static StartupException AlreadyRunning(string fullPath) =>
+        new($"{App.ProductName} is already running with the saves in {fullPath}.");
+
+    /// <summary>
+    /// Looks every few seconds whether the lock's name still names the file held, and takes it again when it was removed or
+    /// replaced, saying so. The folder stays held all the while, where the system holds it, so no other copy can have started.
+    /// </summary>
+    private void WatchLock() => _watch = new Timer(_ => LookAtLock(), null, LockWatch, LockWatch);
+
+    internal void LookAtLock()
+    {
+        // A look that the disk holds up is not joined by more.
+        if (!_gate.TryEnter())
+        {
+            return;
+        }
+
+        try
+        {
+            if (_letGo || DiskFiles.NamesFileHeld(_lock.SafeFileHandle, _lockPath))
+            {
+                _toldLockLost = false;
+                return;
+            }
+
+            if (OddLock(_lockPath) is { } odd)
+            {
+                throw new UnfitFileException(odd);
+            }
+
+            var taken = OpenLock(_lockPath);
+            _lock.Dispose();
+            _lock = taken;
+            _toldLockLost = false;
+            Log.Warning($"[Desktop] {_lockPath} was removed or replaced while the game ran; {Holding}, and the lock is taken again");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!_toldLockLost)
+            {
+                var why = error is UnfitFileException ? error.Message : FileErrors.Why(error, FileErrors.Use.Writing);
+                Log.Write(_folderLock is null && !OperatingSystem.IsWindows() ? LogLevel.Error : LogLevel.Warning,
+                    $"[Desktop] {_lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); {Holding}");
+            }
+
+            _toldLockLost = true;
+        }
+        finally
+        {
+            _gate.Exit();
+        }
+    }
+
+    /// <summary>What holds the folder while the lock's name is not the file held.</summary>
+    private string Holding => _folderLock is not null || OperatingSystem.IsWindows()
+        ? "the folder is still held by this copy alone"
+        : "the folder is not held, and another copy of the game could start on it";
 
     private void AddNote(LogLevel level, string? text)
     {
