@@ -1,4 +1,6 @@
 using Dudedu.Engine.Platform.StandIns;
+using System.Globalization;
+using System.Text;
 using Quor.Saving;
 
 namespace Dudedu.Desktop;
@@ -8,6 +10,12 @@ internal sealed class SaveFolder : IDisposable
 {
     /// <summary>How many times the lock is taken again when a start that was refused removed it just as it was opened.</summary>
     private const int LockAttempts = 3;
+
+    /// <summary>What a run writes in the lock when it begins; it empties the lock when it closes in order.</summary>
+    private const string BeganMark = "began ";
+
+    /// <summary>Above any mark that a run writes: a lock that holds more is not this game's, and is left as it is.</summary>
+    private const int LargestMark = 4096;
 
     /// <summary>How often a running copy looks whether the lock's name still names the file it holds.</summary>
     private static readonly TimeSpan LockWatch = TimeSpan.FromSeconds(5);
@@ -26,6 +34,12 @@ internal sealed class SaveFolder : IDisposable
 
     private FileStream _lock;
     private Timer? _watch;
+
+    /// <summary>What the lock held when this run wrote in it when it began, which a refused start puts back; null until then.
+    /// </summary>
+    private byte[]? _heldBefore;
+
+    private byte[] _mark = [];
 
     private bool _refused;
     private bool _letGo;
@@ -119,6 +133,7 @@ internal sealed class SaveFolder : IDisposable
             throw;
         }
 
+        folder.AddNote(LogLevel.Warning, folder.EarlierRunNotClosed());
         folder.AddNote(LogLevel.Warning, cannotLockFolder is null ? null
             : $"[Desktop] The system cannot lock the folder {fullPath} itself ({cannotLockFolder}); only {SaveNames.Lock} holds it, " +
                 "which its removal would let go");
@@ -139,6 +154,7 @@ internal sealed class SaveFolder : IDisposable
                 folder.AddNote(LogLevel.Info, KeepAsideWhatBlocksWrites(fullPath));
             }
 
+            folder.MarkRun();
             folder.WatchLock();
             return folder;
         }
@@ -196,6 +212,11 @@ internal sealed class SaveFolder : IDisposable
 
             _letGo = true;
             _watch?.Dispose();
+            if (_heldBefore is not null)
+            {
+                TryPut(_lock, _refused ? _heldBefore : []);
+            }
+
             var remove = _refused && _madeLock;
             if (remove && !OperatingSystem.IsWindows())
             {
@@ -265,6 +286,85 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// What the lock says of the run that last held the folder, when that run did not close in order, as when it was killed
+    /// or crashed: it wrote when it began, and its close would have emptied the lock. An empty lock, as a run that closed
+    /// in order or an older build leaves, says nothing, and neither does one that this game did not write.
+    /// </summary>
+    private string? EarlierRunNotClosed()
+    {
+        var text = Encoding.UTF8.GetString(ReadLock(_lock) ?? []);
+        var parts = text.StartsWith(BeganMark, StringComparison.Ordinal) ? text[BeganMark.Length..].TrimEnd('\n').Split(' ') : [];
+        if (parts is not [var when, "process", var process] ||
+            !DateTime.TryParse(when, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var began) ||
+            began.Kind != DateTimeKind.Utc)
+        {
+            return null;
+        }
+
+        return $"[Desktop] The run that began at {began.ToLocalTime():yyyy-MM-dd HH:mm:ss} (process {process}) did not close " +
+            "in order, as when it is killed or crashes; its last seconds of play may be missing";
+    }
+
+    /// <summary>
+    /// Writes in the lock when this run began, so that a start after a run that did not close in order can say so. Where
+    /// the lock cannot be written, as in a folder that has become read-only, nothing is said then.
+    /// </summary>
+    private void MarkRun()
+    {
+        var before = ReadLock(_lock);
+        if (!_lock.CanWrite || before is null || before.Length > LargestMark)
+        {
+            return;
+        }
+
+        _mark = Encoding.UTF8.GetBytes(
+            $"{BeganMark}{DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)} process {Environment.ProcessId}\n");
+        if (TryPut(_lock, _mark))
+        {
+            _heldBefore = before;
+        }
+        else
+        {
+            TryPut(_lock, before);
+        }
+    }
+
+    /// <summary>What the lock holds, up to a byte past the largest mark; null where it cannot be read.</summary>
+    private static byte[]? ReadLock(FileStream held)
+    {
+        try
+        {
+            var content = new byte[LargestMark + 1];
+            var length = 0;
+            for (int read; length < content.Length && (read = RandomAccess.Read(held.SafeFileHandle, content.AsSpan(length), length)) > 0;)
+            {
+                length += read;
+            }
+
+            return content[..length];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Makes the lock hold this; what it holds says only how a run ended, so a failure is let be.</summary>
+    private static bool TryPut(FileStream held, byte[] content)
+    {
+        try
+        {
+            RandomAccess.Write(held.SafeFileHandle, content, 0);
+            RandomAccess.SetLength(held.SafeFileHandle, content.Length);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
     private static StartupException AlreadyRunning(string fullPath) =>
         new($"{App.ProductName} is already running with the saves in {fullPath}.");
 
@@ -298,6 +398,11 @@ internal sealed class SaveFolder : IDisposable
             var taken = OpenLock(_lockPath);
             _lock.Dispose();
             _lock = taken;
+            if (_heldBefore is not null)
+            {
+                TryPut(_lock, _mark);
+            }
+
             _toldLockLost = false;
             Log.Warning($"[Desktop] {_lockPath} was removed or replaced while the game ran; {Holding}, and the lock is taken again");
         }
