@@ -233,14 +233,15 @@ public sealed class StartupTests : IDisposable
         SaveFolder.Claim(first).Dispose();
         Directory.Delete(first, recursive: true);
         GetFileLimit(OpenFiles, out var usual);
-        long lowestFree;
+        // Two to spare, the lowest that are free: one for the folder's own lock, and one for the lock file.
+        long secondFree;
+        using (File.OpenHandle("/dev/null"))
         using (var probe = File.OpenHandle("/dev/null"))
         {
-            lowestFree = probe.DangerousGetHandle();
+            secondFree = probe.DangerousGetHandle();
         }
 
-        // One for the folder's own lock, and one for the lock file.
-        var scarce = usual with { Current = (ulong)lowestFree + 2 };
+        var scarce = usual with { Current = (ulong)secondFree + 1 };
         SetFileLimit(OpenFiles, ref scarce);
         string told;
         try

@@ -107,12 +107,11 @@ internal sealed class SaveFolder : IDisposable
             oddLock = OddLock(lockPath);
 
             // A folder with no lock, as one that no copy has played from, or with a lock that no copy can hold, is read before a
-            // lock is made or moved in it, so that a start that cannot read it leaves it as it was. While a group of saves is
-            // left unfinished, what can be read is known only once the group is.
-            if ((oddLock is not null || !SaveJournal.Files.IsTaken(lockPath)) &&
-                !SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record)))
+            // lock is made or moved in it, so that a start that cannot read it leaves it as it was: every save where it stands,
+            // and a group of saves that an earlier run left unfinished.
+            if (oddLock is not null || !SaveJournal.Files.IsTaken(lockPath))
             {
-                ReadSaves(fullPath);
+                ExpectReadable(fullPath);
             }
 
             if (oddLock is not null)
@@ -121,6 +120,11 @@ internal sealed class SaveFolder : IDisposable
             }
 
             folder = Hold(fullPath, lockPath, folderLock);
+        }
+        catch (UnreadableFileException unreadable)
+        {
+            folderLock?.Dispose();
+            throw CannotRead(unreadable.FilePath, unreadable.InnerException!);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -145,6 +149,14 @@ internal sealed class SaveFolder : IDisposable
         try
         {
             folder.AddNote(LogLevel.Info, oddLock);
+
+            // Before a group is finished, every save it would replace is read where it stands too, as are all the others, so
+            // that a start refused over one of them leaves the group as it found it.
+            if (SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record)))
+            {
+                ExpectReadable(fullPath);
+            }
+
             var recovered = SaveJournal.Recover(fullPath, out var level);
             folder.AddNote(level, recovered);
             ExpectSavesReadable(fullPath).ForEach(kept => folder.AddNote(LogLevel.Info, kept));
@@ -473,6 +485,17 @@ internal sealed class SaveFolder : IDisposable
         .. ReadSaves(folder).Select(save => $"[Desktop] {save.Problem.Message}, which no save is; it is kept as " +
             $"{Path.GetFileName(KeepAside(save.Path, save.Problem))}, and its storage starts afresh"),
     ];
+
+    /// <summary>
+    /// Reads all that the start reads before it plays: every save where it stands, and what a group of saves that an earlier
+    /// run left rests on; stops the start, as <see cref="ExpectSavesReadable"/> does, where one cannot be read, and changes
+    /// nothing.
+    /// </summary>
+    private static void ExpectReadable(string folder)
+    {
+        ReadSaves(folder);
+        SaveRecord.ExpectRecoverable(SaveJournal.Files, folder);
+    }
 
     /// <summary>Reads every save, and stops the start as <see cref="ExpectSavesReadable"/> does; changes nothing.</summary>
     /// <returns>What stands at a save's name and is no save.</returns>
