@@ -147,13 +147,16 @@ public sealed class SaveFolderTests : EngineTest
     /// <summary>
     /// A start that is refused over a save that a group left part way replaces, as the disk fails every read of the file in
     /// place or refuses to open it, is refused before it changes anything: it neither finishes the group nor makes a lock in
-    /// a folder that had none. The start on the healed disk finishes the group.
+    /// a folder that had none, and neither does one refused over the group's record or a copy in such a folder. The start on
+    /// the healed disk finishes the group.
     /// </summary>
     /// <param name="renamed">How many of the group's files were renamed into place before its rename was refused.</param>
     [Theory]
     [InlineData("curr.dat", "fails", 0, true)]
     [InlineData("mainslotdata.dat", "denies", 2, true)]
     [InlineData("curr.dat", "fails", 0, false)]
+    [InlineData("saves.commit", "fails", 2, false)]
+    [InlineData("curr.dat.tmp", "fails", 2, false)]
     public void AStartRefusedOverASaveThatAGroupReplacesChangesNothing(string unreadable, string how, int renamed, bool hasLock)
     {
         string[] names = ["quests.dat", "mainecostate.dat", "mainstatistics.dat", "mainofflineearnings.dat", "curr.dat", "mainslotdata.dat"];

@@ -1,6 +1,6 @@
-using Dudedu.Engine.Platform.StandIns;
 using System.Globalization;
 using System.Text;
+using Dudedu.Engine.Platform.StandIns;
 using Quor.Saving;
 
 namespace Dudedu.Desktop;
@@ -19,6 +19,9 @@ internal sealed class SaveFolder : IDisposable
 
     /// <summary>How often a running copy looks whether the lock's name still names the file it holds.</summary>
     private static readonly TimeSpan LockWatch = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long letting go of the folder waits for a look at the lock that is under way.</summary>
+    private static readonly TimeSpan LockWatchWait = TimeSpan.FromSeconds(1);
 
     /// <summary>The hold on Linux and macOS; null on Windows, where the lock file is held so that no name can take its place,
     /// and where the system cannot lock the folder.</summary>
@@ -42,7 +45,7 @@ internal sealed class SaveFolder : IDisposable
     private byte[] _mark = [];
 
     private bool _refused;
-    private bool _letGo;
+    private volatile bool _letGo;
     private bool _toldLockLost;
 
     private SaveFolder(string path, string lockPath, FileStream heldLock, bool madeLock, FolderLock? folderLock) =>
@@ -101,6 +104,7 @@ internal sealed class SaveFolder : IDisposable
         }
 
         string? oddLock;
+        bool readFirst;
         SaveFolder folder;
         try
         {
@@ -109,7 +113,8 @@ internal sealed class SaveFolder : IDisposable
             // A folder with no lock, as one that no copy has played from, or with a lock that no copy can hold, is read before a
             // lock is made or moved in it, so that a start that cannot read it leaves it as it was: every save where it stands,
             // and a group of saves that an earlier run left unfinished.
-            if (oddLock is not null || !SaveJournal.Files.IsTaken(lockPath))
+            readFirst = oddLock is not null || !SaveJournal.Files.IsTaken(lockPath);
+            if (readFirst)
             {
                 ExpectReadable(fullPath);
             }
@@ -152,7 +157,7 @@ internal sealed class SaveFolder : IDisposable
 
             // Before a group is finished, every save it would replace is read where it stands too, as are all the others, so
             // that a start refused over one of them leaves the group as it found it.
-            if (SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record)))
+            if (!readFirst && SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record)))
             {
                 ExpectReadable(fullPath);
             }
@@ -215,7 +220,9 @@ internal sealed class SaveFolder : IDisposable
     /// </summary>
     public void Dispose()
     {
-        lock (_gate)
+        // A look at the lock that a disk which does not answer holds up is not waited for long.
+        var entered = _gate.TryEnter(LockWatchWait);
+        try
         {
             if (_letGo)
             {
@@ -242,6 +249,13 @@ internal sealed class SaveFolder : IDisposable
             }
 
             _folderLock?.Dispose();
+        }
+        finally
+        {
+            if (entered)
+            {
+                _gate.Exit();
+            }
         }
     }
 
@@ -408,6 +422,12 @@ internal sealed class SaveFolder : IDisposable
             }
 
             var taken = OpenLock(_lockPath);
+            if (_letGo)
+            {
+                taken.Dispose();
+                return;
+            }
+
             _lock.Dispose();
             _lock = taken;
             if (_heldBefore is not null)
