@@ -104,11 +104,12 @@ internal sealed class SaveFolder : IDisposable
         }
 
         string? oddLock;
-        bool readFirst;
+        bool readFirst, unfinished;
         SaveFolder folder;
         try
         {
             oddLock = OddLock(lockPath);
+            unfinished = SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record));
 
             // A folder with no lock, as one that no copy has played from, or with a lock that no copy can hold, is read before a
             // lock is made or moved in it, so that a start that cannot read it leaves it as it was: every save where it stands,
@@ -157,7 +158,7 @@ internal sealed class SaveFolder : IDisposable
 
             // Before a group is finished, every save it would replace is read where it stands too, as are all the others, so
             // that a start refused over one of them leaves the group as it found it.
-            if (!readFirst && SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record)))
+            if (!readFirst && unfinished)
             {
                 ExpectReadable(fullPath);
             }
