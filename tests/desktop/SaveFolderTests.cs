@@ -145,6 +145,53 @@ public sealed class SaveFolderTests : EngineTest
     }
 
     /// <summary>
+    /// A start that is refused over a save that a group left part way replaces, as the disk fails every read of the file in
+    /// place or refuses to open it, is refused before it changes anything: it neither finishes the group nor makes a lock in
+    /// a folder that had none, and neither does one refused over the group's record or a copy in such a folder. The start on
+    /// the healed disk finishes the group.
+    /// </summary>
+    /// <param name="renamed">How many of the group's files were renamed into place before its rename was refused.</param>
+    [Theory]
+    [InlineData("curr.dat", "fails", 0, true)]
+    [InlineData("mainslotdata.dat", "denies", 2, true)]
+    [InlineData("curr.dat", "fails", 0, false)]
+    [InlineData("saves.commit", "fails", 2, false)]
+    [InlineData("curr.dat.tmp", "fails", 2, false)]
+    public void AStartRefusedOverASaveThatAGroupReplacesChangesNothing(string unreadable, string how, int renamed, bool hasLock)
+    {
+        string[] names = ["quests.dat", "mainecostate.dat", "mainstatistics.dat", "mainofflineearnings.dat", "curr.dat", "mainslotdata.dat"];
+        foreach (var name in names.Append("device-id").Append("preferences.json"))
+        {
+            File.WriteAllText(Path.Combine(DataFolder, name), $"{name} before");
+        }
+
+        if (hasLock)
+        {
+            SaveFolder.Claim(DataFolder).Dispose();
+        }
+
+        var refusing = new TestDisk { FailsRename = TestDisk.Named(names[renamed]) };
+        var group = names.Select(name => (name, (byte[]?)Encoding.UTF8.GetBytes($"{name} after"))).ToList();
+        Assert.ThrowsAny<IOException>(() => SaveRecord.Write(refusing, DataFolder, group));
+        var before = Everything(held: null);
+
+        SaveJournal.Files = how == "fails" ? new TestDisk { FailsRead = TestDisk.Named(unreadable) }
+            : new TestDisk { DeniesRead = TestDisk.Named(unreadable) };
+        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message;
+
+        var reason = how == "fails" ? TestDisk.InputOutput : "you may not read it";
+        Assert.Equal($"Cannot read {Path.Combine(DataFolder, unreadable)}, and the game does not start without it: {reason}.", message);
+        Assert.Equal(before, Everything(held: null));
+        SaveJournal.Files = new TestDisk();
+        using (var folder = SaveFolder.Claim(DataFolder))
+        {
+            Assert.Contains(folder.Notes, note => note.Text.StartsWith("[SaveRecord] Finished writing", StringComparison.Ordinal));
+        }
+
+        Assert.All(names, name => Assert.Equal($"{name} after", File.ReadAllText(Path.Combine(DataFolder, name))));
+    }
+
+    /// <summary>
     /// A group left part way through its renames whose waiting copy no longer matches its record can be neither finished nor
     /// undone: the start keeps the copy aside and says so as a warning, since a file keeps what it held before the move,
     /// while a group that it finishes is told as a plain note.

@@ -8,6 +8,7 @@ public sealed class StartupTests : IDisposable
 {
     private const string ScarceFilesVariable = "DUDEDU_TEST_CLAIM_WITH_NO_FILE_TO_SPARE";
     private const string PlayVariable = "DUDEDU_TEST_PLAY_IN";
+    private const string HoldVariable = "DUDEDU_TEST_HOLD";
     private const int OpenFiles = 7; // RLIMIT_NOFILE
 
     private readonly string _folder = Directory.CreateTempSubdirectory("dudedu-test-").FullName;
@@ -32,6 +33,56 @@ public sealed class StartupTests : IDisposable
         }
 
         SaveFolder.Claim(_folder).Dispose();
+    }
+
+    /// <summary>
+    /// The folder itself is held, so a second copy is refused, and changes nothing, whatever has become of the lock's name
+    /// while the first copy runs; the first copy takes the lock's name again once it looks at it, and says so.
+    /// </summary>
+    [Theory]
+    [InlineData("removed")]
+    [InlineData("replaced")]
+    public void ASecondCopyIsRefusedWhateverBecameOfTheLock(string how)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "a lock held there can be neither removed nor replaced");
+        var lockPath = Path.Combine(_folder, "running.lock");
+        File.WriteAllText(Path.Combine(_folder, "curr.dat"), "the player's coins");
+        var logged = new List<string>();
+        void Note(LogLevel level, string line) => logged.Add($"{level} {line}");
+        using var first = SaveFolder.Claim(_folder);
+        if (how == "removed")
+        {
+            File.Delete(lockPath);
+        }
+        else
+        {
+            File.WriteAllText(lockPath + ".new", "");
+            File.Move(lockPath + ".new", lockPath, overwrite: true);
+        }
+
+        var names = Directory.EnumerateFileSystemEntries(_folder).Order().ToList();
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+        Assert.Equal(names, Directory.EnumerateFileSystemEntries(_folder).Order());
+
+        Log.Written += Note;
+        try
+        {
+            first.LookAtLock();
+            first.LookAtLock();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        var line = Assert.Single(logged);
+        Assert.Equal($"Warning [Desktop] {lockPath} was removed or replaced while the game ran; the folder is still held by this " +
+            "copy alone, and the lock is taken again", line);
+        Assert.Throws<IOException>(() => new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.None).Dispose());
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+        first.Dispose();
+        SaveFolder.Claim(_folder).Dispose();
+        Assert.Equal("the player's coins", File.ReadAllText(Path.Combine(_folder, "curr.dat")));
     }
 
     /// <summary>
@@ -166,7 +217,7 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>
-    /// Turns a second run of this test program into one that takes a folder with just one file to spare for the lock, so that
+    /// Turns a second run of this test program into one that takes a folder with just the files to spare that hold it, so that
     /// the removal of unfinished writes cannot list the folder. It tells what the claim said, and what a second one says.
     /// </summary>
     [ModuleInitializer]
@@ -182,13 +233,15 @@ public sealed class StartupTests : IDisposable
         SaveFolder.Claim(first).Dispose();
         Directory.Delete(first, recursive: true);
         GetFileLimit(OpenFiles, out var usual);
-        long lowestFree;
+        // Two to spare, the lowest that are free: one for the folder's own lock, and one for the lock file.
+        long secondFree;
+        using (File.OpenHandle("/dev/null"))
         using (var probe = File.OpenHandle("/dev/null"))
         {
-            lowestFree = probe.DangerousGetHandle();
+            secondFree = probe.DangerousGetHandle();
         }
 
-        var scarce = usual with { Current = (ulong)lowestFree + 1 };
+        var scarce = usual with { Current = (ulong)secondFree + 1 };
         SetFileLimit(OpenFiles, ref scarce);
         string told;
         try
@@ -214,6 +267,93 @@ public sealed class StartupTests : IDisposable
         }
 
         Environment.Exit(0);
+    }
+
+    /// <summary>Turns a run of this test program into one that takes the folder named, says so, and holds it until it is killed.</summary>
+    [ModuleInitializer]
+    internal static void HoldIfAsked()
+    {
+        if (Environment.GetEnvironmentVariable(HoldVariable) is not { } folder)
+        {
+            return;
+        }
+
+        var held = SaveFolder.Claim(folder);
+        Console.WriteLine($"held {held.FullPath}");
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    /// <summary>
+    /// A run that ended without closing, here killed, is told at the next start in one warning that names when it began; a
+    /// run that closed in order, a second copy refused while the folder was held, a start refused once it held the folder,
+    /// and the empty lock of an older build give none. A refused start leaves the lock as it found it, so the run that was
+    /// killed is still told after it.
+    /// </summary>
+    [Theory]
+    [InlineData("killed")]
+    [InlineData("closed")]
+    [InlineData("killed, then a refused start")]
+    [InlineData("an older build's lock")]
+    public void ARunThatEndedWithoutClosingIsToldAtTheNextStart(string before)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the run is killed the Linux way");
+        var lockPath = Path.Combine(_folder, "running.lock");
+        var began = DateTime.Now.AddSeconds(-1);
+        int? killed = null;
+        if (before.StartsWith("killed", StringComparison.Ordinal))
+        {
+            var start = new ProcessStartInfo("dotnet", [typeof(StartupTests).Assembly.Location])
+            {
+                Environment = { [HoldVariable] = _folder, ["DOTNET_EnableDiagnostics"] = "0" },
+                RedirectStandardOutput = true,
+            };
+            using var run = Process.Start(start)!;
+            Assert.Equal($"held {_folder}", run.StandardOutput.ReadLine());
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+            run.Kill();
+            run.WaitForExit();
+            killed = run.Id;
+        }
+        else if (before == "closed")
+        {
+            using (SaveFolder.Claim(_folder))
+            {
+                Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+            }
+        }
+        else
+        {
+            File.WriteAllText(lockPath, "");
+        }
+
+        if (before.EndsWith("a refused start", StringComparison.Ordinal))
+        {
+            // As a start whose window cannot open is refused, once it has taken the folder.
+            var lockBefore = File.ReadAllBytes(lockPath);
+            using (var refused = SaveFolder.Claim(_folder))
+            {
+                Assert.Single(refused.Notes, note => note.Level == LogLevel.Warning);
+                refused.Refuse();
+            }
+
+            Assert.Equal(lockBefore, File.ReadAllBytes(lockPath));
+        }
+
+        using var next = SaveFolder.Claim(_folder);
+        var warnings = next.Notes.Where(note => note.Level == LogLevel.Warning).Select(note => note.Text).ToList();
+        if (killed is not { } process)
+        {
+            Assert.Empty(warnings);
+            return;
+        }
+
+        var warning = Assert.Single(warnings);
+        var told = System.Text.RegularExpressions.Regex.Match(warning,
+            $@"^\[Desktop\] The run that began at (.+) \(process {process}\) did not close in order, as when it is killed or " +
+            "crashes; its last seconds of play may be missing$");
+        Assert.True(told.Success, warning);
+        var at = DateTime.ParseExact(told.Groups[1].Value, "yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(at, began.AddTicks(-(began.Ticks % TimeSpan.TicksPerSecond)), DateTime.Now);
     }
 
     /// <summary>Turns a run of this test program into a start of the game on the folder named, which tells why it was refused.</summary>

@@ -76,6 +76,10 @@ public sealed class TestDisk : IFileLayer
     /// as the disk does.</summary>
     public bool DeniesLooks { get; set; }
 
+    /// <summary>Opens of the files whose names this picks are refused, as to a player who may not read them (EACCES), when
+    /// they are there.</summary>
+    public Func<string, bool> DeniesRead { get; set; } = Nothing;
+
     /// <summary>Each write waits this long, or until <see cref="Unstall"/>.</summary>
     public double StallSeconds { get; set; }
 
@@ -389,6 +393,12 @@ public sealed class TestDisk : IFileLayer
         {
             Interlocked.Increment(ref _faults);
             throw new IOException(InputOutput);
+        }
+
+        if (DeniesRead(path) && (_inMemory ? IsVisible(path) : Path.Exists(path)))
+        {
+            Interlocked.Increment(ref _faults);
+            throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
         }
 
         if (!_inMemory)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Dudedu.Engine.Platform.StandIns;
 using Quor.Saving;
 
@@ -9,14 +11,45 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>How many times the lock is taken again when a start that was refused removed it just as it was opened.</summary>
     private const int LockAttempts = 3;
 
-    private readonly FileStream _lock;
+    /// <summary>What a run writes in the lock when it begins; it empties the lock when it closes in order.</summary>
+    private const string BeganMark = "began ";
+
+    /// <summary>Above any mark that a run writes: a lock that holds more is not this game's, and is left as it is.</summary>
+    private const int LargestMark = 4096;
+
+    /// <summary>How often a running copy looks whether the lock's name still names the file it holds.</summary>
+    private static readonly TimeSpan LockWatch = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long letting go of the folder waits for a look at the lock that is under way.</summary>
+    private static readonly TimeSpan LockWatchWait = TimeSpan.FromSeconds(1);
+
+    /// <summary>The hold on Linux and macOS; null on Windows, where the lock file is held so that no name can take its place,
+    /// and where the system cannot lock the folder.</summary>
+    private readonly FolderLock? _folderLock;
+
+    private readonly string _lockPath;
 
     /// <summary>Whether this start made the lock, which it removes again if it is refused.</summary>
     private readonly bool _madeLock;
 
-    private bool _refused;
+    /// <summary>Keeps the watch of the lock's name and the letting go of the folder apart.</summary>
+    private readonly Lock _gate = new();
 
-    private SaveFolder(string path, FileStream heldLock, bool madeLock) => (FullPath, _lock, _madeLock) = (path, heldLock, madeLock);
+    private FileStream _lock;
+    private Timer? _watch;
+
+    /// <summary>What the lock held when this run wrote in it when it began, which a refused start puts back; null until then.
+    /// </summary>
+    private byte[]? _heldBefore;
+
+    private byte[] _mark = [];
+
+    private bool _refused;
+    private volatile bool _letGo;
+    private bool _toldLockLost;
+
+    private SaveFolder(string path, string lockPath, FileStream heldLock, bool madeLock, FolderLock? folderLock) =>
+        (FullPath, _lockPath, _lock, _madeLock, _folderLock) = (path, lockPath, heldLock, madeLock, folderLock);
 
     public string FullPath { get; }
 
@@ -53,33 +86,67 @@ internal sealed class SaveFolder : IDisposable
     {
         var fullPath = Path.GetFullPath(path);
         var lockPath = Path.Combine(fullPath, SaveNames.Lock);
-        string? oddLock;
         try
         {
             Directory.CreateDirectory(fullPath);
-            oddLock = OddLock(lockPath);
-
-            // A folder with no lock, as one that no copy has played from, or with a lock that no copy can hold, is read before a
-            // lock is made or moved in it, so that a start that cannot read it leaves it as it was; reading changes nothing for a
-            // copy that may be starting beside this one. While a group of saves is left unfinished, what can be read is known only
-            // once the group is.
-            if ((oddLock is not null || !SaveJournal.Files.IsTaken(lockPath)) &&
-                !SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record)))
-            {
-                ReadSaves(fullPath);
-            }
-
-            if (oddLock is not null)
-            {
-                oddLock = $"[Desktop] {oddLock}; it is kept as {Path.GetFileName(KeepAside(lockPath))}, and a new lock is taken";
-            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw Unusable(fullPath, error);
         }
 
-        var folder = Hold(fullPath, lockPath);
+        // The folder itself is held before anything in it is read or changed, so that a second copy is refused whatever has
+        // become of the lock's name, and changes nothing.
+        var folderLock = FolderLock.TryTake(fullPath, out var cannotLockFolder);
+        if (folderLock is null && cannotLockFolder is null && !OperatingSystem.IsWindows())
+        {
+            throw AlreadyRunning(fullPath);
+        }
+
+        string? oddLock;
+        bool readFirst, unfinished;
+        SaveFolder folder;
+        try
+        {
+            oddLock = OddLock(lockPath);
+            unfinished = SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record));
+
+            // A folder with no lock, as one that no copy has played from, or with a lock that no copy can hold, is read before a
+            // lock is made or moved in it, so that a start that cannot read it leaves it as it was: every save where it stands,
+            // and a group of saves that an earlier run left unfinished.
+            readFirst = oddLock is not null || !SaveJournal.Files.IsTaken(lockPath);
+            if (readFirst)
+            {
+                ExpectReadable(fullPath);
+            }
+
+            if (oddLock is not null)
+            {
+                oddLock = $"[Desktop] {oddLock}; it is kept as {Path.GetFileName(KeepAside(lockPath))}, and a new lock is taken";
+            }
+
+            folder = Hold(fullPath, lockPath, folderLock);
+        }
+        catch (UnreadableFileException unreadable)
+        {
+            folderLock?.Dispose();
+            throw CannotRead(unreadable.FilePath, unreadable.InnerException!);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            folderLock?.Dispose();
+            throw Unusable(fullPath, error);
+        }
+        catch
+        {
+            folderLock?.Dispose();
+            throw;
+        }
+
+        folder.AddNote(LogLevel.Warning, folder.EarlierRunNotClosed());
+        folder.AddNote(LogLevel.Warning, cannotLockFolder is null ? null
+            : $"[Desktop] The system cannot lock the folder {fullPath} itself ({cannotLockFolder}); only {SaveNames.Lock} holds it, " +
+                "which its removal would let go");
 
         // Once the folder is held, a failure is the folder's, and the hold is let go. A group of saves that an earlier run
         // left whole is finished first, since its temporary files are its new saves; while its record is left, because the
@@ -88,6 +155,14 @@ internal sealed class SaveFolder : IDisposable
         try
         {
             folder.AddNote(LogLevel.Info, oddLock);
+
+            // Before a group is finished, every save it would replace is read where it stands too, as are all the others, so
+            // that a start refused over one of them leaves the group as it found it.
+            if (!readFirst && unfinished)
+            {
+                ExpectReadable(fullPath);
+            }
+
             var recovered = SaveJournal.Recover(fullPath, out var level);
             folder.AddNote(level, recovered);
             ExpectSavesReadable(fullPath).ForEach(kept => folder.AddNote(LogLevel.Info, kept));
@@ -97,6 +172,8 @@ internal sealed class SaveFolder : IDisposable
                 folder.AddNote(LogLevel.Info, KeepAsideWhatBlocksWrites(fullPath));
             }
 
+            folder.MarkRun();
+            folder.WatchLock();
             return folder;
         }
         catch (StartupException)
@@ -144,25 +221,52 @@ internal sealed class SaveFolder : IDisposable
     /// </summary>
     public void Dispose()
     {
-        var remove = _refused && _madeLock;
-        if (remove && !OperatingSystem.IsWindows())
+        // A look at the lock that a disk which does not answer holds up is not waited for long.
+        var entered = _gate.TryEnter(LockWatchWait);
+        try
         {
-            RemoveLock();
-        }
+            if (_letGo)
+            {
+                return;
+            }
 
-        _lock.Dispose();
-        if (remove && OperatingSystem.IsWindows())
+            _letGo = true;
+            _watch?.Dispose();
+            if (_heldBefore is not null)
+            {
+                TryPut(_lock, _refused ? _heldBefore : []);
+            }
+
+            var remove = _refused && _madeLock;
+            if (remove && !OperatingSystem.IsWindows())
+            {
+                RemoveLock();
+            }
+
+            _lock.Dispose();
+            if (remove && OperatingSystem.IsWindows())
+            {
+                RemoveLock();
+            }
+
+            _folderLock?.Dispose();
+        }
+        finally
         {
-            RemoveLock();
+            if (entered)
+            {
+                _gate.Exit();
+            }
         }
     }
 
     /// <summary>
     /// Opens the lock, making it if need be, and holds it. A start that opened a lock which a refused start then removed would
     /// hold a lock that no other start can see, and another start may have made a new one there since, so the lock is taken
-    /// again unless its name still names the file held.
+    /// again unless its name still names the file held. Where the folder itself is held, as on Linux and macOS, no other start
+    /// of this game gets so far; the lock is held all the same, for an older one.
     /// </summary>
-    private static SaveFolder Hold(string fullPath, string lockPath)
+    private static SaveFolder Hold(string fullPath, string lockPath, FolderLock? folderLock)
     {
         for (var attempt = 1; ; attempt++)
         {
@@ -170,12 +274,11 @@ internal sealed class SaveFolder : IDisposable
             FileStream heldLock;
             try
             {
-                // Opened for reading, so that a folder which has become read-only can still be played from.
-                heldLock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+                heldLock = OpenLock(lockPath);
             }
             catch (IOException) when (File.Exists(lockPath))
             {
-                throw new StartupException($"{App.ProductName} is already running with the saves in {fullPath}.");
+                throw AlreadyRunning(fullPath);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -189,12 +292,174 @@ internal sealed class SaveFolder : IDisposable
 
             if (DiskFiles.NamesFileHeld(heldLock.SafeFileHandle, lockPath) || attempt == LockAttempts)
             {
-                return new SaveFolder(fullPath, heldLock, made);
+                return new SaveFolder(fullPath, lockPath, heldLock, made, folderLock);
             }
 
             heldLock.Dispose();
         }
     }
+
+    /// <summary>Opens the lock for writing what this run is, or only for reading where it cannot be written, so that a folder
+    /// which has become read-only can still be played from; held so that no other copy can open it.</summary>
+    private static FileStream OpenLock(string lockPath)
+    {
+        try
+        {
+            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+    }
+
+    /// <summary>
+    /// What the lock says of the run that last held the folder, when that run did not close in order, as when it was killed
+    /// or crashed: it wrote when it began, and its close would have emptied the lock. An empty lock, as a run that closed
+    /// in order or an older build leaves, says nothing, and neither does one that this game did not write.
+    /// </summary>
+    private string? EarlierRunNotClosed()
+    {
+        var text = Encoding.UTF8.GetString(ReadLock(_lock) ?? []);
+        var parts = text.StartsWith(BeganMark, StringComparison.Ordinal) ? text[BeganMark.Length..].TrimEnd('\n').Split(' ') : [];
+        if (parts is not [var when, "process", var process] ||
+            !DateTime.TryParse(when, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var began) ||
+            began.Kind != DateTimeKind.Utc)
+        {
+            return null;
+        }
+
+        return $"[Desktop] The run that began at {began.ToLocalTime():yyyy-MM-dd HH:mm:ss} (process {process}) did not close " +
+            "in order, as when it is killed or crashes; its last seconds of play may be missing";
+    }
+
+    /// <summary>
+    /// Writes in the lock when this run began, so that a start after a run that did not close in order can say so. Where
+    /// the lock cannot be written, as in a folder that has become read-only, nothing is said then.
+    /// </summary>
+    private void MarkRun()
+    {
+        var before = ReadLock(_lock);
+        if (!_lock.CanWrite || before is null || before.Length > LargestMark)
+        {
+            return;
+        }
+
+        _mark = Encoding.UTF8.GetBytes(
+            $"{BeganMark}{DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)} process {Environment.ProcessId}\n");
+        if (TryPut(_lock, _mark))
+        {
+            _heldBefore = before;
+        }
+        else
+        {
+            TryPut(_lock, before);
+        }
+    }
+
+    /// <summary>What the lock holds, up to a byte past the largest mark; null where it cannot be read.</summary>
+    private static byte[]? ReadLock(FileStream held)
+    {
+        try
+        {
+            var content = new byte[LargestMark + 1];
+            var length = 0;
+            for (int read; length < content.Length && (read = RandomAccess.Read(held.SafeFileHandle, content.AsSpan(length), length)) > 0;)
+            {
+                length += read;
+            }
+
+            return content[..length];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Makes the lock hold this; what it holds says only how a run ended, so a failure is let be.</summary>
+    private static bool TryPut(FileStream held, byte[] content)
+    {
+        try
+        {
+            RandomAccess.Write(held.SafeFileHandle, content, 0);
+            RandomAccess.SetLength(held.SafeFileHandle, content.Length);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    private static StartupException AlreadyRunning(string fullPath) =>
+        new($"{App.ProductName} is already running with the saves in {fullPath}.");
+
+    /// <summary>
+    /// Looks every few seconds whether the lock's name still names the file held, and takes it again when it was removed or
+    /// replaced, saying so. The folder stays held all the while, where the system holds it, so no other copy can have started.
+    /// </summary>
+    private void WatchLock() => _watch = new Timer(_ => LookAtLock(), null, LockWatch, LockWatch);
+
+    internal void LookAtLock()
+    {
+        // A look that the disk holds up is not joined by more.
+        if (!_gate.TryEnter())
+        {
+            return;
+        }
+
+        try
+        {
+            if (_letGo || DiskFiles.NamesFileHeld(_lock.SafeFileHandle, _lockPath))
+            {
+                _toldLockLost = false;
+                return;
+            }
+
+            if (OddLock(_lockPath) is { } odd)
+            {
+                throw new UnfitFileException(odd);
+            }
+
+            var taken = OpenLock(_lockPath);
+            if (_letGo)
+            {
+                taken.Dispose();
+                return;
+            }
+
+            _lock.Dispose();
+            _lock = taken;
+            if (_heldBefore is not null)
+            {
+                TryPut(_lock, _mark);
+            }
+
+            _toldLockLost = false;
+            Log.Warning($"[Desktop] {_lockPath} was removed or replaced while the game ran; {Holding}, and the lock is taken again");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!_toldLockLost)
+            {
+                var why = error is UnfitFileException ? error.Message : FileErrors.Why(error, FileErrors.Use.Writing);
+                Log.Write(_folderLock is null && !OperatingSystem.IsWindows() ? LogLevel.Error : LogLevel.Warning,
+                    $"[Desktop] {_lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); {Holding}");
+            }
+
+            _toldLockLost = true;
+        }
+        finally
+        {
+            _gate.Exit();
+        }
+    }
+
+    /// <summary>What holds the folder while the lock's name is not the file held.</summary>
+    private string Holding => _folderLock is not null || OperatingSystem.IsWindows()
+        ? "the folder is still held by this copy alone"
+        : "the folder is not held, and another copy of the game could start on it";
 
     private void AddNote(LogLevel level, string? text)
     {
@@ -241,6 +506,17 @@ internal sealed class SaveFolder : IDisposable
         .. ReadSaves(folder).Select(save => $"[Desktop] {save.Problem.Message}, which no save is; it is kept as " +
             $"{Path.GetFileName(KeepAside(save.Path, save.Problem))}, and its storage starts afresh"),
     ];
+
+    /// <summary>
+    /// Reads all that the start reads before it plays: every save where it stands, and what a group of saves that an earlier
+    /// run left rests on; stops the start, as <see cref="ExpectSavesReadable"/> does, where one cannot be read, and changes
+    /// nothing.
+    /// </summary>
+    private static void ExpectReadable(string folder)
+    {
+        ReadSaves(folder);
+        SaveRecord.ExpectRecoverable(SaveJournal.Files, folder);
+    }
 
     /// <summary>Reads every save, and stops the start as <see cref="ExpectSavesReadable"/> does; changes nothing.</summary>
     /// <returns>What stands at a save's name and is no save.</returns>

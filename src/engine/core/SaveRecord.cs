@@ -141,32 +141,17 @@ public static class SaveRecord
         level = LogLevel.Info;
         var atStart = playFrom is not null;
         var recordPath = Path.Combine(folder, SaveNames.Record);
-        byte[]? record;
-        try
-        {
-            record = files.ReadOrNull(recordPath);
-        }
-        catch (UnfitFileException odd)
-        {
-            return KeepAside(files, recordPath, odd.Message, atStart);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new UnreadableFileException(recordPath, error);
-        }
-
-        if (record is null)
+        if (ReadLeft(files, folder) is not { } left)
         {
             return null;
         }
 
-        if (record.Length > Largest)
+        if (left.Odd is { } odd)
         {
-            return KeepAside(files, recordPath, $"{record.Length} bytes, larger than any group's", atStart);
+            return KeepAside(files, recordPath, odd, atStart);
         }
 
-        var entries = Parse(record, out var whole);
-        var found = whole ? entries.Select(entry => Find(files, folder, entry)).ToList() : [];
+        var (entries, whole, found) = (left.Entries, left.Whole, left.Found);
         var missing = found.Index().Where(file => file.Item.IsMissing).Select(file => entries[file.Index]).ToList();
 
         // A copy that is gone while its file in place matches was renamed, and the group can no longer be undone; a copy that
@@ -234,6 +219,48 @@ public static class SaveRecord
             : missing.Count > 0 ? PartWay(entries, found, missing, began, keptAside)
             : atStart ? $"[SaveRecord] Finished writing {names}, which an earlier run began"
             : $"[SaveRecord] Finished writing {names}, whose group of saves was left part way";
+    }
+
+    /// <summary>
+    /// Reads all that <see cref="Recover(IFileLayer, string, PlayFrom?)"/> rests on and changes nothing, so that a start can
+    /// be refused before it changes anything.
+    /// </summary>
+    /// <exception cref="UnreadableFileException">The record cannot be read, or a file of it that the outcome rests on.
+    /// </exception>
+    public static void ExpectRecoverable(IFileLayer files, string folder) => ReadLeft(files, folder);
+
+    /// <summary>What a group that was not finished left: null when no record is there.</summary>
+    /// <exception cref="UnreadableFileException">The record cannot be read, or a file of it that the outcome rests on.
+    /// </exception>
+    private static Left? ReadLeft(IFileLayer files, string folder)
+    {
+        var recordPath = Path.Combine(folder, SaveNames.Record);
+        byte[]? record;
+        try
+        {
+            record = files.ReadOrNull(recordPath);
+        }
+        catch (UnfitFileException odd)
+        {
+            return new(odd.Message, [], false, []);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new UnreadableFileException(recordPath, error);
+        }
+
+        if (record is null)
+        {
+            return null;
+        }
+
+        if (record.Length > Largest)
+        {
+            return new($"{record.Length} bytes, larger than any group's", [], false, []);
+        }
+
+        var entries = Parse(record, out var whole);
+        return new(null, entries, whole, whole ? [.. entries.Select(entry => Find(files, folder, entry))] : []);
     }
 
     /// <summary>The record of a group: each file's name and its content, or null to remove it.</summary>
@@ -394,6 +421,10 @@ public static class SaveRecord
 
     /// <summary>A file of a record: its name, its length, and its checksum, or null for a file to remove.</summary>
     private sealed record Entry(string Name, int Length, string? Checksum);
+
+    /// <summary>What a record left: why it is no record that can be read, or its entries, whether it is whole, and what stands
+    /// of each entry's file when it is.</summary>
+    private sealed record Left(string? Odd, List<Entry> Entries, bool Whole, List<Found> Found);
 
     /// <summary>What stands of a file of a record.</summary>
     /// <param name="IsWrite">Whether the record writes it, rather than removes it.</param>

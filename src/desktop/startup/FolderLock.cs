@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+
+namespace Dudedu.Desktop;
+
+/// <summary>
+/// The system's own lock on the save folder itself, on Linux and macOS: an exclusive flock on a handle of the folder. No
+/// removal or replacement of a name in the folder lets go of it, as it would of a lock on a file whose name is removed,
+/// and the system lets go of it however the process ends.
+/// </summary>
+/// <remarks>
+/// Windows needs none: there the lock file is held open without leave to delete it, so its name can be neither removed nor
+/// replaced while a copy of the game runs, and that holds the folder as soundly.
+/// </remarks>
+internal sealed partial class FolderLock : IDisposable
+{
+    private const int ReadOnly = 0;
+    private const int LinuxFolderOnly = 0x10000;
+    private const int LinuxArmFolderOnly = 0x4000;
+    private const int MacFolderOnly = 0x100000;
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacCloseOnExec = 0x1000000;
+    private const int ExclusiveWithoutWaiting = 2 | 4;
+    private const int Interrupted = 4;
+    private const int LinuxWouldWait = 11;
+    private const int MacWouldWait = 35;
+
+    private readonly int _handle;
+    private int _closed;
+
+    private FolderLock(int handle) => _handle = handle;
+
+    /// <summary>Takes the folder's lock.</summary>
+    /// <param name="cannot">Why the system cannot lock this folder, as on a network disk that locks no folders; null when
+    /// it is taken or held elsewhere, or on Windows.</param>
+    /// <returns>The lock held; null when another process holds it, and null with <paramref name="cannot"/> set when the
+    /// folder cannot be locked, or on Windows, which needs no such lock.</returns>
+    public static FolderLock? TryTake(string folder, out string? cannot)
+    {
+        cannot = null;
+        if (OperatingSystem.IsWindows())
+        {
+            return null;
+        }
+
+        var mac = OperatingSystem.IsMacOS();
+        var folderOnly = mac ? MacFolderOnly
+            : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmFolderOnly
+            : LinuxFolderOnly;
+
+        // Closed when another program is started from the game, as a browser for a link, which would otherwise share the lock
+        // and hold it after the game has closed.
+        var flags = ReadOnly | folderOnly | (mac ? MacCloseOnExec : LinuxCloseOnExec);
+        int handle, error;
+        do
+        {
+            handle = Open(folder, flags);
+            error = handle < 0 ? Marshal.GetLastPInvokeError() : 0;
+        }
+        while (error == Interrupted);
+
+        if (handle < 0)
+        {
+            cannot = Marshal.GetPInvokeErrorMessage(error);
+            return null;
+        }
+
+        int result;
+        do
+        {
+            result = Flock(handle, ExclusiveWithoutWaiting);
+            error = result < 0 ? Marshal.GetLastPInvokeError() : 0;
+        }
+        while (error == Interrupted);
+
+        if (result == 0)
+        {
+            return new FolderLock(handle);
+        }
+
+        Close(handle);
+        if (error != (mac ? MacWouldWait : LinuxWouldWait))
+        {
+            cannot = Marshal.GetPInvokeErrorMessage(error);
+        }
+
+        return null;
+    }
+
+    /// <summary>Lets go of the folder.</summary>
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref _closed, 1) == 0)
+        {
+            Close(_handle);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Flock(int handle, int operation);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int handle);
+}
