@@ -35,8 +35,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _gl;
     private readonly DrawSurface _surface;
 
-    /// <summary>The window's own pixels that the CPU's picture was last copied into whole, and their size.</summary>
-    private (nint Pixels, int Width, int Height) _shownOn;
+    /// <summary>The window's own pixels that the CPU's picture was last copied into whole, and the picture's size then.</summary>
+    private (PixelRows Pixels, SDL_PixelFormat Format, int Width, int Height) _shownOn;
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* gl, DrawSurface surface, string method)
     {
@@ -251,25 +251,18 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
 
-    /// <summary>Copies what the drawing changed into the window's pixels, or all of it where those are new.</summary>
+    /// <summary>
+    /// Copies what the drawing changed into the window's pixels, or all of it where those are new or the picture's size is;
+    /// the window's pixels, their pitch and format are SDL's at each copy, as it makes them anew when the window's size changes.
+    /// </summary>
     private void Copy(SDL_Surface* target)
     {
-        var (width, height) = (Math.Min(target->w, _surface.Width), Math.Min(target->h, _surface.Height));
-        var isNew = _shownOn != ((nint)target->pixels, target->w, target->h);
-        _shownOn = ((nint)target->pixels, target->w, target->h);
-        var bytes = SDL_GetPixelFormatDetails(target->format)->bytes_per_pixel;
-        ReadOnlySpan<PixelArea> whole = [new PixelArea(0, 0, width, height)];
-        foreach (var area in isNew ? whole : _surface.Changed)
-        {
-            var (right, bottom) = (Math.Min(width, area.X + area.Width), Math.Min(height, area.Y + area.Height));
-            if (right > area.X && bottom > area.Y)
-            {
-                SDL_ConvertPixels(
-                    right - area.X, bottom - area.Y, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888,
-                    _surface.Pixels + (((area.Y * _surface.Width) + area.X) * sizeof(uint)), _surface.Width * sizeof(uint),
-                    target->format, (nint)target->pixels + (area.Y * target->pitch) + (area.X * bytes), target->pitch);
-            }
-        }
+        var (picture, window) = (_surface.Rows, WindowPixels.Of(target));
+        var shownOn = (window, target->format, picture.Width, picture.Height);
+        var isNew = _shownOn != shownOn;
+        _shownOn = shownOn;
+        ReadOnlySpan<PixelArea> whole = [picture.Bounds];
+        WindowPixels.Copy(picture, window, target->format, isNew ? whole : _surface.Changed);
     }
 
     private void FitSurface()

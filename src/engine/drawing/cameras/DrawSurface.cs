@@ -47,6 +47,9 @@ public sealed class DrawSurface : IDisposable
     /// <summary>For a surface on the CPU: rows of <see cref="Width"/> pixels from the top, bytes in the order BGRA.</summary>
     public nint Pixels { get; private set; }
 
+    /// <summary>The same pixels with their size, to clip to.</summary>
+    public PixelRows Rows => _rows;
+
     /// <summary>
     /// Hands memory that the C library's allocator keeps free back to the system. Called after a drawing once pictures of
     /// several megabytes have been let go of, as after a change of theme.
@@ -200,6 +203,3 @@ public sealed class DrawSurface : IDisposable
         _gl?.Dispose();
     }
 }
-
-/// <summary>A rectangle of whole pixels, from the top left.</summary>
-public readonly record struct PixelArea(int X, int Y, int Width, int Height);

@@ -5,9 +5,6 @@ using SkiaSharp;
 
 namespace Dudedu.Engine.Drawing;
 
-/// <summary>Pixels in main memory, BGRA and premultiplied, in rows from the top.</summary>
-internal readonly record struct PixelRows(nint Address, int Width, int Height, int RowBytes);
-
 /// <summary>
 /// Draws a whole picture straight into pixels in main memory, placed by any matrix without perspective, filtered bilinearly
 /// with its edges clamped and blended over what is there, eight pixels at a time: each pixel as exact filtering gives it,
