@@ -1,9 +1,10 @@
 using SDL;
+using static Dudedu.Engine.Color;
 using static SDL.SDL3;
 
 namespace Dudedu.Desktop.Tests;
 
-public sealed unsafe class WindowPixelsTests
+public sealed unsafe class WindowPixelsTests : PixelTest
 {
     private const byte Untouched = 0xa5;
 
@@ -80,6 +81,106 @@ public sealed unsafe class WindowPixelsTests
 
                 Assert.False(shown.Slice((y * pitch) + (windowWidth * bytes), padding).ContainsAnyExcept(Untouched));
             }
+        }
+    }
+
+    /// <summary>
+    /// Frames drawn over the last, in pixels that lie against an unreadable page, reach the window's pixels, which lie against
+    /// one too, whole and only within both, at every size the window is given, tiny, odd, landscape and large, up and down:
+    /// with art that turns at every edge and corner of the screen, on one thread, or on three and shared out in bands every
+    /// other frame, and with the window's pixels a frame behind each change of size, as SDL's are. No change is kept across a
+    /// change of size, and every change lies within the pixels; drawn on one thread, each frame is as one drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void FramesDrawnOnTheCpuReachTheWindowAtEverySizeWithinThePixelsAlone(int threads)
+    {
+        Assert.SkipUnless(GuardedMemory.IsSupported, "guard pages need Linux");
+        (int Width, int Height)[] sizes =
+            [(513, 912), (514, 912), (540, 960), (1001, 563), (17, 31), (1, 1), (1537, 2049), (3, 700), (513, 912)];
+        var movers = new List<Image>();
+        var edges = new[] { (-360, -640), (360, -640), (-360, 640), (360, 640), (0, -640), (0, 640), (-360, 0), (360, 0) };
+        foreach (var (x, y) in edges)
+        {
+            movers.Add(new Image { Sprite = Quarters }.Sized(90, 60).At(x, y));
+        }
+
+        Show([Square(Gray, 5000), new Image { Sprite = Quarters }.Sized(300, 300).As(out var middle),
+            new Label { Text = "12,345" }.At(0, -600).As(out var counter), .. movers]);
+        var memory = new List<GuardedMemory>();
+        var (window, windowMemory) = (default(PixelRows), default(GuardedMemory));
+        try
+        {
+            using var surface = DrawSurface.OnCpu(sizes[0].Width, sizes[0].Height, threads, (width, height) =>
+            {
+                memory.Add(new GuardedMemory((long)width * height * 4, againstEnd: memory.Count % 2 == 0));
+                return memory[^1].Address;
+            });
+            var shown = new WindowPixels();
+            for (var i = 0; i < sizes.Length; i++)
+            {
+                surface.Resize(sizes[i].Width, sizes[i].Height);
+                Assert.Equal([surface.Rows.Bounds], surface.Changed.ToArray());
+                for (var frame = 0; frame < 4; frame++)
+                {
+                    var step = (i * 4) + frame;
+                    (middle.Transform.LocalAngle, counter.Text) = (step * 7.5f, step % 2 == 0 ? "1,234" : "56");
+                    for (var k = 0; k < movers.Count; k++)
+                    {
+                        movers[k].Transform.LocalAngle = (step * 11) + (k * 40);
+                        movers[k].Transform.LocalScale = Vector3.One * (1 + (0.13f * ((step + k) % 3)));
+                    }
+
+                    Display.MarginColor = frame == 2 ? Blue : Black;
+                    surface.Playback!.BandsBeyondTicks = step % 2 == 0 ? 0 : long.MaxValue;
+                    Runtime.RunFrame(() => surface.Draw());
+                    Assert.Equal(threads > 1 && step % 2 == 0, surface.WasBanded);
+                    Assert.All(surface.Changed.ToArray(), area => Assert.Equal(area, surface.Rows.Clip(area)));
+
+                    // SDL makes the window's pixels anew only once it hears of the change of size.
+                    var (width, height) = frame == 0 && i > 0 ? sizes[i - 1] : sizes[i];
+                    if (window.Width != width || window.Height != height)
+                    {
+                        windowMemory?.Dispose();
+                        windowMemory = new GuardedMemory((long)width * height * 4, againstEnd: i % 2 == 1);
+                        window = new PixelRows(windowMemory.Address, width, height, width * 4);
+                    }
+
+                    shown.Show(surface.Rows, surface.Changed, window, WindowPixels.PictureFormat);
+                    AssertShown(surface.Rows, window, $"frame {frame} at {sizes[i]}");
+                    if (threads == 1)
+                    {
+                        AssertAsDrawnWhole(surface, $"frame {frame} at {sizes[i]}");
+                    }
+                }
+            }
+        }
+        finally
+        {
+            windowMemory?.Dispose();
+            memory.ForEach(guarded => guarded.Dispose());
+        }
+    }
+
+    /// <summary>The window shows the picture wherever both lie.</summary>
+    private static void AssertShown(PixelRows picture, PixelRows window, string when)
+    {
+        var both = picture.Clip(window.Bounds);
+        for (var y = 0; y < both.Height; y++)
+        {
+            Assert.True(picture.Bytes(both, y).SequenceEqual(window.Bytes(both, y)), $"Row {y} is not shown, {when}");
+        }
+    }
+
+    private static void AssertAsDrawnWhole(DrawSurface kept, string when)
+    {
+        using var fresh = DrawSurface.WholeOnCpu(kept.Width, kept.Height);
+        Runtime.RunFrame(() => fresh.Draw());
+        for (var y = 0; y < kept.Height; y++)
+        {
+            Assert.True(kept.Rows.Bytes(kept.Rows.Bounds, y).SequenceEqual(fresh.Rows.Bytes(fresh.Rows.Bounds, y)),
+                $"Row {y} differs from the frame drawn whole, {when}");
         }
     }
 

@@ -15,14 +15,15 @@ public sealed class GuardedMemory : IDisposable
     private readonly nint _mapped;
     private readonly nuint _mappedBytes;
 
-    /// <param name="againstEnd">Whether the last byte lies just before the upper guard, or the first just after the lower.</param>
+    /// <param name="againstEnd">Whether the last byte lies just before the upper guard, or the first after the lower.</param>
     public GuardedMemory(long bytes, bool againstEnd = true)
     {
         var page = Environment.SystemPageSize;
         var span = Math.Max(page, (bytes + page - 1) / page * page);
         _mappedBytes = (nuint)(span + (2 * page));
         _mapped = Map(0, _mappedBytes, ReadWrite, PrivateAnonymous, -1, 0);
-        if (_mapped == -1 || Protect(_mapped, (nuint)page, NoAccess) != 0 || Protect(_mapped + page + (nint)span, (nuint)page, NoAccess) != 0)
+        if (_mapped == -1 || Protect(_mapped, (nuint)page, NoAccess) != 0
+            || Protect(_mapped + page + (nint)span, (nuint)page, NoAccess) != 0)
         {
             throw new InvalidOperationException($"Cannot guard {bytes} bytes: error {Marshal.GetLastPInvokeError()}");
         }

@@ -35,8 +35,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _gl;
     private readonly DrawSurface _surface;
 
-    /// <summary>The window's own pixels that the CPU's picture was last copied into whole, and the picture's size then.</summary>
-    private (PixelRows Pixels, SDL_PixelFormat Format, int Width, int Height) _shownOn;
+    /// <summary>The window's own pixels, on the CPU.</summary>
+    private readonly WindowPixels _shown = new();
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* gl, DrawSurface surface, string method)
     {
@@ -251,19 +251,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
 
-    /// <summary>
-    /// Copies what the drawing changed into the window's pixels, or all of it where those are new or the picture's size is;
-    /// the window's pixels, their pitch and format are SDL's at each copy, as it makes them anew when the window's size changes.
-    /// </summary>
-    private void Copy(SDL_Surface* target)
-    {
-        var (picture, window) = (_surface.Rows, WindowPixels.Of(target));
-        var shownOn = (window, target->format, picture.Width, picture.Height);
-        var isNew = _shownOn != shownOn;
-        _shownOn = shownOn;
-        ReadOnlySpan<PixelArea> whole = [picture.Bounds];
-        WindowPixels.Copy(picture, window, target->format, isNew ? whole : _surface.Changed);
-    }
+    private void Copy(SDL_Surface* target) =>
+        _shown.Show(_surface.Rows, _surface.Changed, WindowPixels.Of(target), target->format);
 
     private void FitSurface()
     {

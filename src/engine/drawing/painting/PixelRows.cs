@@ -11,7 +11,8 @@ public readonly record struct PixelRows
     /// <param name="pixelBytes">The bytes of a pixel.</param>
     public PixelRows(nint address, int width, int height, int rowBytes, int pixelBytes = 4)
     {
-        if (width < 0 || height < 0 || pixelBytes < 1 || rowBytes < (long)width * pixelBytes || (address == 0 && (long)width * height > 0))
+        if (width < 0 || height < 0 || pixelBytes < 1 || rowBytes < (long)width * pixelBytes
+            || (address == 0 && (long)width * height > 0))
         {
             throw new ArgumentException($"No rows of pixels: {width} by {height}, {rowBytes} bytes a row, {pixelBytes} a pixel");
         }
@@ -32,14 +33,7 @@ public readonly record struct PixelRows
     public PixelArea Bounds => new(0, 0, Width, Height);
 
     /// <summary>The part of the area that lies within the rows: of no size where none of it does.</summary>
-    public PixelArea Clip(PixelArea area)
-    {
-        var left = Math.Clamp(area.X, 0, Width);
-        var top = Math.Clamp(area.Y, 0, Height);
-        var right = (int)Math.Clamp((long)area.X + Math.Max(0, area.Width), left, Width);
-        var bottom = (int)Math.Clamp((long)area.Y + Math.Max(0, area.Height), top, Height);
-        return right > left && bottom > top ? new PixelArea(left, top, right - left, bottom - top) : default;
-    }
+    public PixelArea Clip(PixelArea area) => area.Intersect(Bounds);
 
     /// <summary>The address of the first pixel of the row <paramref name="y"/> of an area that lies within the rows.</summary>
     /// <exception cref="ArgumentOutOfRangeException">Where the row or the area does not lie within them.</exception>
@@ -64,4 +58,13 @@ public readonly record struct PixelArea(int X, int Y, int Width, int Height)
     public int Right => X + Width;
 
     public int Bottom => Y + Height;
+
+    /// <summary>The part that lies within the other area too: of no size where none does.</summary>
+    public PixelArea Intersect(PixelArea other)
+    {
+        var (left, top) = (Math.Max(X, other.X), Math.Max(Y, other.Y));
+        var right = Math.Min((long)X + Math.Max(0, Width), (long)other.X + Math.Max(0, other.Width));
+        var bottom = Math.Min((long)Y + Math.Max(0, Height), (long)other.Y + Math.Max(0, other.Height));
+        return right > left && bottom > top ? new PixelArea(left, top, (int)(right - left), (int)(bottom - top)) : default;
+    }
 }
