@@ -35,8 +35,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _gl;
     private readonly DrawSurface _surface;
 
-    /// <summary>The window's own pixels that the CPU's picture was last copied into whole, and their size.</summary>
-    private (nint Pixels, int Width, int Height) _shownOn;
+    /// <summary>The window's own pixels, on the CPU.</summary>
+    private readonly WindowPixels _shown = new();
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* gl, DrawSurface surface, string method)
     {
@@ -251,26 +251,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
 
-    /// <summary>Copies what the drawing changed into the window's pixels, or all of it where those are new.</summary>
-    private void Copy(SDL_Surface* target)
-    {
-        var (width, height) = (Math.Min(target->w, _surface.Width), Math.Min(target->h, _surface.Height));
-        var isNew = _shownOn != ((nint)target->pixels, target->w, target->h);
-        _shownOn = ((nint)target->pixels, target->w, target->h);
-        var bytes = SDL_GetPixelFormatDetails(target->format)->bytes_per_pixel;
-        ReadOnlySpan<PixelArea> whole = [new PixelArea(0, 0, width, height)];
-        foreach (var area in isNew ? whole : _surface.Changed)
-        {
-            var (right, bottom) = (Math.Min(width, area.X + area.Width), Math.Min(height, area.Y + area.Height));
-            if (right > area.X && bottom > area.Y)
-            {
-                SDL_ConvertPixels(
-                    right - area.X, bottom - area.Y, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888,
-                    _surface.Pixels + (((area.Y * _surface.Width) + area.X) * sizeof(uint)), _surface.Width * sizeof(uint),
-                    target->format, (nint)target->pixels + (area.Y * target->pitch) + (area.X * bytes), target->pitch);
-            }
-        }
-    }
+    private void Copy(SDL_Surface* target) =>
+        _shown.Show(_surface.Rows, _surface.Changed, WindowPixels.Of(target), target->format);
 
     private void FitSurface()
     {

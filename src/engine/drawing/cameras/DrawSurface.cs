@@ -37,6 +37,12 @@ public sealed class DrawSurface : IDisposable
 
     private readonly PixelArea[] _whole = new PixelArea[1];
 
+    /// <summary>On the CPU, where the pixels of each width and height are to lie; Skia's own where null.</summary>
+    private Func<int, int, nint>? _pixelsFor;
+
+    /// <summary>Whether <see cref="Changed"/> is whole, until the first drawing after a change of size.</summary>
+    private bool _isResized;
+
     private DrawSurface(GRContext? gl, int stencilBits, int threads = 1) =>
         (_gl, _atlas, _bands, _stencilBits) =
             (gl, gl is null ? null : Atlas.Create(gl), gl is null ? new BandedPlayback(threads) : null, stencilBits);
@@ -46,6 +52,9 @@ public sealed class DrawSurface : IDisposable
 
     /// <summary>For a surface on the CPU: rows of <see cref="Width"/> pixels from the top, bytes in the order BGRA.</summary>
     public nint Pixels { get; private set; }
+
+    /// <summary>The same pixels with their size, to clip to.</summary>
+    public PixelRows Rows => _rows;
 
     /// <summary>
     /// Hands memory that the C library's allocator keeps free back to the system. Called after a drawing once pictures of
@@ -57,10 +66,13 @@ public sealed class DrawSurface : IDisposable
     /// The parts of the pixels that the latest drawing changed, apart from one another; on the CPU, the rest is as it was
     /// after the drawing before. Everything after a change of size.
     /// </summary>
-    public ReadOnlySpan<PixelArea> Changed => _bands is null || _drawsWhole ? _whole : _bands.Damage.Changed;
+    public ReadOnlySpan<PixelArea> Changed => _bands is null || _drawsWhole || _isResized ? _whole : _bands.Damage.Changed;
 
     /// <summary>Whether the latest drawing on the CPU was shared out among several threads.</summary>
     public bool WasBanded => _bands?.WasBanded == true;
+
+    /// <summary>On the CPU, what draws each frame over the last.</summary>
+    internal BandedPlayback? Playback => _bands;
 
     /// <summary>The game's screen, in whole pixels from the top left.</summary>
     public Rect ScreenArea { get; private set; }
@@ -68,9 +80,15 @@ public sealed class DrawSurface : IDisposable
     private SKSurface Surface => _surface ?? throw new ObjectDisposedException(nameof(DrawSurface));
 
     /// <param name="threads">How many threads may draw a frame side by side, the calling one among them.</param>
-    public static DrawSurface OnCpu(int width, int height, int threads = 1)
+    public static DrawSurface OnCpu(int width, int height, int threads = 1) => OnCpu(width, height, threads, null);
+
+    /// <param name="pixelsFor">
+    /// Where the pixels of each width and height lie, in rows of four bytes a pixel with nothing between them, kept until the
+    /// surface has taken the next size's.
+    /// </param>
+    internal static DrawSurface OnCpu(int width, int height, int threads, Func<int, int, nint>? pixelsFor)
     {
-        var surface = new DrawSurface(null, 0, threads);
+        var surface = new DrawSurface(null, 0, threads) { _pixelsFor = pixelsFor };
         surface.Resize(width, height);
         return surface;
     }
@@ -125,18 +143,25 @@ public sealed class DrawSurface : IDisposable
         var size = Vector2.Max(Vector2.One, Vector2.Round(Screen.Size * scale));
         ScreenArea = new Rect(MathF.Floor((width - size.X) / 2), MathF.Floor((height - size.Y) / 2), size.X, size.Y);
 
-        _surface?.Dispose();
         if (_gl is null)
         {
-            var format = SkiaConversions.PixelFormat(width, height);
-            _surface = SKSurface.Create(format);
+            // The old pixels are let go of once nothing draws into them.
+            var (old, format) = (_surface, SkiaConversions.PixelFormat(width, height));
+            _surface = _pixelsFor is null
+                ? SKSurface.Create(format)
+                : SKSurface.Create(format, _pixelsFor(width, height), format.RowBytes);
             using var pixels = _surface.PeekPixels();
             Pixels = pixels.GetPixels();
             _rows = new PixelRows(Pixels, width, height, pixels.RowBytes);
             _bands!.Target(format, Pixels);
+            old?.Dispose();
+
+            // What was drawn into the old pixels is no longer there to be drawn over, nor copied from.
+            _isResized = true;
         }
         else
         {
+            _surface?.Dispose();
             using var target = new GRBackendRenderTarget(width, height, 0, _stencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             _surface = SKSurface.Create(_gl, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
@@ -163,7 +188,7 @@ public sealed class DrawSurface : IDisposable
             SceneDrawing.DrawScreenOver(_bands, ScreenArea, options);
         }
 
-
+        _isResized = false;
         _gl?.Flush();
         Picture.Age();
 
@@ -200,6 +225,3 @@ public sealed class DrawSurface : IDisposable
         _gl?.Dispose();
     }
 }
-
-/// <summary>A rectangle of whole pixels, from the top left.</summary>
-public readonly record struct PixelArea(int X, int Y, int Width, int Height);

@@ -14,9 +14,6 @@ internal sealed unsafe class BandedPlayback : IDisposable
     /// <summary>More bands than threads, so that a thread whose bands are quick takes over those of another.</summary>
     private const int BandsPerThread = 3;
 
-    /// <summary>A playback that one thread would take longer than this for is shared out in bands.</summary>
-    private static readonly long BandsBeyondTicks = Stopwatch.Frequency * 13 / 1000;
-
     private readonly SKPictureRecorder _recorder = new();
     private SKCanvas _survey = new SKNoDrawCanvas(1, 1);
     private long _started;
@@ -51,6 +48,9 @@ internal sealed unsafe class BandedPlayback : IDisposable
     }
 
     public int Threads => _helpers.Length + 1;
+
+    /// <summary>A playback that one thread would take longer than this for is shared out in bands.</summary>
+    public long BandsBeyondTicks { get; set; } = Stopwatch.Frequency * 13 / 1000;
 
     /// <summary>What changed in the latest frame.</summary>
     public Damage Damage { get; } = new();

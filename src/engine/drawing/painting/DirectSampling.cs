@@ -5,9 +5,6 @@ using SkiaSharp;
 
 namespace Dudedu.Engine.Drawing;
 
-/// <summary>Pixels in main memory, BGRA and premultiplied, in rows from the top.</summary>
-internal readonly record struct PixelRows(nint Address, int Width, int Height, int RowBytes);
-
 /// <summary>
 /// Draws a whole picture straight into pixels in main memory, placed by any matrix without perspective, filtered bilinearly
 /// with its edges clamped and blended over what is there, eight pixels at a time: each pixel as exact filtering gives it,
@@ -48,15 +45,13 @@ internal static unsafe class DirectSampling
                 (int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top), (int)MathF.Ceiling(bounds.Right),
                 (int)MathF.Ceiling(bounds.Bottom));
         reach.Intersect(within);
-        reach.Intersect(new SKRectI(0, 0, target.Width, target.Height));
+        var reachable = new PixelArea(reach.Left, reach.Top, reach.Width, reach.Height);
         foreach (var area in clip)
         {
-            var part = new SKRectI(
-                Math.Max(reach.Left, area.X), Math.Max(reach.Top, area.Y),
-                Math.Min(reach.Right, area.X + area.Width), Math.Min(reach.Bottom, area.Y + area.Height));
-            for (var y = part.Top; y < part.Bottom && part.Left < part.Right; y++)
+            var part = target.Clip(area.Intersect(reachable));
+            for (var y = part.Y; y < part.Bottom; y++)
             {
-                DrawRow(target, picture, placement, y, part.Left, part.Right);
+                DrawRow(target.Row(part, y), picture, placement, y, part.X, part.Right);
             }
         }
 
@@ -66,7 +61,8 @@ internal static unsafe class DirectSampling
     /// <summary>Halves rounded up, as Skia rounds the edges of what it fills.</summary>
     private static int Round(float value) => (int)MathF.Floor(value + 0.5f);
 
-    private static void DrawRow(in PixelRows target, in PixelRows picture, in Placement placement, int y, int left, int right)
+    /// <param name="start">The address of the row's pixel at <paramref name="left"/>, as far as <paramref name="right"/>.</param>
+    private static void DrawRow(nint start, in PixelRows picture, in Placement placement, int y, int left, int right)
     {
         // The picture's coordinates of the middle of the row's pixel at x = 0, and their change from one pixel to the next.
         ref readonly var map = ref placement.Map;
@@ -80,7 +76,7 @@ internal static unsafe class DirectSampling
         var (half, end) = (Vector256.Create(0.5f), Vector256.Create((float)right));
         var lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
         var texels = (int*)picture.Address;
-        var row = (uint*)(target.Address + ((nint)y * target.RowBytes));
+        var row = (uint*)start - left;
         for (var x = left; x < right; x += 8)
         {
             var column = Vector256.Create((float)x) + lanes;
