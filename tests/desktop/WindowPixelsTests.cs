@@ -149,10 +149,7 @@ public sealed unsafe class WindowPixelsTests : PixelTest
 
                     shown.Show(surface.Rows, surface.Changed, window, WindowPixels.PictureFormat);
                     AssertShown(surface.Rows, window, $"frame {frame} at {sizes[i]}");
-                    if (threads == 1)
-                    {
-                        AssertAsDrawnWhole(surface, $"frame {frame} at {sizes[i]}");
-                    }
+                    AssertAsDrawnWhole(surface, $"frame {frame} at {sizes[i]}");
                 }
             }
         }

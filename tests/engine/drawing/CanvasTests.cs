@@ -163,7 +163,12 @@ public sealed class CanvasTests : PixelTest
                 new Label { FontMaterial = FontMaterial.Outline }.As(out var counter)),
             new Image { Sprite = Quarters }.Sized(70, 70).At(0, 250).As(out var turningOutside));
         using var surface = DrawSurface.OnCpu(180, 320);
-        Action draw = () => surface.Draw();
+        using var banded = DrawSurface.InBandsOnCpu(180, 320, threads: 3);
+        Action draw = () =>
+        {
+            surface.Draw();
+            banded.Draw();
+        };
         DrawFrames();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -198,7 +203,7 @@ public sealed class CanvasTests : PixelTest
                 new Label { FontMaterial = FontMaterial.Outline, Text = "12,345" }.At(0, -250).As(out var counter)),
             Square(Blue, 300).At(100, -420).As(out var crossing));
         using var whole = DrawSurface.OnCpu(180, 320);
-        using var banded = DrawSurface.OnCpu(180, 320, threads: 4);
+        using var banded = DrawSurface.InBandsOnCpu(180, 320, threads: 4);
         Action draw = () =>
         {
             whole.Draw();
@@ -218,6 +223,7 @@ public sealed class CanvasTests : PixelTest
             var differing = Enumerable.Range(0, pixels.Item1.Length).Where(i => pixels.Item1[i] != pixels.Item2[i]).ToList();
             Assert.All(differing, i => Assert.InRange(pixels.Item1[i] - pixels.Item2[i], -1, 1));
             Assert.InRange(differing.Count, 0, 8);
+            Assert.True(banded.WasBanded, $"Frame {frame} was drawn on one thread");
             Assert.False(pixels.Item2.AsSpan().SequenceEqual(last), $"Frame {frame} is as the one before");
             last = [.. pixels.Item2];
         }
@@ -262,6 +268,36 @@ public sealed class CanvasTests : PixelTest
         Assert.Equal(180 * 320, changedPixels[0]);
         Assert.All(changedPixels, changed => Assert.InRange(changed, 1, 180 * 320));
         Assert.All(changedPixels[12..], changed => Assert.InRange(changed, 1, 180 * 320 / 3));
+    }
+
+    /// <summary>
+    /// Drawn in bands on several threads, turned, scaled and shifted art goes into the pixels as a frame drawn on one thread
+    /// puts it there, in its place among the other steps, beside an opaque panel that hides part of what changes: so each
+    /// frame, and what it keeps of the last, is the same to the byte as the frame drawn whole.
+    /// </summary>
+    [Fact]
+    public void A_frame_drawn_in_bands_over_the_last_is_the_same_as_one_drawn_whole()
+    {
+        var disc = Svg(200, 200, """<circle cx="100" cy="100" r="100"/>""");
+        Show(
+            Square(Gray, 5000),
+            new Image { Sprite = Quarters }.Sized(400, 400).At(-120, 300).As(out var turning),
+            new Image { Sprite = Quarters }.Sized(333, 257).At(150, -80).As(out var still),
+            new Image { Sprite = disc, Color = White.WithAlpha(0.6f) }.Sized(151.3f, 97.7f).As(out var sliding),
+            new Image { Color = White }.Sized(300, 500).At(-250, 300),
+            new Image { Sprite = disc }.Sized(120, 120).At(-100, -400).As(out var above),
+            Square(Blue, 150).At(100, 120).As(out var crossing));
+        still.Transform.LocalAngle = 20;
+        using var kept = DrawSurface.InBandsOnCpu(180, 320, threads: 3);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            turning.Transform.LocalAngle = frame < 8 ? frame * 7.5f : 60;
+            sliding.Transform.LocalPosition = new Vector3(-180.4f + (frame * 3.3f), -300.2f + (frame * 1.7f), 0);
+            above.Transform.LocalAngle = frame * -11;
+            crossing.Transform.LocalPosition = new Vector3(100 - (frame * 13.3f), 120 - (frame * 31.7f), 0);
+            DrawOverTheLastAndCompare(kept, frame);
+            Assert.True(kept.WasBanded, $"Frame {frame} was drawn on one thread");
+        }
     }
 
     /// <summary>

@@ -104,6 +104,14 @@ public sealed class DrawSurface : IDisposable
         return surface;
     }
 
+    /// <summary>A surface on the CPU that draws every frame's changes in bands, however few they are.</summary>
+    internal static DrawSurface InBandsOnCpu(int width, int height, int threads)
+    {
+        var surface = OnCpu(width, height, threads);
+        surface._bands!.BandsBeyondTicks = 0;
+        return surface;
+    }
+
     /// <summary>Draws to the default framebuffer of the current OpenGL context; null when that context will not do.</summary>
     public static DrawSurface? OnOpenGl(Func<string, nint> findFunction, int width, int height, int stencilBits = 8)
     {

@@ -7,12 +7,17 @@ namespace Dudedu.Engine.Drawing;
 /// Draws frames in main memory over the last one: each frame's steps are first looked at to find what has changed since the
 /// last (<see cref="Damage"/>), and only the steps that reach it are drawn, clipped to it: on one thread, or where that
 /// would take long, recorded and played in bands of rows on several side by side, each clipped to its own. A part's
-/// pixels are exactly those that drawing the whole would give.
+/// pixels are exactly those that drawing the whole would give. Art that the painter draws straight into the pixels is
+/// recorded as a step of its own, which each band draws into its own rows in its place among the others.
 /// </summary>
 internal sealed unsafe class BandedPlayback : IDisposable
 {
     /// <summary>More bands than threads, so that a thread whose bands are quick takes over those of another.</summary>
     private const int BandsPerThread = 3;
+
+    /// <summary>The rows of the band that this thread is drawing, while it draws one.</summary>
+    [ThreadStatic]
+    private static SKRectI _bandRows;
 
     private readonly SKPictureRecorder _recorder = new();
     private SKCanvas _survey = new SKNoDrawCanvas(1, 1);
@@ -31,6 +36,15 @@ internal sealed unsafe class BandedPlayback : IDisposable
     private int _helpersAtWork;
     private long _bandTicks;
     private volatile bool _isDisposed;
+
+    /// <summary>The steps of the recording that draw straight into the pixels, and a drawable for each to stand in it.</summary>
+    private DirectStep[] _directSteps = new DirectStep[64];
+    private readonly List<DirectStepDrawable> _directDrawables = [];
+    private int _directStepCount;
+
+    /// <summary>The areas that those steps are clipped to, where they are not the changed ones.</summary>
+    private PixelArea[] _directClips = new PixelArea[256];
+    private int _directClipCount;
 
     /// <summary>The ticks that one thread takes for a pixel, as lately measured; the first guess is that of a busy screen.</summary>
     private double _ticksPerPixel = Stopwatch.Frequency * 25e-9;
@@ -58,8 +72,11 @@ internal sealed unsafe class BandedPlayback : IDisposable
     /// <summary>Whether the latest frame was shared out in bands.</summary>
     public bool WasBanded { get; private set; }
 
-    /// <summary>While the latest frame's changes are drawn by this thread alone, the pixels that they are drawn into.</summary>
-    public PixelRows? Pixels => WasBanded || _pixels.Address == 0 ? null : _pixels;
+    /// <summary>
+    /// The pixels that the changes are drawn into; while they are recorded to be played in bands, art is drawn into them by
+    /// <see cref="RecordDirect"/>.
+    /// </summary>
+    public PixelRows? Pixels => _pixels.Address == 0 ? null : _pixels;
 
     /// <summary>The pixels played into: rows of <paramref name="info"/>'s width from the top, kept from frame to frame.</summary>
     public void Target(SKImageInfo info, nint pixels)
@@ -118,15 +135,84 @@ internal sealed unsafe class BandedPlayback : IDisposable
             return;
         }
 
-        _recording = SkiaNative.EndRecording(_recorder.Handle);
+        // As a drawable, so that the steps that draw into the pixels are drawn as each band plays them.
+        _recording = SkiaNative.EndRecordingAsDrawable(_recorder.Handle);
         (_nextBand, _helpersAtWork, _bandTicks) = (0, _helpers.Length, 0);
         _done.Reset();
         _start.Release(_helpers.Length);
         PlayBands(0);
         _done.Wait();
         Learn(_bandTicks, Damage.ChangedPixels);
-        SkiaNative.ReleasePicture(_recording);
+        SkiaNative.ReleaseDrawable(_recording);
         _recording = 0;
+        for (var i = 0; i < _directStepCount; i++)
+        {
+            SkiaNative.ReleaseImage(_directSteps[i].Image);
+        }
+
+        (_directStepCount, _directClipCount) = (0, 0);
+    }
+
+    /// <summary>
+    /// While the changes are recorded to be played in bands, records in its place among them a whole picture drawn straight
+    /// into the pixels, as <see cref="DirectSampling.Draw"/> would draw it now, for each band to draw within its own rows.
+    /// False, with nothing recorded, where that would draw nothing.
+    /// </summary>
+    public bool RecordDirect(
+        SKCanvas canvas, Picture picture, in PixelRows pixels, ReadOnlySpan<PixelArea> clip, SKRectI within, in SKMatrix matrix,
+        SKRect to, int opacity, bool hasSmoothEdges)
+    {
+        if (!WasBanded || !DirectSampling.Suits(pixels, matrix, to))
+        {
+            return false;
+        }
+
+        // The changed areas stay as they are until the playback; any others are copied, as they may change before it.
+        var (clipStart, clipCount) = (-1, clip.Length);
+        if (clip != Damage.Changed)
+        {
+            if (_directClipCount + clip.Length > _directClips.Length)
+            {
+                Array.Resize(ref _directClips, Math.Max(_directClips.Length * 2, _directClipCount + clip.Length));
+            }
+
+            clip.CopyTo(_directClips.AsSpan(_directClipCount));
+            (clipStart, _directClipCount) = (_directClipCount, _directClipCount + clip.Length);
+        }
+
+        if (_directStepCount == _directSteps.Length)
+        {
+            Array.Resize(ref _directSteps, _directSteps.Length * 2);
+        }
+
+        if (_directStepCount == _directDrawables.Count)
+        {
+            _directDrawables.Add(new DirectStepDrawable(this, _directStepCount));
+        }
+
+        // The picture's pixels are held until the playback is done, whatever becomes of the picture meanwhile.
+        var bounds = matrix.MapRect(to);
+        _directSteps[_directStepCount] = new DirectStep(
+            picture.HoldImage(), pixels, clipStart, clipCount, within, matrix, to, opacity, hasSmoothEdges,
+            SKRectI.Intersect(SKRectI.Ceiling(bounds, outwards: true), within));
+        SkiaNative.DrawDrawable(canvas.Handle, _directDrawables[_directStepCount++].Handle, null);
+        return true;
+    }
+
+    /// <summary>Draws a step that draws into the pixels within the rows of the band that this thread is playing.</summary>
+    private void PlayDirect(int index)
+    {
+        ref readonly var step = ref _directSteps[index];
+        var rows = _bandRows;
+        if (rows.IsEmpty || !step.Reach.IntersectsWith(rows))
+        {
+            return;
+        }
+
+        var clip = step.ClipStart < 0 ? Damage.Changed : _directClips.AsSpan(step.ClipStart, step.ClipCount);
+        DirectSampling.Draw(
+            _pixels, step.Pixels, clip, SKRectI.Intersect(step.Within, rows), step.Matrix, step.To, step.Opacity,
+            step.HasSmoothEdges);
     }
 
     /// <summary>Small parts say little of the whole, with the cost of each step of the recording.</summary>
@@ -154,6 +240,11 @@ internal sealed unsafe class BandedPlayback : IDisposable
         foreach (var target in _targets)
         {
             target.Dispose();
+        }
+
+        foreach (var drawable in _directDrawables)
+        {
+            drawable.Dispose();
         }
 
         _recorder.Dispose();
@@ -196,9 +287,24 @@ internal sealed unsafe class BandedPlayback : IDisposable
             canvas.Save();
             canvas.ClipRegion(Damage.Region);
             canvas.ClipRect(rows);
-            SkiaNative.DrawPicture(canvas.Handle, _recording, null, 0);
+            _bandRows = rows;
+            SkiaNative.PlayDrawable(_recording, canvas.Handle, null);
+            _bandRows = SKRectI.Empty;
             canvas.Restore();
             Interlocked.Add(ref _bandTicks, Stopwatch.GetTimestamp() - start);
         }
+    }
+
+    /// <summary>What <see cref="DirectSampling.Draw"/> is given, held for a band to draw; <see cref="Reach"/> bounds it.</summary>
+    private readonly record struct DirectStep(
+        nint Image, PixelRows Pixels, int ClipStart, int ClipCount, SKRectI Within, SKMatrix Matrix, SKRect To, int Opacity,
+        bool HasSmoothEdges, SKRectI Reach);
+
+    /// <summary>Stands in a recording for a step that draws into the pixels, and draws it as a band plays it.</summary>
+    private sealed class DirectStepDrawable(BandedPlayback playback, int index) : SKDrawable
+    {
+        protected override void OnDraw(SKCanvas canvas) => playback.PlayDirect(index);
+
+        protected override SKRect OnGetBounds() => playback._directSteps[index].Reach;
     }
 }

@@ -27,7 +27,7 @@ internal static unsafe class DirectSampling
         in PixelRows target, in PixelRows picture, ReadOnlySpan<PixelArea> clip, SKRectI within, in SKMatrix matrix, SKRect to,
         int opacity, bool hasSmoothEdges)
     {
-        if (!matrix.TryInvert(out var inverse) || to.Width <= 0 || to.Height <= 0 || picture.Width < 2 || picture.Height < 1)
+        if (!Suits(picture, matrix, to) || !matrix.TryInvert(out var inverse))
         {
             return false;
         }
@@ -57,6 +57,10 @@ internal static unsafe class DirectSampling
 
         return true;
     }
+
+    /// <summary>Whether <see cref="Draw"/> draws the picture so placed, instead of leaving it to Skia.</summary>
+    public static bool Suits(in PixelRows picture, in SKMatrix matrix, SKRect to) =>
+        to.Width > 0 && to.Height > 0 && picture.Width >= 2 && picture.Height >= 1 && matrix.TryInvert(out _);
 
     /// <summary>Halves rounded up, as Skia rounds the edges of what it fills.</summary>
     private static int Round(float value) => (int)MathF.Floor(value + 0.5f);

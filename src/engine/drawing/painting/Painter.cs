@@ -384,14 +384,17 @@ internal sealed class Painter
 
     /// <summary>
     /// Draws a quad of the whole picture into the pixels, unless it lies upright at its own scale on whole pixels, which Skia
-    /// copies as they stand; false when it is left to Skia.
+    /// copies as they stand; false when it is left to Skia. In a frame to be played in bands, each band draws it in its turn.
     /// </summary>
     private bool TryDrawIntoPixels(
         ReadOnlySpan<Vertex> quad, in Matrix3x2 toPixels, in SKMatrix matrix, SKRect to, Picture picture, in PixelRows pixels,
         SKPaint paint) =>
         IsWhole(Source(quad, picture), picture) && (IsTurned(toPixels) || !IsOnWholePixels(matrix.MapRect(to), picture))
-        && DirectSampling.Draw(
-            _options.Pixels!.Value, pixels, DirectClip(), _directArea, matrix, to, paint.Color.Alpha, paint.IsAntialias);
+        && (_options.Bands is { } bands
+            ? bands.RecordDirect(
+                _canvas, picture, pixels, DirectClip(), _directArea, matrix, to, paint.Color.Alpha, paint.IsAntialias)
+            : DirectSampling.Draw(
+                _options.Pixels!.Value, pixels, DirectClip(), _directArea, matrix, to, paint.Color.Alpha, paint.IsAntialias));
 
     /// <summary>Whether a picture, placed upright on these pixels, lies at its own scale on whole pixels of the target.</summary>
     private static bool IsOnWholePixels(SKRect shown, Picture picture) =>
@@ -546,4 +549,7 @@ internal readonly record struct PaintOptions(Atlas? Atlas = null, Shader? Replac
 
     /// <summary>The pixels in main memory that the canvas draws into, where art may be drawn straight into them.</summary>
     public PixelRows? Pixels { get; init; }
+
+    /// <summary>With <see cref="Pixels"/>, the playback whose recording the canvas is, which draws into them in bands.</summary>
+    public BandedPlayback? Bands { get; init; }
 }

@@ -28,7 +28,8 @@ internal static class SceneDrawing
         DrawScreenOnce(playback.BeginSurvey(), area, options with { Damage = playback.Damage, Surveys = true });
         if (playback.BeginChanges() is { } canvas)
         {
-            DrawScreenOnce(canvas, area, options with { Damage = playback.Damage, Pixels = playback.Pixels });
+            var bands = playback.WasBanded ? playback : null;
+            DrawScreenOnce(canvas, area, options with { Damage = playback.Damage, Pixels = playback.Pixels, Bands = bands });
             playback.EndChanges();
         }
 

@@ -38,6 +38,9 @@ internal static unsafe class SkiaNative
     [return: MarshalAs(UnmanagedType.I1)]
     public static extern bool PeekPixels(nint image, nint pixmap);
 
+    [DllImport(Library, EntryPoint = "sk_image_ref")]
+    public static extern void HoldImage(nint image);
+
     [DllImport(Library, EntryPoint = "sk_image_unref")]
     public static extern void ReleaseImage(nint image);
 
@@ -71,6 +74,18 @@ internal static unsafe class SkiaNative
 
     [DllImport(Library, EntryPoint = "sk_picture_recorder_end_recording")]
     public static extern nint EndRecording(nint recorder);
+
+    [DllImport(Library, EntryPoint = "sk_picture_recorder_end_recording_as_drawable")]
+    public static extern nint EndRecordingAsDrawable(nint recorder);
+
+    [DllImport(Library, EntryPoint = "sk_canvas_draw_drawable")]
+    public static extern void DrawDrawable(nint canvas, nint drawable, SKMatrix* matrix);
+
+    [DllImport(Library, EntryPoint = "sk_drawable_draw")]
+    public static extern void PlayDrawable(nint drawable, nint canvas, SKMatrix* matrix);
+
+    [DllImport(Library, EntryPoint = "sk_drawable_unref")]
+    public static extern void ReleaseDrawable(nint drawable);
 
     [DllImport(Library, EntryPoint = "sk_canvas_draw_picture")]
     public static extern void DrawPicture(nint canvas, nint picture, SKMatrix* matrix, nint paint);

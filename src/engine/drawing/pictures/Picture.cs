@@ -323,6 +323,16 @@ internal sealed unsafe class Picture
         return pixels.Address != 0;
     }
 
+    /// <summary>
+    /// Its image, held until the caller lets it go (<see cref="SkiaNative.ReleaseImage"/>), so that the pixels peeked last
+    /// stay as they are for as long, whatever becomes of the picture.
+    /// </summary>
+    public nint HoldImage()
+    {
+        SkiaNative.HoldImage(_image);
+        return _image;
+    }
+
     public void Draw(SKCanvas canvas, SKRect from, SKRect to, SKSamplingOptions sampling, SKPaint paint)
     {
         MarkUsed();
