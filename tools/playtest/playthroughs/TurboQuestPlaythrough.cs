@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Dudedu.Playtest;
 
 public sealed class TurboQuestPlaythrough : Playthrough
@@ -15,8 +13,7 @@ public sealed class TurboQuestPlaythrough : Playthrough
         new(CountOnAfterTheKill) { After = TimeSpan.FromMinutes(1) },
     ];
 
-    private static Quest TurboQuest =>
-        GameMode.Active.QuestsManager!.ActiveQuests.Single(quest => quest.Definition is QuestUseTurboDefinition);
+    private static Quest TurboQuest => QuestBoard.Of<QuestUseTurboDefinition>();
 
     private static long Now => TimerManager.Instance!.tm.GetCurrentTicks();
 
@@ -26,10 +23,7 @@ public sealed class TurboQuestPlaythrough : Playthrough
     {
         player.WaitForGame();
         player.Settle();
-        var quests = GameMode.Active.QuestsManager!;
-        // A refill draws its quests by chance; this one is put on the board as a refill would.
-        typeof(QuestsManager).GetMethod("StartQuest", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .Invoke(quests, [quests.QuestDefinitions.Single(kind => kind is QuestUseTurboDefinition)]);
+        QuestBoard.Put<QuestUseTurboDefinition>();
         GameMode.Active.EarningArea!.ActivateDoubleSpeed((float)TurboSeconds);
         player.Wait(1 + SaveJournal.GroupSeconds);
 
