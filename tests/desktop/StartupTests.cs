@@ -518,6 +518,35 @@ public sealed class StartupTests : IDisposable
         Assert.InRange(new DirectoryInfo(_folder).GetFiles().Sum(file => file.Length), 1, 1024 * 1024);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("info", false)]
+    [InlineData("debug", true)]
+    [InlineData("DEBUG", true)]
+    public void TheLogLeavesTheBookkeepingOutUnlessAskedFor(string level, bool kept)
+    {
+        var standardError = Console.Error;
+        var terminal = new StringWriter();
+        Console.SetError(terminal);
+        try
+        {
+            using var log = new LogFile(_folder, level);
+            Log.Debug("scene loaded");
+            Log.Info("saves in here");
+            Log.Warning("set aside");
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+
+        string[] expected = kept ? ["DEBUG", "INFO", "WARNING"] : ["INFO", "WARNING"];
+        var inFile = File.ReadLines(Path.Combine(_folder, LogFile.FileName));
+        var onTerminal = terminal.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(expected, inFile.Select(line => line.Split(' ')[0]));
+        Assert.Equal(expected, onTerminal.Select(line => line.Split(' ')[0]));
+    }
+
     [Fact]
     public void FramesAreHeldToTheRateThatTheGameAsksFor()
     {

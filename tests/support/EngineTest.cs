@@ -9,6 +9,7 @@ public abstract class EngineTest : IDisposable
     protected const float FrameSeconds = 1f / 60;
 
     private readonly List<string> _errors = [];
+    private readonly ConcurrentQueue<(LogLevel Level, string Text)> _levelled = [];
 
     protected EngineTest()
     {
@@ -22,6 +23,10 @@ public abstract class EngineTest : IDisposable
 
     /// <summary>Every line logged so far, at any level.</summary>
     protected ConcurrentQueue<string> LogLines { get; } = [];
+
+    /// <summary>The lines logged so far at this level or above, which a player's log file holds.</summary>
+    protected IEnumerable<string> LogLinesFrom(LogLevel level) =>
+        _levelled.Where(line => line.Level >= level).Select(line => line.Text);
 
     public virtual void Dispose()
     {
@@ -68,6 +73,7 @@ public abstract class EngineTest : IDisposable
     private void Record(LogLevel level, string message)
     {
         LogLines.Enqueue(message);
+        _levelled.Enqueue((level, message));
         if (level == LogLevel.Error)
         {
             lock (_errors)

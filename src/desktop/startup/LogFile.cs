@@ -2,17 +2,25 @@ using Dudedu.Engine.Platform.StandIns;
 
 namespace Dudedu.Desktop;
 
-/// <summary>Copies the game's log to standard error and to a file of bounded size, for as long as it lives.</summary>
+/// <summary>
+/// Copies the game's log to standard error and to a file of bounded size, for as long as it lives: what a player or someone
+/// helping them would act on, and the game's own bookkeeping too when <see cref="LevelVariable"/> is "debug".
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     public const string FileName = "dudedu.log";
+    public const string LevelVariable = "DUDEDU_LOG";
     private const int MaxBytes = 512 * 1024;
 
     private readonly BoundedFile _file;
+    private readonly LogLevel _lowest;
 
-    public LogFile(string folder)
+    /// <param name="level">The variable's value; by default, the environment's.</param>
+    public LogFile(string folder, string? level = null)
     {
         _file = new BoundedFile(Path.Combine(folder, FileName), MaxBytes);
+        level ??= Environment.GetEnvironmentVariable(LevelVariable);
+        _lowest = string.Equals(level, "debug", StringComparison.OrdinalIgnoreCase) ? LogLevel.Debug : LogLevel.Info;
         Log.Written += Write;
     }
 
@@ -20,6 +28,11 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogLevel level, string message)
     {
+        if (level < _lowest)
+        {
+            return;
+        }
+
         var line = $"{level.ToString().ToUpperInvariant()} {DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {message}\n";
         // The terminal first: a disk that hangs may hold the file's write, and a line that says why the game ends at once
         // must get out all the same.

@@ -5,6 +5,9 @@ public static class Log
 {
     public static event Action<LogLevel, string>? Written;
 
+    /// <summary>The game's own bookkeeping, below what a player or someone helping them would act on.</summary>
+    public static void Debug(string message) => Written?.Invoke(LogLevel.Debug, message);
+
     public static void Info(string message) => Written?.Invoke(LogLevel.Info, message);
 
     public static void Warning(string message) => Written?.Invoke(LogLevel.Warning, message);
@@ -32,6 +35,7 @@ public static class Log
 
 public enum LogLevel
 {
+    Debug,
     Info,
     Warning,
     Error,

@@ -38,6 +38,7 @@ public sealed class GameLoaderTests : EngineTest
         Assert.Equal(["Data"], Scenes.Loaded.Select(scene => scene.Name));
         Assert.Equal([0, 0.25f, 0.5f, 0.625f, 0.1f, 0.75f, 0.875f, 1], display.Shown.Distinct());
         Assert.Contains("GameLoader ...Scene \"Managers\" unloaded", LogLines);
+        Assert.Matches(@"^\[GameLoader\] Loaded the game in \d+\.\d s$", Assert.Single(LogLinesFrom(LogLevel.Info)));
     }
 
     private sealed class Loader : GameLoader

@@ -49,6 +49,8 @@ public sealed class NotificationTests : RulesTest
         }
 
         Assert.Contains($"[NotificationsManager] Notification with id 1, title: Title {outcome}", LogLines);
+        Assert.DoesNotContain(
+            LogLinesFrom(LogLevel.Info), line => line.StartsWith("[NotificationsManager]", StringComparison.Ordinal));
     }
 
     [Fact]

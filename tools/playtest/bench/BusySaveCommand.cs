@@ -5,10 +5,10 @@ using Dudedu.Content;
 namespace Dudedu.Playtest;
 
 /// <summary>
-/// The "busy-save" command: leaves the benchmark's busy board, with its turbo bought, as a folder that the real game starts
-/// on: the saves in FOLDER/saves and the remote values in FOLDER/remote-config.json. Its last line gives two moments in
-/// Unix seconds: the saves' clock, which runs ahead of the real one here and which the real game should start after, and
-/// the end of the nitro that the turbo brings.
+/// The "busy-save" command: leaves the benchmark's busy board, with its turbo bought and the turbo quest on the quest
+/// board, as a folder that the real game starts on: the saves in FOLDER/saves and the remote values in
+/// FOLDER/remote-config.json. Its last line gives two moments in Unix seconds: the saves' clock, which runs ahead of the
+/// real one here and which the real game should start after, and the end of the nitro that the turbo brings.
 /// </summary>
 internal static class BusySaveCommand
 {
@@ -52,6 +52,8 @@ internal static class BusySaveCommand
         (Bench.Save with { LowFrameRate = lowFrameRate }).Write();
         GameContent.Start();
         player.WaitForGame();
+        // The quest that a refill may draw and that counts every second of the turbo.
+        QuestBoard.Put<QuestUseTurboDefinition>();
         Bench.BuyTurbo(player, player.Settle);
 
         var turbo = GameMode.Active.EarningArea!.DoubleSpeed;

@@ -77,7 +77,7 @@ internal static class GameCores
         try
         {
             var log = Path.Combine(saves, "dudedu.log");
-            if (!Await(() => Logged(log, "Self unloading"), TimeSpan.FromSeconds(60)))
+            if (!Await(() => Logged(log, "Loaded the game in"), TimeSpan.FromSeconds(60)))
             {
                 throw new PlaytestFailure($"The game drawn with {way} did not start");
             }

@@ -5,7 +5,7 @@ namespace Dudedu.Playtest;
 /// <summary>Times a real executable from its start until its loading screen has gone.</summary>
 internal static class StartTimer
 {
-    private const string LastLoaderLine = "Self unloading";
+    private const string LastLoaderLine = "Loaded the game in";
     private const int Runs = 3;
 
     public static double MedianMilliseconds(string executable, string saveFolder) =>

@@ -727,7 +727,7 @@ internal sealed class KillWorker(string executable, string folder, Random chance
         }
     }
 
-    private bool IsLoaded => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Self unloading");
+    private bool IsLoaded => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Loaded the game in");
 
     /// <summary>Starts the game, under strace if it is given its options, and returns once it has loaded.</summary>
     private GameRun Launch(List<string>? strace = null, string? remote = null)

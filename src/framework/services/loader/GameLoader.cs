@@ -47,7 +47,7 @@ public class GameLoader : Component
         StartRoutine(LoadScenes());
     }
 
-    private static void Report(string step) => Log.Info($"GameLoader ...{step}");
+    private static void Report(string step) => Log.Debug($"GameLoader ...{step}");
 
     private static Scene Loaded(string sceneName) =>
         Scenes.Find(sceneName) ?? throw new InvalidOperationException($"There is no scene \"{sceneName}\" to load");
@@ -101,6 +101,8 @@ public class GameLoader : Component
             Report("Self unloading");
             Scenes.UnloadAsync(ownScene);
         }
+
+        Log.Info($"[GameLoader] Loaded the game in {Time.RealSinceStart:0.0} s");
     }
 
     private IEnumerator LoadScene(SceneSetup setup)

@@ -50,7 +50,7 @@ public sealed class Quest(AQuestDefinition definition, QuestStateSO state)
     public bool Initialize(bool isNewQuest)
     {
         IsRunning = true;
-        definition.Initialize();
+        definition.Initialize(state);
         if (!IsClaimable)
         {
             definition.IncrementSignal.AddListener(CountStep);
@@ -120,7 +120,15 @@ public sealed class Quest(AQuestDefinition definition, QuestStateSO state)
             return;
         }
 
-        CurrentCount++;
+        if (definition.WritesEachStep || CurrentCount + 1 >= RequiredCount)
+        {
+            CurrentCount++;
+        }
+        else
+        {
+            state.CountWithoutWrite();
+        }
+
         if (IsClaimable)
         {
             state.TimeCompleted ??= Engagement.Time;

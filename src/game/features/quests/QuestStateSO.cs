@@ -39,6 +39,18 @@ public sealed class QuestStateSO
 
     [JsonProperty("t_com")] public long? TimeCompleted { get; set; }
 
+    /// <summary>
+    /// For a kind that counts by the clock, the moment, in the timers' ticks, that the count has been counted up to. It
+    /// changes with the count and asks for no write of its own: whichever write takes the two, they agree.
+    /// </summary>
+    [JsonProperty("upto", NullValueHandling = NullValueHandling.Ignore)] public long? CountedUntil { get; set; }
+
+    /// <summary>Takes a step without asking for a write, for a kind whose steps the saved moment accounts for.</summary>
+    public void CountWithoutWrite() => _currentCount++;
+
+    /// <summary>Asks for a write of what has changed without one.</summary>
+    public void RequestSave() => SignalRequestSave.Dispatch();
+
     private void Set<T>(ref T member, T value)
     {
         member = value;

@@ -146,7 +146,7 @@ public class NotificationsManager : Singleton<NotificationsManager>
         }
     }
 
-    private static void Report(string message) => Log.Info($"[NotificationsManager] {message}");
+    private static void Report(string message) => Log.Debug($"[NotificationsManager] {message}");
 
     private static Notification Compose(ALocalNotificationPreset preset, Options? options) =>
         new(preset.UniqueID, preset.GetLocalizedTitleString(), preset.GetLocalizedTextString(),

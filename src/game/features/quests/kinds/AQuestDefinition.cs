@@ -22,11 +22,18 @@ public abstract class AQuestDefinition : DataAsset
 
     public virtual bool SuppressQuestCompletedPopUp => false;
 
+    /// <summary>
+    /// Whether each step is written as it is taken. A kind whose steps follow from a moment that it keeps in the quest's
+    /// state (<see cref="QuestStateSO.CountedUntil"/>) writes only the step that completes the quest.
+    /// </summary>
+    public virtual bool WritesEachStep => true;
+
     protected static GameMode Mode => GameMode.Active;
 
-    /// <summary>Sets up the hooks, which all quests of this kind share.</summary>
-    public void Initialize()
+    /// <summary>Sets up the hooks, which all quests of this kind share, for the quest with this state.</summary>
+    public void Initialize(QuestStateSO state)
     {
+        Follow(state);
         if (!_isInitialized)
         {
             InitializeInternal();
@@ -65,6 +72,11 @@ public abstract class AQuestDefinition : DataAsset
 
     protected static void OpenShop(ShopItemType tab) =>
         DudeduGame.WindowExt?.ShowShop(new ShopContext { GameMode = Mode, Tab = tab });
+
+    /// <summary>The state of the quest that counts with this kind now.</summary>
+    protected virtual void Follow(QuestStateSO state)
+    {
+    }
 
     protected virtual void InitializeInternal()
     {

@@ -1,20 +1,22 @@
 namespace Assets.Scripts.Features.Quests;
 
-/// <summary>Counts whole seconds of turbo, including those that ran while the player was away.</summary>
+/// <summary>
+/// Counts whole seconds of turbo by the timers' clock, including those that ran while the player was away or the game was
+/// not running. The quest's state keeps the moment that its count has been counted up to, so a step needs no write of its
+/// own: the count last written, with its moment, tells the next start what to add. Only the start of the turbo, after
+/// which the time before it must not count, is written at once, in the group of the move that started it.
+/// </summary>
 public sealed class QuestUseTurboDefinition : AQuestDefinition
 {
     private Routine? _runningRoutine;
-    private float _timeBuffer;
-    private DateTime? _pauseTime;
-    private double _turboTimeRemainingAtPause;
+    private QuestStateSO? _state;
 
-    // Frames go on in an unfocused window, so part of an absence may have been counted already.
-    private double _countedSincePause;
+    // Unknown until the first count after the quest has started counting, which takes in all the time since the saved moment.
+    private bool? _wasRunning;
 
-    private static DateTime? Now => TimerManager.Instance?.tm.GetCurrentDateTime();
+    private static TimerController? Turbo => GameMode.Current?.EarningArea?.DoubleSpeed;
 
-    private static SpeedMultiplier? RunningTurbo =>
-        GameMode.Current?.EarningArea?.DoubleSpeed is { } turbo && turbo.GetRemainingTimeInSeconds() > 0 ? turbo : null;
+    public override bool WritesEachStep => false;
 
     public override bool IsViable() => true;
 
@@ -22,13 +24,19 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
 
     public override void Redirect() => Mode.EarningArea?.OpenSpeedUpWindow();
 
+    // A new quest counts from now, and a loaded one from its saved moment, from the next frame on, once the quest listens.
+    protected override void Follow(QuestStateSO state)
+    {
+        _state = state;
+        _wasRunning = null;
+        state.CountedUntil ??= TimerManager.Instance?.tm.GetCurrentTicks();
+    }
+
     protected override void InitializeInternal()
     {
         if (DudeduGame.Instance is { } game)
         {
             _runningRoutine ??= game.StartRoutine(Tick());
-            game.SignalOnApplicationFocus.AddListener(OnFocus);
-            CreditTimeAway();
         }
     }
 
@@ -36,8 +44,7 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
     {
         _runningRoutine?.Stop();
         _runningRoutine = null;
-        DudeduGame.Instance?.SignalOnApplicationFocus.RemoveListener(OnFocus);
-        RecordPause();
+        _state = null;
     }
 
     private IEnumerator Tick()
@@ -45,45 +52,37 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
         while (true)
         {
             yield return null;
-            if (RunningTurbo is not null)
-            {
-                _timeBuffer += Time.Delta;
-                _countedSincePause += Time.Delta;
-            }
-
-            for (; _timeBuffer >= 1; _timeBuffer--)
-            {
-                IncrementSignal.Dispatch();
-            }
+            Count();
         }
     }
 
-    private void OnFocus(bool hasFocus)
+    private void Count()
     {
-        if (hasFocus)
+        if (_state is not { } state || TimerManager.Instance?.tm is not { } timers || Turbo is not { } turbo)
         {
-            CreditTimeAway();
-        }
-        else
-        {
-            RecordPause();
-        }
-    }
-
-    private void RecordPause()
-    {
-        _pauseTime = Now;
-        _turboTimeRemainingAtPause = RunningTurbo?.GetRemainingTimeInSeconds() ?? 0;
-        _countedSincePause = 0;
-    }
-
-    private void CreditTimeAway()
-    {
-        if (Now - _pauseTime is { } away)
-        {
-            _timeBuffer += (float)Math.Max(Math.Min(_turboTimeRemainingAtPause, away.TotalSeconds) - _countedSincePause, 0);
+            return;
         }
 
-        _pauseTime = null;
+        var now = timers.GetCurrentTicks();
+        var running = turbo.GetRemainingTimeInSeconds() > 0;
+        if (running && _wasRunning == false)
+        {
+            // The turbo starts now: the time since the last count ran without it.
+            state.CountedUntil = now;
+            state.RequestSave();
+            _wasRunning = true;
+            return;
+        }
+
+        // A turbo that has ended since the last count, in a pause or while the game was not running, counts up to its end.
+        var since = state.CountedUntil is { } saved && saved <= now ? saved : now;
+        var end = running ? now : Math.Clamp(turbo.CurrentTimerInfo?.ExpireTicks ?? since, since, now);
+        var seconds = (end - since) / TimeSpan.TicksPerSecond;
+        state.CountedUntil = running ? since + (seconds * TimeSpan.TicksPerSecond) : now;
+        _wasRunning = running;
+        for (var step = 0; step < seconds && _state == state; step++)
+        {
+            IncrementSignal.Dispatch();
+        }
     }
 }
