@@ -86,6 +86,55 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>
+    /// A running copy whose folder is moved from its name while it runs takes the folder that stands there since, as one
+    /// that the player made or put back, so that no second copy can start on it, whatever becomes of the lock's name. One
+    /// that cannot, as when nothing is there, or when a second copy has started on it before it looked, says as an error
+    /// that the folder there is not held, rather than that it still is.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing", "Error", "and cannot be taken again (a part of its path is not a folder); the folder was moved, and the one " +
+        "now at its name is not held by this copy: another copy of the game could write it")]
+    [InlineData("a folder", "Warning", "the folder was moved, and the one now at its name is held by this copy alone, and the " +
+        "lock is taken again")]
+    [InlineData("a second copy", "Error", "and cannot be taken again (another program holds it); the folder was moved, and the " +
+        "one now at its name is not held by this copy: another copy of the game could write it")]
+    public void ACopyWhoseFolderIsMovedTakesTheOneAtItsNameOrSaysItCannot(string atName, string level, string told)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "a folder that holds a file held open cannot be moved there");
+        var folder = Path.Combine(_folder, "saves");
+        var lockPath = Path.Combine(folder, "running.lock");
+        var logged = new List<string>();
+        void Note(LogLevel level, string line) => logged.Add($"{level} {line}");
+        using var first = SaveFolder.Claim(folder);
+        Directory.Move(folder, Path.Combine(_folder, "moved"));
+        using var second = atName == "a second copy" ? SaveFolder.Claim(folder) : null;
+        if (atName == "a folder")
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        Log.Written += Note;
+        try
+        {
+            first.LookAtLock();
+            first.LookAtLock();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        var line = Assert.Single(logged);
+        Assert.StartsWith($"{level} [Desktop] {lockPath} was removed or replaced while the game ran", line);
+        Assert.EndsWith(told, line);
+        if (atName == "a folder")
+        {
+            File.Delete(lockPath);
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(folder)).Message);
+        }
+    }
+
+    /// <summary>
     /// A lock that a refused start removed while another start was opening it, and that a third start has made again since,
     /// is not the one held: the start that holds the old file takes the lock again, so that two starts never both run.
     /// </summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Dudedu.Desktop;
 
@@ -84,6 +85,13 @@ internal sealed partial class FolderLock : IDisposable
         }
 
         return null;
+    }
+
+    /// <summary>Whether the path still names the folder held, rather than one put at its name since the folder was moved.</summary>
+    public bool IsAt(string path)
+    {
+        using var handle = new SafeFileHandle(_handle, ownsHandle: false);
+        return DiskFiles.NamesFileHeld(handle, path);
     }
 
     /// <summary>Lets go of the folder.</summary>
