@@ -47,8 +47,6 @@ public sealed class StartupTests : IDisposable
         Assert.SkipWhen(OperatingSystem.IsWindows(), "a lock held there can be neither removed nor replaced");
         var lockPath = Path.Combine(_folder, "running.lock");
         File.WriteAllText(Path.Combine(_folder, "curr.dat"), "the player's coins");
-        var logged = new List<string>();
-        void Note(LogLevel level, string line) => logged.Add($"{level} {line}");
         using var first = SaveFolder.Claim(_folder);
         if (how == "removed")
         {
@@ -64,18 +62,7 @@ public sealed class StartupTests : IDisposable
         Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
         Assert.Equal(names, Directory.EnumerateFileSystemEntries(_folder).Order());
 
-        Log.Written += Note;
-        try
-        {
-            first.LookAtLock();
-            first.LookAtLock();
-        }
-        finally
-        {
-            Log.Written -= Note;
-        }
-
-        var line = Assert.Single(logged);
+        var line = LineOfTwoLooks(first);
         Assert.Equal($"Warning [Desktop] {lockPath} was removed or replaced while the game ran; the folder is still held by this " +
             "copy alone, and the lock is taken again", line);
         Assert.Throws<IOException>(() => new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.None).Dispose());
@@ -103,8 +90,6 @@ public sealed class StartupTests : IDisposable
         Assert.SkipWhen(OperatingSystem.IsWindows(), "a folder that holds a file held open cannot be moved there");
         var folder = Path.Combine(_folder, "saves");
         var lockPath = Path.Combine(folder, "running.lock");
-        var logged = new List<string>();
-        void Note(LogLevel level, string line) => logged.Add($"{level} {line}");
         using var first = SaveFolder.Claim(folder);
         Directory.Move(folder, Path.Combine(_folder, "moved"));
         using var second = atName == "a second copy" ? SaveFolder.Claim(folder) : null;
@@ -113,18 +98,7 @@ public sealed class StartupTests : IDisposable
             Directory.CreateDirectory(folder);
         }
 
-        Log.Written += Note;
-        try
-        {
-            first.LookAtLock();
-            first.LookAtLock();
-        }
-        finally
-        {
-            Log.Written -= Note;
-        }
-
-        var line = Assert.Single(logged);
+        var line = LineOfTwoLooks(first);
         Assert.StartsWith($"{level} [Desktop] {lockPath} was removed or replaced while the game ran", line);
         Assert.EndsWith(told, line);
         if (atName == "a folder")
@@ -132,6 +106,25 @@ public sealed class StartupTests : IDisposable
             File.Delete(lockPath);
             Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(folder)).Message);
         }
+    }
+
+    /// <summary>What a running copy logs as it looks at its lock twice, which is to be one line.</summary>
+    private static string LineOfTwoLooks(SaveFolder running)
+    {
+        var logged = new List<string>();
+        void Note(LogLevel level, string line) => logged.Add($"{level} {line}");
+        Log.Written += Note;
+        try
+        {
+            running.LookAtLock();
+            running.LookAtLock();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        return Assert.Single(logged);
     }
 
     /// <summary>
