@@ -47,8 +47,6 @@ public sealed class StartupTests : IDisposable
         Assert.SkipWhen(OperatingSystem.IsWindows(), "a lock held there can be neither removed nor replaced");
         var lockPath = Path.Combine(_folder, "running.lock");
         File.WriteAllText(Path.Combine(_folder, "curr.dat"), "the player's coins");
-        var logged = new List<string>();
-        void Note(LogLevel level, string line) => logged.Add($"{level} {line}");
         using var first = SaveFolder.Claim(_folder);
         if (how == "removed")
         {
@@ -64,18 +62,7 @@ public sealed class StartupTests : IDisposable
         Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
         Assert.Equal(names, Directory.EnumerateFileSystemEntries(_folder).Order());
 
-        Log.Written += Note;
-        try
-        {
-            first.LookAtLock();
-            first.LookAtLock();
-        }
-        finally
-        {
-            Log.Written -= Note;
-        }
-
-        var line = Assert.Single(logged);
+        var line = LineOfTwoLooks(first);
         Assert.Equal($"Warning [Desktop] {lockPath} was removed or replaced while the game ran; the folder is still held by this " +
             "copy alone, and the lock is taken again", line);
         Assert.Throws<IOException>(() => new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.None).Dispose());
@@ -83,6 +70,61 @@ public sealed class StartupTests : IDisposable
         first.Dispose();
         SaveFolder.Claim(_folder).Dispose();
         Assert.Equal("the player's coins", File.ReadAllText(Path.Combine(_folder, "curr.dat")));
+    }
+
+    /// <summary>
+    /// A running copy whose folder is moved from its name while it runs takes the folder that stands there since, as one
+    /// that the player made or put back, so that no second copy can start on it, whatever becomes of the lock's name. One
+    /// that cannot, as when nothing is there, or when a second copy has started on it before it looked, says as an error
+    /// that the folder there is not held, rather than that it still is.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing", "Error", "and cannot be taken again (a part of its path is not a folder); the folder was moved, and the one " +
+        "now at its name is not held by this copy: another copy of the game could write it")]
+    [InlineData("a folder", "Warning", "the folder was moved, and the one now at its name is held by this copy alone, and the " +
+        "lock is taken again")]
+    [InlineData("a second copy", "Error", "and cannot be taken again (another program holds it); the folder was moved, and the " +
+        "one now at its name is not held by this copy: another copy of the game could write it")]
+    public void ACopyWhoseFolderIsMovedTakesTheOneAtItsNameOrSaysItCannot(string atName, string level, string told)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "a folder that holds a file held open cannot be moved there");
+        var folder = Path.Combine(_folder, "saves");
+        var lockPath = Path.Combine(folder, "running.lock");
+        using var first = SaveFolder.Claim(folder);
+        Directory.Move(folder, Path.Combine(_folder, "moved"));
+        using var second = atName == "a second copy" ? SaveFolder.Claim(folder) : null;
+        if (atName == "a folder")
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var line = LineOfTwoLooks(first);
+        Assert.StartsWith($"{level} [Desktop] {lockPath} was removed or replaced while the game ran", line);
+        Assert.EndsWith(told, line);
+        if (atName == "a folder")
+        {
+            File.Delete(lockPath);
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(folder)).Message);
+        }
+    }
+
+    /// <summary>What a running copy logs as it looks at its lock twice, which is to be one line.</summary>
+    private static string LineOfTwoLooks(SaveFolder running)
+    {
+        var logged = new List<string>();
+        void Note(LogLevel level, string line) => logged.Add($"{level} {line}");
+        Log.Written += Note;
+        try
+        {
+            running.LookAtLock();
+            running.LookAtLock();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        return Assert.Single(logged);
     }
 
     /// <summary>

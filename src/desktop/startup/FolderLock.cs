@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Dudedu.Desktop;
 
@@ -13,16 +14,17 @@ namespace Dudedu.Desktop;
 /// </remarks>
 internal sealed partial class FolderLock : IDisposable
 {
-    private const int ReadOnly = 0;
-    private const int LinuxFolderOnly = 0x10000;
-    private const int LinuxArmFolderOnly = 0x4000;
-    private const int MacFolderOnly = 0x100000;
-    private const int LinuxCloseOnExec = 0x80000;
-    private const int MacCloseOnExec = 0x1000000;
-    private const int ExclusiveWithoutWaiting = 2 | 4;
-    private const int Interrupted = 4;
-    private const int LinuxWouldWait = 11;
-    private const int MacWouldWait = 35;
+    private const int O_RDONLY = 0;
+    private const int LinuxO_DIRECTORY = 0x10000;
+    private const int LinuxArmO_DIRECTORY = 0x4000;
+    private const int MacO_DIRECTORY = 0x100000;
+    private const int LinuxO_CLOEXEC = 0x80000;
+    private const int MacO_CLOEXEC = 0x1000000;
+    private const int LOCK_EX = 2;
+    private const int LOCK_NB = 4;
+    private const int EINTR = 4;
+    private const int LinuxEWOULDBLOCK = 11;
+    private const int MacEWOULDBLOCK = 35;
 
     private readonly int _handle;
     private int _closed;
@@ -43,20 +45,20 @@ internal sealed partial class FolderLock : IDisposable
         }
 
         var mac = OperatingSystem.IsMacOS();
-        var folderOnly = mac ? MacFolderOnly
-            : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmFolderOnly
-            : LinuxFolderOnly;
+        var folderOnly = mac ? MacO_DIRECTORY
+            : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmO_DIRECTORY
+            : LinuxO_DIRECTORY;
 
         // Closed when another program is started from the game, as a browser for a link, which would otherwise share the lock
         // and hold it after the game has closed.
-        var flags = ReadOnly | folderOnly | (mac ? MacCloseOnExec : LinuxCloseOnExec);
+        var flags = O_RDONLY | folderOnly | (mac ? MacO_CLOEXEC : LinuxO_CLOEXEC);
         int handle, error;
         do
         {
             handle = Open(folder, flags);
             error = handle < 0 ? Marshal.GetLastPInvokeError() : 0;
         }
-        while (error == Interrupted);
+        while (error == EINTR);
 
         if (handle < 0)
         {
@@ -67,10 +69,10 @@ internal sealed partial class FolderLock : IDisposable
         int result;
         do
         {
-            result = Flock(handle, ExclusiveWithoutWaiting);
+            result = Flock(handle, LOCK_EX | LOCK_NB);
             error = result < 0 ? Marshal.GetLastPInvokeError() : 0;
         }
-        while (error == Interrupted);
+        while (error == EINTR);
 
         if (result == 0)
         {
@@ -78,12 +80,19 @@ internal sealed partial class FolderLock : IDisposable
         }
 
         Close(handle);
-        if (error != (mac ? MacWouldWait : LinuxWouldWait))
+        if (error != (mac ? MacEWOULDBLOCK : LinuxEWOULDBLOCK))
         {
             cannot = Marshal.GetPInvokeErrorMessage(error);
         }
 
         return null;
+    }
+
+    /// <summary>Whether the path still names the folder held, rather than one put at its name since the folder was moved.</summary>
+    public bool IsAt(string path)
+    {
+        using var handle = new SafeFileHandle(_handle, ownsHandle: false);
+        return DiskFiles.NamesFileHeld(handle, path);
     }
 
     /// <summary>Lets go of the folder.</summary>

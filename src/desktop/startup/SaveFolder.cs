@@ -25,7 +25,7 @@ internal sealed class SaveFolder : IDisposable
 
     /// <summary>The hold on Linux and macOS; null on Windows, where the lock file is held so that no name can take its place,
     /// and where the system cannot lock the folder.</summary>
-    private readonly FolderLock? _folderLock;
+    private FolderLock? _folderLock;
 
     private readonly string _lockPath;
 
@@ -47,6 +47,9 @@ internal sealed class SaveFolder : IDisposable
     private bool _refused;
     private volatile bool _letGo;
     private bool _toldLockLost;
+
+    /// <summary>Whether the folder held was moved from its name while the game ran.</summary>
+    private bool _folderMoved;
 
     private SaveFolder(string path, string lockPath, FileStream heldLock, bool madeLock, FolderLock? folderLock) =>
         (FullPath, _lockPath, _lock, _madeLock, _folderLock) = (path, lockPath, heldLock, madeLock, folderLock);
@@ -417,6 +420,18 @@ internal sealed class SaveFolder : IDisposable
                 return;
             }
 
+            // A folder moved from its name takes the lock's name with it. The saves are written at the name, so the folder that
+            // stands there since is held in its place, unless another copy holds it already.
+            if (_folderLock is { } held && !held.IsAt(FullPath))
+            {
+                _folderMoved = true;
+                if (FolderLock.TryTake(FullPath, out _) is { } atName)
+                {
+                    held.Dispose();
+                    _folderLock = atName;
+                }
+            }
+
             if (OddLock(_lockPath) is { } odd)
             {
                 throw new UnfitFileException(odd);
@@ -444,7 +459,7 @@ internal sealed class SaveFolder : IDisposable
             if (!_toldLockLost)
             {
                 var why = error is UnfitFileException ? error.Message : FileErrors.Why(error, FileErrors.Use.Writing);
-                Log.Write(_folderLock is null && !OperatingSystem.IsWindows() ? LogLevel.Error : LogLevel.Warning,
+                Log.Write(HoldsFolder ? LogLevel.Warning : LogLevel.Error,
                     $"[Desktop] {_lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); {Holding}");
             }
 
@@ -456,10 +471,18 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
+    /// <summary>Whether the folder at its name is held by this copy, by the system's lock or, on Windows, by the lock file.</summary>
+    private bool HoldsFolder => _folderLock?.IsAt(FullPath) ?? OperatingSystem.IsWindows();
+
     /// <summary>What holds the folder while the lock's name is not the file held.</summary>
-    private string Holding => _folderLock is not null || OperatingSystem.IsWindows()
-        ? "the folder is still held by this copy alone"
-        : "the folder is not held, and another copy of the game could start on it";
+    private string Holding => (_folderMoved, HoldsFolder) switch
+    {
+        (false, true) => "the folder is still held by this copy alone",
+        (true, true) => "the folder was moved, and the one now at its name is held by this copy alone",
+        (true, false) =>
+            "the folder was moved, and the one now at its name is not held by this copy: another copy of the game could write it",
+        (false, false) => "the folder is not held, and another copy of the game could start on it",
+    };
 
     private void AddNote(LogLevel level, string? text)
     {
