@@ -405,11 +405,17 @@ public sealed partial class DiskFiles : IFileLayer
         };
     }
 
+    /// <remarks>
+    /// The runtime's read of a link on Linux and macOS gives none however it fails; what stands at the name then tells a
+    /// name that holds no link from a disk that cannot say, as <see cref="WhatStands"/> says.
+    /// </remarks>
     public string? LinkTarget(string path)
     {
         try
         {
-            return new FileInfo(path).LinkTarget;
+            return new FileInfo(path).LinkTarget
+                ?? (OperatingSystem.IsWindows() || WhatStands(path) is not Standing.Link ? null
+                : throw new IOException($"Cannot read the link at {path}"));
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
