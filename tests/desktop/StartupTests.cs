@@ -225,7 +225,7 @@ public sealed class StartupTests : IDisposable
             "oversized record" => () =>
             {
                 File.WriteAllText(Path.Combine(_folder, "curr.dat.tmp"), "new coins");
-                var lines = Enumerable.Repeat(copy, (SaveJournal.LargestRecord / (SaveRecord.Seal([copy, copy]).Length - SaveRecord.Seal([copy]).Length)) + 1);
+                var lines = Enumerable.Repeat(copy, (SaveRecord.Largest / (SaveRecord.Seal([copy, copy]).Length - SaveRecord.Seal([copy]).Length)) + 1);
                 File.WriteAllBytes(record, SaveRecord.Seal(lines));
             }
             ,

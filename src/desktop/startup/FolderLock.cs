@@ -12,7 +12,7 @@ namespace Dudedu.Desktop;
 /// Windows needs none: there the lock file is held open without leave to delete it, so its name can be neither removed nor
 /// replaced while a copy of the game runs, and that holds the folder as soundly.
 /// </remarks>
-internal sealed partial class FolderLock : IDisposable
+internal sealed class FolderLock : IDisposable
 {
     private const int O_RDONLY = 0;
     private const int LinuxO_DIRECTORY = 0x10000;
@@ -55,7 +55,7 @@ internal sealed partial class FolderLock : IDisposable
         int handle, error;
         do
         {
-            handle = Open(folder, flags);
+            handle = Libc.Open(folder, flags, 0);
             error = handle < 0 ? Marshal.GetLastPInvokeError() : 0;
         }
         while (error == EINTR);
@@ -67,19 +67,22 @@ internal sealed partial class FolderLock : IDisposable
         }
 
         int result;
-        do
+        using (var held = new SafeFileHandle(handle, ownsHandle: false))
         {
-            result = Flock(handle, LOCK_EX | LOCK_NB);
-            error = result < 0 ? Marshal.GetLastPInvokeError() : 0;
+            do
+            {
+                result = Libc.Flock(held, LOCK_EX | LOCK_NB);
+                error = result < 0 ? Marshal.GetLastPInvokeError() : 0;
+            }
+            while (error == EINTR);
         }
-        while (error == EINTR);
 
         if (result == 0)
         {
             return new FolderLock(handle);
         }
 
-        Close(handle);
+        Libc.Close(handle);
         if (error != (mac ? MacEWOULDBLOCK : LinuxEWOULDBLOCK))
         {
             cannot = Marshal.GetPInvokeErrorMessage(error);
@@ -100,16 +103,7 @@ internal sealed partial class FolderLock : IDisposable
     {
         if (Interlocked.Exchange(ref _closed, 1) == 0)
         {
-            Close(_handle);
+            Libc.Close(_handle);
         }
     }
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
-
-    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static partial int Flock(int handle, int operation);
-
-    [LibraryImport("libc", EntryPoint = "close")]
-    private static partial int Close(int handle);
 }

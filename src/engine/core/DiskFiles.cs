@@ -125,7 +125,7 @@ public sealed partial class DiskFiles : IFileLayer
         }
         finally
         {
-            _ = Close(handle);
+            _ = Libc.Close(handle);
         }
     }
 
@@ -168,7 +168,7 @@ public sealed partial class DiskFiles : IFileLayer
         }
         finally
         {
-            _ = Close(handle);
+            _ = Libc.Close(handle);
         }
     }
 
@@ -281,7 +281,7 @@ public sealed partial class DiskFiles : IFileLayer
 
         // A file that a program holds for itself, as this runtime marks such a file, is refused as the runtime's own reads refuse
         // it, so that the reader may try again.
-        if (!OperatingSystem.IsWindows() && Flock(stream.SafeFileHandle, LOCK_SH | LOCK_NB) != 0 &&
+        if (!OperatingSystem.IsWindows() && Libc.Flock(stream.SafeFileHandle, LOCK_SH | LOCK_NB) != 0 &&
             Marshal.GetLastPInvokeError() == (OperatingSystem.IsMacOS() ? MacEWOULDBLOCK : LinuxEWOULDBLOCK))
         {
             throw new IOException($"{path} is in use by another program", Marshal.GetLastPInvokeError());
@@ -405,11 +405,17 @@ public sealed partial class DiskFiles : IFileLayer
         };
     }
 
+    /// <remarks>
+    /// The runtime's read of a link on Linux and macOS gives none however it fails; what stands at the name then tells a
+    /// name that holds no link from a disk that cannot say, as <see cref="WhatStands"/> says.
+    /// </remarks>
     public string? LinkTarget(string path)
     {
         try
         {
-            return new FileInfo(path).LinkTarget;
+            return new FileInfo(path).LinkTarget
+                ?? (OperatingSystem.IsWindows() || WhatStands(path) is not Standing.Link ? null
+                : throw new IOException($"Cannot read the link at {path}"));
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {

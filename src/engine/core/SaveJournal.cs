@@ -17,9 +17,6 @@ namespace Dudedu.Engine;
 /// </remarks>
 public static class SaveJournal
 {
-    /// <summary>Above the record of a group of every file that the saves could have, a line of some 350 bytes each.</summary>
-    public const int LargestRecord = SaveRecord.Largest;
-
     /// <summary>Seconds between attempts to write a group that the disk has refused.</summary>
     public const float RetrySeconds = 2;
 

@@ -46,9 +46,6 @@ public sealed partial class DiskFiles
     [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_FStat")]
     private static partial int FileStatus(SafeFileHandle handle, out Status status);
 
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags, int mode);
-
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Fsync(int handle);
 
@@ -75,12 +72,6 @@ public sealed partial class DiskFiles
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool FlushFileBuffers(SafeFileHandle handle);
 
-    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static partial int Flock(SafeFileHandle handle, int operation);
-
-    [LibraryImport("libc", EntryPoint = "close")]
-    private static partial int Close(int handle);
-
     [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int PathStatus(string path, out Status status);
 
@@ -96,7 +87,7 @@ public sealed partial class DiskFiles
         public static SystemCalls Real { get; } = new();
 
         /// <param name="mode">The mode of a file that it makes.</param>
-        public virtual int Open(string path, int flags, int mode, out int error) => Answer(DiskFiles.Open(path, flags, mode), out error);
+        public virtual int Open(string path, int flags, int mode, out int error) => Answer(Libc.Open(path, flags, mode), out error);
 
         public virtual int Fsync(int handle, out int error) => Answer(DiskFiles.Fsync(handle), out error);
 
@@ -127,4 +118,18 @@ public sealed partial class DiskFiles
             return result;
         }
     }
+}
+
+/// <summary>The system's calls on Linux and macOS that the desktop's lock on the save folder makes too.</summary>
+public static partial class Libc
+{
+    /// <param name="mode">The mode of a file that it makes.</param>
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int Open(string path, int flags, int mode);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    public static partial int Flock(SafeFileHandle handle, int operation);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    public static partial int Close(int handle);
 }

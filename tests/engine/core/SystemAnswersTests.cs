@@ -110,6 +110,28 @@ public sealed class SystemAnswersTests : EngineTest
         Assert.Equal("not a save"u8.ToArray(), disk.ReadFollowingLinks(save));
     }
 
+    /// <summary>
+    /// Where a link leads is told as it was made, and a name that holds a file, or nothing, or lies past a file, holds no
+    /// link; but where the disk cannot tell, as through a link that leads to itself, it says so rather than that there is
+    /// no link there.
+    /// </summary>
+    [Fact]
+    public void WhereALinkLeadsIsNeverNoneWhenTheDiskCannotTell()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "links are made on Linux and macOS");
+        var (save, link, loop) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"), Path.Combine(DataFolder, "loop"));
+        File.WriteAllText(save, "c0");
+        File.CreateSymbolicLink(link, "coins.dat");
+        File.CreateSymbolicLink(loop, loop);
+        var disk = DiskFiles.Instance;
+
+        Assert.Equal("coins.dat", disk.LinkTarget(link));
+        Assert.Null(disk.LinkTarget(save));
+        Assert.Null(disk.LinkTarget(Path.Combine(DataFolder, "none")));
+        Assert.Null(disk.LinkTarget(Path.Combine(save, "x")));
+        Assert.Throws<IOException>(() => disk.LinkTarget(Path.Combine(loop, "x")));
+    }
+
     /// <summary>The real calls, but the file at the path is replaced by a link to the target just before it is opened.</summary>
     private sealed class LinkingBeforeOpen(string path, string target) : DiskFiles.SystemCalls
     {
