@@ -89,7 +89,7 @@ public sealed unsafe class WindowPixelsTests : PixelTest
     /// one too, whole and only within both, at every size the window is given, tiny, odd, landscape and large, up and down:
     /// with art that turns at every edge and corner of the screen, on one thread, or on three and shared out in bands every
     /// other frame, and with the window's pixels a frame behind each change of size, as SDL's are. No change is kept across a
-    /// change of size, and every change lies within the pixels; drawn on one thread, each frame is as one drawn whole.
+    /// change of size, and every change lies within the pixels; each frame, in bands or not, is as one drawn whole.
     /// </summary>
     [Theory]
     [InlineData(1)]

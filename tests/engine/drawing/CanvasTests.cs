@@ -301,6 +301,39 @@ public sealed class CanvasTests : PixelTest
     }
 
     /// <summary>
+    /// A picture that a band draws into the pixels is drawn from the pixels that it had where it stood among the steps, though
+    /// a later step draws its texture anew before the bands play: as a frame drawn on one thread draws it.
+    /// </summary>
+    [Fact]
+    public void A_picture_drawn_anew_after_its_place_in_a_frame_drawn_in_bands_is_played_as_it_stood()
+    {
+        var texture = new RenderTexture(64, 64);
+        var clearing = new Clearing(texture, new PixelTexture(2, 2));
+        Show(
+            Square(Gray, 5000),
+            new RawImage { Texture = texture }.Sized(300, 300).As(out var turning),
+            new RawImage { Texture = clearing }.Sized(20, 20).At(0, 120));
+        using var whole = DrawSurface.OnCpu(180, 320);
+        using var banded = DrawSurface.InBandsOnCpu(180, 320, threads: 3);
+        var pixels = (new byte[180 * 320 * 4], new byte[180 * 320 * 4]);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            turning.Transform.LocalAngle = 20 + (frame * 7.5f);
+            foreach (var surface in new[] { whole, banded })
+            {
+                clearing.Clears = 0;
+                texture.Clear(Green);
+                Runtime.RunFrame(() => surface.Draw());
+            }
+
+            Assert.True(banded.WasBanded, $"Frame {frame} was drawn on one thread");
+            Marshal.Copy(whole.Pixels, pixels.Item1, 0, pixels.Item1.Length);
+            Marshal.Copy(banded.Pixels, pixels.Item2, 0, pixels.Item2.Length);
+            Assert.True(pixels.Item1.AsSpan().SequenceEqual(pixels.Item2), $"Frame {frame} differs from the one drawn on one thread");
+        }
+    }
+
+    /// <summary>
     /// Over art that turns beneath, and under art that moves on top, a panel whose middle is opaque hides what changes under
     /// that middle, still or moving by fractions of a pixel, as a plain one does; what lets anything of the art through
     /// covers nothing, and a picture cleared to see-through pixels no longer covers.
@@ -394,5 +427,19 @@ public sealed class CanvasTests : PixelTest
         }
 
         return changed;
+    }
+
+    /// <summary>Another texture's pictures, which clears the given one to red and to blue by turns whenever it is drawn.</summary>
+    private sealed class Clearing(RenderTexture cleared, Texture pictures) : Texture(pictures.Width, pictures.Height)
+    {
+        public int Clears { get; set; }
+
+        public override void Release() => pictures.Release();
+
+        internal override Picture PictureFor(Vector2 shownSize)
+        {
+            cleared.Clear(Clears++ % 2 == 0 ? Red : Blue);
+            return pictures.PictureFor(shownSize);
+        }
     }
 }

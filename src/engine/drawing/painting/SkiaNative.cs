@@ -72,9 +72,6 @@ internal static unsafe class SkiaNative
     [DllImport(Library, EntryPoint = "sk_paint_set_colorfilter")]
     public static extern void SetColorFilter(nint paint, nint filter);
 
-    [DllImport(Library, EntryPoint = "sk_picture_recorder_end_recording")]
-    public static extern nint EndRecording(nint recorder);
-
     [DllImport(Library, EntryPoint = "sk_picture_recorder_end_recording_as_drawable")]
     public static extern nint EndRecordingAsDrawable(nint recorder);
 
@@ -86,12 +83,6 @@ internal static unsafe class SkiaNative
 
     [DllImport(Library, EntryPoint = "sk_drawable_unref")]
     public static extern void ReleaseDrawable(nint drawable);
-
-    [DllImport(Library, EntryPoint = "sk_canvas_draw_picture")]
-    public static extern void DrawPicture(nint canvas, nint picture, SKMatrix* matrix, nint paint);
-
-    [DllImport(Library, EntryPoint = "sk_picture_unref")]
-    public static extern void ReleasePicture(nint picture);
 
     [DllImport(Library, EntryPoint = "sk_data_new_with_copy")]
     public static extern nint MakeData(void* bytes, nint length);
