@@ -23,9 +23,12 @@ internal sealed unsafe class BandedPlayback : IDisposable
     private SKCanvas _survey = new SKNoDrawCanvas(1, 1);
     private long _started;
     private readonly Thread[] _helpers;
-    // Waits that sleep at once: spinning would only take the processor from the machine's other work.
+    // Waits that sleep at once: spinning would only take the processor from the machine's other work. The end of the bands
+    // is waited for on an object made up front, where an event would make its own lock at its first wait, in whatever frame
+    // that came.
     private readonly Semaphore _start = new(0, int.MaxValue);
-    private readonly ManualResetEventSlim _done = new(false, spinCount: 0);
+    private readonly object _doneGate = new();
+    private bool _isDone;
     private SKSurface[] _targets = [];
     private SKRect _bounds;
     private PixelRows _pixels;
@@ -138,10 +141,17 @@ internal sealed unsafe class BandedPlayback : IDisposable
         // As a drawable, so that the steps that draw into the pixels are drawn as each band plays them.
         _recording = SkiaNative.EndRecordingAsDrawable(_recorder.Handle);
         (_nextBand, _helpersAtWork, _bandTicks) = (0, _helpers.Length, 0);
-        _done.Reset();
+        _isDone = false;
         _start.Release(_helpers.Length);
         PlayBands(0);
-        _done.Wait();
+        lock (_doneGate)
+        {
+            while (!_isDone)
+            {
+                Monitor.Wait(_doneGate);
+            }
+        }
+
         Learn(_bandTicks, Damage.ChangedPixels);
         SkiaNative.ReleaseDrawable(_recording);
         _recording = 0;
@@ -250,7 +260,6 @@ internal sealed unsafe class BandedPlayback : IDisposable
         _recorder.Dispose();
         _survey.Dispose();
         _start.Dispose();
-        _done.Dispose();
     }
 
     private void Help(int target)
@@ -266,7 +275,11 @@ internal sealed unsafe class BandedPlayback : IDisposable
             PlayBands(target);
             if (Interlocked.Decrement(ref _helpersAtWork) == 0)
             {
-                _done.Set();
+                lock (_doneGate)
+                {
+                    _isDone = true;
+                    Monitor.Pulse(_doneGate);
+                }
             }
         }
     }
