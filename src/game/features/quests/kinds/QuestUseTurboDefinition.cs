@@ -75,7 +75,14 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
         }
 
         // A turbo that has ended since the last count, in a pause or while the game was not running, counts up to its end.
+        // The first count may start from a saved moment before the turbo began: one whose start was not written with the
+        // quest, as when the game ended between the two, or one started before this count. It counts from the turbo's start.
         var since = state.CountedUntil is { } saved && saved <= now ? saved : now;
+        if (_wasRunning is null && turbo.CurrentTimerInfo is { } timer)
+        {
+            since = Math.Clamp(timer.ExpireTicks - (long)(timer.Duration * TimeSpan.TicksPerSecond), since, now);
+        }
+
         var end = running ? now : Math.Clamp(turbo.CurrentTimerInfo?.ExpireTicks ?? since, since, now);
         var seconds = (end - since) / TimeSpan.TicksPerSecond;
         state.CountedUntil = running ? since + (seconds * TimeSpan.TicksPerSecond) : now;
