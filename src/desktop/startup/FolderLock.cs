@@ -10,11 +10,20 @@ namespace Dudedu.Desktop;
 /// </summary>
 /// <remarks>
 /// Windows needs none: there the lock file is held open without leave to delete it, so its name can be neither removed nor
-/// replaced while a copy of the game runs, and that holds the folder as soundly.
+/// replaced while a copy of the game runs, and that holds the folder as soundly. The lock file itself is opened here too, on
+/// Linux and macOS, so that a link at its name is never followed.
 /// </remarks>
 internal sealed class FolderLock : IDisposable
 {
     private const int O_RDONLY = 0;
+    private const int O_RDWR = 2;
+    private const int LinuxO_CREAT = 0x40;
+    private const int MacO_CREAT = 0x200;
+    private const int LinuxO_EXCL = 0x80;
+    private const int MacO_EXCL = 0x800;
+    private const int LinuxO_NOFOLLOW = 0x20000;
+    private const int LinuxArmO_NOFOLLOW = 0x8000;
+    private const int MacO_NOFOLLOW = 0x100;
     private const int LinuxO_DIRECTORY = 0x10000;
     private const int LinuxArmO_DIRECTORY = 0x4000;
     private const int MacO_DIRECTORY = 0x100000;
@@ -22,9 +31,19 @@ internal sealed class FolderLock : IDisposable
     private const int MacO_CLOEXEC = 0x1000000;
     private const int LOCK_EX = 2;
     private const int LOCK_NB = 4;
+    private const int EPERM = 1;
+    private const int ENOENT = 2;
     private const int EINTR = 4;
+    private const int EACCES = 13;
+    private const int EEXIST = 17;
     private const int LinuxEWOULDBLOCK = 11;
     private const int MacEWOULDBLOCK = 35;
+    private const int LinuxELOOP = 40;
+    private const int MacELOOP = 62;
+    private const int LinuxENAMETOOLONG = 36;
+    private const int MacENAMETOOLONG = 63;
+    private const int NewFileMode = 0b110_110_110;
+    private const int MacNewFileMode = 0b110_100_100;
 
     private readonly int _handle;
     private int _closed;
@@ -89,6 +108,100 @@ internal sealed class FolderLock : IDisposable
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Opens the lock file in the folder, making it if need be, for reading and writing or, where it cannot be written, for
+    /// reading only, and takes on it the lock that the runtime takes on a file opened without sharing: an exclusive flock that
+    /// does not wait, which older builds of the game, and any other program that asks, find held. A link at its name is not
+    /// followed, however late it was put there, so that nothing written in the lock is written into the file it leads to.
+    /// </summary>
+    /// <exception cref="UnfitFileException">A link stands at the name.</exception>
+    /// <exception cref="IOException">Another process holds the file, or it cannot be opened.</exception>
+    public static FileStream OpenFile(string path)
+    {
+        try
+        {
+            return OpenFile(path, FileAccess.ReadWrite);
+        }
+        catch (Exception error) when (error is IOException and not UnfitFileException or UnauthorizedAccessException)
+        {
+            return OpenFile(path, FileAccess.Read);
+        }
+    }
+
+    private static FileStream OpenFile(string path, FileAccess access)
+    {
+        var mac = OperatingSystem.IsMacOS();
+        var noFollow = mac ? MacO_NOFOLLOW
+            : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmO_NOFOLLOW
+            : LinuxO_NOFOLLOW;
+        var flags = (access == FileAccess.ReadWrite ? O_RDWR : O_RDONLY) | noFollow | (mac ? MacO_CLOEXEC : LinuxO_CLOEXEC) |
+            (mac ? MacO_CREAT : LinuxO_CREAT);
+
+        // The file is made only where nothing stands at its name, so that the open that made it can give it its mode: macOS
+        // on ARM reads the mode of a new file where a call from here cannot pass it.
+        var handle = Opened(path, flags | (mac ? MacO_EXCL : LinuxO_EXCL), out var error);
+        var made = handle >= 0;
+        if (error == EEXIST)
+        {
+            handle = Opened(path, flags, out error);
+        }
+
+        if (handle < 0)
+        {
+            throw error switch
+            {
+                ENOENT => new DirectoryNotFoundException($"Could not find a part of the path '{path}'."),
+                EACCES or EPERM => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+                _ when error == (mac ? MacELOOP : LinuxELOOP) => new UnfitFileException($"{path} is a link, which the saves never are"),
+                _ when error == (mac ? MacENAMETOOLONG : LinuxENAMETOOLONG) => new PathTooLongException($"The path '{path}' is too long."),
+                _ => new IOException($"Cannot open {path}: {Marshal.GetPInvokeErrorMessage(error)}", error),
+            };
+        }
+
+        var file = new SafeFileHandle(handle, ownsHandle: true);
+        try
+        {
+            if (made && mac)
+            {
+                _ = Libc.ChangeMode(handle, MacNewFileMode);
+            }
+
+            // As the runtime's own lock, only a lock that another process holds stops the open; a disk that cannot lock is let be.
+            int result;
+            do
+            {
+                result = Libc.Flock(file, LOCK_EX | LOCK_NB);
+                error = result < 0 ? Marshal.GetLastPInvokeError() : 0;
+            }
+            while (error == EINTR);
+
+            if (error == (mac ? MacEWOULDBLOCK : LinuxEWOULDBLOCK))
+            {
+                throw new IOException($"The process cannot access the file '{path}' because it is being used by another process.", error);
+            }
+
+            return new FileStream(file, access);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    private static int Opened(string path, int flags, out int error)
+    {
+        int handle;
+        do
+        {
+            handle = Libc.Open(path, flags, NewFileMode);
+            error = handle < 0 ? Marshal.GetLastPInvokeError() : 0;
+        }
+        while (error == EINTR);
+
+        return handle;
     }
 
     /// <summary>Whether the path still names the folder held, rather than one put at its name since the folder was moved.</summary>

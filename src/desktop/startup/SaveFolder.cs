@@ -279,6 +279,11 @@ internal sealed class SaveFolder : IDisposable
             {
                 heldLock = OpenLock(lockPath);
             }
+            catch (UnfitFileException odd)
+            {
+                // A link put at the name since the look: the start is refused, and leaves it for the next start to move aside.
+                throw Unusable(fullPath, odd);
+            }
             catch (IOException) when (File.Exists(lockPath))
             {
                 throw AlreadyRunning(fullPath);
@@ -303,9 +308,15 @@ internal sealed class SaveFolder : IDisposable
     }
 
     /// <summary>Opens the lock for writing what this run is, or only for reading where it cannot be written, so that a folder
-    /// which has become read-only can still be played from; held so that no other copy can open it.</summary>
+    /// which has become read-only can still be played from; held so that no other copy can open it. On Linux and macOS a link
+    /// put at its name since it was looked at is not followed, but turned away with <see cref="UnfitFileException"/>.</summary>
     private static FileStream OpenLock(string lockPath)
     {
+        if (!OperatingSystem.IsWindows())
+        {
+            return FolderLock.OpenFile(lockPath);
+        }
+
         try
         {
             return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -505,7 +516,7 @@ internal sealed class SaveFolder : IDisposable
     {
         try
         {
-            File.Delete(_lock.Name);
+            File.Delete(_lockPath);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -132,4 +132,7 @@ public static partial class Libc
 
     [LibraryImport("libc", EntryPoint = "close")]
     public static partial int Close(int handle);
+
+    [LibraryImport("libc", EntryPoint = "fchmod", SetLastError = true)]
+    public static partial int ChangeMode(int handle, int mode);
 }
