@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using static Dudedu.Engine.Libc;
 
 namespace Dudedu.Desktop;
 
@@ -15,35 +16,6 @@ namespace Dudedu.Desktop;
 /// </remarks>
 internal sealed class FolderLock : IDisposable
 {
-    private const int O_RDONLY = 0;
-    private const int O_RDWR = 2;
-    private const int LinuxO_CREAT = 0x40;
-    private const int MacO_CREAT = 0x200;
-    private const int LinuxO_EXCL = 0x80;
-    private const int MacO_EXCL = 0x800;
-    private const int LinuxO_NOFOLLOW = 0x20000;
-    private const int LinuxArmO_NOFOLLOW = 0x8000;
-    private const int MacO_NOFOLLOW = 0x100;
-    private const int LinuxO_DIRECTORY = 0x10000;
-    private const int LinuxArmO_DIRECTORY = 0x4000;
-    private const int MacO_DIRECTORY = 0x100000;
-    private const int LinuxO_CLOEXEC = 0x80000;
-    private const int MacO_CLOEXEC = 0x1000000;
-    private const int LOCK_EX = 2;
-    private const int LOCK_NB = 4;
-    private const int EPERM = 1;
-    private const int ENOENT = 2;
-    private const int EINTR = 4;
-    private const int EACCES = 13;
-    private const int EEXIST = 17;
-    private const int LinuxEWOULDBLOCK = 11;
-    private const int MacEWOULDBLOCK = 35;
-    private const int LinuxELOOP = 40;
-    private const int MacELOOP = 62;
-    private const int LinuxENAMETOOLONG = 36;
-    private const int MacENAMETOOLONG = 63;
-    private const int NewFileMode = 0b110_110_110;
-    private const int MacNewFileMode = 0b110_100_100;
 
     private readonly int _handle;
     private int _closed;
@@ -63,14 +35,9 @@ internal sealed class FolderLock : IDisposable
             return null;
         }
 
-        var mac = OperatingSystem.IsMacOS();
-        var folderOnly = mac ? MacO_DIRECTORY
-            : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmO_DIRECTORY
-            : LinuxO_DIRECTORY;
-
         // Closed when another program is started from the game, as a browser for a link, which would otherwise share the lock
         // and hold it after the game has closed.
-        var flags = O_RDONLY | folderOnly | (mac ? MacO_CLOEXEC : LinuxO_CLOEXEC);
+        var flags = O_RDONLY | O_DIRECTORY | O_CLOEXEC;
         int handle, error;
         do
         {
@@ -102,7 +69,7 @@ internal sealed class FolderLock : IDisposable
         }
 
         Libc.Close(handle);
-        if (error != (mac ? MacEWOULDBLOCK : LinuxEWOULDBLOCK))
+        if (error != EWOULDBLOCK)
         {
             cannot = Marshal.GetPInvokeErrorMessage(error);
         }
@@ -132,16 +99,11 @@ internal sealed class FolderLock : IDisposable
 
     private static FileStream OpenFile(string path, FileAccess access)
     {
-        var mac = OperatingSystem.IsMacOS();
-        var noFollow = mac ? MacO_NOFOLLOW
-            : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmO_NOFOLLOW
-            : LinuxO_NOFOLLOW;
-        var flags = (access == FileAccess.ReadWrite ? O_RDWR : O_RDONLY) | noFollow | (mac ? MacO_CLOEXEC : LinuxO_CLOEXEC) |
-            (mac ? MacO_CREAT : LinuxO_CREAT);
+        var flags = (access == FileAccess.ReadWrite ? O_RDWR : O_RDONLY) | O_NOFOLLOW | O_CLOEXEC | O_CREAT;
 
         // The file is made only where nothing stands at its name, so that the open that made it can give it its mode: macOS
         // on ARM reads the mode of a new file where a call from here cannot pass it.
-        var handle = Opened(path, flags | (mac ? MacO_EXCL : LinuxO_EXCL), out var error);
+        var handle = Opened(path, flags | O_EXCL, out var error);
         var made = handle >= 0;
         if (error == EEXIST)
         {
@@ -154,8 +116,8 @@ internal sealed class FolderLock : IDisposable
             {
                 ENOENT => new DirectoryNotFoundException($"Could not find a part of the path '{path}'."),
                 EACCES or EPERM => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
-                _ when error == (mac ? MacELOOP : LinuxELOOP) => new UnfitFileException($"{path} is a link, which the saves never are"),
-                _ when error == (mac ? MacENAMETOOLONG : LinuxENAMETOOLONG) => new PathTooLongException($"The path '{path}' is too long."),
+                _ when error == ELOOP => new UnfitFileException($"{path} is a link, which the saves never are"),
+                _ when error == ENAMETOOLONG => new PathTooLongException($"The path '{path}' is too long."),
                 _ => new IOException($"Cannot open {path}: {Marshal.GetPInvokeErrorMessage(error)}", error),
             };
         }
@@ -163,7 +125,7 @@ internal sealed class FolderLock : IDisposable
         var file = new SafeFileHandle(handle, ownsHandle: true);
         try
         {
-            if (made && mac)
+            if (made && OperatingSystem.IsMacOS())
             {
                 _ = Libc.ChangeMode(handle, MacNewFileMode);
             }
@@ -177,7 +139,7 @@ internal sealed class FolderLock : IDisposable
             }
             while (error == EINTR);
 
-            if (error == (mac ? MacEWOULDBLOCK : LinuxEWOULDBLOCK))
+            if (error == EWOULDBLOCK)
             {
                 throw new IOException($"The process cannot access the file '{path}' because it is being used by another process.", error);
             }

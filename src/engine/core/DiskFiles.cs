@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using static Dudedu.Engine.Libc;
 
 namespace Dudedu.Engine;
 
@@ -63,7 +64,7 @@ public sealed partial class DiskFiles : IFileLayer
             return;
         }
 
-        var handle = OpenToWrite(path, OperatingSystem.IsMacOS() ? MacO_CREAT : LinuxO_CREAT, "write");
+        var handle = OpenToWrite(path, O_CREAT, "write");
         using var file = new SafeFileHandle(handle, ownsHandle: true);
         ExpectOnlyName(handle, path);
 
@@ -172,16 +173,6 @@ public sealed partial class DiskFiles : IFileLayer
         }
     }
 
-    private static int O_NONBLOCK => OperatingSystem.IsMacOS() ? MacO_NONBLOCK : LinuxO_NONBLOCK;
-
-    private static int ELOOP => OperatingSystem.IsMacOS() ? MacELOOP : LinuxELOOP;
-
-    private static int O_CLOEXEC => OperatingSystem.IsMacOS() ? MacO_CLOEXEC : LinuxO_CLOEXEC;
-
-    private static int O_NOFOLLOW => OperatingSystem.IsMacOS() ? MacO_NOFOLLOW
-        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? LinuxArmO_NOFOLLOW
-        : LinuxO_NOFOLLOW;
-
     // Linux says "not supported" with one number, macOS with either of two others.
     private static bool CannotFlushFolders(int error) =>
         error is EINVAL ||
@@ -282,7 +273,7 @@ public sealed partial class DiskFiles : IFileLayer
         // A file that a program holds for itself, as this runtime marks such a file, is refused as the runtime's own reads refuse
         // it, so that the reader may try again.
         if (!OperatingSystem.IsWindows() && Libc.Flock(stream.SafeFileHandle, LOCK_SH | LOCK_NB) != 0 &&
-            Marshal.GetLastPInvokeError() == (OperatingSystem.IsMacOS() ? MacEWOULDBLOCK : LinuxEWOULDBLOCK))
+            Marshal.GetLastPInvokeError() == EWOULDBLOCK)
         {
             throw new IOException($"{path} is in use by another program", Marshal.GetLastPInvokeError());
         }

@@ -5,36 +5,10 @@ namespace Dudedu.Engine;
 
 public sealed partial class DiskFiles
 {
-    private const int ENOENT = 2;
-    private const int EINTR = 4;
-    private const int ENXIO = 6;
-    private const int EACCES = 13;
-    private const int ENOTDIR = 20;
-    private const int EISDIR = 21;
-    private const int LinuxELOOP = 40;
-    private const int MacELOOP = 62;
-    private const int EINVAL = 22;
     private const int LinuxEOPNOTSUPP = 95;
     private const int MacENOTSUP = 45;
     private const int MacEOPNOTSUPP = 102;
-    private const int O_RDONLY = 0;
-    private const int O_WRONLY = 1;
     private const int MOVEFILE_REPLACE_EXISTING = 1;
-    private const int LinuxO_NONBLOCK = 0x800;
-    private const int MacO_NONBLOCK = 0x4;
-    private const int LinuxO_CREAT = 0x40;
-    private const int MacO_CREAT = 0x200;
-    private const int LinuxO_NOFOLLOW = 0x20000;
-    private const int LinuxArmO_NOFOLLOW = 0x8000;
-    private const int MacO_NOFOLLOW = 0x100;
-    private const int LinuxO_CLOEXEC = 0x80000;
-    private const int MacO_CLOEXEC = 0x1000000;
-    private const int NewFileMode = 0b110_110_110;
-    private const int MacNewFileMode = 0b110_100_100;
-    private const int LOCK_SH = 1;
-    private const int LOCK_NB = 4;
-    private const int LinuxEWOULDBLOCK = 11;
-    private const int MacEWOULDBLOCK = 35;
     private const int S_IFMT = 0xF000;
     private const int S_IFREG = 0x8000;
     private const int S_IFDIR = 0x4000;
@@ -57,9 +31,6 @@ public sealed partial class DiskFiles
 
     [LibraryImport("libc", EntryPoint = "fstat")]
     private static partial int MacStatus(int handle, out MacFileStatus status);
-
-    [LibraryImport("libc", EntryPoint = "fchmod", SetLastError = true)]
-    private static partial int ChangeMode(int handle, int mode);
 
     [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int RenameFile(string from, string to);
@@ -120,9 +91,56 @@ public sealed partial class DiskFiles
     }
 }
 
-/// <summary>The system's calls on Linux and macOS that the desktop's lock on the save folder makes too.</summary>
+/// <summary>
+/// The system's calls on Linux and macOS that the desktop's lock on the save folder makes too, and the numbers that they take
+/// and give, by the system's own names; where Linux and macOS, or Linux on ARM, number one differently, it is the one here.
+/// </summary>
 public static partial class Libc
 {
+    public const int EPERM = 1;
+    public const int ENOENT = 2;
+    public const int EINTR = 4;
+    public const int ENXIO = 6;
+    public const int EACCES = 13;
+    public const int EEXIST = 17;
+    public const int ENOTDIR = 20;
+    public const int EISDIR = 21;
+    public const int EINVAL = 22;
+    public const int O_RDONLY = 0;
+    public const int O_WRONLY = 1;
+    public const int O_RDWR = 2;
+    public const int LOCK_SH = 1;
+    public const int LOCK_EX = 2;
+    public const int LOCK_NB = 4;
+
+    /// <summary>The mode of a new file, before the process's mask: read and write for all.</summary>
+    public const int NewFileMode = 0b110_110_110;
+
+    /// <summary>What a new file's mode comes to under the usual mask, given on macOS once it is made (<see cref="ChangeMode"/>).</summary>
+    public const int MacNewFileMode = 0b110_100_100;
+
+    public static int ELOOP => IsMac ? 62 : 40;
+
+    public static int EWOULDBLOCK => IsMac ? 35 : 11;
+
+    public static int ENAMETOOLONG => IsMac ? 63 : 36;
+
+    public static int O_CREAT => IsMac ? 0x200 : 0x40;
+
+    public static int O_EXCL => IsMac ? 0x800 : 0x80;
+
+    public static int O_NONBLOCK => IsMac ? 0x4 : 0x800;
+
+    public static int O_CLOEXEC => IsMac ? 0x1000000 : 0x80000;
+
+    public static int O_NOFOLLOW => IsMac ? 0x100 : IsArm ? 0x8000 : 0x20000;
+
+    public static int O_DIRECTORY => IsMac ? 0x100000 : IsArm ? 0x4000 : 0x10000;
+
+    private static bool IsMac => OperatingSystem.IsMacOS();
+
+    private static bool IsArm => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm;
+
     /// <param name="mode">The mode of a file that it makes.</param>
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int Open(string path, int flags, int mode);
