@@ -26,6 +26,18 @@ public abstract class PixelTest : EngineTest
         }
     }
 
+    /// <summary>The pixels that a surface on the CPU drew, row after row.</summary>
+    protected static byte[] PixelsOf(DrawSurface surface)
+    {
+        var (rows, pixels) = (surface.Rows, new List<byte>());
+        for (var y = 0; y < rows.Height; y++)
+        {
+            pixels.AddRange(rows.Bytes(rows.Bounds, y));
+        }
+
+        return [.. pixels];
+    }
+
     protected static void AssertColor(Color expected, Color actual, string where = "") =>
         Assert.True((expected - actual).ToVector().Length() < 0.03f, $"Expected {expected} but found {actual} {where}");
 }

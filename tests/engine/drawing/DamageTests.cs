@@ -109,13 +109,6 @@ public sealed class DamageTests : PixelTest
         Assert.Equal((8, 4, 0xffff0000), (again.Width, again.Height, (uint)Marshal.ReadInt32(again.Address)));
     }
 
-    private static byte[] PixelsOf(DrawSurface surface)
-    {
-        var pixels = new byte[surface.Width * surface.Height * 4];
-        Marshal.Copy(surface.Pixels, pixels, 0, pixels.Length);
-        return pixels;
-    }
-
     /// <summary>A picture of 4×2 pixels, in columns of four colours, which a part of it shows differently.</summary>
     private static PixelTexture Checks() =>
         PixelTexture.Painted(4, 2, at => at.X < 0.25f ? Red : at.X < 0.5f ? Green : at.X < 0.75f ? Blue : White.WithAlpha(at.Y));
