@@ -36,6 +36,9 @@ public sealed class DamageTests : PixelTest
         ["colour matrix"] = () => Square(Red).Varied(
             new ShaderPass { ColorMatrix = ColorMatrix.Identity },
             new ShaderPass { ColorMatrix = new ColorMatrix(Matrix4x4.CreateScale(0.5f, 1, 1)) }),
+        ["colour matrix's offset"] = () => Square(Red).Varied(
+            new ShaderPass { ColorMatrix = new ColorMatrix(Matrix4x4.Identity, new Vector4(0, 0.5f, 0, 0)) },
+            new ShaderPass { ColorMatrix = new ColorMatrix(Matrix4x4.Identity, new Vector4(0, 0, 0.5f, 0)) }),
         ["clip's size"] = () => Clipped(mask => mask.LayoutRect.SizeDelta = new Vector2(100 + Nudge, 100)),
         ["clip's placement"] = () => Clipped(mask =>
         {
