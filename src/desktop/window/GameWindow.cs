@@ -113,7 +113,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Allocator.Configure();
         // The first drawing and the first OpenGL context both load a large library, so they do it side by side.
         var icon = Task.Run(Art.Sprite(Icon).Texture.ReadBack);
-        var wanted = Environment.GetEnvironmentVariable(DrawingVariable);
+        var wanted = WantedDrawing(Environment.GetEnvironmentVariable(DrawingVariable));
         string? reason = null;
         var window = (wanted == "cpu" ? null : TryOpenWithOpenGl(wanted == "gl", out reason))
             ?? OpenWithCpu(wanted == "cpu" ? $"as {DrawingVariable} asks" : reason);
@@ -121,6 +121,26 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(window._window);
         window.FitSurface();
         return window;
+    }
+
+    /// <summary>
+    /// The way of drawing that <see cref="DrawingVariable"/> asks for, "gl" or "cpu"; null where it asks for none, and where
+    /// it names one that there is not, which is said.
+    /// </summary>
+    internal static string? WantedDrawing(string? value)
+    {
+        if (value is "gl" or "cpu")
+        {
+            return value;
+        }
+
+        if (!string.IsNullOrEmpty(value))
+        {
+            Log.Warning($"[Desktop] {DrawingVariable} is \"{value}\", which is not known, so the game chooses how to draw: "
+                + $"{DrawingVariable}=gl draws with OpenGL and {DrawingVariable}=cpu on the CPU");
+        }
+
+        return null;
     }
 
     /// <summary>From fractions of the window's size, counted from the top left, to the game's screen.</summary>
