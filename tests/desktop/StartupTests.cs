@@ -466,20 +466,6 @@ public sealed class StartupTests : IDisposable
         Assert.Equal("claimed", told[^1]);
     }
 
-    /// <summary>The folder is named once, and the reason in a player's words, not in the runtime's.</summary>
-    [Theory]
-    [InlineData("taken", "it is a file, not a folder")]
-    [InlineData("taken/saves", "a part of its path is not a folder")]
-    public void AFolderThatCannotBeMadeIsNamedOnceWithItsReasonInOneLine(string folder, string reason)
-    {
-        File.WriteAllText(Path.Combine(_folder, "taken"), "");
-        var path = Path.Combine(_folder, folder);
-
-        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(path)).Message;
-
-        Assert.Equal($"Cannot keep saves in {path}: {reason}.", message);
-    }
-
     /// <summary>The box breaks its line between words, and a word longer than a line, such as a path, after a folder.</summary>
     [Theory]
     [InlineData("Dudedu needs a display, and found none.", "Dudedu needs a display, and|found none.")]

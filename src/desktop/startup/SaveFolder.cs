@@ -95,7 +95,7 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw Unusable(fullPath, error);
+            throw new StartupException($"Cannot keep saves in {fullPath}: {WhyNoFolder(fullPath, error)}.");
         }
 
         // The folder itself is held before anything in it is read or changed, so that a second copy is refused whatever has
@@ -678,6 +678,33 @@ internal sealed class SaveFolder : IDisposable
         var aside = SaveNames.FirstFreeAside(SaveJournal.Files, path, SaveNames.Damaged);
         SaveJournal.Files.Rename(path, aside);
         return aside;
+    }
+
+    /// <summary>
+    /// Why the folder could not be made. The runtime says that something stands at its name whenever its own look there finds
+    /// no folder, a look that the disk may have failed, so what stands there is asked again and told as it is.
+    /// </summary>
+    private static string WhyNoFolder(string path, Exception error)
+    {
+        if (OperatingSystem.IsWindows() || error.HResult != Libc.EEXIST)
+        {
+            return FileErrors.Why(error, FileErrors.Use.Writing);
+        }
+
+        try
+        {
+            return SaveJournal.Files.WhatStands(path) switch
+            {
+                Standing.File => "it is a file, not a folder",
+                Standing.Link when SaveJournal.Files.LinkTarget(path) is { } target => $"it is a link to {target}, where there is no folder",
+                Standing.Other => "it is not a folder",
+                _ => "what stands at its name changed as it was looked at",
+            };
+        }
+        catch (Exception look) when (look is IOException or UnauthorizedAccessException)
+        {
+            return FileErrors.Why(look, FileErrors.Use.Writing);
+        }
     }
 
     private static StartupException Unusable(string path, Exception error) =>
