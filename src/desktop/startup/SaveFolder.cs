@@ -36,7 +36,7 @@ internal sealed class SaveFolder : IDisposable
     private readonly Lock _gate = new();
 
     private FileStream _lock;
-    private Timer? _watch;
+    private ITimer? _watch;
 
     /// <summary>What the lock held when this run wrote in it when it began, which a refused start puts back; null until then.
     /// </summary>
@@ -85,7 +85,8 @@ internal sealed class SaveFolder : IDisposable
     }
 
     /// <summary>Takes the folder, making it if need be. The system lets go of it however the process ends.</summary>
-    public static SaveFolder Claim(string path)
+    /// <param name="clock">What times the looks at the lock; the machine's clock by default.</param>
+    public static SaveFolder Claim(string path, TimeProvider? clock = null)
     {
         var fullPath = Path.GetFullPath(path);
         var lockPath = Path.Combine(fullPath, SaveNames.Lock);
@@ -176,7 +177,7 @@ internal sealed class SaveFolder : IDisposable
             }
 
             folder.MarkRun();
-            folder.WatchLock();
+            folder.WatchLock(clock ?? TimeProvider.System);
             return folder;
         }
         catch (StartupException)
@@ -413,7 +414,7 @@ internal sealed class SaveFolder : IDisposable
     /// Looks every few seconds whether the lock's name still names the file held, and takes it again when it was removed or
     /// replaced, saying so. The folder stays held all the while, where the system holds it, so no other copy can have started.
     /// </summary>
-    private void WatchLock() => _watch = new Timer(_ => LookAtLock(), null, LockWatch, LockWatch);
+    private void WatchLock(TimeProvider clock) => _watch = clock.CreateTimer(_ => LookAtLock(), null, LockWatch, LockWatch);
 
     internal void LookAtLock()
     {
