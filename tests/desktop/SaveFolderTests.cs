@@ -114,26 +114,18 @@ public sealed class SaveFolderTests : EngineTest
     }
 
     /// <summary>
-    /// A link put at the lock's name just after it was looked at, as the start looks before it opens the lock and a running
-    /// copy before it takes the lock again, is not opened in the lock's place, where what a run writes in its lock, and
-    /// empties at its close, would be written into the file that the link leads to. The start is refused and changes nothing;
-    /// a running copy says that it cannot take the lock again, as it says of a link that it finds there.
+    /// A link put at the lock's name just after the start looked at it, as the start looks before it opens the lock, is not
+    /// opened in the lock's place, where what a run writes in its lock, and empties at its close, would be written into the
+    /// file that the link leads to. The start is refused and changes nothing.
     /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ALinkPutAtTheLocksNameJustAfterItWasLookedAtIsNotFollowed(bool running)
+    [Fact]
+    public void ALinkPutAtTheLocksNameJustAfterItWasLookedAtIsNotFollowed()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "a lock held there can be neither removed nor replaced");
         var (lockPath, other) = (Path.Combine(DataFolder, "running.lock"), Path.Combine(DataFolder, "notes.txt"));
         File.WriteAllText(other, "the player's notes");
         var disk = new TestDisk();
         SaveJournal.Files = disk;
-        using var folder = running ? SaveFolder.Claim(DataFolder) : null;
-        if (running)
-        {
-            File.Delete(lockPath);
-        }
 
         // Each look at the lock's name is answered as it stands, and then a link to another file is put there.
         var looked = false;
@@ -153,19 +145,8 @@ public sealed class SaveFolderTests : EngineTest
         };
 
         var link = $"{lockPath} is a link, which the saves never are";
-        if (folder is not null)
-        {
-            folder.LookAtLock();
-            Assert.Contains($"[Desktop] {lockPath} was removed or replaced while the game ran, and cannot be taken again ({link}); " +
-                "the folder is still held by this copy alone", LogLines);
-            folder.Dispose();
-        }
-        else
-        {
-            var refused = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder));
-            Assert.Equal($"Cannot keep saves in {DataFolder}: {link}.", refused.Message);
-        }
-
+        var refused = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder));
+        Assert.Equal($"Cannot keep saves in {DataFolder}: {link}.", refused.Message);
         disk.Done = null;
         Assert.Equal("the player's notes", File.ReadAllText(other));
         Assert.Equal(other, File.ResolveLinkTarget(lockPath, returnFinalTarget: false)?.FullName);

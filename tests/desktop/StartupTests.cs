@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Dudedu.Desktop.Tests;
 
@@ -64,7 +65,8 @@ public sealed class StartupTests : IDisposable
 
         var line = LineOfTwoLooks(first);
         Assert.Equal($"Warning [Desktop] {lockPath} was removed or replaced while the game ran; the folder is still held by this " +
-            "copy alone, and the lock is taken again", line);
+            "copy alone, and the lock is taken again as a new file" +
+            (how == "removed" ? "" : "; what stood at its name is kept as running.lock.damaged"), line);
         Assert.Throws<IOException>(() => new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.None).Dispose());
         Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
         first.Dispose();
@@ -73,39 +75,162 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>
-    /// A running copy whose folder is moved from its name while it runs takes the folder that stands there since, as one
-    /// that the player made or put back, so that no second copy can start on it, whatever becomes of the lock's name. One
-    /// that cannot, as when nothing is there, or when a second copy has started on it before it looked, says as an error
-    /// that the folder there is not held, rather than that it still is.
+    /// Whatever is put at the lock's name, before a start or while a copy runs, no save is ever written as the lock: a second
+    /// name made for a save at the lock's name, a link to it, or a link to nothing, which a running copy notices too, is kept
+    /// aside, and the lock is a new file that the game makes. The run's mark and its emptying at the close reach only that
+    /// file, and every byte of the save stays as it was.
     /// </summary>
     [Theory]
-    [InlineData("nothing", "Error", "and cannot be taken again (a part of its path is not a folder); the folder was moved, and the one " +
-        "now at its name is not held by this copy: another copy of the game could write it")]
-    [InlineData("a folder", "Warning", "the folder was moved, and the one now at its name is held by this copy alone, and the " +
-        "lock is taken again")]
-    [InlineData("a second copy", "Error", "and cannot be taken again (another program holds it); the folder was moved, and the " +
-        "one now at its name is not held by this copy: another copy of the game could write it")]
-    public void ACopyWhoseFolderIsMovedTakesTheOneAtItsNameOrSaysItCannot(string atName, string level, string told)
+    [InlineData("a second name of curr.dat", false)]
+    [InlineData("a second name of curr.dat", true)]
+    [InlineData("a link to curr.dat", true)]
+    [InlineData("a link to nothing", true)]
+    public void NoSaveIsEverWrittenAsTheLockWhateverIsPutAtItsName(string put, bool running)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "a folder that holds a file held open cannot be moved there");
-        var folder = Path.Combine(_folder, "saves");
-        var lockPath = Path.Combine(folder, "running.lock");
-        using var first = SaveFolder.Claim(folder);
-        Directory.Move(folder, Path.Combine(_folder, "moved"));
-        using var second = atName == "a second copy" ? SaveFolder.Claim(folder) : null;
-        if (atName == "a folder")
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        var line = LineOfTwoLooks(first);
-        Assert.StartsWith($"{level} [Desktop] {lockPath} was removed or replaced while the game ran", line);
-        Assert.EndsWith(told, line);
-        if (atName == "a folder")
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "a lock held there can be neither removed nor replaced");
+        var (lockPath, coins) = (Path.Combine(_folder, "running.lock"), Path.Combine(_folder, "curr.dat"));
+        File.WriteAllText(coins, "the player's coins");
+        void Put()
         {
             File.Delete(lockPath);
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(folder)).Message);
+            if (put == "a second name of curr.dat")
+            {
+                Assert.Equal(0, MakeSecondName(coins, lockPath));
+            }
+            else
+            {
+                File.CreateSymbolicLink(lockPath, put == "a link to curr.dat" ? coins : Path.Combine(_folder, "none"));
+            }
         }
+
+        if (!running)
+        {
+            File.WriteAllText(lockPath, "");
+            Put();
+        }
+
+        var first = SaveFolder.Claim(_folder);
+        var kept = $"{lockPath} is one of 2 names of one file, which the saves never write through; it is kept as " +
+            "running.lock.damaged, and a new lock is taken";
+        if (running)
+        {
+            Put();
+            Assert.Equal($"Warning [Desktop] {lockPath} was removed or replaced while the game ran; the folder is still held by " +
+                "this copy alone, and the lock is taken again as a new file; what stood at its name is kept as running.lock.damaged",
+                LineOfTwoLooks(first));
+        }
+        else
+        {
+            Assert.Contains(first.Notes, note => note.Text == $"[Desktop] {kept}");
+        }
+
+        Assert.StartsWith("began ", Encoding.UTF8.GetString(ReadPastLocks(lockPath)));
+        Assert.Equal("the player's coins", Encoding.UTF8.GetString(ReadPastLocks(coins)));
+        first.Dispose();
+        Assert.Equal(("the player's coins", ""), (File.ReadAllText(coins), File.ReadAllText(lockPath)));
+        Assert.NotEqual(put == "a second name of curr.dat", File.ResolveLinkTarget(lockPath + ".damaged", false) is not null);
+        using var next = SaveFolder.Claim(_folder);
+        Assert.DoesNotContain(next.Notes, note => note.Level == LogLevel.Warning);
+    }
+
+    [DllImport("libc", EntryPoint = "link")]
+    private static extern int MakeSecondName(string file, string name);
+
+    /// <summary>
+    /// A running copy whose folder is moved from its name while it runs goes on saving in the folder that it took, wherever it
+    /// is, and says once where it went; whatever is put at the name since, another player's folder or a copy of its own that
+    /// a second copy of the game has started on, is never written, to the byte. A folder deleted while it runs is said as an
+    /// error, and every save in it is refused.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("another folder")]
+    [InlineData("a copy, and a second copy on it")]
+    [InlineData("deleted")]
+    public void ACopyWhoseFolderIsMovedSavesOnlyInTheFolderThatItTook(string atName)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "a folder that holds a file held open cannot be moved there");
+        var (folder, moved) = (Path.Combine(_folder, "saves"), Path.Combine(_folder, "moved"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "curr.dat"), "the first player's coins");
+        SaveJournal.Files = DiskFiles.Instance;
+        using var first = SaveFolder.Claim(folder);
+        var held = SaveJournal.Files;
+        var coins = Path.Combine(folder, "curr.dat");
+        if (atName == "deleted")
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        else
+        {
+            Directory.Move(folder, moved);
+        }
+
+        if (atName == "another folder")
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "curr.dat"), "another player's coins");
+        }
+        else if (atName.StartsWith("a copy", StringComparison.Ordinal))
+        {
+            CopyFolder(moved, folder);
+        }
+
+        var atNameBefore = Contents(folder);
+        using var second = atName.EndsWith("a second copy on it", StringComparison.Ordinal) ? SaveFolder.Claim(folder) : null;
+        SaveJournal.Files = held;
+        var line = LineOfTwoLooks(first);
+        if (atName == "deleted")
+        {
+            Assert.Equal($"Error [Desktop] The folder {folder} was deleted while the game ran; nothing more can be saved in it, and " +
+                "the game plays on without saving, and makes no folder in its place", line);
+            Assert.ThrowsAny<IOException>(() => AtomicFile.Write(held, coins, "played on"u8));
+            Assert.False(Path.Exists(folder));
+            return;
+        }
+
+        Assert.Equal($"Warning [Desktop] The folder {folder} was moved to {moved} while the game ran; the game goes on saving in " +
+            "it there, and leaves alone whatever stands at its name now", line);
+        AtomicFile.Write(held, coins, "the first player's coins, played on"u8);
+        held.Remove(Path.Combine(folder, "board.dat"));
+        Assert.Equal("the first player's coins, played on", File.ReadAllText(Path.Combine(moved, "curr.dat")));
+        if (second is not null)
+        {
+            atNameBefore = Contents(folder);
+        }
+
+        first.Dispose();
+        Assert.Equal(atNameBefore, Contents(folder));
+        Assert.Equal("", File.ReadAllText(Path.Combine(moved, "running.lock")));
+    }
+
+    /// <summary>Every name of the folder with what it holds, the names of its folders with an empty content.</summary>
+    private static SortedDictionary<string, string> Contents(string folder) => !Directory.Exists(folder) ? [] : new(
+        Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).ToDictionary(
+            path => Path.GetRelativePath(folder, path),
+            path => File.ResolveLinkTarget(path, returnFinalTarget: false)?.FullName is { } target ? $"link to {target}"
+                : File.Exists(path) ? Convert.ToHexString(ReadPastLocks(path)) : "folder"), StringComparer.Ordinal);
+
+    /// <summary>The whole file, read without the runtime's lock, which a lock that a copy holds would refuse.</summary>
+    private static byte[] ReadPastLocks(string path)
+    {
+        var handle = OpenFile(path, 0);
+        Assert.True(handle >= 0, path);
+        using var file = new FileStream(new Microsoft.Win32.SafeHandles.SafeFileHandle(handle, ownsHandle: true), FileAccess.Read);
+        using var content = new MemoryStream();
+        file.CopyTo(content);
+        return content.ToArray();
+    }
+
+    [DllImport("libc", EntryPoint = "open")]
+    private static extern int OpenFile(string path, int flags);
+
+    /// <summary>Copies the folder as a player would, past the lock that the runtime's own copies would wait for.</summary>
+    private static void CopyFolder(string from, string to)
+    {
+        using var copy = Process.Start("cp", ["-r", from, to]);
+        copy.WaitForExit();
+        Assert.Equal(0, copy.ExitCode);
     }
 
     /// <summary>What a running copy logs as it looks at its lock twice, which is to be one line.</summary>
@@ -136,14 +261,14 @@ public sealed class StartupTests : IDisposable
     {
         var lockPath = Path.Combine(_folder, "running.lock");
         using var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        Assert.True(DiskFiles.NamesFileHeld(held.SafeFileHandle, lockPath));
+        Assert.True(DiskFiles.Instance.NamesFileHeld(held.SafeFileHandle, lockPath));
         Assert.SkipWhen(OperatingSystem.IsWindows(), "a file held there cannot be removed");
 
         File.Delete(lockPath);
-        Assert.False(DiskFiles.NamesFileHeld(held.SafeFileHandle, lockPath));
+        Assert.False(DiskFiles.Instance.NamesFileHeld(held.SafeFileHandle, lockPath));
         using (new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None))
         {
-            Assert.False(DiskFiles.NamesFileHeld(held.SafeFileHandle, lockPath));
+            Assert.False(DiskFiles.Instance.NamesFileHeld(held.SafeFileHandle, lockPath));
         }
     }
 
