@@ -451,6 +451,80 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>
+    /// The run's mark in its lock reaches the disk as it is written, and so does its emptying at a close in order, so that a
+    /// power cut can neither lose the warning of a run that did not close nor give one after a run that did.
+    /// </summary>
+    [Fact]
+    public void TheRunsMarkAndItsEmptyingAreFlushed()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the open files are told the Linux way");
+        var calls = new Flushes();
+        SaveJournal.Files = new DiskFiles(calls);
+        try
+        {
+            var folder = SaveFolder.Claim(_folder);
+            Assert.StartsWith("began ", Assert.Single(calls.Flushed, flushed => flushed.Name == "running.lock").Content);
+            Assert.Contains(calls.Flushed, flushed => flushed.Name == Path.GetFileName(_folder));
+            calls.Flushed.Clear();
+            folder.Dispose();
+            Assert.Equal([("running.lock", "")], calls.Flushed);
+        }
+        finally
+        {
+            SaveJournal.Files = DiskFiles.Instance;
+        }
+    }
+
+    /// <summary>The real calls, noting the name of each file or folder flushed and what a file held then.</summary>
+    private sealed class Flushes : DiskFiles.SystemCalls
+    {
+        public List<(string Name, string Content)> Flushed { get; } = [];
+
+        public override int Fsync(int handle, out int error)
+        {
+            var path = new FileInfo($"/proc/self/fd/{handle}").LinkTarget!;
+            Flushed.Add((Path.GetFileName(path), File.Exists(path) ? Encoding.UTF8.GetString(ReadPastLocks(path)) : ""));
+            return base.Fsync(handle, out error);
+        }
+    }
+
+    /// <summary>
+    /// A start on a copy of the folder made while a run played from it, and plays still, says that the game may still be
+    /// running on another copy of these saves, rather than that a run which still runs did not close in order.
+    /// </summary>
+    [Fact]
+    public void AStartOnACopyOfARunningFolderSaysThatTheGameMayStillRunOnAnother()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the folder is copied the Linux way");
+        var (running, copy) = (Path.Combine(_folder, "saves"), Path.Combine(_folder, "copy"));
+        Directory.CreateDirectory(running);
+
+        // The run is a process of the same program as this one, as a second copy of the game is.
+        var self = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(self, Path.GetFileNameWithoutExtension(self) == "dotnet" ? [typeof(StartupTests).Assembly.Location] : [])
+        {
+            Environment = { [HoldVariable] = running, ["DOTNET_EnableDiagnostics"] = "0" },
+            RedirectStandardOutput = true,
+        };
+        using var run = Process.Start(start)!;
+        try
+        {
+            Assert.Equal($"held {running}", run.StandardOutput.ReadLine());
+            CopyFolder(running, copy);
+            using var second = SaveFolder.Claim(copy);
+            var warning = Assert.Single(second.Notes, note => note.Level == LogLevel.Warning).Text;
+            Assert.Matches($@"^\[Desktop\] The run that began at .+ \(process {run.Id}\) may still be running on another copy of " +
+                "these saves, which were copied while it ran; it saves only in its own copy, and this one goes on from what was copied$",
+                warning);
+        }
+        finally
+        {
+            run.Kill();
+            run.WaitForExit();
+        }
+    }
+
+    /// <summary>
     /// A run that ended without closing, here killed, is told at the next start in one warning that names when it began; a
     /// run that closed in order, a second copy refused while the folder was held, a start refused once it held the folder,
     /// and the empty lock of an older build give none. A refused start leaves the lock as it found it, so the run that was

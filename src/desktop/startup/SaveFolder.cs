@@ -492,7 +492,7 @@ internal sealed class SaveFolder : IDisposable
             RandomAccess.SetLength(_lock.SafeFileHandle, content.Length);
             if (flush)
             {
-                _disk.FlushFile(_lock.SafeFileHandle, _lockPath, andFolder: _madeLock);
+                _disk.FlushFile(_lock.SafeFileHandle, _lockPath, andFolder: _madeLock && content.Length > 0);
             }
 
             return true;
