@@ -185,7 +185,10 @@ public sealed class StartupTests : IDisposable
             Assert.Equal($"Error [Desktop] The folder {folder} was deleted while the game ran; nothing more can be saved in it, and " +
                 "the game plays on without saving, and makes no folder in its place", line);
             Assert.ThrowsAny<IOException>(() => AtomicFile.Write(held, coins, "played on"u8));
+            Assert.True(SaveJournal.SavesRefused);
             Assert.False(Path.Exists(folder));
+            first.Dispose();
+            Assert.False(SaveJournal.SavesRefused);
             return;
         }
 
@@ -489,6 +492,66 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>
+    /// The hold on the folder goes through the disk's calls: a flock that a signal interrupts is made again, one that the
+    /// system cannot take, as on a network disk, leaves only the lock file to hold the folder, which still refuses a second
+    /// copy, and says so, and a folder that
+    /// the disk fails to open refuses the start in one line that says what the system answered.
+    /// </summary>
+    [Theory]
+    [InlineData("open", 4, null)]
+    [InlineData("flock", 4, null)]
+    [InlineData("flock", 37, "[Desktop] The system cannot lock the folder {0} itself (No locks available); only running.lock holds it, " +
+        "which its removal would let go")]
+    [InlineData("open", 5, "Cannot keep saves in {0}: the disk fails to write it.")]
+    public void TheHoldOnTheFolderGoesThroughTheDisksCalls(string call, int error, string? said)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
+        SaveJournal.Files = new DiskFiles(new FailingFolder(call, error, times: error == 4 ? 2 : int.MaxValue));
+        try
+        {
+            if (call == "open" && error == 5)
+            {
+                Assert.Equal(string.Format(said!, _folder), Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+                Assert.Empty(Directory.EnumerateFileSystemEntries(_folder));
+                return;
+            }
+
+            using var folder = SaveFolder.Claim(_folder);
+            var warnings = folder.Notes.Where(note => note.Level == LogLevel.Warning).Select(note => note.Text);
+            Assert.Equal(said is null ? [] : [string.Format(said, _folder)], warnings);
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+        }
+        finally
+        {
+            SaveJournal.Files = DiskFiles.Instance;
+        }
+    }
+
+    /// <summary>The real calls, but for the first few opens of the folder itself, or flocks on it, which answer the error.</summary>
+    private sealed class FailingFolder(string call, int error, int times) : DiskFiles.SystemCalls
+    {
+        private int _answered;
+
+        public override int Open(int folder, string path, int flags, int mode, out int failed) =>
+            call == "open" && folder == Libc.AT_FDCWD && (flags & Libc.O_DIRECTORY) != 0 && Answers(out failed)
+                ? -1
+                : base.Open(folder, path, flags, mode, out failed);
+
+        public override int Lock(int handle, int operation, out int failed) =>
+            call == "flock" && IsFolder(handle) && Answers(out failed) ? -1 : base.Lock(handle, operation, out failed);
+
+        private static bool IsFolder(int handle) => Directory.Exists(new FileInfo($"/proc/self/fd/{handle}").LinkTarget);
+
+        private bool Answers(out int failed)
+        {
+            var answers = _answered < times;
+            _answered += answers ? 1 : 0;
+            failed = answers ? error : 0;
+            return answers;
+        }
+    }
+
+    /// <summary>
     /// A start on a copy of the folder made while a run played from it, and plays still, says that the game may still be
     /// running on another copy of these saves, rather than that a run which still runs did not close in order.
     /// </summary>
@@ -757,6 +820,42 @@ public sealed class StartupTests : IDisposable
         Console.SetError(standardError);
         Assert.Matches("^ERROR .* broken$", File.ReadLines(Path.Combine(_folder, LogFile.FileName)).Last());
         Assert.InRange(new DirectoryInfo(_folder).GetFiles().Sum(file => file.Length), 1, 1024 * 1024);
+    }
+
+    /// <summary>
+    /// The log is written through the folder held: a link at its name is never followed into the file it leads to, and once
+    /// the folder is moved, the log goes on in it there, not in a folder put at its name.
+    /// </summary>
+    [Fact]
+    public void TheLogIsWrittenOnlyInTheFolderHeldAndNeverThroughALink()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "links and moves are made the Unix way");
+        var (folder, moved, notes) = (Path.Combine(_folder, "saves"), Path.Combine(_folder, "moved"), Path.Combine(_folder, "notes.txt"));
+        File.WriteAllText(notes, "the player's notes");
+        Directory.CreateDirectory(folder);
+        File.CreateSymbolicLink(Path.Combine(folder, LogFile.FileName), notes);
+        var standardError = Console.Error;
+        Console.SetError(TextWriter.Null);
+        try
+        {
+            using var held = DiskFiles.Instance.Hold(folder);
+            using (new LogFile(folder, disk: held))
+            {
+                Log.Info("through the link");
+                File.Delete(Path.Combine(folder, LogFile.FileName));
+                Directory.Move(folder, moved);
+                Directory.CreateDirectory(folder);
+                Log.Info("in the folder moved");
+            }
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+
+        Assert.Equal("the player's notes", File.ReadAllText(notes));
+        Assert.EndsWith("in the folder moved", File.ReadAllText(Path.Combine(moved, LogFile.FileName)).TrimEnd());
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
     [Theory]

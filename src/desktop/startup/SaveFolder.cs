@@ -304,6 +304,11 @@ internal sealed class SaveFolder : IDisposable
                 SaveJournal.Files = _layerBefore;
             }
 
+            if (_toldRemoved)
+            {
+                SaveJournal.Release(RemovedFolder);
+            }
+
             _disk.Dispose();
         }
         finally
@@ -580,6 +585,8 @@ internal sealed class SaveFolder : IDisposable
         {
             if (!_toldRemoved)
             {
+                // Said on the screen as saves that the disk refuses are, for as long as the game runs.
+                SaveJournal.Withhold(RemovedFolder, "it was deleted while the game ran");
                 Log.Error($"[Desktop] The folder {FullPath} was deleted while the game ran; nothing more can be saved in it, and " +
                     "the game plays on without saving, and makes no folder in its place");
             }
@@ -625,6 +632,9 @@ internal sealed class SaveFolder : IDisposable
             return (_disk.OpenLock(_lockPath, make: true), aside);
         }
     }
+
+    /// <summary>What a folder deleted while the game runs withholds from every group of saves.</summary>
+    private string RemovedFolder => $"every save in {FullPath}";
 
     /// <summary>What holds the folder while the lock's name is not the file held.</summary>
     private string Holding => _holdsFolder || OperatingSystem.IsWindows()
