@@ -375,14 +375,15 @@ public sealed class SaveFileTests : SaveTest
     }
 
     /// <summary>
-    /// A save folder removed while the game runs is not made again, empty, by asking where a save goes: the save is refused,
+    /// A save folder removed while the game runs is not made again, empty, by asking where a save goes, as a storage made
+    /// since does: the save is refused,
     /// and said so, rather than written into a new folder that holds none of the player's other saves.
     /// </summary>
     [Fact]
     public void ARemovedSaveFolderIsNotMadeAgainWithoutAWord()
     {
-        var storage = Open();
         Directory.Delete(DataFolder, recursive: true);
+        var storage = Open("made after");
         storage.Data.Coins = 9;
         storage.Data.Save();
 
