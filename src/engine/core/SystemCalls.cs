@@ -38,11 +38,19 @@ public sealed partial class DiskFiles
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int StatusX(int folder, string path, int flags, uint wanted, out LinuxStatus status);
 
+    // macOS on ARM has one form of these; on Intel the form with 64-bit nodes, which the runtime's own library uses too, is
+    // named apart.
     [LibraryImport("libc", EntryPoint = "fstat", SetLastError = true)]
     private static partial int MacStatus(int handle, out MacFileStatus status);
 
+    [LibraryImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static partial int MacIntelStatus(int handle, out MacFileStatus status);
+
     [LibraryImport("libc", EntryPoint = "fstatat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int MacStatusAt(int folder, string path, out MacFileStatus status, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fstatat$INODE64", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MacIntelStatusAt(int folder, string path, out MacFileStatus status, int flags);
 
     [LibraryImport("libc", EntryPoint = "renameat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int RenameAt(int fromFolder, string from, int toFolder, string to);
@@ -54,7 +62,14 @@ public sealed partial class DiskFiles
     private static partial nint ReadLinkAt(int folder, string path, byte[] buffer, nint size);
 
     [LibraryImport("libc", EntryPoint = "fdopendir", SetLastError = true)]
-    private static partial nint OpenListing(int handle);
+    private static partial nint OpenListingAt(int handle);
+
+    [LibraryImport("libc", EntryPoint = "fdopendir$INODE64", SetLastError = true)]
+    private static partial nint MacIntelOpenListing(int handle);
+
+    private static bool IsMacIntel => OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture is not Architecture.Arm64;
+
+    private static nint OpenListing(int handle) => IsMacIntel ? MacIntelOpenListing(handle) : OpenListingAt(handle);
 
     [LibraryImport("libc", EntryPoint = "closedir")]
     private static partial int CloseListing(nint listing);
@@ -128,9 +143,15 @@ public sealed partial class DiskFiles
                 return result;
             }
 
-            var answer = path.Length == 0
-                ? Answer(MacStatus(folder, out var mac), out error)
-                : Answer(MacStatusAt(folder, path, out mac, followLinks ? 0 : AT_SYMLINK_NOFOLLOW), out error);
+            var flag = followLinks ? 0 : AT_SYMLINK_NOFOLLOW;
+            MacFileStatus mac;
+            var answer = (path.Length == 0, IsMacIntel) switch
+            {
+                (true, false) => Answer(MacStatus(folder, out mac), out error),
+                (true, true) => Answer(MacIntelStatus(folder, out mac), out error),
+                (false, false) => Answer(MacStatusAt(folder, path, out mac, flag), out error),
+                (false, true) => Answer(MacIntelStatusAt(folder, path, out mac, flag), out error),
+            };
             if (answer == 0)
             {
                 facts = new(mac.Mode & S_IFMT, mac.LinkCount, (uint)mac.Device, mac.Node, mac.Size);
