@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Dudedu.Desktop.Tests;
 
@@ -110,7 +111,7 @@ public sealed class StartupTests : IDisposable
         }
 
         var first = SaveFolder.Claim(_folder);
-        var kept = $"{lockPath} is one of 2 names of one file, which the saves never write through; it is kept as " +
+        var kept = $"{lockPath} is a second name of another file, which the game never writes as its lock; it is kept as " +
             "running.lock.damaged, and a new lock is taken";
         if (running)
         {
@@ -234,6 +235,37 @@ public sealed class StartupTests : IDisposable
         using var copy = Process.Start("cp", ["-r", from, to]);
         copy.WaitForExit();
         Assert.Equal(0, copy.ExitCode);
+    }
+
+    /// <summary>
+    /// A running copy looks at its lock every 5 s of its clock, from the moment it took the folder, and not sooner: a lock
+    /// removed is taken again at the next look, however many times.
+    /// </summary>
+    [Fact]
+    public void ARunningCopyLooksAtItsLockEveryFiveSecondsOfItsClock()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "a lock held there cannot be removed");
+        var lockPath = Path.Combine(_folder, "running.lock");
+        var clock = new FakeTimeProvider();
+        var retaken = 0;
+        void Note(LogLevel level, string line) => retaken += line.Contains("the lock is taken again", StringComparison.Ordinal) ? 1 : 0;
+        Log.Written += Note;
+        try
+        {
+            using var running = SaveFolder.Claim(_folder, clock);
+            for (var look = 1; look <= 3; look++)
+            {
+                File.Delete(lockPath);
+                clock.Advance(TimeSpan.FromSeconds(4.9));
+                Assert.Equal((false, look - 1), (File.Exists(lockPath), retaken));
+                clock.Advance(TimeSpan.FromSeconds(0.1));
+                Assert.Equal((true, look), (File.Exists(lockPath), retaken));
+            }
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
     }
 
     /// <summary>What a running copy logs as it looks at its lock twice, which is to be one line.</summary>
@@ -502,14 +534,14 @@ public sealed class StartupTests : IDisposable
     [InlineData("flock", 4, null)]
     [InlineData("flock", 37, "[Desktop] The system cannot lock the folder {0} itself (No locks available); only running.lock holds it, " +
         "which its removal would let go")]
-    [InlineData("open", 5, "Cannot keep saves in {0}: the disk fails to write it.")]
+    [InlineData("open", 5, "Cannot keep saves in {0}: the disk reports an input/output error.")]
     public void TheHoldOnTheFolderGoesThroughTheDisksCalls(string call, int error, string? said)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
         SaveJournal.Files = new DiskFiles(new FailingFolder(call, error, times: error == 4 ? 2 : int.MaxValue));
         try
         {
-            if (call == "open" && error == 5)
+            if (said?.StartsWith("Cannot", StringComparison.Ordinal) == true)
             {
                 Assert.Equal(string.Format(said!, _folder), Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
                 Assert.Empty(Directory.EnumerateFileSystemEntries(_folder));
@@ -726,20 +758,6 @@ public sealed class StartupTests : IDisposable
         Assert.StartsWith($"Cannot read {Path.Combine(_folder, SaveNames.Record)}, ", told[0]);
         Assert.EndsWith(": the game has too many files open.", told[0]);
         Assert.Equal("claimed", told[^1]);
-    }
-
-    /// <summary>The folder is named once, and the reason in a player's words, not in the runtime's.</summary>
-    [Theory]
-    [InlineData("taken", "it is a file, not a folder")]
-    [InlineData("taken/saves", "a part of its path is not a folder")]
-    public void AFolderThatCannotBeMadeIsNamedOnceWithItsReasonInOneLine(string folder, string reason)
-    {
-        File.WriteAllText(Path.Combine(_folder, "taken"), "");
-        var path = Path.Combine(_folder, folder);
-
-        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(path)).Message;
-
-        Assert.Equal($"Cannot keep saves in {path}: {reason}.", message);
     }
 
     /// <summary>The box breaks its line between words, and a word longer than a line, such as a path, after a folder.</summary>

@@ -531,6 +531,12 @@ public sealed partial class DiskFiles : IFileLayer, IDisposable
                 _ = ChangeMode(handle, MacNewFileMode);
             }
 
+            // A second name made at the lock's name for another file, a save say, would have that file held and written.
+            if (_calls.Describe(handle, "", followLinks: false, out var facts, out _) == 0 && facts.LinkCount > 1)
+            {
+                throw new SharedFileException($"{path} is a second name of another file, which the game never writes as its lock");
+            }
+
             ExpectOnlyName(file, path);
 
             // As the runtime's own lock, only a lock that another process holds stops the open; a disk that cannot lock is let be.
