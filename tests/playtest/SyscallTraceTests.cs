@@ -64,7 +64,8 @@ public sealed class SyscallTraceTests : IDisposable
         Assert.Equal(2, SyscallTrace.CallsMade(_output));
     }
 
-    // strace matches a rename by the path it is called with first, so the aim is the temporary copy.
+    // strace matches a rename by the path it is called with first, so the aim is the temporary copy, by its path and by its
+    // name alone, which the game's calls relative to its handle of the folder give.
     [Theory]
     [InlineData(nameof(Aim.Rename), "curr.dat.tmp", 3, "trace=rename,renameat,renameat2", "inject=rename,renameat,renameat2:delay_enter=300000")]
     [InlineData(nameof(Aim.RollForward), "curr.dat.tmp", 1, "trace=rename,renameat,renameat2", "inject=rename,renameat,renameat2:signal=SIGKILL:when=1")]
@@ -76,7 +77,7 @@ public sealed class SyscallTraceTests : IDisposable
         var plan = new KillPlan(KillKind.Purchase, Aim: Enum.Parse<Aim>(aim), File: file, Occurrence: occurrence);
         var options = SyscallTrace.Options(plan, Saves, _output);
 
-        Assert.Equal(["-f", "-ttt", "-qq", "-o", _output, "-e", trace, "-P", $"{Saves}/{file}", "-e", inject], options);
+        Assert.Equal(["-f", "-ttt", "-qq", "-o", _output, "-e", trace, "-P", $"{Saves}/{file}", "-P", file, "-e", inject], options);
         Assert.Equal(occurrence > 1, SyscallTrace.IsHeldByTool(plan));
     }
 

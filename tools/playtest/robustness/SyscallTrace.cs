@@ -66,7 +66,9 @@ internal static partial class SyscallTrace
         else
         {
             var inject = IsHeldByTool(plan) ? $"inject={calls}:delay_enter={HoldMicroseconds}" : Inject(calls, when);
-            options.AddRange(["-e", $"trace={calls}", "-P", Path.Combine(saves, plan.File), "-e", inject]);
+            options.AddRange(["-e", $"trace={calls}"]);
+            AddPath(options, Path.Combine(saves, plan.File));
+            options.AddRange(["-e", inject]);
         }
 
         return options;
@@ -91,12 +93,18 @@ internal static partial class SyscallTrace
         List<string> options = ["-f", "-ttt", "-qq", "-o", output, "-e", $"trace={calls}"];
         foreach (var path in paths)
         {
-            options.AddRange(["-P", path]);
+            AddPath(options, path);
         }
 
         options.AddRange(["-e", $"inject={calls}:error={error}"]);
         return options;
     }
+
+    /// <summary>
+    /// Has strace follow the calls on the path: by the path, and by its name alone, as the game names its files in the calls
+    /// that it makes relative to its handle of the folder, which strace matches only as they stand.
+    /// </summary>
+    private static void AddPath(List<string> options, string path) => options.AddRange(["-P", path, "-P", Path.GetFileName(path)]);
 
     /// <summary>How many calls strace has failed so far.</summary>
     public static int FailedCalls(string output) =>
@@ -114,7 +122,7 @@ internal static partial class SyscallTrace
         List<string> options = ["-f", "-ttt", "-qq", "-o", output, "-e", $"trace={Renames}"];
         foreach (var leftover in leftovers)
         {
-            options.AddRange(["-P", Path.Combine(saves, leftover)]);
+            AddPath(options, Path.Combine(saves, leftover));
         }
 
         options.AddRange(["-e", Inject(Renames, 1)]);
