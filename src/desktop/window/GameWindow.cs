@@ -35,9 +35,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _gl;
     private readonly DrawSurface _surface;
 
-    /// <summary>The window's own pixels, on the CPU.</summary>
-    private readonly WindowPixels _shown = new();
-
     private GameWindow(SDL_Window* window, SDL_GLContextState* gl, DrawSurface surface, string method)
     {
         _window = window;
@@ -251,8 +248,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
 
-    private void Copy(SDL_Surface* target) =>
-        _shown.Show(_surface.Rows, _surface.Changed, WindowPixels.Of(target), target->format);
+    private void Copy(SDL_Surface* target) => WindowPixels.Show(_surface.Rows, _surface.Changed, target);
 
     private void FitSurface()
     {
