@@ -195,6 +195,39 @@ public sealed unsafe class WindowPixelsTests : PixelTest
         }
     }
 
+    /// <summary>The copy of a frame into the window's pixels, whole or in part, in their format or converted, allocates nothing.</summary>
+    [Theory]
+    [InlineData("XRGB8888")]
+    [InlineData("XRGB2101010")]
+    public void CopyingAFrameAllocatesNothing(string format)
+    {
+        var windowFormat = Enum.Parse<SDL_PixelFormat>($"SDL_PIXELFORMAT_{format}");
+        var (pixels, shown) = (new uint[64 * 64], new uint[64 * 64]);
+        PixelArea[] changed = [new(16, 16, 16, 16)];
+        fixed (uint* from = pixels)
+        fixed (uint* to = shown)
+        {
+            var picture = new PixelRows((nint)from, 64, 64, 64 * 4);
+            var allocated = 0L;
+            for (var round = 0; round < 2; round++)
+            {
+                // Whole into new pixels, then what changed, then whole again into pixels made anew in the same place.
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var surface = 0; surface < 2; surface++)
+                {
+                    var window = SDL_CreateSurfaceFrom(64, 64, windowFormat, (nint)to, 64 * 4);
+                    WindowPixels.Show(picture, changed, window);
+                    WindowPixels.Show(picture, changed, window);
+                    SDL_DestroySurface(window);
+                }
+
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            Assert.Equal(0, allocated);
+        }
+    }
+
     /// <summary>The window shows the picture wherever both lie.</summary>
     private static void AssertShown(PixelRows picture, PixelRows window, string when)
     {

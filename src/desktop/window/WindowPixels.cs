@@ -12,9 +12,10 @@ internal static unsafe class WindowPixels
     /// <summary>
     /// Left on a window's surface, with the picture's size, once the whole picture has been copied into its pixels. SDL makes
     /// the surface anew whenever it makes the pixels anew, and the new one carries nothing of ours, even where its pixels lie
-    /// at the same address, of the same size and format, as the system may map them there, filled with zeros.
+    /// at the same address, of the same size and format, as the system may map them there, filled with zeros. Ended in a
+    /// zero, so that SDL's binding takes it as it stands rather than a copy made at each frame.
     /// </summary>
-    private const string ShownProperty = "Dudedu.shown";
+    private static ReadOnlySpan<byte> ShownProperty => "Dudedu.shown\0"u8;
 
     /// <summary>
     /// Copies what the latest drawing changed into the window's pixels, or all of the picture unless those are known to hold
