@@ -68,8 +68,8 @@ internal static unsafe class WindowPixels
 }
 
 /// <summary>
-/// The pixels of a surface as SDL has them now, in their own format: the size of a pixel that bounds each row is the one
-/// of the format they are converted to, as both are read from the surface at once.
+/// The pixels of a surface as SDL has them now, with their format: the bytes of a pixel that bound each row are those of
+/// the format that the picture is converted to, as both are read from the surface together.
 /// </summary>
 internal readonly unsafe struct SurfaceRows
 {
