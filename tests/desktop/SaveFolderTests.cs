@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using Dudedu.Engine.Platform.StandIns;
 
@@ -170,6 +171,94 @@ public sealed class SaveFolderTests : EngineTest
         Assert.Equal("the player's notes", File.ReadAllText(other));
         Assert.Equal(other, File.ResolveLinkTarget(lockPath, returnFinalTarget: false)?.FullName);
     }
+
+    /// <summary>
+    /// The folder is named once, and the reason in a player's words, not in the runtime's: what stands at its name, as it is,
+    /// or what the disk answered when asked, rather than the runtime's guess from a look of its own that the disk may fail.
+    /// </summary>
+    [Theory]
+    [InlineData("taken", "a file", "it is a file, not a folder")]
+    [InlineData("taken/saves", "a file", "a part of its path is not a folder")]
+    [InlineData("taken", "a link to nothing", "it is a link to {0}/drive, where there is no folder")]
+    [InlineData("taken", "a pipe", "it is not a folder")]
+    [InlineData("taken", "a file whose look the disk fails", "the disk reports an input/output error")]
+    [InlineData("taken", "a file whose look is refused", "you may not write in it")]
+    public void AFolderThatCannotBeMadeIsNamedOnceWithItsReasonInOneLine(string folder, string what, string reason)
+    {
+        Assert.SkipWhen(what != "a file" && OperatingSystem.IsWindows(), "links and pipes are made, and the name looked at again, the Unix way");
+        var taken = Path.Combine(DataFolder, "taken");
+        switch (what)
+        {
+            case "a link to nothing":
+                File.CreateSymbolicLink(taken, Path.Combine(DataFolder, "drive"));
+                break;
+            case "a pipe":
+                NamedPipe.Make(taken);
+                break;
+            default:
+                File.WriteAllText(taken, "");
+                break;
+        }
+
+        SaveJournal.Files = new TestDisk
+        {
+            FailsLook = what.Contains("look", StringComparison.Ordinal) ? TestDisk.Named("taken") : path => false,
+            DeniesLooks = what.EndsWith("refused", StringComparison.Ordinal),
+        };
+        var path = Path.Combine(DataFolder, folder);
+
+        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(path)).Message;
+
+        Assert.Equal($"Cannot keep saves in {path}: {string.Format(CultureInfo.InvariantCulture, reason, DataFolder)}.", message);
+    }
+
+    /// <summary>
+    /// What keeps the lock from being taken is said as the system answered it, at the start and in a running copy that takes
+    /// the lock again: a second name made at the lock's name for a save is said to be one, rather than that another program
+    /// holds the save, where only the game would, and the save is neither held as the lock nor written; a look at the lock's
+    /// name that the disk fails, or refuses, says so.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "second name", "{0} is a second name of another file, which the game never writes as its lock")]
+    [InlineData(true, "second name", "{0} is a second name of another file, which the game never writes as its lock")]
+    [InlineData(true, "failed look", "the disk reports an input/output error")]
+    [InlineData(true, "refused look", "you may not write in it")]
+    public void WhatKeepsTheLockFromBeingTakenIsSaidAsTheSystemAnswered(bool running, string what, string why)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the second name is made the Linux way, and a lock held on Windows cannot be removed");
+        var (lockPath, save) = (Path.Combine(DataFolder, "running.lock"), Path.Combine(DataFolder, "curr.dat"));
+        File.WriteAllText(save, "the player's coins");
+        using var folder = running ? SaveFolder.Claim(DataFolder) : null;
+        File.Delete(lockPath);
+        if (what == "second name")
+        {
+            Assert.Equal(0, HardLink(save, lockPath));
+        }
+        else
+        {
+            SaveJournal.Files = new TestDisk { FailsLook = TestDisk.Named("running.lock"), DeniesLooks = what == "refused look" };
+        }
+
+        why = string.Format(CultureInfo.InvariantCulture, why, lockPath);
+        if (folder is not null)
+        {
+            folder.LookAtLock();
+            Assert.Contains($"[Desktop] {lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); " +
+                "the folder is still held by this copy alone", LogLines);
+            folder.Dispose();
+        }
+        else
+        {
+            var before = Everything(null);
+            Assert.Equal($"Cannot keep saves in {DataFolder}: {why}.", Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message);
+            Assert.Equal(before, Everything(null));
+        }
+
+        Assert.Equal("the player's coins", File.ReadAllText(save));
+    }
+
+    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    private static extern int HardLink(string existing, string name);
 
     /// <summary>
     /// A group of saves left part way through its renames, whose record or waiting copy the disk cannot read, stops the start
@@ -429,15 +518,15 @@ public sealed class SaveFolderTests : EngineTest
     /// <param name="afterClaim">Whether the fault comes only once the folder is taken, as the identifier is read; the start
     /// has then cleared up what it clears up, so no leftover of a write is laid down.</param>
     [Theory]
-    [InlineData("look", "running.lock", false, false, "Cannot keep saves in {0}: the disk fails to write it.")]
+    [InlineData("look", "running.lock", false, false, "Cannot keep saves in {0}: the disk reports an input/output error.")]
     [InlineData("look", "running.lock", false, true, "Cannot keep saves in {0}: you may not write in it.")]
-    [InlineData("look", "saves.commit", false, false, "Cannot keep saves in {0}: the disk fails to write it.")]
+    [InlineData("look", "saves.commit", false, false, "Cannot keep saves in {0}: the disk reports an input/output error.")]
     [InlineData("list", "*.dat", false, false, "Cannot read {0}, and the game does not start without it: the disk fails to read it.")]
     [InlineData("list", "preferences.json", false, true, "Cannot read {0}, and the game does not start without it: you may not read it.")]
     [InlineData("look", "curr.dat", false, false, "Cannot read {0}/curr.dat, and the game does not start without it: the disk fails to read it.")]
-    [InlineData("list", "*.dat.tmp", false, false, "Cannot clear up the unfinished writes in {0}: the disk fails to write it.")]
-    [InlineData("list", "device-id*", true, false, "Cannot keep saves in {0}: the disk fails to write it.")]
-    [InlineData("list", "*.dat", true, false, "Cannot keep saves in {0}: the disk fails to write it.")]
+    [InlineData("list", "*.dat.tmp", false, false, "Cannot clear up the unfinished writes in {0}: the disk reports an input/output error.")]
+    [InlineData("list", "device-id*", true, false, "Cannot keep saves in {0}: the disk reports an input/output error.")]
+    [InlineData("list", "*.dat", true, false, "Cannot keep saves in {0}: the disk reports an input/output error.")]
     public void ALookAtTheFolderThatTheDiskFailsStopsTheStart(string call, string picked, bool afterClaim, bool denied, string said)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "needs a link");

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Dudedu.Desktop.Tests;
 
@@ -105,6 +106,37 @@ public sealed class StartupTests : IDisposable
         {
             File.Delete(lockPath);
             Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(folder)).Message);
+        }
+    }
+
+    /// <summary>
+    /// A running copy looks at its lock every 5 s of its clock, from the moment it took the folder, and not sooner: a lock
+    /// removed is taken again at the next look, however many times.
+    /// </summary>
+    [Fact]
+    public void ARunningCopyLooksAtItsLockEveryFiveSecondsOfItsClock()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "a lock held there cannot be removed");
+        var lockPath = Path.Combine(_folder, "running.lock");
+        var clock = new FakeTimeProvider();
+        var retaken = 0;
+        void Note(LogLevel level, string line) => retaken += line.Contains("the lock is taken again", StringComparison.Ordinal) ? 1 : 0;
+        Log.Written += Note;
+        try
+        {
+            using var running = SaveFolder.Claim(_folder, clock);
+            for (var look = 1; look <= 3; look++)
+            {
+                File.Delete(lockPath);
+                clock.Advance(TimeSpan.FromSeconds(4.9));
+                Assert.Equal((false, look - 1), (File.Exists(lockPath), retaken));
+                clock.Advance(TimeSpan.FromSeconds(0.1));
+                Assert.Equal((true, look), (File.Exists(lockPath), retaken));
+            }
+        }
+        finally
+        {
+            Log.Written -= Note;
         }
     }
 
@@ -464,20 +496,6 @@ public sealed class StartupTests : IDisposable
         Assert.StartsWith($"Cannot read {Path.Combine(_folder, SaveNames.Record)}, ", told[0]);
         Assert.EndsWith(": the game has too many files open.", told[0]);
         Assert.Equal("claimed", told[^1]);
-    }
-
-    /// <summary>The folder is named once, and the reason in a player's words, not in the runtime's.</summary>
-    [Theory]
-    [InlineData("taken", "it is a file, not a folder")]
-    [InlineData("taken/saves", "a part of its path is not a folder")]
-    public void AFolderThatCannotBeMadeIsNamedOnceWithItsReasonInOneLine(string folder, string reason)
-    {
-        File.WriteAllText(Path.Combine(_folder, "taken"), "");
-        var path = Path.Combine(_folder, folder);
-
-        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(path)).Message;
-
-        Assert.Equal($"Cannot keep saves in {path}: {reason}.", message);
     }
 
     /// <summary>The box breaks its line between words, and a word longer than a line, such as a path, after a folder.</summary>

@@ -47,7 +47,9 @@ internal static class FileErrors
         var mac = OperatingSystem.IsMacOS();
         return code switch
         {
-            5 => Failing(use), // EIO
+            // EIO. Where the game was not only reading, the call that failed may as well have been a look at what stands in the
+            // folder, or a listing, as a write, so only what the disk answered is said.
+            5 => use == Use.Reading ? Failing(use) : "the disk reports an input/output error",
             17 => "it is a file, not a folder", // EEXIST
             20 => "a part of its path is a file, not a folder", // ENOTDIR
             23 or 24 => "the game has too many files open", // ENFILE, EMFILE

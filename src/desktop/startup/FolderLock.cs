@@ -83,7 +83,7 @@ internal sealed class FolderLock : IDisposable
     /// does not wait, which older builds of the game, and any other program that asks, find held. A link at its name is not
     /// followed, however late it was put there, so that nothing written in the lock is written into the file it leads to.
     /// </summary>
-    /// <exception cref="UnfitFileException">A link stands at the name.</exception>
+    /// <exception cref="UnfitFileException">A link, or a second name of another file, stands at the name.</exception>
     /// <exception cref="IOException">Another process holds the file, or it cannot be opened.</exception>
     public static FileStream OpenFile(string path)
     {
@@ -125,6 +125,12 @@ internal sealed class FolderLock : IDisposable
         var file = new SafeFileHandle(handle, ownsHandle: true);
         try
         {
+            // A second name made at the lock's name for another file, a save say, would have that file held and written.
+            if (DiskFiles.NameCount(file) is > 1)
+            {
+                throw new UnfitFileException($"{path} is a second name of another file, which the game never writes as its lock");
+            }
+
             if (made && OperatingSystem.IsMacOS())
             {
                 _ = Libc.ChangeMode(handle, MacNewFileMode);

@@ -36,7 +36,7 @@ internal sealed class SaveFolder : IDisposable
     private readonly Lock _gate = new();
 
     private FileStream _lock;
-    private Timer? _watch;
+    private ITimer? _watch;
 
     /// <summary>What the lock held when this run wrote in it when it began, which a refused start puts back; null until then.
     /// </summary>
@@ -85,7 +85,8 @@ internal sealed class SaveFolder : IDisposable
     }
 
     /// <summary>Takes the folder, making it if need be. The system lets go of it however the process ends.</summary>
-    public static SaveFolder Claim(string path)
+    /// <param name="clock">What times the looks at the lock; the machine's clock by default.</param>
+    public static SaveFolder Claim(string path, TimeProvider? clock = null)
     {
         var fullPath = Path.GetFullPath(path);
         var lockPath = Path.Combine(fullPath, SaveNames.Lock);
@@ -95,7 +96,7 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw Unusable(fullPath, error);
+            throw new StartupException($"Cannot keep saves in {fullPath}: {WhyNoFolder(fullPath, error)}.");
         }
 
         // The folder itself is held before anything in it is read or changed, so that a second copy is refused whatever has
@@ -176,7 +177,7 @@ internal sealed class SaveFolder : IDisposable
             }
 
             folder.MarkRun();
-            folder.WatchLock();
+            folder.WatchLock(clock ?? TimeProvider.System);
             return folder;
         }
         catch (StartupException)
@@ -413,7 +414,7 @@ internal sealed class SaveFolder : IDisposable
     /// Looks every few seconds whether the lock's name still names the file held, and takes it again when it was removed or
     /// replaced, saying so. The folder stays held all the while, where the system holds it, so no other copy can have started.
     /// </summary>
-    private void WatchLock() => _watch = new Timer(_ => LookAtLock(), null, LockWatch, LockWatch);
+    private void WatchLock(TimeProvider clock) => _watch = clock.CreateTimer(_ => LookAtLock(), null, LockWatch, LockWatch);
 
     internal void LookAtLock()
     {
@@ -678,6 +679,33 @@ internal sealed class SaveFolder : IDisposable
         var aside = SaveNames.FirstFreeAside(SaveJournal.Files, path, SaveNames.Damaged);
         SaveJournal.Files.Rename(path, aside);
         return aside;
+    }
+
+    /// <summary>
+    /// Why the folder could not be made. The runtime says that something stands at its name whenever its own look there finds
+    /// no folder, a look that the disk may have failed, so what stands there is asked again and told as it is.
+    /// </summary>
+    private static string WhyNoFolder(string path, Exception error)
+    {
+        if (OperatingSystem.IsWindows() || error.HResult != Libc.EEXIST)
+        {
+            return FileErrors.Why(error, FileErrors.Use.Writing);
+        }
+
+        try
+        {
+            return SaveJournal.Files.WhatStands(path) switch
+            {
+                Standing.File => "it is a file, not a folder",
+                Standing.Link when SaveJournal.Files.LinkTarget(path) is { } target => $"it is a link to {target}, where there is no folder",
+                Standing.Other => "it is not a folder",
+                _ => "what stands at its name changed as it was looked at",
+            };
+        }
+        catch (Exception look) when (look is IOException or UnauthorizedAccessException)
+        {
+            return FileErrors.Why(look, FileErrors.Use.Writing);
+        }
     }
 
     private static StartupException Unusable(string path, Exception error) =>

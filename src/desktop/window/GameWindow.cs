@@ -15,6 +15,17 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private const string Icon = "app/icon";
     private const uint GlRenderer = 0x1F01;
+    private const uint GlMaxTextureSize = 0x0D33;
+    private const uint GlMaxViewportDims = 0x0D3A;
+    private const uint GlMaxRenderbufferSize = 0x84E8;
+
+    /// <summary>
+    /// The most pixels that the window's width or height may take, on either way of drawing. Skia makes no surface on the CPU
+    /// of 2 GiB or more, as a square of 23,171 pixels would be, and OpenGL draws no further than its largest texture,
+    /// renderbuffer and viewport, which OpenGL 4.1 lets no renderer make smaller than this, and llvmpipe makes exactly this.
+    /// More than twice the height of an 8K display turned upright, it is more than any screen shows.
+    /// </summary>
+    private const int LargestSide = 16384;
 
     /// <summary>What the renderers that OpenGL draws with on the CPU call themselves, in part.</summary>
     private static readonly string[] SoftwareRenderers =
@@ -35,14 +46,25 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _gl;
     private readonly DrawSurface _surface;
 
-    private GameWindow(SDL_Window* window, SDL_GLContextState* gl, DrawSurface surface, string method)
+    /// <summary>The most pixels that this way of drawing takes in the window's width or height.</summary>
+    private readonly int _largestSide;
+
+    /// <summary>The window's size in pixels, which the surface takes unless it cannot.</summary>
+    private Vector2 _pixels;
+
+    /// <summary>The latest size past the largest that the window was taken back from, which is not tried twice.</summary>
+    private (int Width, int Height) _takenBackFrom;
+
+    private GameWindow(SDL_Window* window, SDL_GLContextState* gl, DrawSurface surface, string method, int largestSide)
     {
         _window = window;
         _gl = gl;
         _surface = surface;
+        _largestSide = largestSide;
         DrawingMethod = method;
         _surface.ReturnFreeMemory = Allocator.Trim;
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
+        LimitSize();
     }
 
     /// <summary>"OpenGL" or "the CPU", and why where it is not what the machine would have.</summary>
@@ -88,7 +110,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Allocator.Configure();
         // The first drawing and the first OpenGL context both load a large library, so they do it side by side.
         var icon = Task.Run(Art.Sprite(Icon).Texture.ReadBack);
-        var wanted = Environment.GetEnvironmentVariable(DrawingVariable);
+        var wanted = WantedDrawing(Environment.GetEnvironmentVariable(DrawingVariable));
         string? reason = null;
         var window = (wanted == "cpu" ? null : TryOpenWithOpenGl(wanted == "gl", out reason))
             ?? OpenWithCpu(wanted == "cpu" ? $"as {DrawingVariable} asks" : reason);
@@ -98,8 +120,28 @@ internal sealed unsafe class GameWindow : IDisposable
         return window;
     }
 
+    /// <summary>
+    /// The way of drawing that <see cref="DrawingVariable"/> asks for, "gl" or "cpu"; null where it asks for none, and where
+    /// it names one that there is not, which is said.
+    /// </summary>
+    internal static string? WantedDrawing(string? value)
+    {
+        if (value is "gl" or "cpu")
+        {
+            return value;
+        }
+
+        if (!string.IsNullOrEmpty(value))
+        {
+            Log.Warning($"[Desktop] {DrawingVariable} is \"{value}\", which is not known, so the game chooses how to draw: "
+                + $"{DrawingVariable}=gl draws with OpenGL and {DrawingVariable}=cpu on the CPU");
+        }
+
+        return null;
+    }
+
     /// <summary>From fractions of the window's size, counted from the top left, to the game's screen.</summary>
-    public Vector2 ToScreen(Vector2 fraction) => _surface.PixelToScreen(fraction * new Vector2(_surface.Width, _surface.Height));
+    public Vector2 ToScreen(Vector2 fraction) => _surface.PixelToScreen(fraction * _pixels);
 
     /// <summary>Catches up with the window's size and with what the game wants of the keyboard and the screen saver.</summary>
     public void PrepareFrame()
@@ -196,7 +238,8 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             // The pacer keeps the rate; waiting for the display as well would stall a window that is covered.
             SDL_GL_SetSwapInterval(0);
-            return new GameWindow(window, gl, surface, reason is null ? "OpenGL" : $"OpenGL, {reason}");
+            return new GameWindow(
+                window, gl, surface, reason is null ? "OpenGL" : $"OpenGL, {reason}", Math.Min(LargestSide, GlLargestSide()));
         }
 
         Log.Info($"[Desktop] No usable OpenGL: {SDL_GetError()}");
@@ -216,6 +259,32 @@ internal sealed unsafe class GameWindow : IDisposable
             : null;
     }
 
+    /// <summary>The longest side that the current OpenGL context draws a framebuffer of.</summary>
+    private static int GlLargestSide()
+    {
+        var getIntegers = (delegate* unmanaged<uint, int*, void>)SDL_GL_GetProcAddress("glGetIntegerv");
+        if (getIntegers is null)
+        {
+            return LargestSide;
+        }
+
+        int texture = 0, renderbuffer = 0;
+        var viewport = stackalloc int[2];
+        getIntegers(GlMaxTextureSize, &texture);
+        getIntegers(GlMaxRenderbufferSize, &renderbuffer);
+        getIntegers(GlMaxViewportDims, viewport);
+
+        // A renderer that answers nothing is taken to allow what OpenGL 4.1 asks of every one.
+        var least = new[] { texture, renderbuffer, viewport[0], viewport[1] }
+            .Where(side => side > 0).DefaultIfEmpty(LargestSide).Min();
+        if (least < LargestSide)
+        {
+            Log.Info($"[Desktop] OpenGL here draws no more than {least} pixels a side, and the window takes no more");
+        }
+
+        return least;
+    }
+
     private static GameWindow OpenWithCpu(string? reason)
     {
         // Left alone, SDL would close and reopen the window to try OpenGL once more.
@@ -227,7 +296,8 @@ internal sealed unsafe class GameWindow : IDisposable
         var window = CreateHidden(0);
         return window is null
             ? throw new StartupException($"Cannot open a window: {SDL_GetError()}")
-            : new GameWindow(window, null, DrawSurface.OnCpu(1, 1, DrawingThreads), reason is null ? "the CPU" : $"the CPU, {reason}");
+            : new GameWindow(window, null, DrawSurface.OnCpu(1, 1, DrawingThreads),
+                reason is null ? "the CPU" : $"the CPU, {reason}", LargestSide);
     }
 
     private static SDL_Window* CreateHidden(SDL_WindowFlags flags)
@@ -250,10 +320,36 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private void Copy(SDL_Surface* target) => WindowPixels.Show(_surface.Rows, _surface.Changed, target);
 
+    /// <summary>
+    /// Keeps the window within what can be drawn, in the units of its size, which a display's density scales; gives that
+    /// largest size.
+    /// </summary>
+    private int LimitSize()
+    {
+        var largest = (int)(_largestSide / Math.Max(1, SDL_GetWindowPixelDensity(_window)));
+        SDL_SetWindowMaximumSize(_window, largest, largest);
+        return largest;
+    }
+
     private void FitSurface()
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
+        if ((width > _largestSide || height > _largestSide) && _takenBackFrom != (width, height))
+        {
+            // Where no window manager keeps the window to its largest size, it is taken back before anything is drawn at this
+            // size, which OpenGL drawn in software does not live through. Where it stays, the surface keeps the last size that
+            // it could draw.
+            _takenBackFrom = (width, height);
+            var largest = LimitSize();
+            int pointsWide, pointsHigh;
+            SDL_GetWindowSize(_window, &pointsWide, &pointsHigh);
+            SDL_SetWindowSize(_window, Math.Min(pointsWide, largest), Math.Min(pointsHigh, largest));
+            SDL_SyncWindow(_window);
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+        }
+
+        _pixels = new Vector2(width, height);
         _surface.Resize(width, height);
     }
 

@@ -236,6 +236,9 @@ public sealed partial class DiskFiles : IFileLayer
         }
     }
 
+    /// <summary>How many names lead to the open file; null where the system cannot be asked.</summary>
+    public static uint? NameCount(SafeFileHandle file) => Describe((int)file.DangerousGetHandle())?.LinkCount;
+
     // The kind of an open file and how many names lead to it, from statx on Linux, whose answer has one form on every
     // processor, and from fstat on macOS on ARM; null where neither can be asked. The runtime's own answer leaves the names out.
     private static (bool IsRegular, uint LinkCount)? Describe(int handle)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Dudedu.Content.Guide;
 using Dudedu.Content.Theming;
 using Dudedu.Content.Windowing;
 
@@ -36,6 +37,7 @@ public sealed class ContentPlaythrough : Playthrough
 
         lint.Problems.UnionWith(LabelsThatDoNotFit());
         lint.Problems.UnionWith(EventCaptionsThatWrap());
+        lint.Problems.UnionWith(GuidanceOffTheScreen());
         player.Game.FailOnErrors();
         Assert.True(lint.Problems.Count == 0, string.Join('\n', lint.Problems));
         Assert.True(lint.LabelsSeen > 100, $"The walk found only {lint.LabelsSeen} texts");
@@ -72,6 +74,94 @@ public sealed class ContentPlaythrough : Playthrough
         return problems;
     }
 
+    /// <summary>
+    /// Shows the tutor's bubble and its prompt at each of the tutor's places in every language, through the whole of the
+    /// bubble's pop and the prompt's pulse, with every text of the tutorials in the bubble, and the loading tips in their
+    /// place: each picture and text lies within the game's screen, and each text fits.
+    /// </summary>
+    private static List<string> GuidanceOffTheScreen()
+    {
+        const float step = 1f / 60;
+        List<string> problems = [];
+        var chosen = Localization.CurrentLanguage;
+        var tutorial = (ADudeduTutorialController)Scenes.FindFirst<DudeduTutorialsManager>()!.TutorialTemplate!
+            .Instantiate(DudeduGame.WindowMgr!.TopUI);
+        var tip = GuideContent.LoadingTip().Anchored(0.5f, 0).At(0, 140).PlaceIn(tutorial.Transform);
+        var (tutor, bubble) = (tutorial.TutorAnimator!, tutorial.BubbleController);
+        var text = bubble.BubbleLocalize!;
+        var prompt = tutorial.TapToContinueCanvasGroup!.Get<ClipPlayer>()!;
+        var speech = tutorial.SceneObject.Find("Tutor/Speech")!;
+        var terms = Localization.Terms().Where(term => term.StartsWith("Tutorial/", StringComparison.Ordinal)).Order().ToList();
+        foreach (var language in Localization.Languages)
+        {
+            Localization.CurrentLanguage = language;
+            foreach (var place in Enum.GetValues<TutorScreenPos>().Except([TutorScreenPos.DontChange]))
+            {
+                tutor.Play($"At{place}");
+                bubble.BubbleAnimator!.SetBool("Shown", true);
+                bubble.BubbleAnimator.Play("Shown");
+                text.Term = terms[0];
+
+                // The first moment that goes past the screen is enough to tell.
+                var (longest, found) = (Math.Max(bubble.BubbleAnimator.CurrentLength, prompt.Clip!.Length), problems.Count);
+                for (var time = 0f; time <= longest && problems.Count == found; time += step)
+                {
+                    prompt.Position = time % prompt.Clip.Length;
+                    Layout.RebuildNow(tutorial.LayoutRect);
+                    problems.AddRange(
+                        OffTheScreen(speech, $"The tutor's bubble at {place}, {time:0.00} s into its pop, in {language}"));
+                    bubble.BubbleAnimator.Advance(step);
+                }
+
+                bubble.BubbleAnimator.Advance(longest);
+                foreach (var term in terms)
+                {
+                    text.Term = term;
+                    Layout.RebuildNow(tutorial.LayoutRect);
+                    problems.AddRange(OffTheScreen(speech, $"The tutor's bubble at {place} with \"{term}\" in {language}"));
+                }
+            }
+
+            foreach (var term in Localization.Terms().Where(term => term.StartsWith("LoadingTips/", StringComparison.Ordinal)))
+            {
+                tip.Get<Localize>()!.Term = term;
+                Layout.RebuildNow(tip.LayoutRect);
+                problems.AddRange(OffTheScreen(tip.SceneObject, $"The loading tip \"{term}\" in {language}"));
+            }
+        }
+
+        Localization.CurrentLanguage = chosen;
+        tutorial.SceneObject.DestroyNow();
+        return problems;
+    }
+
+    /// <summary>The pictures and texts in the tree that reach past the game's screen, and the texts that do not fit.</summary>
+    private static IEnumerable<string> OffTheScreen(SceneObject root, string where)
+    {
+        foreach (var graphic in root.GetAllInChildren<Graphic>().Where(graphic => graphic.SceneObject.ActiveInHierarchy))
+        {
+            var (least, most) = ScreenBounds(graphic);
+            if (least.X < 0 || least.Y < 0 || most.X > Screen.Width || most.Y > Screen.Height)
+            {
+                yield return $"{where}: {graphic.Path} reaches past the screen, over {least} to {most}";
+            }
+
+            if (graphic is Label { Overflows: true } label)
+            {
+                yield return $"{where}: \"{label.PlainText}\" does not fit {label.Path}";
+            }
+        }
+    }
+
+    private static (Vector2 Least, Vector2 Most) ScreenBounds(Graphic graphic)
+    {
+        var rect = graphic.LayoutRect.Rect;
+        var camera = graphic.Canvas?.ViewCamera;
+        var corners = new[] { rect.Min, new Vector2(rect.Min.X, rect.Max.Y), rect.Max, new Vector2(rect.Max.X, rect.Min.Y) }
+            .Select(corner => Projection.WorldToScreen(camera, graphic.Transform.ToWorld(new Vector3(corner, 0)))).ToArray();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     /// <summary>The caption under the event button, which names an event or the way back to the main game, keeps to one line.</summary>
     private static List<string> EventCaptionsThatWrap()
     {
@@ -104,11 +194,7 @@ public sealed class ContentPlaythrough : Playthrough
 
     private static bool FillsTheScreen(Graphic graphic)
     {
-        var rect = graphic.LayoutRect.Rect;
-        var camera = graphic.Canvas?.ViewCamera;
-        var corners = new[] { rect.Min, rect.Max }
-            .Select(corner => Projection.WorldToScreen(camera, graphic.Transform.ToWorld(new Vector3(corner, 0)))).ToArray();
-        var (least, most) = (Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+        var (least, most) = ScreenBounds(graphic);
         return least.X <= 1 && least.Y <= 1 && most.X >= Screen.Width - 1 && most.Y >= Screen.Height - 1;
     }
 

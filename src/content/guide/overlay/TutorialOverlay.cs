@@ -65,7 +65,7 @@ internal static class TutorialOverlay
     private static TutorialBubbleController Bubble()
     {
         var text = Heading("Tutorial/Welcome", 28).Named("TutorText").Stretched(52, 16, 28, 24);
-        var paper = Shape(Art.Sprite("guide/bubble"), 460, 200).Pivoted(0, 0.3f).At(-242, -40).Holding(text).Scaled(0);
+        var paper = Shape(Art.Sprite("guide/bubble"), 440, 200).Pivoted(0, 0.3f).At(-242, -40).Holding(text).Scaled(0);
         var animator = new Animator();
         var bubble = new TutorialBubbleController { BubbleAnimator = animator, BubbleLocalize = text.Localized };
         animator.State("Hidden", new Clip().Scale(paper, (0, 0)));

@@ -43,6 +43,9 @@ public sealed class DrawSurface : IDisposable
     /// <summary>Whether <see cref="Changed"/> is whole, until the first drawing after a change of size.</summary>
     private bool _isResized;
 
+    /// <summary>The latest size asked for, while no surface of it could be made; it is not tried again.</summary>
+    private (int Width, int Height)? _refused;
+
     private DrawSurface(GRContext? gl, int stencilBits, int threads = 1) =>
         (_gl, _atlas, _bands, _stencilBits) =
             (gl, gl is null ? null : Atlas.Create(gl), gl is null ? new BandedPlayback(threads) : null, stencilBits);
@@ -136,29 +139,32 @@ public sealed class DrawSurface : IDisposable
         return null;
     }
 
-    /// <summary>Does nothing when the size is the same.</summary>
+    /// <summary>
+    /// Does nothing when the size is the same. A size that no surface can be made for, as one of 2 GiB or more on the CPU,
+    /// or one past OpenGL's largest framebuffer, leaves the last size that could be made, with one warning until a size can
+    /// be made again.
+    /// </summary>
     public void Resize(int width, int height)
     {
         (width, height) = (Math.Max(1, width), Math.Max(1, height));
-        if (width == Width && height == Height)
+        if ((width == Width && height == Height) || _refused == (width, height))
         {
             return;
         }
-
-        (Width, Height) = (width, height);
-        _whole[0] = new PixelArea(0, 0, width, height);
-        var scale = Math.Min((float)width / Screen.Width, (float)height / Screen.Height);
-        var size = Vector2.Max(Vector2.One, Vector2.Round(Screen.Size * scale));
-        ScreenArea = new Rect(MathF.Floor((width - size.X) / 2), MathF.Floor((height - size.Y) / 2), size.X, size.Y);
 
         if (_gl is null)
         {
             // The old pixels are let go of once nothing draws into them.
             var (old, format) = (_surface, SkiaConversions.PixelFormat(width, height));
-            _surface = _pixelsFor is null
+            var made = _pixelsFor is null
                 ? SKSurface.Create(format)
                 : SKSurface.Create(format, _pixelsFor(width, height), format.RowBytes);
-            using var pixels = _surface.PeekPixels();
+            if (!Take(made, width, height))
+            {
+                return;
+            }
+
+            using var pixels = _surface!.PeekPixels();
             Pixels = pixels.GetPixels();
             _rows = new PixelRows(Pixels, width, height, pixels.RowBytes);
             _bands!.Target(format, Pixels);
@@ -169,10 +175,37 @@ public sealed class DrawSurface : IDisposable
         }
         else
         {
-            _surface?.Dispose();
+            var old = _surface;
             using var target = new GRBackendRenderTarget(width, height, 0, _stencilBits, new GRGlFramebufferInfo(0, GlRgba8));
-            _surface = SKSurface.Create(_gl, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            if (Take(SKSurface.Create(_gl, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), width, height))
+            {
+                old?.Dispose();
+            }
         }
+    }
+
+    /// <summary>Draws at this size from now on, if a surface of it could be made.</summary>
+    private bool Take(SKSurface? made, int width, int height)
+    {
+        if (made is null)
+        {
+            if (_refused is null)
+            {
+                Log.Warning(
+                    $"[Drawing] No surface of {width}×{height} pixels can be made, so the picture stays at {Width}×{Height}");
+            }
+
+            _refused = (width, height);
+            return false;
+        }
+
+        (_surface, _refused) = (made, null);
+        (Width, Height) = (width, height);
+        _whole[0] = new PixelArea(0, 0, width, height);
+        var scale = Math.Min((float)width / Screen.Width, (float)height / Screen.Height);
+        var size = Vector2.Max(Vector2.One, Vector2.Round(Screen.Size * scale));
+        ScreenArea = new Rect(MathF.Floor((width - size.X) / 2), MathF.Floor((height - size.Y) / 2), size.X, size.Y);
+        return true;
     }
 
     /// <summary>From pixels, counted from the top left, to a point of the game's screen.</summary>
