@@ -14,10 +14,14 @@ public abstract class EngineTest : IDisposable
     protected EngineTest()
     {
         Log.Written += Record;
-        Runtime.Start(new Host { Clock = FakeClock, Seed = 1, DataFolder = DataFolder, DeviceId = "test-device" });
+        HostClock = new SplitClock(FakeClock);
+        Runtime.Start(new Host { Clock = HostClock, Seed = 1, DataFolder = DataFolder, DeviceId = "test-device" });
     }
 
     protected FakeTimeProvider FakeClock { get; } = new(new DateTimeOffset(2030, 3, 4, 10, 0, 0, TimeSpan.Zero));
+
+    /// <summary>The clock that the host is given: <see cref="FakeClock"/>, whose calendar a test may also move alone.</summary>
+    protected SplitClock HostClock { get; }
 
     protected string DataFolder { get; } = Directory.CreateTempSubdirectory("dudedu-test-").FullName;
 

@@ -32,7 +32,7 @@ public abstract class RulesTest : EngineTest
     {
         Runtime.Quit();
         Runtime.Stop();
-        Runtime.Start(new Host { Clock = FakeClock, Seed = 2, DataFolder = DataFolder, DeviceId = "test-device" });
+        Runtime.Start(new Host { Clock = HostClock, Seed = 2, DataFolder = DataFolder, DeviceId = "test-device" });
         PlaceRoot();
         StartUp();
     }

@@ -40,10 +40,16 @@ public sealed class QuestStateSO
     [JsonProperty("t_com")] public long? TimeCompleted { get; set; }
 
     /// <summary>
-    /// For a kind that counts by the clock, the moment, in the timers' ticks, that the count has been counted up to. It
-    /// changes with the count and asks for no write of its own: whichever write takes the two, they agree.
+    /// For a kind that counts time, the moment, in the timers' ticks, that the count has been counted up to. It changes with
+    /// the count and asks for no write of its own: whichever write takes them, they agree.
     /// </summary>
     [JsonProperty("upto", NullValueHandling = NullValueHandling.Ignore)] public long? CountedUntil { get; set; }
+
+    /// <summary>With <see cref="CountedUntil"/>: the ticks counted towards the next step.</summary>
+    [JsonProperty("buf", NullValueHandling = NullValueHandling.Ignore)] public long? TimeBuffer { get; set; }
+
+    /// <summary>With <see cref="CountedUntil"/>: the seconds of turbo that were left at that moment.</summary>
+    [JsonProperty("left", NullValueHandling = NullValueHandling.Ignore)] public double? TurboLeft { get; set; }
 
     /// <summary>Takes a step without asking for a write, for a kind whose steps the saved moment accounts for.</summary>
     public void CountWithoutWrite() => _currentCount++;

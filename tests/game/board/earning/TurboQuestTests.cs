@@ -1,32 +1,104 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Assets.Scripts.Features.Quests;
 
 namespace Dudedu.Game.Tests.Board;
 
-public sealed class TurboQuestTests : EarningTest
+public sealed partial class TurboQuestTests : EarningTest
 {
+    private readonly SpeedMultiplier _turbo;
+    private QuestUseTurboDefinition _kind = new() { RequiredCount = 10_000 };
+    private Quest _quest;
+
+    public TurboQuestTests()
+    {
+        _turbo = OpenTrackless().DoubleSpeed;
+        _quest = new Quest(_kind);
+        _quest.Initialize(isNewQuest: true);
+    }
+
     /// <summary>
-    /// A quest starts from the moment saved with its count, which may lie before the turbo that runs now or ran last: when
-    /// the turbo's start was never written with the quest, as after a kill between the two, or the turbo started before the
-    /// quest's first count, only the turbo's own seconds count.
+    /// The moves, one after another: "turbo S" starts the turbo for S seconds, or starts it again; "run S" plays S seconds at
+    /// 60 frames a second, and "frame S" one frame of S seconds; "away S" minimises the game for S seconds; "close S" quits,
+    /// and S seconds later starts again with the quest as it was written; "next S" ends the quest, and S seconds later gives
+    /// another of its kind; "calendar S" moves the calendar alone while the frame clock stands, as a hand on the clock's
+    /// settings or a sleep does; "minimise" and "restore" pause and resume. "(…) × N" plays the moves inside N times.
     /// </summary>
     [Theory]
-    [InlineData(10, 600, 1200, 10)] // the turbo ran across the close: the seconds since the saved moment
-    [InlineData(3600, 30, 600, 30)] // it started after the saved moment, and runs
-    [InlineData(3600, 1200, 100, 100)] // it started after the saved moment, and has ended
-    public void ATurboQuestCountsNoTimeBeforeTheTurbo(int savedSecondsAgo, int turboSecondsAgo, int turboSeconds, int expected)
+    [InlineData("turbo 2.5, run 3, turbo 0.5, run 1", 3)] // 2.5 s give two steps, and the half second left counts on
+    [InlineData("run 1, turbo 20, run 0.5, away 60, run 1", 20)] // away for 60 s with 19.5 s of turbo left
+    [InlineData("turbo 2.5, run 3, turbo 2.5, run 3", 5)] // two short turbos
+    [InlineData("(turbo 0.1, frame 0.25) × 10, run 1", 1)] // each begins and ends inside one frame, which it ran only a part of
+    [InlineData("run 1, turbo 100, run 10, close 60, run 40", 100)] // a close inside the turbo
+    [InlineData("turbo 60, run 10.5, calendar -3600, run 20", 30)] // the clock set back an hour while the turbo runs
+    [InlineData("turbo 60, run 10.5, calendar -600, close 30, run 5", 45)] // set back, and closed before it is put right
+    [InlineData("turbo 300, run 14, calendar 86400, run 1, calendar -86400, run 10", 14)] // a day ahead ends the turbo
+    [InlineData("turbo 300, run 14, minimise, calendar 86400, restore, frame 0.0167, calendar -86400, run 10", 24)] // and back
+    [InlineData("turbo 20, run 10.6, turbo 20.5, close 5, run 30", 31)] // started again while it runs, then closed
+    [InlineData("turbo 60, run 10, next 20, run 1", 21)] // the next quest of the kind is credited with the turbo in between
+    public void CountsTheSecondsThatTheTurboRan(string moves, int expected)
     {
-        var area = OpenTrackless();
-        area.DoubleSpeed.StartTimer(turboSeconds);
-        FakeClock.Advance(TimeSpan.FromSeconds(turboSecondsAgo));
+        foreach (var move in Expand(moves).Split(", "))
+        {
+            var (verb, seconds) = move.Split(' ') is [var name, var value]
+                ? (name, double.Parse(value, CultureInfo.InvariantCulture))
+                : (move, 0);
+            Play(verb, seconds);
+        }
 
-        var definition = new QuestUseTurboDefinition { RequiredCount = 10_000 };
-        var now = TimerManager.Instance!.tm.GetCurrentTicks();
-        var state = new QuestStateSO(definition) { CountedUntil = now - (savedSecondsAgo * TimeSpan.TicksPerSecond) };
-        var quest = new Quest(definition, state);
-        quest.Initialize(isNewQuest: false);
-        Step(2);
+        Assert.Equal(expected, _quest.CurrentCount);
+        _quest.Terminate();
+    }
 
-        Assert.Equal(expected, quest.CurrentCount);
-        quest.Terminate();
+    [GeneratedRegex(@"\(([^)]*)\) × (\d+)")]
+    private static partial Regex Repeated();
+
+    private static string Expand(string moves) => Repeated().Replace(
+        moves, group => string.Join(", ", Enumerable.Repeat(group.Groups[1].Value, int.Parse(group.Groups[2].Value))));
+
+    private void Play(string verb, double seconds)
+    {
+        switch (verb)
+        {
+            case "turbo":
+                _turbo.StartTimer(seconds);
+                break;
+            case "run":
+                Run((float)seconds);
+                break;
+            case "frame":
+                Step(1, (float)seconds);
+                break;
+            case "away":
+                Runtime.SetPaused(true);
+                FakeClock.Advance(TimeSpan.FromSeconds(seconds));
+                Runtime.SetPaused(false);
+                break;
+            case "minimise" or "restore":
+                Runtime.SetPaused(verb == "minimise");
+                break;
+            case "calendar":
+                HostClock.JumpCalendar(TimeSpan.FromSeconds(seconds));
+                break;
+            case "close":
+                // The quit writes the quest file; the next start knows nothing else of the quest.
+                Runtime.SetPaused(true);
+                var written = JsonNetDataStorageUtils.Serialize(_quest.State);
+                _quest.Terminate();
+                FakeClock.Advance(TimeSpan.FromSeconds(seconds));
+                Runtime.SetPaused(false);
+                _kind = new QuestUseTurboDefinition { RequiredCount = _kind.RequiredCount };
+                _quest = new Quest(_kind, JsonNetDataStorageUtils.Deserialize<QuestStateSO>(written)!);
+                _quest.Initialize(isNewQuest: false);
+                break;
+            case "next":
+                _quest.Terminate();
+                FakeClock.Advance(TimeSpan.FromSeconds(seconds));
+                _quest = new Quest(_kind);
+                _quest.Initialize(isNewQuest: true);
+                break;
+            default:
+                throw new ArgumentException($"No move is called {verb}");
+        }
     }
 }

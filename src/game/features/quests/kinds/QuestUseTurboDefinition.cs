@@ -1,20 +1,35 @@
 namespace Assets.Scripts.Features.Quests;
 
 /// <summary>
-/// Counts whole seconds of turbo by the timers' clock, including those that ran while the player was away or the game was
-/// not running. The quest's state keeps the moment that its count has been counted up to, so a step needs no write of its
-/// own: the count last written, with its moment, tells the next start what to add. Only the start of the turbo, after
-/// which the time before it must not count, is written at once, in the group of the move that started it.
+/// Counts whole seconds of turbo. While the game runs, the frame time in which the turbo ran goes into a buffer that is kept
+/// across turbos, so that the calendar clock, which the player can set, changes nothing. A time away is credited as the
+/// turbo that ran meanwhile: no more than the turbo left at the pause, the time away, or what the turbo itself has spent.
 /// </summary>
+/// <remarks>
+/// The quest's state keeps the buffer with the moment and the turbo left that the count was counted up to, changed at every
+/// frame without asking for a write, so that whichever write takes the quest file, a start after a close or a kill
+/// credits the time since then as time away, and no step needs a write of its own. They are written at a pause, and
+/// whenever the turbo's timer changes, in the group of saves in which the timer's file changes.
+/// </remarks>
 public sealed class QuestUseTurboDefinition : AQuestDefinition
 {
+    private static readonly TimeSpan Step = TimeSpan.FromSeconds(1);
+
     private Routine? _runningRoutine;
     private QuestStateSO? _state;
 
-    // Unknown until the first count after the quest has started counting, which takes in all the time since the saved moment.
-    private bool? _wasRunning;
+    // Whole ticks, so that the pieces of a turbo add up to exactly its length.
+    private TimeSpan _timeBuffer;
 
-    private static TimerController? Turbo => GameMode.Current?.EarningArea?.DoubleSpeed;
+    // An absence not yet credited, on the timers' clock.
+    private DateTime? _pauseTime;
+    private double _turboTimeRemainingAtPause;
+
+    private Look _last;
+
+    private static SpeedMultiplier? Turbo => GameMode.Current?.EarningArea?.DoubleSpeed;
+
+    private static ITimerManager? Timers => TimerManager.Instance?.tm;
 
     public override bool WritesEachStep => false;
 
@@ -24,72 +39,189 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
 
     public override void Redirect() => Mode.EarningArea?.OpenSpeedUpWindow();
 
-    // A new quest counts from now, and a loaded one from its saved moment, from the next frame on, once the quest listens.
+    // A loaded quest, and one that comes back after a change of mode, is credited from its saved moment as after an absence;
+    // a new one takes on the buffer and any absence of the quest of this kind before it.
     protected override void Follow(QuestStateSO state)
     {
         _state = state;
-        _wasRunning = null;
-        state.CountedUntil ??= TimerManager.Instance?.tm.GetCurrentTicks();
+        if (state.CountedUntil is { } moment)
+        {
+            _timeBuffer = TimeSpan.FromTicks(Math.Max(state.TimeBuffer ?? 0, 0));
+            _pauseTime = new DateTime(moment);
+            _turboTimeRemainingAtPause = Math.Max(state.TurboLeft ?? 0, 0);
+        }
+        else if (_pauseTime is null && _runningRoutine is null && Timers is { } timers)
+        {
+            _last = Look.At(timers.GetCurrentTicks(), Turbo, byFrame: false);
+        }
+
+        Keep();
     }
 
     protected override void InitializeInternal()
     {
-        if (DudeduGame.Instance is { } game)
+        if (DudeduGame.Instance is not { } game)
         {
-            _runningRoutine ??= game.StartRoutine(Tick());
+            return;
         }
+
+        _runningRoutine ??= game.StartRoutine(Tick());
+        game.SignalOnApplicationPause.AddListener(OnPause);
+        Timers?.OnRefreshSignal.AddListener(OnTimerChanged);
     }
 
     protected override void TerminateInternal()
     {
         _runningRoutine?.Stop();
         _runningRoutine = null;
+        DudeduGame.Instance?.SignalOnApplicationPause.RemoveListener(OnPause);
+        Timers?.OnRefreshSignal.RemoveListener(OnTimerChanged);
+        RecordPause();
         _state = null;
     }
+
+    private static long Ticks(double seconds) => (long)Math.Round(seconds * TimeSpan.TicksPerSecond);
+
+    private static double Left(SpeedMultiplier? turbo) =>
+        turbo is { State: TimerState.Running } ? Math.Max(turbo.GetRemainingTimeInSeconds(), 0) : 0;
 
     private IEnumerator Tick()
     {
         while (true)
         {
             yield return null;
-            Count();
+            if (!App.IsPaused && Timers is { } timers && Turbo is { } turbo)
+            {
+                Count(timers.GetCurrentTicks(), turbo);
+            }
         }
     }
 
-    private void Count()
+    private void Count(long now, SpeedMultiplier turbo)
     {
-        if (_state is not { } state || TimerManager.Instance?.tm is not { } timers || Turbo is not { } turbo)
+        if (_pauseTime is not null)
+        {
+            // A turbo whose end has come by the clock still runs until the timers expire it; a clock set back before then
+            // gives it its time again, and that time has not run.
+            if (turbo.State == TimerState.Undefined || (turbo.State == TimerState.Running && Left(turbo) <= 0))
+            {
+                return;
+            }
+
+            CreditTimeAway(now, Left(turbo));
+            _last = Look.At(now, turbo, byFrame: true);
+        }
+        else
+        {
+            var look = Look.At(now, turbo, byFrame: true);
+            _timeBuffer += RanSince(_last, look, turbo);
+            _last = look;
+        }
+
+        Keep();
+        while (_timeBuffer >= Step && _runningRoutine is not null)
+        {
+            _timeBuffer -= Step;
+            IncrementSignal.Dispatch();
+        }
+    }
+
+    /// <summary>The turbo time of the frame, which is all of it when the turbo ran at both looks.</summary>
+    private static TimeSpan RanSince(Look last, Look now, SpeedMultiplier turbo)
+    {
+        var frame = TimeSpan.FromTicks(Ticks(Time.Delta));
+        if (last.ByFrame && last.Running && now.Running)
+        {
+            return frame;
+        }
+
+        // It began or ended meanwhile, or both: the part of the frame that it ran, by the timers' clock. One that the timers
+        // have ended before its end by the clock, which a clock set back brings, runs no more.
+        var ran = turbo.CurrentTimerInfo is not { } timer ? (last.Running ? last.LeftTicks : 0)
+            : !now.Running && timer.ExpireTicks > now.Ticks ? 0
+            : Math.Min(timer.ExpireTicks, now.Ticks) - Math.Max(timer.ExpireTicks - Ticks(timer.Duration), last.Ticks);
+        return TimeSpan.FromTicks(Math.Clamp(ran, 0, frame.Ticks));
+    }
+
+    private void CreditTimeAway(long now, double left)
+    {
+        if (_pauseTime is { } pause && _turboTimeRemainingAtPause >= 0)
+        {
+            var atPause = Ticks(_turboTimeRemainingAtPause);
+            var credit = Math.Min(Math.Min(atPause, now - pause.Ticks), atPause - Ticks(left));
+            _timeBuffer += TimeSpan.FromTicks(Math.Max(credit, 0));
+        }
+
+        _pauseTime = null;
+        _turboTimeRemainingAtPause = 0;
+    }
+
+    private void RecordPause()
+    {
+        if (_pauseTime is null && Timers is { } timers)
+        {
+            _pauseTime = timers.GetCurrentDateTime();
+            _turboTimeRemainingAtPause = Left(Turbo);
+        }
+
+        Keep();
+    }
+
+    private void OnPause(bool paused)
+    {
+        if (paused)
+        {
+            RecordPause();
+            _state?.RequestSave();
+        }
+    }
+
+    private void OnTimerChanged(TimerRefreshEvent change, TimerInfoSO? timer)
+    {
+        if (timer is null || timer.ID != Turbo?.TimerID || Timers is not { } timers || change == TimerRefreshEvent.GlobalRefresh)
         {
             return;
         }
 
         var now = timers.GetCurrentTicks();
-        var running = turbo.GetRemainingTimeInSeconds() > 0;
-        if (running && _wasRunning == false)
+        if (_pauseTime is not null && change is TimerRefreshEvent.Added or TimerRefreshEvent.Updated)
         {
-            // The turbo starts now: the time since the last count ran without it.
+            // Turbo is added before the end of the one that ran away has been settled: that one has run out.
+            CreditTimeAway(now, 0);
+            _last = new Look(now, Running: false, LeftTicks: 0, ByFrame: false);
+        }
+
+        if (_pauseTime is null && _state is { } state)
+        {
             state.CountedUntil = now;
-            state.RequestSave();
-            _wasRunning = true;
+            state.TurboLeft = change is TimerRefreshEvent.Added or TimerRefreshEvent.Updated
+                ? Math.Max(timers.GetTimerExpirationDuration(timer), 0)
+                : 0;
+        }
+
+        _state?.RequestSave();
+    }
+
+    /// <summary>Puts in the state what the count has been counted up to.</summary>
+    private void Keep()
+    {
+        if (_state is not { } state)
+        {
             return;
         }
 
-        // A turbo that has ended since the last count, in a pause or while the game was not running, counts up to its end.
-        // The first count may start from a saved moment before the turbo began: one whose start was not written with the
-        // quest, as when the game ended between the two, or one started before this count. It counts from the turbo's start.
-        var since = state.CountedUntil is { } saved && saved <= now ? saved : now;
-        if (_wasRunning is null && turbo.CurrentTimerInfo is { } timer)
-        {
-            since = Math.Clamp(timer.ExpireTicks - (long)(timer.Duration * TimeSpan.TicksPerSecond), since, now);
-        }
+        state.TimeBuffer = _timeBuffer.Ticks;
+        state.CountedUntil = _pauseTime?.Ticks ?? _last.Ticks;
+        state.TurboLeft = _pauseTime is null ? TimeSpan.FromTicks(_last.LeftTicks).TotalSeconds : _turboTimeRemainingAtPause;
+    }
 
-        var end = running ? now : Math.Clamp(turbo.CurrentTimerInfo?.ExpireTicks ?? since, since, now);
-        var seconds = (end - since) / TimeSpan.TicksPerSecond;
-        state.CountedUntil = running ? since + (seconds * TimeSpan.TicksPerSecond) : now;
-        _wasRunning = running;
-        for (var step = 0; step < seconds && _state == state; step++)
+    /// <summary>One look at the turbo. After a frame's look, a frame in which the turbo ran throughout counts whole.</summary>
+    private readonly record struct Look(long Ticks, bool Running, long LeftTicks, bool ByFrame)
+    {
+        public static Look At(long now, SpeedMultiplier? turbo, bool byFrame)
         {
-            IncrementSignal.Dispatch();
+            var left = QuestUseTurboDefinition.Ticks(Left(turbo));
+            return new Look(now, left > 0, left, byFrame);
         }
     }
 }
