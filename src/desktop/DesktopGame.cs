@@ -40,7 +40,7 @@ internal static partial class DesktopGame
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
         GameWindow.FindDisplay();
         using var folder = SaveFolder.Claim(options.DataFolder ?? SaveFolder.DefaultPath);
-        using var log = new LogFile(folder.FullPath);
+        using var log = new LogFile(folder.FullPath, disk: folder.Disk);
         folder.Notes.ForEach(note => Log.Write(note.Level, note.Text));
 
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"[Desktop] {crash.ExceptionObject}");
@@ -142,7 +142,7 @@ internal static partial class DesktopGame
         };
         return host
             .Provide<IRemoteConfigService>(new FileRemoteConfig(options.RemoteConfigFile ?? FileRemoteConfig.ShippedFile))
-            .Provide<IAnalyticsSdk>(new AnalyticsFile(folder.FullPath))
+            .Provide<IAnalyticsSdk>(new AnalyticsFile(folder.FullPath, folder.Disk))
             .Provide<INotifications>(schedule)
             .Provide<IImageDownloads>(new HttpImages())
             .Provide<ILinks>(links)

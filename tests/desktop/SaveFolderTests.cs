@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text;
 using Dudedu.Engine.Platform.StandIns;
 
@@ -115,26 +114,18 @@ public sealed class SaveFolderTests : EngineTest
     }
 
     /// <summary>
-    /// A link put at the lock's name just after it was looked at, as the start looks before it opens the lock and a running
-    /// copy before it takes the lock again, is not opened in the lock's place, where what a run writes in its lock, and
-    /// empties at its close, would be written into the file that the link leads to. The start is refused and changes nothing;
-    /// a running copy says that it cannot take the lock again, as it says of a link that it finds there.
+    /// A link put at the lock's name just after the start looked at it, as the start looks before it opens the lock, is not
+    /// opened in the lock's place, where what a run writes in its lock, and empties at its close, would be written into the
+    /// file that the link leads to. The start is refused and changes nothing.
     /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ALinkPutAtTheLocksNameJustAfterItWasLookedAtIsNotFollowed(bool running)
+    [Fact]
+    public void ALinkPutAtTheLocksNameJustAfterItWasLookedAtIsNotFollowed()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "a lock held there can be neither removed nor replaced");
         var (lockPath, other) = (Path.Combine(DataFolder, "running.lock"), Path.Combine(DataFolder, "notes.txt"));
         File.WriteAllText(other, "the player's notes");
         var disk = new TestDisk();
         SaveJournal.Files = disk;
-        using var folder = running ? SaveFolder.Claim(DataFolder) : null;
-        if (running)
-        {
-            File.Delete(lockPath);
-        }
 
         // Each look at the lock's name is answered as it stands, and then a link to another file is put there.
         var looked = false;
@@ -154,19 +145,8 @@ public sealed class SaveFolderTests : EngineTest
         };
 
         var link = $"{lockPath} is a link, which the saves never are";
-        if (folder is not null)
-        {
-            folder.LookAtLock();
-            Assert.Contains($"[Desktop] {lockPath} was removed or replaced while the game ran, and cannot be taken again ({link}); " +
-                "the folder is still held by this copy alone", LogLines);
-            folder.Dispose();
-        }
-        else
-        {
-            var refused = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder));
-            Assert.Equal($"Cannot keep saves in {DataFolder}: {link}.", refused.Message);
-        }
-
+        var refused = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder));
+        Assert.Equal($"Cannot keep saves in {DataFolder}: {link}.", refused.Message);
         disk.Done = null;
         Assert.Equal("the player's notes", File.ReadAllText(other));
         Assert.Equal(other, File.ResolveLinkTarget(lockPath, returnFinalTarget: false)?.FullName);
@@ -213,52 +193,43 @@ public sealed class SaveFolderTests : EngineTest
     }
 
     /// <summary>
-    /// What keeps the lock from being taken is said as the system answered it, at the start and in a running copy that takes
-    /// the lock again: a second name made at the lock's name for a save is said to be one, rather than that another program
-    /// holds the save, where only the game would, and the save is neither held as the lock nor written; a look at the lock's
-    /// name that the disk fails, or refuses, says so.
+    /// What keeps a running copy from taking its lock again is said as the system answered it: a look at the lock's name that
+    /// the disk fails, or refuses, through the folder's handle, says so, and the save stays as it was. (A second name made at
+    /// the lock's name for a save is kept aside, and never held or written as the lock: <c>StartupTests</c>.)
     /// </summary>
     [Theory]
-    [InlineData(false, "second name", "{0} is a second name of another file, which the game never writes as its lock")]
-    [InlineData(true, "second name", "{0} is a second name of another file, which the game never writes as its lock")]
-    [InlineData(true, "failed look", "the disk reports an input/output error")]
-    [InlineData(true, "refused look", "you may not write in it")]
-    public void WhatKeepsTheLockFromBeingTakenIsSaidAsTheSystemAnswered(bool running, string what, string why)
+    [InlineData(5, "the disk reports an input/output error")]
+    [InlineData(13, "you may not write in it")]
+    public void WhatKeepsTheLockFromBeingTakenIsSaidAsTheSystemAnswered(int error, string why)
     {
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "the second name is made the Linux way, and a lock held on Windows cannot be removed");
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's, and a lock held on Windows cannot be removed");
         var (lockPath, save) = (Path.Combine(DataFolder, "running.lock"), Path.Combine(DataFolder, "curr.dat"));
         File.WriteAllText(save, "the player's coins");
-        using var folder = running ? SaveFolder.Claim(DataFolder) : null;
+        var calls = new FailingLooks();
+        SaveJournal.Files = new DiskFiles(calls);
+        using var folder = SaveFolder.Claim(DataFolder);
         File.Delete(lockPath);
-        if (what == "second name")
-        {
-            Assert.Equal(0, HardLink(save, lockPath));
-        }
-        else
-        {
-            SaveJournal.Files = new TestDisk { FailsLook = TestDisk.Named("running.lock"), DeniesLooks = what == "refused look" };
-        }
+        calls.Error = error;
 
-        why = string.Format(CultureInfo.InvariantCulture, why, lockPath);
-        if (folder is not null)
-        {
-            folder.LookAtLock();
-            Assert.Contains($"[Desktop] {lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); " +
-                "the folder is still held by this copy alone", LogLines);
-            folder.Dispose();
-        }
-        else
-        {
-            var before = Everything(null);
-            Assert.Equal($"Cannot keep saves in {DataFolder}: {why}.", Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message);
-            Assert.Equal(before, Everything(null));
-        }
-
+        folder.LookAtLock();
+        Assert.Contains($"[Desktop] {lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); " +
+            "the folder is still held by this copy alone", LogLines);
+        folder.Dispose();
         Assert.Equal("the player's coins", File.ReadAllText(save));
     }
 
-    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
-    private static extern int HardLink(string existing, string name);
+    /// <summary>The real calls, but a look at the lock's name answers the error, once one is given.</summary>
+    private sealed class FailingLooks : DiskFiles.SystemCalls
+    {
+        public int Error { get; set; }
+
+        public override int Describe(int folder, string path, bool followLinks, out DiskFiles.FileFacts facts, out int error)
+        {
+            facts = default;
+            error = Error;
+            return Error != 0 && path == "running.lock" ? -1 : base.Describe(folder, path, followLinks, out facts, out error);
+        }
+    }
 
     /// <summary>
     /// A group of saves left part way through its renames, whose record or waiting copy the disk cannot read, stops the start

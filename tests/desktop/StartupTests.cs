@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Dudedu.Desktop.Tests;
@@ -65,7 +66,8 @@ public sealed class StartupTests : IDisposable
 
         var line = LineOfTwoLooks(first);
         Assert.Equal($"Warning [Desktop] {lockPath} was removed or replaced while the game ran; the folder is still held by this " +
-            "copy alone, and the lock is taken again", line);
+            "copy alone, and the lock is taken again as a new file" +
+            (how == "removed" ? "" : "; what stood at its name is kept as running.lock.damaged"), line);
         Assert.Throws<IOException>(() => new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.None).Dispose());
         Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
         first.Dispose();
@@ -74,39 +76,165 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>
-    /// A running copy whose folder is moved from its name while it runs takes the folder that stands there since, as one
-    /// that the player made or put back, so that no second copy can start on it, whatever becomes of the lock's name. One
-    /// that cannot, as when nothing is there, or when a second copy has started on it before it looked, says as an error
-    /// that the folder there is not held, rather than that it still is.
+    /// Whatever is put at the lock's name, before a start or while a copy runs, no save is ever written as the lock: a second
+    /// name made for a save at the lock's name, a link to it, or a link to nothing, which a running copy notices too, is kept
+    /// aside, and the lock is a new file that the game makes. The run's mark and its emptying at the close reach only that
+    /// file, and every byte of the save stays as it was.
     /// </summary>
     [Theory]
-    [InlineData("nothing", "Error", "and cannot be taken again (a part of its path is not a folder); the folder was moved, and the one " +
-        "now at its name is not held by this copy: another copy of the game could write it")]
-    [InlineData("a folder", "Warning", "the folder was moved, and the one now at its name is held by this copy alone, and the " +
-        "lock is taken again")]
-    [InlineData("a second copy", "Error", "and cannot be taken again (another program holds it); the folder was moved, and the " +
-        "one now at its name is not held by this copy: another copy of the game could write it")]
-    public void ACopyWhoseFolderIsMovedTakesTheOneAtItsNameOrSaysItCannot(string atName, string level, string told)
+    [InlineData("a second name of curr.dat", false)]
+    [InlineData("a second name of curr.dat", true)]
+    [InlineData("a link to curr.dat", true)]
+    [InlineData("a link to nothing", true)]
+    public void NoSaveIsEverWrittenAsTheLockWhateverIsPutAtItsName(string put, bool running)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "a folder that holds a file held open cannot be moved there");
-        var folder = Path.Combine(_folder, "saves");
-        var lockPath = Path.Combine(folder, "running.lock");
-        using var first = SaveFolder.Claim(folder);
-        Directory.Move(folder, Path.Combine(_folder, "moved"));
-        using var second = atName == "a second copy" ? SaveFolder.Claim(folder) : null;
-        if (atName == "a folder")
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        var line = LineOfTwoLooks(first);
-        Assert.StartsWith($"{level} [Desktop] {lockPath} was removed or replaced while the game ran", line);
-        Assert.EndsWith(told, line);
-        if (atName == "a folder")
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "a lock held there can be neither removed nor replaced");
+        var (lockPath, coins) = (Path.Combine(_folder, "running.lock"), Path.Combine(_folder, "curr.dat"));
+        File.WriteAllText(coins, "the player's coins");
+        void Put()
         {
             File.Delete(lockPath);
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(folder)).Message);
+            if (put == "a second name of curr.dat")
+            {
+                Assert.Equal(0, MakeSecondName(coins, lockPath));
+            }
+            else
+            {
+                File.CreateSymbolicLink(lockPath, put == "a link to curr.dat" ? coins : Path.Combine(_folder, "none"));
+            }
         }
+
+        if (!running)
+        {
+            File.WriteAllText(lockPath, "");
+            Put();
+        }
+
+        var first = SaveFolder.Claim(_folder);
+        var kept = $"{lockPath} is a second name of another file, which the game never writes as its lock; it is kept as " +
+            "running.lock.damaged, and a new lock is taken";
+        if (running)
+        {
+            Put();
+            Assert.Equal($"Warning [Desktop] {lockPath} was removed or replaced while the game ran; the folder is still held by " +
+                "this copy alone, and the lock is taken again as a new file; what stood at its name is kept as running.lock.damaged",
+                LineOfTwoLooks(first));
+        }
+        else
+        {
+            Assert.Contains(first.Notes, note => note.Text == $"[Desktop] {kept}");
+        }
+
+        Assert.StartsWith("began ", Encoding.UTF8.GetString(ReadPastLocks(lockPath)));
+        Assert.Equal("the player's coins", Encoding.UTF8.GetString(ReadPastLocks(coins)));
+        first.Dispose();
+        Assert.Equal(("the player's coins", ""), (File.ReadAllText(coins), File.ReadAllText(lockPath)));
+        Assert.NotEqual(put == "a second name of curr.dat", File.ResolveLinkTarget(lockPath + ".damaged", false) is not null);
+        using var next = SaveFolder.Claim(_folder);
+        Assert.DoesNotContain(next.Notes, note => note.Level == LogLevel.Warning);
+    }
+
+    [DllImport("libc", EntryPoint = "link")]
+    private static extern int MakeSecondName(string file, string name);
+
+    /// <summary>
+    /// A running copy whose folder is moved from its name while it runs goes on saving in the folder that it took, wherever it
+    /// is, and says once where it went; whatever is put at the name since, another player's folder or a copy of its own that
+    /// a second copy of the game has started on, is never written, to the byte. A folder deleted while it runs is said as an
+    /// error, and every save in it is refused.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("another folder")]
+    [InlineData("a copy, and a second copy on it")]
+    [InlineData("deleted")]
+    public void ACopyWhoseFolderIsMovedSavesOnlyInTheFolderThatItTook(string atName)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "a folder that holds a file held open cannot be moved there");
+        var (folder, moved) = (Path.Combine(_folder, "saves"), Path.Combine(_folder, "moved"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "curr.dat"), "the first player's coins");
+        SaveJournal.Files = DiskFiles.Instance;
+        using var first = SaveFolder.Claim(folder);
+        var held = SaveJournal.Files;
+        var coins = Path.Combine(folder, "curr.dat");
+        if (atName == "deleted")
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        else
+        {
+            Directory.Move(folder, moved);
+        }
+
+        if (atName == "another folder")
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "curr.dat"), "another player's coins");
+        }
+        else if (atName.StartsWith("a copy", StringComparison.Ordinal))
+        {
+            CopyFolder(moved, folder);
+        }
+
+        var atNameBefore = Contents(folder);
+        using var second = atName.EndsWith("a second copy on it", StringComparison.Ordinal) ? SaveFolder.Claim(folder) : null;
+        SaveJournal.Files = held;
+        var line = LineOfTwoLooks(first);
+        if (atName == "deleted")
+        {
+            Assert.Equal($"Error [Desktop] The folder {folder} was deleted while the game ran; nothing more can be saved in it, and " +
+                "the game plays on without saving, and makes no folder in its place", line);
+            Assert.ThrowsAny<IOException>(() => AtomicFile.Write(held, coins, "played on"u8));
+            Assert.True(SaveJournal.SavesRefused);
+            Assert.False(Path.Exists(folder));
+            first.Dispose();
+            Assert.False(SaveJournal.SavesRefused);
+            return;
+        }
+
+        Assert.Equal($"Warning [Desktop] The folder {folder} was moved to {moved} while the game ran; the game goes on saving in " +
+            "it there, and leaves alone whatever stands at its name now", line);
+        AtomicFile.Write(held, coins, "the first player's coins, played on"u8);
+        held.Remove(Path.Combine(folder, "board.dat"));
+        Assert.Equal("the first player's coins, played on", File.ReadAllText(Path.Combine(moved, "curr.dat")));
+        if (second is not null)
+        {
+            atNameBefore = Contents(folder);
+        }
+
+        first.Dispose();
+        Assert.Equal(atNameBefore, Contents(folder));
+        Assert.Equal("", File.ReadAllText(Path.Combine(moved, "running.lock")));
+    }
+
+    /// <summary>Every name of the folder with what it holds, the names of its folders with an empty content.</summary>
+    private static SortedDictionary<string, string> Contents(string folder) => !Directory.Exists(folder) ? [] : new(
+        Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).ToDictionary(
+            path => Path.GetRelativePath(folder, path),
+            path => File.ResolveLinkTarget(path, returnFinalTarget: false)?.FullName is { } target ? $"link to {target}"
+                : File.Exists(path) ? Convert.ToHexString(ReadPastLocks(path)) : "folder"), StringComparer.Ordinal);
+
+    /// <summary>The whole file, read without the runtime's lock, which a lock that a copy holds would refuse.</summary>
+    private static byte[] ReadPastLocks(string path)
+    {
+        var handle = OpenFile(path, 0);
+        Assert.True(handle >= 0, path);
+        using var file = new FileStream(new Microsoft.Win32.SafeHandles.SafeFileHandle(handle, ownsHandle: true), FileAccess.Read);
+        using var content = new MemoryStream();
+        file.CopyTo(content);
+        return content.ToArray();
+    }
+
+    [DllImport("libc", EntryPoint = "open")]
+    private static extern int OpenFile(string path, int flags);
+
+    /// <summary>Copies the folder as a player would, past the lock that the runtime's own copies would wait for.</summary>
+    private static void CopyFolder(string from, string to)
+    {
+        using var copy = Process.Start("cp", ["-r", from, to]);
+        copy.WaitForExit();
+        Assert.Equal(0, copy.ExitCode);
     }
 
     /// <summary>
@@ -168,14 +296,14 @@ public sealed class StartupTests : IDisposable
     {
         var lockPath = Path.Combine(_folder, "running.lock");
         using var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        Assert.True(DiskFiles.NamesFileHeld(held.SafeFileHandle, lockPath));
+        Assert.True(DiskFiles.Instance.NamesFileHeld(held.SafeFileHandle, lockPath));
         Assert.SkipWhen(OperatingSystem.IsWindows(), "a file held there cannot be removed");
 
         File.Delete(lockPath);
-        Assert.False(DiskFiles.NamesFileHeld(held.SafeFileHandle, lockPath));
+        Assert.False(DiskFiles.Instance.NamesFileHeld(held.SafeFileHandle, lockPath));
         using (new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None))
         {
-            Assert.False(DiskFiles.NamesFileHeld(held.SafeFileHandle, lockPath));
+            Assert.False(DiskFiles.Instance.NamesFileHeld(held.SafeFileHandle, lockPath));
         }
     }
 
@@ -355,6 +483,140 @@ public sealed class StartupTests : IDisposable
         var held = SaveFolder.Claim(folder);
         Console.WriteLine($"held {held.FullPath}");
         Thread.Sleep(Timeout.Infinite);
+    }
+
+    /// <summary>
+    /// The run's mark in its lock reaches the disk as it is written, and so does its emptying at a close in order, so that a
+    /// power cut can neither lose the warning of a run that did not close nor give one after a run that did.
+    /// </summary>
+    [Fact]
+    public void TheRunsMarkAndItsEmptyingAreFlushed()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the open files are told the Linux way");
+        var calls = new Flushes();
+        SaveJournal.Files = new DiskFiles(calls);
+        try
+        {
+            var folder = SaveFolder.Claim(_folder);
+            Assert.StartsWith("began ", Assert.Single(calls.Flushed, flushed => flushed.Name == "running.lock").Content);
+            Assert.Contains(calls.Flushed, flushed => flushed.Name == Path.GetFileName(_folder));
+            calls.Flushed.Clear();
+            folder.Dispose();
+            Assert.Equal([("running.lock", "")], calls.Flushed);
+        }
+        finally
+        {
+            SaveJournal.Files = DiskFiles.Instance;
+        }
+    }
+
+    /// <summary>The real calls, noting the name of each file or folder flushed and what a file held then.</summary>
+    private sealed class Flushes : DiskFiles.SystemCalls
+    {
+        public List<(string Name, string Content)> Flushed { get; } = [];
+
+        public override int Fsync(int handle, out int error)
+        {
+            var path = new FileInfo($"/proc/self/fd/{handle}").LinkTarget!;
+            Flushed.Add((Path.GetFileName(path), File.Exists(path) ? Encoding.UTF8.GetString(ReadPastLocks(path)) : ""));
+            return base.Fsync(handle, out error);
+        }
+    }
+
+    /// <summary>
+    /// The hold on the folder goes through the disk's calls: a flock that a signal interrupts is made again, one that the
+    /// system cannot take, as on a network disk, leaves only the lock file to hold the folder, which still refuses a second
+    /// copy, and says so, and a folder that
+    /// the disk fails to open refuses the start in one line that says what the system answered.
+    /// </summary>
+    [Theory]
+    [InlineData("open", 4, null)]
+    [InlineData("flock", 4, null)]
+    [InlineData("flock", 37, "[Desktop] The system cannot lock the folder {0} itself (No locks available); only running.lock holds it, " +
+        "which its removal would let go")]
+    [InlineData("open", 5, "Cannot keep saves in {0}: the disk reports an input/output error.")]
+    public void TheHoldOnTheFolderGoesThroughTheDisksCalls(string call, int error, string? said)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
+        SaveJournal.Files = new DiskFiles(new FailingFolder(call, error, times: error == 4 ? 2 : int.MaxValue));
+        try
+        {
+            if (said?.StartsWith("Cannot", StringComparison.Ordinal) == true)
+            {
+                Assert.Equal(string.Format(said!, _folder), Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+                Assert.Empty(Directory.EnumerateFileSystemEntries(_folder));
+                return;
+            }
+
+            using var folder = SaveFolder.Claim(_folder);
+            var warnings = folder.Notes.Where(note => note.Level == LogLevel.Warning).Select(note => note.Text);
+            Assert.Equal(said is null ? [] : [string.Format(said, _folder)], warnings);
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+        }
+        finally
+        {
+            SaveJournal.Files = DiskFiles.Instance;
+        }
+    }
+
+    /// <summary>The real calls, but for the first few opens of the folder itself, or flocks on it, which answer the error.</summary>
+    private sealed class FailingFolder(string call, int error, int times) : DiskFiles.SystemCalls
+    {
+        private int _answered;
+
+        public override int Open(int folder, string path, int flags, int mode, out int failed) =>
+            call == "open" && folder == Libc.AT_FDCWD && (flags & Libc.O_DIRECTORY) != 0 && Answers(out failed)
+                ? -1
+                : base.Open(folder, path, flags, mode, out failed);
+
+        public override int Lock(int handle, int operation, out int failed) =>
+            call == "flock" && IsFolder(handle) && Answers(out failed) ? -1 : base.Lock(handle, operation, out failed);
+
+        private static bool IsFolder(int handle) => Directory.Exists(new FileInfo($"/proc/self/fd/{handle}").LinkTarget);
+
+        private bool Answers(out int failed)
+        {
+            var answers = _answered < times;
+            _answered += answers ? 1 : 0;
+            failed = answers ? error : 0;
+            return answers;
+        }
+    }
+
+    /// <summary>
+    /// A start on a copy of the folder made while a run played from it, and plays still, says that the game may still be
+    /// running on another copy of these saves, rather than that a run which still runs did not close in order.
+    /// </summary>
+    [Fact]
+    public void AStartOnACopyOfARunningFolderSaysThatTheGameMayStillRunOnAnother()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the folder is copied the Linux way");
+        var (running, copy) = (Path.Combine(_folder, "saves"), Path.Combine(_folder, "copy"));
+        Directory.CreateDirectory(running);
+
+        // The run is a process of the same program as this one, as a second copy of the game is.
+        var self = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(self, Path.GetFileNameWithoutExtension(self) == "dotnet" ? [typeof(StartupTests).Assembly.Location] : [])
+        {
+            Environment = { [HoldVariable] = running, ["DOTNET_EnableDiagnostics"] = "0" },
+            RedirectStandardOutput = true,
+        };
+        using var run = Process.Start(start)!;
+        try
+        {
+            Assert.Equal($"held {running}", run.StandardOutput.ReadLine());
+            CopyFolder(running, copy);
+            using var second = SaveFolder.Claim(copy);
+            var warning = Assert.Single(second.Notes, note => note.Level == LogLevel.Warning).Text;
+            Assert.Matches($@"^\[Desktop\] The run that began at .+ \(process {run.Id}\) may still be running on another copy of " +
+                "these saves, which were copied while it ran; it saves only in its own copy, and this one goes on from what was copied$",
+                warning);
+        }
+        finally
+        {
+            run.Kill();
+            run.WaitForExit();
+        }
     }
 
     /// <summary>
@@ -576,6 +838,42 @@ public sealed class StartupTests : IDisposable
         Console.SetError(standardError);
         Assert.Matches("^ERROR .* broken$", File.ReadLines(Path.Combine(_folder, LogFile.FileName)).Last());
         Assert.InRange(new DirectoryInfo(_folder).GetFiles().Sum(file => file.Length), 1, 1024 * 1024);
+    }
+
+    /// <summary>
+    /// The log is written through the folder held: a link at its name is never followed into the file it leads to, and once
+    /// the folder is moved, the log goes on in it there, not in a folder put at its name.
+    /// </summary>
+    [Fact]
+    public void TheLogIsWrittenOnlyInTheFolderHeldAndNeverThroughALink()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "links and moves are made the Unix way");
+        var (folder, moved, notes) = (Path.Combine(_folder, "saves"), Path.Combine(_folder, "moved"), Path.Combine(_folder, "notes.txt"));
+        File.WriteAllText(notes, "the player's notes");
+        Directory.CreateDirectory(folder);
+        File.CreateSymbolicLink(Path.Combine(folder, LogFile.FileName), notes);
+        var standardError = Console.Error;
+        Console.SetError(TextWriter.Null);
+        try
+        {
+            using var held = DiskFiles.Instance.Hold(folder);
+            using (new LogFile(folder, disk: held))
+            {
+                Log.Info("through the link");
+                File.Delete(Path.Combine(folder, LogFile.FileName));
+                Directory.Move(folder, moved);
+                Directory.CreateDirectory(folder);
+                Log.Info("in the folder moved");
+            }
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+
+        Assert.Equal("the player's notes", File.ReadAllText(notes));
+        Assert.EndsWith("in the folder moved", File.ReadAllText(Path.Combine(moved, LogFile.FileName)).TrimEnd());
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using SDL;
 using static Dudedu.Engine.Color;
 using static SDL.SDL3;
@@ -35,7 +36,7 @@ public sealed unsafe class WindowPixelsTests : PixelTest
         Assert.SkipUnless(GuardedMemory.IsSupported, "guard pages need Linux");
         var windowFormat = Enum.Parse<SDL_PixelFormat>($"SDL_PIXELFORMAT_{format}");
         var bytes = SDL_GetPixelFormatDetails(windowFormat)->bytes_per_pixel;
-        var expected = Palette.Select(color => Converted(color, windowFormat, bytes)).ToArray();
+        var expected = Palette.Select(Fractions).ToArray();
         var areas = AtEveryEdge(width, height).Concat(AtEveryEdge(windowWidth, windowHeight)).ToArray();
         foreach (var againstEnd in new[] { true, false })
         {
@@ -43,7 +44,7 @@ public sealed unsafe class WindowPixelsTests : PixelTest
             using var pictureMemory = new GuardedMemory((long)width * height * 4, againstEnd);
             using var windowMemory = new GuardedMemory((long)pitch * windowHeight, againstEnd);
             var picture = new PixelRows(pictureMemory.Address, width, height, width * 4);
-            var window = new PixelRows(windowMemory.Address, windowWidth, windowHeight, pitch, bytes);
+            var window = SDL_CreateSurfaceFrom(windowWidth, windowHeight, windowFormat, windowMemory.Address, pitch);
             var colors = new Span<uint>((void*)picture.Address, width * height);
             for (var i = 0; i < colors.Length; i++)
             {
@@ -52,7 +53,8 @@ public sealed unsafe class WindowPixelsTests : PixelTest
 
             windowMemory.Bytes.Fill(Untouched);
 
-            WindowPixels.Copy(picture, window, windowFormat, areas);
+            WindowPixels.Copy(picture, SurfaceRows.Of(window), areas);
+            SDL_DestroySurface(window);
 
             var isCopied = new bool[windowWidth * windowHeight];
             foreach (var area in areas)
@@ -73,7 +75,7 @@ public sealed unsafe class WindowPixelsTests : PixelTest
                 {
                     var pixel = shown.Slice((y * pitch) + (x * bytes), bytes);
                     var copied = isCopied[(y * windowWidth) + x];
-                    if (copied ? !pixel.SequenceEqual(expected[ColorAt(x, y)]) : pixel.ContainsAnyExcept(Untouched))
+                    if (copied ? Fractions(pixel, format) != expected[ColorAt(x, y)] : pixel.ContainsAnyExcept(Untouched))
                     {
                         Assert.Fail($"The pixel at {x}, {y} was {(copied ? "not copied" : "copied")}");
                     }
@@ -85,11 +87,48 @@ public sealed unsafe class WindowPixelsTests : PixelTest
     }
 
     /// <summary>
+    /// Colours of the picture (the grass, a mid grey, black, white and others) reach windows of 30, 16, 24 and 32 bits as
+    /// the same sRGB colours, each channel within a step of the window's own: taken for a wide gamut of colours, as SDL takes a
+    /// format of ten bits a channel, the grass came out grey and pale.
+    /// </summary>
+    [Theory]
+    [InlineData("XRGB2101010")]
+    [InlineData("RGB565")]
+    [InlineData("RGB24")]
+    [InlineData("XRGB8888")]
+    public void KnownColoursReachTheWindowAsTheSameColours(string format)
+    {
+        uint[] colors = [0xff416d48, 0xff808080, 0xff000000, 0xffffffff, 0xff12cdfe, 0xfff0a03c, 0xff010203, 0xff27304d];
+        var windowFormat = Enum.Parse<SDL_PixelFormat>($"SDL_PIXELFORMAT_{format}");
+        var bytes = SDL_GetPixelFormatDetails(windowFormat)->bytes_per_pixel;
+        var shown = new byte[colors.Length * bytes];
+        fixed (uint* from = colors)
+        fixed (byte* to = shown)
+        {
+            var picture = new PixelRows((nint)from, colors.Length, 1, colors.Length * 4);
+            var window = SDL_CreateSurfaceFrom(colors.Length, 1, windowFormat, (nint)to, shown.Length);
+            WindowPixels.Copy(picture, SurfaceRows.Of(window), [picture.Bounds]);
+            SDL_DestroySurface(window);
+        }
+
+        // SDL widens eight bits to ten with its two lowest set but for black, and narrows them by cutting the lowest off.
+        var step = 1.0 / Math.Min(255, Tops(format).Min());
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var (expected, actual) = (Fractions(colors[i]), Fractions(shown.AsSpan(i * bytes, bytes), format));
+            Assert.True(Math.Abs(expected.R - actual.R) <= step && Math.Abs(expected.G - actual.G) <= step
+                && Math.Abs(expected.B - actual.B) <= step, $"{colors[i]:x8} came out as {actual}, not {expected}");
+        }
+    }
+
+    /// <summary>
     /// Frames drawn over the last, in pixels that lie against an unreadable page, reach the window's pixels, which lie against
     /// one too, whole and only within both, at every size the window is given, tiny, odd, landscape and large, up and down:
     /// with art that turns at every edge and corner of the screen, on one thread, or on three and shared out in bands every
     /// other frame, and with the window's pixels a frame behind each change of size, as SDL's are. No change is kept across a
-    /// change of size, and every change lies within the pixels; each frame, in bands or not, is as one drawn whole.
+    /// change of size, and every change lies within the pixels; each frame, in bands or not, is as one drawn whole. Between
+    /// two frames at each size, the window's pixels are made anew at the same size, address, pitch and format, filled with
+    /// zeros, as after a resize away and back, so that only a copy of the whole picture shows it.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -109,7 +148,7 @@ public sealed unsafe class WindowPixelsTests : PixelTest
         Show([Square(Gray, 5000), new Image { Sprite = Quarters }.Sized(300, 300).As(out var middle),
             new Label { Text = "12,345" }.At(0, -600).As(out var counter), .. movers]);
         var memory = new List<GuardedMemory>();
-        var (window, windowMemory) = (default(PixelRows), default(GuardedMemory));
+        using var window = new StandInWindow();
         try
         {
             using var surface = DrawSurface.OnCpu(sizes[0].Width, sizes[0].Height, threads, (width, height) =>
@@ -117,7 +156,6 @@ public sealed unsafe class WindowPixelsTests : PixelTest
                 memory.Add(new GuardedMemory((long)width * height * 4, againstEnd: memory.Count % 2 == 0));
                 return memory[^1].Address;
             });
-            var shown = new WindowPixels();
             for (var i = 0; i < sizes.Length; i++)
             {
                 surface.Resize(sizes[i].Width, sizes[i].Height);
@@ -143,23 +181,53 @@ public sealed unsafe class WindowPixelsTests : PixelTest
 
                     // SDL makes the window's pixels anew only once it hears of the change of size.
                     var (width, height) = frame == 0 && i > 0 ? sizes[i - 1] : sizes[i];
-                    if (window.Width != width || window.Height != height)
+                    if (window.Width != width || window.Height != height || frame == 3)
                     {
-                        windowMemory?.Dispose();
-                        windowMemory = new GuardedMemory((long)width * height * 4, againstEnd: i % 2 == 1);
-                        window = new PixelRows(windowMemory.Address, width, height, width * 4);
+                        window.Remake(width, height, againstEnd: i % 2 == 1);
                     }
 
-                    shown.Show(surface.Rows, surface.Changed, window, WindowPixels.PictureFormat);
-                    AssertShown(surface.Rows, window, $"frame {frame} at {sizes[i]}");
+                    WindowPixels.Show(surface.Rows, surface.Changed, window.Surface);
+                    AssertShown(surface.Rows, SurfaceRows.Of(window.Surface).Rows, $"frame {frame} at {sizes[i]}");
                     AssertAsDrawnWhole(surface, $"frame {frame} at {sizes[i]}");
                 }
             }
         }
         finally
         {
-            windowMemory?.Dispose();
             memory.ForEach(guarded => guarded.Dispose());
+        }
+    }
+
+    /// <summary>The copy of a frame into the window's pixels, whole or in part, in their format or converted, allocates nothing.</summary>
+    [Theory]
+    [InlineData("XRGB8888")]
+    [InlineData("XRGB2101010")]
+    public void CopyingAFrameAllocatesNothing(string format)
+    {
+        var windowFormat = Enum.Parse<SDL_PixelFormat>($"SDL_PIXELFORMAT_{format}");
+        var (pixels, shown) = (new uint[64 * 64], new uint[64 * 64]);
+        PixelArea[] changed = [new(16, 16, 16, 16)];
+        fixed (uint* from = pixels)
+        fixed (uint* to = shown)
+        {
+            var picture = new PixelRows((nint)from, 64, 64, 64 * 4);
+            var allocated = 0L;
+            for (var round = 0; round < 2; round++)
+            {
+                // Whole into new pixels, then what changed, then whole again into pixels made anew in the same place.
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var surface = 0; surface < 2; surface++)
+                {
+                    var window = SDL_CreateSurfaceFrom(64, 64, windowFormat, (nint)to, 64 * 4);
+                    WindowPixels.Show(picture, changed, window);
+                    WindowPixels.Show(picture, changed, window);
+                    SDL_DestroySurface(window);
+                }
+
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            Assert.Equal(0, allocated);
         }
     }
 
@@ -209,14 +277,67 @@ public sealed unsafe class WindowPixelsTests : PixelTest
 
     private static int ColorAt(int x, int y) => ((x * 7) + (y * 13)) % Palette.Length;
 
-    private static byte[] Converted(uint color, SDL_PixelFormat format, int bytes)
+    /// <summary>The red, green and blue of a colour of the picture, BGRA, from none to full.</summary>
+    private static (double R, double G, double B) Fractions(uint color) =>
+        (((color >> 16) & 255) / 255.0, ((color >> 8) & 255) / 255.0, (color & 255) / 255.0);
+
+    /// <summary>The red, green and blue of a pixel of the window, from none to full, as its format lays them out in memory.</summary>
+    private static (double R, double G, double B) Fractions(ReadOnlySpan<byte> pixel, string format)
     {
-        var converted = new byte[bytes];
-        fixed (byte* target = converted)
+        var (value, shifts) = format switch
         {
-            Assert.True(SDL_ConvertPixels(1, 1, WindowPixels.PictureFormat, (nint)(&color), 4, format, (nint)target, bytes));
+            "XRGB2101010" => (BinaryPrimitives.ReadUInt32LittleEndian(pixel), new[] { 20, 10, 0 }),
+            "RGB565" => (BinaryPrimitives.ReadUInt16LittleEndian(pixel), [11, 5, 0]),
+            "RGB24" => ((uint)(pixel[0] << 16) | (uint)(pixel[1] << 8) | pixel[2], [16, 8, 0]),
+            _ => (BinaryPrimitives.ReadUInt32LittleEndian(pixel), [16, 8, 0]),
+        };
+        var tops = Tops(format);
+        return (Channel(0), Channel(1), Channel(2));
+
+        double Channel(int i) => (double)((value >> shifts[i]) & (uint)tops[i]) / tops[i];
+    }
+
+    /// <summary>The largest value of the window format's red, green and blue.</summary>
+    private static int[] Tops(string format) => format switch
+    {
+        "XRGB2101010" => [1023, 1023, 1023],
+        "RGB565" => [31, 63, 31],
+        _ => [255, 255, 255],
+    };
+
+    /// <summary>
+    /// The window's pixels as SDL hands them: a surface over memory that lies against an unreadable page. Each is freed when
+    /// the next is made, and a next of as many bytes lies at the same address, filled with zeros, as the system maps it.
+    /// </summary>
+    private sealed class StandInWindow : IDisposable
+    {
+        private GuardedMemory? _memory;
+
+        public SDL_Surface* Surface { get; private set; }
+
+        public int Width => Surface is null ? -1 : Surface->w;
+
+        public int Height => Surface is null ? -1 : Surface->h;
+
+        public void Remake(int width, int height, bool againstEnd)
+        {
+            SDL_DestroySurface(Surface);
+            var bytes = (long)width * height * 4;
+            if (_memory?.Length != bytes)
+            {
+                _memory?.Dispose();
+                _memory = new GuardedMemory(bytes, againstEnd);
+            }
+
+            _memory.Bytes.Clear();
+            Surface = SDL_CreateSurfaceFrom(width, height, WindowPixels.PictureFormat, _memory.Address, width * 4);
+            Assert.True(Surface is not null, SDL_GetError());
         }
 
-        return converted;
+        public void Dispose()
+        {
+            SDL_DestroySurface(Surface);
+            _memory?.Dispose();
+        }
     }
 }

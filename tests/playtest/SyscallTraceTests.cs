@@ -23,16 +23,20 @@ public sealed class SyscallTraceTests : IDisposable
             """200 1001.040000 unlink("/data/saves/saves.commit") = 0""",
             """100 1000.040000 unlinkat(AT_FDCWD, "/data/saves/saves.commit", 0) = 0""",
             """300 1001.050000 unlinkat(AT_FDCWD, "/data/saves/saves.commit", 0) = 0""",
+            """300 1001.060000 renameat(7</data/saves>, "quests.dat.tmp", 7</data/saves>, "quests.dat") = 0""",
+            """300 1001.070000 renameat2(7</root/.cache>, "shader.tmp", 7</root/.cache>, "shader", 0) = 0""",
+            """300 1001.080000 unlinkat(7</data/saves>, "saves.commit", 0) = 0""",
+            """300 1001.090000 write(9</data/saves/saves.commit>, "dudedu saves 1\n"..., 120) = 120""",
         ]);
 
         var writes = SyscallTrace.RenamesIn(_output, Saves, since: 1000.9);
 
         Assert.Equal(
-            [("quests.dat.tmp", 1, 100), ("curr.dat.tmp", 2, 100), ("curr.dat.tmp", 3, 200)],
+            [("quests.dat.tmp", 1, 100), ("curr.dat.tmp", 2, 100), ("curr.dat.tmp", 3, 200), ("quests.dat.tmp", 2, 300)],
             writes.Select(write => (write.Temporary, write.Occurrence, write.Thread)));
-        Assert.Equal([100.0, 110.0, 120.0], writes.Select(write => write.MillisecondsAfterMove));
-        Assert.Equal(["quests", "curr (2.)", "curr (3.)"], writes.Select(write => write.Label));
-        Assert.Equal(2, SyscallTrace.GroupsIn(_output, Saves, since: 1000.9));
+        Assert.Equal([100.0, 110.0, 120.0, 160.0], writes.Select(write => write.MillisecondsAfterMove));
+        Assert.Equal(["quests", "curr (2.)", "curr (3.)", "quests (2.)"], writes.Select(write => write.Label));
+        Assert.Equal(3, SyscallTrace.GroupsIn(_output, Saves, since: 1000.9));
     }
 
     [Fact]
@@ -64,7 +68,8 @@ public sealed class SyscallTraceTests : IDisposable
         Assert.Equal(2, SyscallTrace.CallsMade(_output));
     }
 
-    // strace matches a rename by the path it is called with first, so the aim is the temporary copy.
+    // strace matches a rename by the path it is called with first, so the aim is the temporary copy, by its path and by its
+    // name alone, which the game's calls relative to its handle of the folder give.
     [Theory]
     [InlineData(nameof(Aim.Rename), "curr.dat.tmp", 3, "trace=rename,renameat,renameat2", "inject=rename,renameat,renameat2:delay_enter=300000")]
     [InlineData(nameof(Aim.RollForward), "curr.dat.tmp", 1, "trace=rename,renameat,renameat2", "inject=rename,renameat,renameat2:signal=SIGKILL:when=1")]
@@ -76,7 +81,7 @@ public sealed class SyscallTraceTests : IDisposable
         var plan = new KillPlan(KillKind.Purchase, Aim: Enum.Parse<Aim>(aim), File: file, Occurrence: occurrence);
         var options = SyscallTrace.Options(plan, Saves, _output);
 
-        Assert.Equal(["-f", "-ttt", "-qq", "-o", _output, "-e", trace, "-P", $"{Saves}/{file}", "-e", inject], options);
+        Assert.Equal(["-f", "-ttt", "-qq", "-y", "-o", _output, "-e", trace, "-P", $"{Saves}/{file}", "-P", file, "-e", inject], options);
         Assert.Equal(occurrence > 1, SyscallTrace.IsHeldByTool(plan));
     }
 

@@ -16,9 +16,10 @@ internal sealed class LogFile : IDisposable
     private readonly LogLevel _lowest;
 
     /// <param name="level">The variable's value; by default, the environment's.</param>
-    public LogFile(string folder, string? level = null)
+    /// <param name="disk">The real disk held to the folder, which opens the file without following a link at its name.</param>
+    public LogFile(string folder, string? level = null, DiskFiles? disk = null)
     {
-        _file = new BoundedFile(Path.Combine(folder, FileName), MaxBytes);
+        _file = new BoundedFile(Path.Combine(folder, FileName), MaxBytes, disk);
         level ??= Environment.GetEnvironmentVariable(LevelVariable);
         _lowest = string.Equals(level, "debug", StringComparison.OrdinalIgnoreCase) ? LogLevel.Debug : LogLevel.Info;
         Log.Written += Write;

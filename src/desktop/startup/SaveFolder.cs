@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Dudedu.Engine.Platform.StandIns;
@@ -6,6 +7,15 @@ using Quor.Saving;
 namespace Dudedu.Desktop;
 
 /// <summary>The folder of saves and logs, held by one running copy of the game at a time.</summary>
+/// <remarks>
+/// The folder is held by what it is, not by its name. On Linux and macOS the game takes a handle of the folder when it starts,
+/// takes the system's exclusive flock on that handle, and makes every read, write, rename, removal, listing, look and flush
+/// of its files relative to it, through <see cref="SaveJournal.Files"/>, the real disk held to the folder: so it writes only
+/// the folder that it took, wherever that is moved, and never one put at its name, and no removal or replacement of a name in
+/// the folder lets go of the hold. The lock file is held too, for older builds. On Windows the lock file is held open without
+/// leave to delete it, so that its name can be neither removed nor replaced, and the folder that holds the open file can be
+/// neither moved nor removed, which keeps anything else from being put at the folder's name while the game runs.
+/// </remarks>
 internal sealed class SaveFolder : IDisposable
 {
     /// <summary>How many times the lock is taken again when a start that was refused removed it just as it was opened.</summary>
@@ -23,9 +33,15 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>How long letting go of the folder waits for a look at the lock that is under way.</summary>
     private static readonly TimeSpan LockWatchWait = TimeSpan.FromSeconds(1);
 
-    /// <summary>The hold on Linux and macOS; null on Windows, where the lock file is held so that no name can take its place,
-    /// and where the system cannot lock the folder.</summary>
-    private FolderLock? _folderLock;
+    /// <summary>The real disk held to the folder, through which the lock is opened and looked at.</summary>
+    private readonly DiskFiles _disk;
+
+    /// <summary>The disk that the saves went through before the folder was held, put back when it is let go.</summary>
+    private readonly IFileLayer _layerBefore;
+
+    /// <summary>Whether the system's lock on the folder itself is held: false on Windows, and where the system cannot lock it.
+    /// </summary>
+    private readonly bool _holdsFolder;
 
     private readonly string _lockPath;
 
@@ -47,14 +63,18 @@ internal sealed class SaveFolder : IDisposable
     private bool _refused;
     private volatile bool _letGo;
     private bool _toldLockLost;
+    private bool _toldMoved;
+    private bool _toldRemoved;
 
-    /// <summary>Whether the folder held was moved from its name while the game ran.</summary>
-    private bool _folderMoved;
-
-    private SaveFolder(string path, string lockPath, FileStream heldLock, bool madeLock, FolderLock? folderLock) =>
-        (FullPath, _lockPath, _lock, _madeLock, _folderLock) = (path, lockPath, heldLock, madeLock, folderLock);
+    private SaveFolder(string path, string lockPath, FileStream heldLock, bool madeLock, DiskFiles disk, IFileLayer layerBefore,
+        bool holdsFolder) =>
+        (FullPath, _lockPath, _lock, _madeLock, _disk, _layerBefore, _holdsFolder) =
+        (path, lockPath, heldLock, madeLock, disk, layerBefore, holdsFolder);
 
     public string FullPath { get; }
+
+    /// <summary>The real disk held to the folder, for the files that the game keeps there beside the saves, as its log.</summary>
+    public DiskFiles Disk => _disk;
 
     /// <summary>What taking the folder found and did, for the log: a group left by an earlier run, an odd lock.</summary>
     public List<Note> Notes { get; } = [];
@@ -84,7 +104,11 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
-    /// <summary>Takes the folder, making it if need be. The system lets go of it however the process ends.</summary>
+    /// <summary>
+    /// Takes the folder, making it if need be, and from then on has the saves go through the real disk held to it, where they
+    /// went through the real disk; a stand-in disk of a test is kept, and the folder is held for it all the same. The system
+    /// lets go of it however the process ends.
+    /// </summary>
     /// <param name="clock">What times the looks at the lock; the machine's clock by default.</param>
     public static SaveFolder Claim(string path, TimeProvider? clock = null)
     {
@@ -99,12 +123,40 @@ internal sealed class SaveFolder : IDisposable
             throw new StartupException($"Cannot keep saves in {fullPath}: {WhyNoFolder(fullPath, error)}.");
         }
 
+        DiskFiles disk;
+        try
+        {
+            disk = (SaveJournal.Files as DiskFiles ?? DiskFiles.Instance).Hold(fullPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable(fullPath, error);
+        }
+
         // The folder itself is held before anything in it is read or changed, so that a second copy is refused whatever has
         // become of the lock's name, and changes nothing.
-        var folderLock = FolderLock.TryTake(fullPath, out var cannotLockFolder);
-        if (folderLock is null && cannotLockFolder is null && !OperatingSystem.IsWindows())
+        string? cannotLockFolder = null;
+        var holdsFolder = !OperatingSystem.IsWindows() && disk.TryLockFolder(out cannotLockFolder);
+        if (!holdsFolder && cannotLockFolder is null && !OperatingSystem.IsWindows())
         {
+            disk.Dispose();
             throw AlreadyRunning(fullPath);
+        }
+
+        var layerBefore = SaveJournal.Files;
+        if (layerBefore is DiskFiles)
+        {
+            SaveJournal.Files = disk;
+        }
+
+        void LetGoOfDisk()
+        {
+            if (SaveJournal.Files == disk)
+            {
+                SaveJournal.Files = layerBefore;
+            }
+
+            disk.Dispose();
         }
 
         string? oddLock;
@@ -129,21 +181,23 @@ internal sealed class SaveFolder : IDisposable
                 oddLock = $"[Desktop] {oddLock}; it is kept as {Path.GetFileName(KeepAside(lockPath))}, and a new lock is taken";
             }
 
-            folder = Hold(fullPath, lockPath, folderLock);
+            var (heldLock, made, shared) = Hold(fullPath, lockPath, disk);
+            oddLock ??= shared;
+            folder = new SaveFolder(fullPath, lockPath, heldLock, made, disk, layerBefore, holdsFolder);
         }
         catch (UnreadableFileException unreadable)
         {
-            folderLock?.Dispose();
+            LetGoOfDisk();
             throw CannotRead(unreadable.FilePath, unreadable.InnerException!);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            folderLock?.Dispose();
+            LetGoOfDisk();
             throw Unusable(fullPath, error);
         }
         catch
         {
-            folderLock?.Dispose();
+            LetGoOfDisk();
             throw;
         }
 
@@ -221,7 +275,8 @@ internal sealed class SaveFolder : IDisposable
     /// Lets go of the folder; a start that was refused also removes the lock if it made it, so that it leaves the folder as it
     /// found it. The lock is removed while it is still held, where the system allows that, so that no other start can take it
     /// in between and run without a lock on the disk; on Windows, which does not, the removal of a lock that another start has
-    /// taken since fails.
+    /// taken since fails. What the lock holds at the end is flushed, so that a power cut after a close in order gives no
+    /// warning at the next start.
     /// </summary>
     public void Dispose()
     {
@@ -238,7 +293,7 @@ internal sealed class SaveFolder : IDisposable
             _watch?.Dispose();
             if (_heldBefore is not null)
             {
-                TryPut(_lock, _refused ? _heldBefore : []);
+                Put(_refused ? _heldBefore : [], flush: true);
             }
 
             var remove = _refused && _madeLock;
@@ -253,7 +308,17 @@ internal sealed class SaveFolder : IDisposable
                 RemoveLock();
             }
 
-            _folderLock?.Dispose();
+            if (SaveJournal.Files == _disk)
+            {
+                SaveJournal.Files = _layerBefore;
+            }
+
+            if (_toldRemoved)
+            {
+                SaveJournal.Release(RemovedFolder);
+            }
+
+            _disk.Dispose();
         }
         finally
         {
@@ -265,27 +330,35 @@ internal sealed class SaveFolder : IDisposable
     }
 
     /// <summary>
-    /// Opens the lock, making it if need be, and holds it. A start that opened a lock which a refused start then removed would
-    /// hold a lock that no other start can see, and another start may have made a new one there since, so the lock is taken
-    /// again unless its name still names the file held. Where the folder itself is held, as on Linux and macOS, no other start
-    /// of this game gets so far; the lock is held all the same, for an older one.
+    /// Opens the lock, making it if nothing is there, and holds it. A start that opened a lock which a refused start then
+    /// removed would hold a lock that no other start can see, and another start may have made a new one there since, so the
+    /// lock is taken again unless its name still names the file held. Where the folder itself is held, as on Linux and macOS,
+    /// no other start of this game gets so far; the lock is held all the same, for an older one. A lock that other names lead
+    /// to as well, such as a second name made for a save, is never written: it is kept aside, and a new lock is made.
     /// </summary>
-    private static SaveFolder Hold(string fullPath, string lockPath, FolderLock? folderLock)
+    /// <returns>The lock held, whether this start made it, and what was kept aside, for the log.</returns>
+    private static (FileStream Lock, bool Made, string? KeptAside) Hold(string fullPath, string lockPath, DiskFiles disk)
     {
+        string? keptAside = null;
         for (var attempt = 1; ; attempt++)
         {
-            var made = !File.Exists(lockPath);
+            var made = !SaveJournal.Files.IsTaken(lockPath);
             FileStream heldLock;
             try
             {
-                heldLock = OpenLock(lockPath);
+                heldLock = OpenLock(disk, lockPath, made);
+            }
+            catch (SharedFileException shared) when (attempt < LockAttempts)
+            {
+                keptAside = $"[Desktop] {shared.Message}; it is kept as {Path.GetFileName(KeepAside(lockPath))}, and a new lock is taken";
+                continue;
             }
             catch (UnfitFileException odd)
             {
                 // A link put at the name since the look: the start is refused, and leaves it for the next start to move aside.
                 throw Unusable(fullPath, odd);
             }
-            catch (IOException) when (File.Exists(lockPath))
+            catch (IOException) when (SaveJournal.Files.IsTaken(lockPath) && !made)
             {
                 throw AlreadyRunning(fullPath);
             }
@@ -299,9 +372,9 @@ internal sealed class SaveFolder : IDisposable
                 throw Unusable(fullPath, error);
             }
 
-            if (DiskFiles.NamesFileHeld(heldLock.SafeFileHandle, lockPath) || attempt == LockAttempts)
+            if (disk.NamesFileHeld(heldLock.SafeFileHandle, lockPath) || attempt == LockAttempts)
             {
-                return new SaveFolder(fullPath, lockPath, heldLock, made, folderLock);
+                return (heldLock, made, keptAside);
             }
 
             heldLock.Dispose();
@@ -310,12 +383,13 @@ internal sealed class SaveFolder : IDisposable
 
     /// <summary>Opens the lock for writing what this run is, or only for reading where it cannot be written, so that a folder
     /// which has become read-only can still be played from; held so that no other copy can open it. On Linux and macOS a link
-    /// put at its name since it was looked at is not followed, but turned away with <see cref="UnfitFileException"/>.</summary>
-    private static FileStream OpenLock(string lockPath)
+    /// put at its name since it was looked at is not followed, but turned away with <see cref="UnfitFileException"/>, and a
+    /// lock made is a new file that nothing stood in the place of.</summary>
+    private static FileStream OpenLock(DiskFiles disk, string lockPath, bool make)
     {
         if (!OperatingSystem.IsWindows())
         {
-            return FolderLock.OpenFile(lockPath);
+            return disk.OpenLock(lockPath, make);
         }
 
         try
@@ -331,7 +405,9 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>
     /// What the lock says of the run that last held the folder, when that run did not close in order, as when it was killed
     /// or crashed: it wrote when it began, and its close would have emptied the lock. An empty lock, as a run that closed
-    /// in order or an older build leaves, says nothing, and neither does one that this game did not write.
+    /// in order or an older build leaves, says nothing, and neither does one that this game did not write. Where the run's
+    /// process still runs this game, it was started on another copy of this folder, which it holds: this folder was copied
+    /// while it ran.
     /// </summary>
     private string? EarlierRunNotClosed()
     {
@@ -344,13 +420,37 @@ internal sealed class SaveFolder : IDisposable
             return null;
         }
 
-        return $"[Desktop] The run that began at {began.ToLocalTime():yyyy-MM-dd HH:mm:ss} (process {process}) did not close " +
-            "in order, as when it is killed or crashes; its last seconds of play may be missing";
+        var run = $"The run that began at {began.ToLocalTime():yyyy-MM-dd HH:mm:ss} (process {process})";
+        return RunsThisGame(process)
+            ? $"[Desktop] {run} may still be running on another copy of these saves, which were copied while it ran; it saves " +
+                "only in its own copy, and this one goes on from what was copied"
+            : $"[Desktop] {run} did not close in order, as when it is killed or crashes; its last seconds of play may be missing";
+    }
+
+    /// <summary>Whether the process still runs, and runs this game; a number that the system has given another since does not.</summary>
+    private static bool RunsThisGame(string process)
+    {
+        if (!int.TryParse(process, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id == Environment.ProcessId)
+        {
+            return false;
+        }
+
+        try
+        {
+            using var running = Process.GetProcessById(id);
+            using var self = Process.GetCurrentProcess();
+            return !running.HasExited && running.ProcessName == self.ProcessName;
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     /// <summary>
-    /// Writes in the lock when this run began, so that a start after a run that did not close in order can say so. Where
-    /// the lock cannot be written, as in a folder that has become read-only, nothing is said then.
+    /// Writes in the lock when this run began, and flushes it, so that a start after a run that did not close in order can
+    /// say so, even after a power cut. Where the lock cannot be written, as in a folder that has become read-only, nothing
+    /// is said then.
     /// </summary>
     private void MarkRun()
     {
@@ -362,13 +462,13 @@ internal sealed class SaveFolder : IDisposable
 
         _mark = Encoding.UTF8.GetBytes(
             $"{BeganMark}{DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)} process {Environment.ProcessId}\n");
-        if (TryPut(_lock, _mark))
+        if (Put(_mark, flush: true))
         {
             _heldBefore = before;
         }
         else
         {
-            TryPut(_lock, before);
+            Put(before, flush: false);
         }
     }
 
@@ -392,13 +492,23 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
-    /// <summary>Makes the lock hold this; what it holds says only how a run ended, so a failure is let be.</summary>
-    private static bool TryPut(FileStream held, byte[] content)
+    /// <summary>
+    /// Makes the lock hold this, and with <paramref name="flush"/> has the disk keep it, and the lock's name where this run
+    /// made it; what it holds says only how a run ended, so a failure is let be. A lock that another name leads to since is
+    /// not written, so that nothing is ever written through the lock into another file.
+    /// </summary>
+    private bool Put(byte[] content, bool flush)
     {
         try
         {
-            RandomAccess.Write(held.SafeFileHandle, content, 0);
-            RandomAccess.SetLength(held.SafeFileHandle, content.Length);
+            _disk.ExpectOnlyName(_lock.SafeFileHandle, _lockPath);
+            RandomAccess.Write(_lock.SafeFileHandle, content, 0);
+            RandomAccess.SetLength(_lock.SafeFileHandle, content.Length);
+            if (flush)
+            {
+                _disk.FlushFile(_lock.SafeFileHandle, _lockPath, andFolder: _madeLock && content.Length > 0);
+            }
+
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -411,8 +521,9 @@ internal sealed class SaveFolder : IDisposable
         new($"{App.ProductName} is already running with the saves in {fullPath}.");
 
     /// <summary>
-    /// Looks every few seconds whether the lock's name still names the file held, and takes it again when it was removed or
-    /// replaced, saying so. The folder stays held all the while, where the system holds it, so no other copy can have started.
+    /// Looks every few seconds whether the folder held still stands at its name, and whether the lock's name still names the
+    /// file held, and takes the lock again when it was removed or replaced, saying so. The folder stays held all the while,
+    /// where the system holds it, so no other copy can have started on it.
     /// </summary>
     private void WatchLock(TimeProvider clock) => _watch = clock.CreateTimer(_ => LookAtLock(), null, LockWatch, LockWatch);
 
@@ -426,30 +537,18 @@ internal sealed class SaveFolder : IDisposable
 
         try
         {
-            if (_letGo || DiskFiles.NamesFileHeld(_lock.SafeFileHandle, _lockPath))
+            if (_letGo || LookAtFolder())
+            {
+                return;
+            }
+
+            if (_disk.NamesFileHeld(_lock.SafeFileHandle, _lockPath))
             {
                 _toldLockLost = false;
                 return;
             }
 
-            // A folder moved from its name takes the lock's name with it. The saves are written at the name, so the folder that
-            // stands there since is held in its place, unless another copy holds it already.
-            if (_folderLock is { } held && !held.IsAt(FullPath))
-            {
-                _folderMoved = true;
-                if (FolderLock.TryTake(FullPath, out _) is { } atName)
-                {
-                    held.Dispose();
-                    _folderLock = atName;
-                }
-            }
-
-            if (OddLock(_lockPath) is { } odd)
-            {
-                throw new UnfitFileException(odd);
-            }
-
-            var taken = OpenLock(_lockPath);
+            var (taken, keptAside) = MakeLockAgain();
             if (_letGo)
             {
                 taken.Dispose();
@@ -460,18 +559,19 @@ internal sealed class SaveFolder : IDisposable
             _lock = taken;
             if (_heldBefore is not null)
             {
-                TryPut(_lock, _mark);
+                Put(_mark, flush: true);
             }
 
             _toldLockLost = false;
-            Log.Warning($"[Desktop] {_lockPath} was removed or replaced while the game ran; {Holding}, and the lock is taken again");
+            Log.Warning($"[Desktop] {_lockPath} was removed or replaced while the game ran; {Holding}, and the lock is taken again " +
+                $"as a new file{(keptAside is null ? "" : $"; what stood at its name is kept as {Path.GetFileName(keptAside)}")}");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             if (!_toldLockLost)
             {
                 var why = error is UnfitFileException ? error.Message : FileErrors.Why(error, FileErrors.Use.Writing);
-                Log.Write(HoldsFolder ? LogLevel.Warning : LogLevel.Error,
+                Log.Write(_holdsFolder ? LogLevel.Warning : LogLevel.Error,
                     $"[Desktop] {_lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); {Holding}");
             }
 
@@ -483,18 +583,72 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
-    /// <summary>Whether the folder at its name is held by this copy, by the system's lock or, on Windows, by the lock file.</summary>
-    private bool HoldsFolder => _folderLock?.IsAt(FullPath) ?? OperatingSystem.IsWindows();
+    /// <summary>
+    /// Says once that the folder held was moved from its name, or removed; true when it was removed, which leaves no lock to
+    /// take. The saves go on in the folder held, wherever it is, and never in one put at its name; in a removed folder every
+    /// save is refused, as on a disk that refuses them, and said so on the screen.
+    /// </summary>
+    private bool LookAtFolder()
+    {
+        if (_disk.IsRemoved)
+        {
+            if (!_toldRemoved)
+            {
+                // Said on the screen as saves that the disk refuses are, for as long as the game runs.
+                SaveJournal.Withhold(RemovedFolder, "it was deleted while the game ran");
+                Log.Error($"[Desktop] The folder {FullPath} was deleted while the game ran; nothing more can be saved in it, and " +
+                    "the game plays on without saving, and makes no folder in its place");
+            }
+
+            _toldRemoved = true;
+            return true;
+        }
+
+        if (!_disk.IsAt(FullPath))
+        {
+            if (!_toldMoved)
+            {
+                var now = _disk.WhereNow() is { } there ? $" to {there}" : "";
+                Log.Warning($"[Desktop] The folder {FullPath} was moved{now} while the game ran; the game goes on saving in it " +
+                    "there, and leaves alone whatever stands at its name now");
+            }
+
+            _toldMoved = true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Makes the lock anew as a file that nothing stood in the place of; what stands at its name, which this run did not
+    /// make, is kept aside first, and never written.
+    /// </summary>
+    private (FileStream Lock, string? KeptAside) MakeLockAgain()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return (OpenLock(_disk, _lockPath, make: true), null);
+        }
+
+        try
+        {
+            return (_disk.OpenLock(_lockPath, make: true), null);
+        }
+        catch (IOException error) when (error.HResult == Libc.EEXIST)
+        {
+            var aside = SaveNames.FirstFreeAside(_disk, _lockPath, SaveNames.Damaged);
+            _disk.Rename(_lockPath, aside);
+            return (_disk.OpenLock(_lockPath, make: true), aside);
+        }
+    }
+
+    /// <summary>What a folder deleted while the game runs withholds from every group of saves.</summary>
+    private string RemovedFolder => $"every save in {FullPath}";
 
     /// <summary>What holds the folder while the lock's name is not the file held.</summary>
-    private string Holding => (_folderMoved, HoldsFolder) switch
-    {
-        (false, true) => "the folder is still held by this copy alone",
-        (true, true) => "the folder was moved, and the one now at its name is held by this copy alone",
-        (true, false) =>
-            "the folder was moved, and the one now at its name is not held by this copy: another copy of the game could write it",
-        (false, false) => "the folder is not held, and another copy of the game could start on it",
-    };
+    private string Holding => _holdsFolder || OperatingSystem.IsWindows()
+        ? "the folder is still held by this copy alone"
+        : "the folder is not held, and another copy of the game could start on it";
 
     private void AddNote(LogLevel level, string? text)
     {
@@ -517,7 +671,7 @@ internal sealed class SaveFolder : IDisposable
     {
         try
         {
-            File.Delete(_lockPath);
+            _disk.Remove(_lockPath);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

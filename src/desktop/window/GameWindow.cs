@@ -46,9 +46,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _gl;
     private readonly DrawSurface _surface;
 
-    /// <summary>The window's own pixels, on the CPU.</summary>
-    private readonly WindowPixels _shown = new();
-
     /// <summary>The most pixels that this way of drawing takes in the window's width or height.</summary>
     private readonly int _largestSide;
 
@@ -321,8 +318,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
 
-    private void Copy(SDL_Surface* target) =>
-        _shown.Show(_surface.Rows, _surface.Changed, WindowPixels.Of(target), target->format);
+    private void Copy(SDL_Surface* target) => WindowPixels.Show(_surface.Rows, _surface.Changed, target);
 
     /// <summary>
     /// Keeps the window within what can be drawn, in the units of its size, which a display's density scales; gives that

@@ -85,4 +85,7 @@ public enum Listing
 }
 
 /// <summary>A path that names what the saves never write: a link, a folder, a pipe, a file too large.</summary>
-public sealed class UnfitFileException(string message) : IOException(message);
+public class UnfitFileException(string message) : IOException(message);
+
+/// <summary>A path that names a file which other names lead to as well, such as a second name made for a save.</summary>
+public sealed class SharedFileException(string message) : UnfitFileException(message);

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using static Dudedu.Engine.Libc;
 
 namespace Dudedu.Engine;
 
@@ -16,9 +17,14 @@ public sealed partial class DiskFiles
     private const int AT_EMPTY_PATH = 0x1000;
     private const uint STATX_TYPE = 0x1;
     private const uint STATX_NLINK = 0x4;
+    private const uint STATX_INO = 0x100;
+    private const uint STATX_SIZE = 0x200;
 
     [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_FStat")]
     private static partial int FileStatus(SafeFileHandle handle, out Status status);
+
+    [LibraryImport("libc", EntryPoint = "openat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenAt(int folder, string path, int flags, int mode);
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Fsync(int handle);
@@ -26,14 +32,51 @@ public sealed partial class DiskFiles
     [LibraryImport("libc", EntryPoint = "ftruncate", SetLastError = true)]
     private static partial int Truncate(int handle, long length);
 
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int StatusX(int handle, string path, int flags, uint wanted, out LinuxStatus status);
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Flock(int handle, int operation);
 
-    [LibraryImport("libc", EntryPoint = "fstat")]
+    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int StatusX(int folder, string path, int flags, uint wanted, out LinuxStatus status);
+
+    // macOS on ARM has one form of these; on Intel the form with 64-bit nodes, which the runtime's own library uses too, is
+    // named apart.
+    [LibraryImport("libc", EntryPoint = "fstat", SetLastError = true)]
     private static partial int MacStatus(int handle, out MacFileStatus status);
 
-    [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int RenameFile(string from, string to);
+    [LibraryImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static partial int MacIntelStatus(int handle, out MacFileStatus status);
+
+    [LibraryImport("libc", EntryPoint = "fstatat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MacStatusAt(int folder, string path, out MacFileStatus status, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fstatat$INODE64", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MacIntelStatusAt(int folder, string path, out MacFileStatus status, int flags);
+
+    [LibraryImport("libc", EntryPoint = "renameat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int RenameAt(int fromFolder, string from, int toFolder, string to);
+
+    [LibraryImport("libc", EntryPoint = "unlinkat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int RemoveAt(int folder, string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "readlinkat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint ReadLinkAt(int folder, string path, byte[] buffer, nint size);
+
+    [LibraryImport("libc", EntryPoint = "fdopendir", SetLastError = true)]
+    private static partial nint OpenListingAt(int handle);
+
+    [LibraryImport("libc", EntryPoint = "fdopendir$INODE64", SetLastError = true)]
+    private static partial nint MacIntelOpenListing(int handle);
+
+    private static bool IsMacIntel => OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture is not Architecture.Arm64;
+
+    private static nint OpenListing(int handle) => IsMacIntel ? MacIntelOpenListing(handle) : OpenListingAt(handle);
+
+    [LibraryImport("libc", EntryPoint = "closedir")]
+    private static partial int CloseListing(nint listing);
+
+    /// <summary>The next name of a listing in one form on every Unix: 0 with a name, -1 at the end, or the system's error.</summary>
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_ReadDir")]
+    private static partial int NextName(nint listing, out ListedName name);
 
     [LibraryImport("kernel32.dll", EntryPoint = "MoveFileExW", SetLastError = true, StringMarshalling = StringMarshalling.Utf16)]
     [return: MarshalAs(UnmanagedType.Bool)]
@@ -43,42 +86,88 @@ public sealed partial class DiskFiles
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool FlushFileBuffers(SafeFileHandle handle);
 
-    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int PathStatus(string path, out Status status);
+    /// <summary>What the system says of a file: its kind, in the bits of a file's mode that tell it, how many names lead to
+    /// it, the device and node that tell it from every other file, and its size.</summary>
+    internal readonly record struct FileFacts(int Kind, uint LinkCount, ulong Device, ulong Node, long Size)
+    {
+        public bool IsRegular => Kind == S_IFREG;
 
-    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_LStat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int LinkStatus(string path, out Status status);
+        public bool IsFolder => Kind == S_IFDIR;
+
+        public bool IsLink => Kind == S_IFLNK;
+    }
 
     /// <summary>
     /// The system's calls that the disk makes on Linux and macOS, each giving the system's error when it fails; a test
-    /// answers some of them as a failing or interrupted disk would.
+    /// answers some of them as a failing or interrupted disk would, or changes the disk between two of them. A path is taken
+    /// relative to a folder's handle, or to the working folder where the handle is <see cref="AT_FDCWD"/> and the path full.
     /// </summary>
     internal class SystemCalls
     {
         public static SystemCalls Real { get; } = new();
 
         /// <param name="mode">The mode of a file that it makes.</param>
-        public virtual int Open(string path, int flags, int mode, out int error) => Answer(Libc.Open(path, flags, mode), out error);
+        public virtual int Open(int folder, string path, int flags, int mode, out int error) =>
+            Answer(OpenAt(folder, path, flags, mode), out error);
 
         public virtual int Fsync(int handle, out int error) => Answer(DiskFiles.Fsync(handle), out error);
 
         /// <summary>Cuts the file to nothing.</summary>
         public virtual int Truncate(int handle, out int error) => Answer(DiskFiles.Truncate(handle, 0), out error);
 
-        public virtual int Rename(string from, string to, out int error) => Answer(RenameFile(from, to), out error);
+        /// <summary>Renames a name of the folder to another of it.</summary>
+        public virtual int Rename(int folder, string from, string to, out int error) =>
+            Answer(RenameAt(folder, from, folder, to), out error);
+
+        /// <summary>Removes a name that is no folder.</summary>
+        public virtual int Remove(int folder, string path, out int error) => Answer(RemoveAt(folder, path, 0), out error);
+
+        /// <summary>The system's flock, which a handle that it is taken on holds until it is closed.</summary>
+        public virtual int Lock(int handle, int operation, out int error) => Answer(Flock(handle, operation), out error);
+
+        /// <summary>What stands at the path, a link followed or not; an empty path asks of the handle itself.</summary>
+        public virtual int Describe(int folder, string path, bool followLinks, out FileFacts facts, out int error)
+        {
+            facts = default;
+            if (OperatingSystem.IsLinux())
+            {
+                const uint wanted = STATX_TYPE | STATX_NLINK | STATX_INO | STATX_SIZE;
+                var flags = (path.Length == 0 ? AT_EMPTY_PATH : 0) | (followLinks ? 0 : AT_SYMLINK_NOFOLLOW);
+                var result = Answer(StatusX(folder, path, flags, wanted, out var status), out error);
+                if (result == 0)
+                {
+                    facts = new(status.Mode & S_IFMT, status.LinkCount, ((ulong)status.DeviceMajor << 32) | status.DeviceMinor,
+                        status.Node, (long)status.Size);
+                }
+
+                return result;
+            }
+
+            var flag = followLinks ? 0 : AT_SYMLINK_NOFOLLOW;
+            MacFileStatus mac;
+            var answer = (path.Length == 0, IsMacIntel) switch
+            {
+                (true, false) => Answer(MacStatus(folder, out mac), out error),
+                (true, true) => Answer(MacIntelStatus(folder, out mac), out error),
+                (false, false) => Answer(MacStatusAt(folder, path, out mac, flag), out error),
+                (false, true) => Answer(MacIntelStatusAt(folder, path, out mac, flag), out error),
+            };
+            if (answer == 0)
+            {
+                facts = new(mac.Mode & S_IFMT, mac.LinkCount, (uint)mac.Device, mac.Node, mac.Size);
+            }
+
+            return answer;
+        }
+
+        /// <summary>Where the link leads, in as many bytes of the buffer as the answer gives.</summary>
+        public virtual int ReadLink(int folder, string path, byte[] buffer, out int error) =>
+            Answer((int)ReadLinkAt(folder, path, buffer, buffer.Length), out error);
 
         /// <summary>The kind of the file open, in the bits of a file's mode that tell it; 0 when it is told.</summary>
         public virtual int FileKind(SafeFileHandle handle, out int kind)
         {
             var result = FileStatus(handle, out var status);
-            kind = status.Mode & S_IFMT;
-            return result;
-        }
-
-        /// <summary>The kind of what stands at the path, a link not followed, as <see cref="FileKind"/> gives it.</summary>
-        public virtual int LinkKind(string path, out int kind, out int error)
-        {
-            var result = Answer(LinkStatus(path, out var status), out error);
             kind = status.Mode & S_IFMT;
             return result;
         }
@@ -92,10 +181,10 @@ public sealed partial class DiskFiles
 }
 
 /// <summary>
-/// The system's calls on Linux and macOS that the desktop's lock on the save folder makes too, and the numbers that they take
-/// and give, by the system's own names; where Linux and macOS, or Linux on ARM, number one differently, it is the one here.
+/// The numbers that the system's calls on Linux and macOS take and give, by the system's own names; where Linux and macOS,
+/// or Linux on ARM, number one differently, it is the one here.
 /// </summary>
-public static partial class Libc
+public static class Libc
 {
     public const int EPERM = 1;
     public const int ENOENT = 2;
@@ -112,11 +201,12 @@ public static partial class Libc
     public const int LOCK_SH = 1;
     public const int LOCK_EX = 2;
     public const int LOCK_NB = 4;
+    public const int LOCK_UN = 8;
 
     /// <summary>The mode of a new file, before the process's mask: read and write for all.</summary>
     public const int NewFileMode = 0b110_110_110;
 
-    /// <summary>What a new file's mode comes to under the usual mask, given on macOS once it is made (<see cref="ChangeMode"/>).</summary>
+    /// <summary>What a new file's mode comes to under the usual mask, given on macOS once it is made.</summary>
     public const int MacNewFileMode = 0b110_100_100;
 
     public static int ELOOP => IsMac ? 62 : 40;
@@ -129,6 +219,8 @@ public static partial class Libc
 
     public static int O_EXCL => IsMac ? 0x800 : 0x80;
 
+    public static int O_APPEND => IsMac ? 0x8 : 0x400;
+
     public static int O_NONBLOCK => IsMac ? 0x4 : 0x800;
 
     public static int O_CLOEXEC => IsMac ? 0x1000000 : 0x80000;
@@ -137,20 +229,12 @@ public static partial class Libc
 
     public static int O_DIRECTORY => IsMac ? 0x100000 : IsArm ? 0x4000 : 0x10000;
 
+    /// <summary>The "folder" that makes a call take its path as it stands, from the working folder.</summary>
+    public static int AT_FDCWD => IsMac ? -2 : -100;
+
+    public static int AT_SYMLINK_NOFOLLOW => IsMac ? 0x20 : 0x100;
+
     private static bool IsMac => OperatingSystem.IsMacOS();
 
     private static bool IsArm => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm;
-
-    /// <param name="mode">The mode of a file that it makes.</param>
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    public static partial int Open(string path, int flags, int mode);
-
-    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
-    public static partial int Flock(SafeFileHandle handle, int operation);
-
-    [LibraryImport("libc", EntryPoint = "close")]
-    public static partial int Close(int handle);
-
-    [LibraryImport("libc", EntryPoint = "fchmod", SetLastError = true)]
-    public static partial int ChangeMode(int handle, int mode);
 }

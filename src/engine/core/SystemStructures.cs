@@ -29,25 +29,48 @@ public sealed partial class DiskFiles
         public long Node;
     }
 
-    /// <summary>The start of what statx says of a file, the same on every processor.</summary>
-    [StructLayout(LayoutKind.Sequential, Size = 256)]
+    /// <summary>What statx says of a file, the same on every processor.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 256)]
     private struct LinuxStatus
     {
+        [FieldOffset(0)]
         public uint Mask;
-        public uint BlockSize;
-        public ulong Attributes;
+        [FieldOffset(16)]
         public uint LinkCount;
-        public uint User;
-        public uint Group;
+        [FieldOffset(28)]
         public ushort Mode;
+        [FieldOffset(32)]
+        public ulong Node;
+        [FieldOffset(40)]
+        public ulong Size;
+        [FieldOffset(136)]
+        public uint DeviceMajor;
+        [FieldOffset(140)]
+        public uint DeviceMinor;
     }
 
-    /// <summary>The start of what fstat says of a file on macOS on ARM.</summary>
-    [StructLayout(LayoutKind.Sequential, Size = 256)]
+    /// <summary>What fstat and fstatat say of a file on macOS.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 256)]
     private struct MacFileStatus
     {
+        [FieldOffset(0)]
         public int Device;
+        [FieldOffset(4)]
         public ushort Mode;
+        [FieldOffset(6)]
         public ushort LinkCount;
+        [FieldOffset(8)]
+        public ulong Node;
+        [FieldOffset(96)]
+        public long Size;
+    }
+
+    /// <summary>A name that a listing gives, as the runtime's native library gives it on every Unix.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ListedName
+    {
+        public nint Name;
+        public int NameLength;
+        public int Kind;
     }
 }

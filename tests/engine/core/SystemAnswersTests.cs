@@ -135,7 +135,7 @@ public sealed class SystemAnswersTests : EngineTest
     /// <summary>The real calls, but the file at the path is replaced by a link to the target just before it is opened.</summary>
     private sealed class LinkingBeforeOpen(string path, string target) : DiskFiles.SystemCalls
     {
-        public override int Open(string opened, int flags, int mode, out int failed)
+        public override int Open(int folder, string opened, int flags, int mode, out int failed)
         {
             if (opened == path && File.ResolveLinkTarget(path, returnFinalTarget: false) is null)
             {
@@ -143,7 +143,7 @@ public sealed class SystemAnswersTests : EngineTest
                 File.CreateSymbolicLink(path, target);
             }
 
-            return base.Open(opened, flags, mode, out failed);
+            return base.Open(folder, opened, flags, mode, out failed);
         }
     }
 
@@ -155,8 +155,8 @@ public sealed class SystemAnswersTests : EngineTest
     {
         public int Answered { get; private set; }
 
-        public override int Open(string path, int flags, int mode, out int failed) =>
-            Answers("open", out failed) ? -1 : base.Open(path, flags, mode, out failed);
+        public override int Open(int folder, string path, int flags, int mode, out int failed) =>
+            Answers("open", out failed) ? -1 : base.Open(folder, path, flags, mode, out failed);
 
         public override int Truncate(int handle, out int failed) =>
             Answers("ftruncate", out failed) ? -1 : base.Truncate(handle, out failed);
@@ -164,8 +164,8 @@ public sealed class SystemAnswersTests : EngineTest
         public override int Fsync(int handle, out int failed) =>
             Answers("fsync", out failed) ? -1 : base.Fsync(handle, out failed);
 
-        public override int Rename(string from, string to, out int failed) =>
-            Answers("rename", out failed) ? -1 : base.Rename(from, to, out failed);
+        public override int Rename(int folder, string from, string to, out int failed) =>
+            Answers("rename", out failed) ? -1 : base.Rename(folder, from, to, out failed);
 
         public override int FileKind(SafeFileHandle handle, out int kind) =>
             Answers("fstat", out _) ? throw new EntryPointNotFoundException("SystemNative_FStat") : base.FileKind(handle, out kind);

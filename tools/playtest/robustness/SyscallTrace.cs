@@ -50,7 +50,7 @@ internal static partial class SyscallTrace
     /// <summary>strace's options for the plan, to be followed by "-p PID" or by the program.</summary>
     public static List<string> Options(KillPlan plan, string saves, string output)
     {
-        List<string> options = ["-f", "-ttt", "-qq", "-o", output];
+        List<string> options = ["-f", "-ttt", "-qq", "-y", "-o", output];
         var (calls, when) = plan.Aim switch
         {
             Aim.Trace => (Renames, 0),
@@ -66,7 +66,9 @@ internal static partial class SyscallTrace
         else
         {
             var inject = IsHeldByTool(plan) ? $"inject={calls}:delay_enter={HoldMicroseconds}" : Inject(calls, when);
-            options.AddRange(["-e", $"trace={calls}", "-P", Path.Combine(saves, plan.File), "-e", inject]);
+            options.AddRange(["-e", $"trace={calls}"]);
+            AddPath(options, Path.Combine(saves, plan.File));
+            options.AddRange(["-e", inject]);
         }
 
         return options;
@@ -88,15 +90,21 @@ internal static partial class SyscallTrace
             Aim.FailRename => (Renames, "EXDEV", copies),
             _ => throw new ArgumentException($"{plan.Aim} fails no system call", nameof(plan)),
         };
-        List<string> options = ["-f", "-ttt", "-qq", "-o", output, "-e", $"trace={calls}"];
+        List<string> options = ["-f", "-ttt", "-qq", "-y", "-o", output, "-e", $"trace={calls}"];
         foreach (var path in paths)
         {
-            options.AddRange(["-P", path]);
+            AddPath(options, path);
         }
 
         options.AddRange(["-e", $"inject={calls}:error={error}"]);
         return options;
     }
+
+    /// <summary>
+    /// Has strace follow the calls on the path: by the path, and by its name alone, as the game names its files in the calls
+    /// that it makes relative to its handle of the folder, which strace matches only as they stand.
+    /// </summary>
+    private static void AddPath(List<string> options, string path) => options.AddRange(["-P", path, "-P", Path.GetFileName(path)]);
 
     /// <summary>How many calls strace has failed so far.</summary>
     public static int FailedCalls(string output) =>
@@ -111,10 +119,10 @@ internal static partial class SyscallTrace
     /// <summary>strace's options for a start that is killed at its first rename of any of the <paramref name="leftovers"/>.</summary>
     public static List<string> RollForwardOptions(string saves, string output, IEnumerable<string> leftovers)
     {
-        List<string> options = ["-f", "-ttt", "-qq", "-o", output, "-e", $"trace={Renames}"];
+        List<string> options = ["-f", "-ttt", "-qq", "-y", "-o", output, "-e", $"trace={Renames}"];
         foreach (var leftover in leftovers)
         {
-            options.AddRange(["-P", Path.Combine(saves, leftover)]);
+            AddPath(options, Path.Combine(saves, leftover));
         }
 
         options.AddRange(["-e", Inject(Renames, 1)]);
@@ -271,7 +279,7 @@ internal static partial class SyscallTrace
                     thread,
                     double.Parse(match.Groups["at"].Value, CultureInfo.InvariantCulture),
                     match.Groups["name"].Value,
-                    QuotedPath().Match(rest) is { Success: true } path ? path.Groups["path"].Value : null,
+                    PathIn(match.Groups["name"].Value, rest),
                     !Answer().IsMatch(rest)));
             }
             else if (ResumedLine().Match(line) is { Success: true } resumed && Answer().IsMatch(resumed.Groups["rest"].Value)
@@ -297,8 +305,23 @@ internal static partial class SyscallTrace
     [GeneratedRegex(@"\) += -?\d+( |$)")]
     private static partial Regex Answer();
 
+    /// <summary>
+    /// The path that the call names first: as it stands, or, for a call relative to a folder's handle, as the game makes
+    /// them, the name joined to the folder that strace tells beside the handle ("-y").
+    /// </summary>
+    private static string? PathIn(string call, string rest) =>
+        QuotedPath().Match(rest) is { Success: true } path ? path.Groups["path"].Value
+        : call.EndsWith("at", StringComparison.Ordinal) || call.EndsWith("at2", StringComparison.Ordinal)
+            ? NameInFolder().Match(rest) is { Success: true } named
+                ? Path.Combine(named.Groups["folder"].Value, named.Groups["path"].Value)
+                : null
+            : null;
+
     [GeneratedRegex("^(?:AT_FDCWD, )?\"(?<path>[^\"]*)\"")]
     private static partial Regex QuotedPath();
+
+    [GeneratedRegex("^\\d+<(?<folder>[^>]*)>, \"(?<path>[^\"]*)\"")]
+    private static partial Regex NameInFolder();
 
     private sealed record Call(int Thread, double At, string Name, string? Path, bool IsUnanswered);
 }

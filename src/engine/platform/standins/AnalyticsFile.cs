@@ -5,12 +5,13 @@ using Newtonsoft.Json;
 namespace Dudedu.Engine.Platform.StandIns;
 
 /// <summary>Keeps analytics as JSON lines in the save folder, written off the main thread; nothing is sent anywhere.</summary>
-public sealed class AnalyticsFile(string folder) : IAnalyticsSdk
+/// <param name="disk">The disk that the file is written through, as <see cref="BoundedFile"/> takes it.</param>
+public sealed class AnalyticsFile(string folder, DiskFiles? disk = null) : IAnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
     private const int MaxBytes = 512 * 1024;
 
-    private readonly BoundedFile _file = new(Path.Combine(folder, FileName), MaxBytes);
+    private readonly BoundedFile _file = new(Path.Combine(folder, FileName), MaxBytes, disk);
     private readonly ConcurrentQueue<object> _waiting = new();
     private readonly Lock _writing = new();
     private bool _isFlushComing;

@@ -3,9 +3,12 @@ using System.Text;
 namespace Dudedu.Engine.Platform.StandIns;
 
 /// <summary>A text file that is only appended to; when full it becomes the ".old" file and starts again.</summary>
-public sealed class BoundedFile(string path, int maxBytes)
+/// <param name="disk">The disk that it is written through: the real disk held to the folder of saves for a file kept there,
+/// so that a link at its name is never followed, and the file is written in the folder held wherever it is.</param>
+public sealed class BoundedFile(string path, int maxBytes, DiskFiles? disk = null)
 {
     private readonly Lock _gate = new();
+    private readonly DiskFiles _disk = disk ?? DiskFiles.Instance;
 
     /// <summary>Adds the text from any thread; false when the disk would not take it.</summary>
     public bool TryAppend(string text)
@@ -15,13 +18,13 @@ public sealed class BoundedFile(string path, int maxBytes)
         {
             try
             {
-                var file = new FileInfo(path);
-                if (file.Exists && file.Length + bytes.Length > maxBytes)
+                if (_disk.SizeOrNull(path) is { } size && size + bytes.Length > maxBytes)
                 {
-                    File.Move(path, path + ".old", overwrite: true);
+                    _disk.Rename(path, path + ".old");
                 }
 
-                File.AppendAllBytes(path, bytes);
+                using var file = _disk.OpenToAppend(path);
+                file.Write(bytes);
                 return true;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)

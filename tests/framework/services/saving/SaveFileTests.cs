@@ -374,6 +374,25 @@ public sealed class SaveFileTests : SaveTest
         Assert.False(storage.Save());
     }
 
+    /// <summary>
+    /// A save folder removed while the game runs is not made again, empty, by asking where a save goes, as a storage made
+    /// since does: the save is refused,
+    /// and said so, rather than written into a new folder that holds none of the player's other saves.
+    /// </summary>
+    [Fact]
+    public void ARemovedSaveFolderIsNotMadeAgainWithoutAWord()
+    {
+        Directory.Delete(DataFolder, recursive: true);
+        var storage = Open("made after");
+        storage.Data.Coins = 9;
+        storage.Data.Save();
+
+        Assert.False(SaveJournal.Finish());
+        Assert.False(Directory.Exists(DataFolder));
+        ExpectError("Cannot write");
+        Directory.CreateDirectory(DataFolder);
+    }
+
     private static bool IsPipe(string path) => Assert.Throws<UnfitFileException>(() => DiskFiles.Instance.ReadOrNull(path))
         .Message.EndsWith("not a regular file", StringComparison.Ordinal);
 

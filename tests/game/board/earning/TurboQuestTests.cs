@@ -9,6 +9,7 @@ public sealed partial class TurboQuestTests : EarningTest
     private readonly SpeedMultiplier _turbo;
     private QuestUseTurboDefinition _kind = new() { RequiredCount = 10_000 };
     private Quest _quest;
+    private string? _written;
 
     public TurboQuestTests()
     {
@@ -18,11 +19,13 @@ public sealed partial class TurboQuestTests : EarningTest
     }
 
     /// <summary>
-    /// The moves, one after another: "turbo S" starts the turbo for S seconds, or starts it again; "run S" plays S seconds at
-    /// 60 frames a second, and "frame S" one frame of S seconds; "away S" minimises the game for S seconds; "close S" quits,
-    /// and S seconds later starts again with the quest as it was written; "next S" ends the quest, and S seconds later gives
-    /// another of its kind; "calendar S" moves the calendar alone while the frame clock stands, as a hand on the clock's
-    /// settings or a sleep does; "minimise" and "restore" pause and resume. "(…) × N" plays the moves inside N times.
+    /// The moves, one after another: "turbo S" starts the turbo for S seconds, or starts it again, and "add S" adds S
+    /// seconds as the speed-up window does; "run S" plays S seconds at 60 frames a second, and "frame S" one frame of S s;
+    /// "away S" minimises the game for S seconds; "close S" quits, and S seconds later starts again with the quest as it was
+    /// written; "write" takes a copy of the quest as a save of the quest file would, and "kill S" ends the game without a
+    /// word and starts it again S seconds later from that copy; "end" ends the quest and "give" gives another of its kind;
+    /// "calendar S" moves the calendar alone while the frame clock stands, as a hand on the clock's settings or a sleep
+    /// does; "minimise" and "restore" pause and resume. "(…) × N" plays the moves inside N times.
     /// </summary>
     [Theory]
     [InlineData("turbo 2.5, run 3, turbo 0.5, run 1", 3)] // 2.5 s give two steps, and the half second left counts on
@@ -35,7 +38,11 @@ public sealed partial class TurboQuestTests : EarningTest
     [InlineData("turbo 300, run 14, calendar 86400, run 1, calendar -86400, run 10", 14)] // a day ahead ends the turbo
     [InlineData("turbo 300, run 14, minimise, calendar 86400, restore, frame 0.0167, calendar -86400, run 10", 24)] // and back
     [InlineData("turbo 20, run 10.6, turbo 20.5, close 5, run 30", 31)] // started again while it runs, then closed
-    [InlineData("turbo 60, run 10, next 20, run 1", 21)] // the next quest of the kind is credited with the turbo in between
+    [InlineData("turbo 60, run 10, end, run 20, give, run 1", 21)] // the next of the kind gets the turbo in between
+    [InlineData("turbo 60, run 10.5, end, run 5, add 100, run 15, give, run 1", 21)] // with turbo added in between
+    [InlineData("turbo 100, run 10.25, write, run 20, kill 30, run 1", 61)] // killed, with the quest last written before
+    [InlineData("run 1, turbo 20, write, run 10.5, kill 5, run 1", 16)] // killed, last written as the turbo started
+    [InlineData("turbo 10, run 2, away 60, turbo 10, run 20", 20)] // ended while away, and started again on return
     public void CountsTheSecondsThatTheTurboRan(string moves, int expected)
     {
         foreach (var move in Expand(moves).Split(", "))
@@ -84,21 +91,37 @@ public sealed partial class TurboQuestTests : EarningTest
                 // The quit writes the quest file; the next start knows nothing else of the quest.
                 Runtime.SetPaused(true);
                 var written = JsonNetDataStorageUtils.Serialize(_quest.State);
-                _quest.Terminate();
-                FakeClock.Advance(TimeSpan.FromSeconds(seconds));
+                StartAgainFrom(written, seconds);
                 Runtime.SetPaused(false);
-                _kind = new QuestUseTurboDefinition { RequiredCount = _kind.RequiredCount };
-                _quest = new Quest(_kind, JsonNetDataStorageUtils.Deserialize<QuestStateSO>(written)!);
-                _quest.Initialize(isNewQuest: false);
                 break;
-            case "next":
+            case "add":
+                _turbo.AddTimeOrStart((float)seconds);
+                break;
+            case "write":
+                _written = JsonNetDataStorageUtils.Serialize(_quest.State);
+                break;
+            case "kill":
+                StartAgainFrom(_written!, seconds);
+                break;
+            case "end":
                 _quest.Terminate();
-                FakeClock.Advance(TimeSpan.FromSeconds(seconds));
+                break;
+            case "give":
                 _quest = new Quest(_kind);
                 _quest.Initialize(isNewQuest: true);
                 break;
             default:
                 throw new ArgumentException($"No move is called {verb}");
         }
+    }
+
+    /// <summary>Ends this run of the game and, S seconds later, starts one that knows the quest only as written.</summary>
+    private void StartAgainFrom(string written, double seconds)
+    {
+        _quest.Terminate();
+        FakeClock.Advance(TimeSpan.FromSeconds(seconds));
+        _kind = new QuestUseTurboDefinition { RequiredCount = _kind.RequiredCount };
+        _quest = new Quest(_kind, JsonNetDataStorageUtils.Deserialize<QuestStateSO>(written)!);
+        _quest.Initialize(isNewQuest: false);
     }
 }

@@ -3,7 +3,7 @@ namespace Assets.Scripts.Features.Quests;
 /// <summary>
 /// Counts whole seconds of turbo. While the game runs, the frame time in which the turbo ran goes into a buffer that is kept
 /// across turbos, so that the calendar clock, which the player can set, changes nothing. A time away is credited as the
-/// turbo that ran meanwhile: no more than the turbo left at the pause, the time away, or what the turbo itself has spent.
+/// turbo that ran meanwhile: the turbo left at the pause, or the time away if that is shorter.
 /// </summary>
 /// <remarks>
 /// The quest's state keeps the buffer with the moment and the turbo left that the count was counted up to, changed at every
@@ -108,7 +108,7 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
                 return;
             }
 
-            CreditTimeAway(now, Left(turbo));
+            CreditTimeAway(now);
             _last = Look.At(now, turbo, byFrame: true);
         }
         else
@@ -143,12 +143,12 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
         return TimeSpan.FromTicks(Math.Clamp(ran, 0, frame.Ticks));
     }
 
-    private void CreditTimeAway(long now, double left)
+    private void CreditTimeAway(long now)
     {
         if (_pauseTime is { } pause && _turboTimeRemainingAtPause >= 0)
         {
             var atPause = Ticks(_turboTimeRemainingAtPause);
-            var credit = Math.Min(Math.Min(atPause, now - pause.Ticks), atPause - Ticks(left));
+            var credit = Math.Min(atPause, now - pause.Ticks);
             _timeBuffer += TimeSpan.FromTicks(Math.Max(credit, 0));
         }
 
@@ -187,7 +187,7 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
         if (_pauseTime is not null && change is TimerRefreshEvent.Added or TimerRefreshEvent.Updated)
         {
             // Turbo is added before the end of the one that ran away has been settled: that one has run out.
-            CreditTimeAway(now, 0);
+            CreditTimeAway(now);
             _last = new Look(now, Running: false, LeftTicks: 0, ByFrame: false);
         }
 
