@@ -29,13 +29,14 @@ public abstract class PixelTest : EngineTest
     /// <summary>The pixels that a surface on the CPU drew, row after row.</summary>
     protected static byte[] PixelsOf(DrawSurface surface)
     {
-        var (rows, pixels) = (surface.Rows, new List<byte>());
+        var rows = surface.Rows;
+        var pixels = new byte[rows.Width * rows.PixelBytes * rows.Height];
         for (var y = 0; y < rows.Height; y++)
         {
-            pixels.AddRange(rows.Bytes(rows.Bounds, y));
+            rows.Bytes(rows.Bounds, y).CopyTo(pixels.AsSpan(y * rows.Width * rows.PixelBytes));
         }
 
-        return [.. pixels];
+        return pixels;
     }
 
     protected static void AssertColor(Color expected, Color actual, string where = "") =>

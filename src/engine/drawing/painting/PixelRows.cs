@@ -40,8 +40,11 @@ public readonly record struct PixelRows
     public PixelArea Bounds => new(0, 0, Width, Height);
 
     /// <summary>The pixels that Skia holds in main memory, as it gives their size.</summary>
-    internal static PixelRows Of(SKPixmap pixels) =>
-        new(pixels.GetPixels(), pixels.Width, pixels.Height, pixels.RowBytes, pixels.BytesPerPixel);
+    internal static PixelRows Of(SKPixmap pixels) => Of(pixels, pixels.Info);
+
+    /// <summary>The same, with what Skia gives of them, which each of its properties would look up again.</summary>
+    internal static PixelRows Of(SKPixmap pixels, in SKImageInfo info) =>
+        new(pixels.GetPixels(), info.Width, info.Height, pixels.RowBytes, info.BytesPerPixel);
 
     /// <inheritdoc cref="Of(SKPixmap)"/>
     internal static PixelRows Of(SKBitmap pixels) =>

@@ -299,8 +299,8 @@ internal sealed unsafe class Picture
     /// </summary>
     private (PixelRows Pixels, SKColorType Color, SKAlphaType Alpha) PeekImage()
     {
-        var peeked = _image != 0 && SkiaNative.PeekPixels(_image, Peeked.Handle)
-            ? (PixelRows.Of(Peeked), Peeked.ColorType, Peeked.AlphaType)
+        var peeked = _image != 0 && SkiaNative.PeekPixels(_image, Peeked.Handle) && Peeked.Info is var info
+            ? (PixelRows.Of(Peeked, info), info.ColorType, info.AlphaType)
             : default;
         Peeked.Reset();
         return peeked;
