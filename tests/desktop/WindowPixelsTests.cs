@@ -159,7 +159,6 @@ public sealed unsafe class WindowPixelsTests : PixelTest
             for (var i = 0; i < sizes.Length; i++)
             {
                 surface.Resize(sizes[i].Width, sizes[i].Height);
-                Assert.Equal([surface.Rows.Bounds], surface.Changed.ToArray());
                 for (var frame = 0; frame < 4; frame++)
                 {
                     var step = (i * 4) + frame;
@@ -175,6 +174,10 @@ public sealed unsafe class WindowPixelsTests : PixelTest
                     Runtime.RunFrame(() => surface.Draw());
                     Assert.Equal(threads > 1 && step % 2 == 0, surface.WasBanded);
                     Assert.All(surface.Changed.ToArray(), area => Assert.Equal(area, surface.Rows.Clip(area)));
+                    if (frame == 0)
+                    {
+                        Assert.Equal([surface.Rows.Bounds], surface.Changed.ToArray());
+                    }
 
                     // SDL makes the window's pixels anew only once it hears of the change of size.
                     var (width, height) = frame == 0 && i > 0 ? sizes[i - 1] : sizes[i];

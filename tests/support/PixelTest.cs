@@ -26,6 +26,19 @@ public abstract class PixelTest : EngineTest
         }
     }
 
+    /// <summary>The pixels that a surface on the CPU drew, row after row.</summary>
+    protected static byte[] PixelsOf(DrawSurface surface)
+    {
+        var rows = surface.Rows;
+        var pixels = new byte[rows.Width * rows.PixelBytes * rows.Height];
+        for (var y = 0; y < rows.Height; y++)
+        {
+            rows.Bytes(rows.Bounds, y).CopyTo(pixels.AsSpan(y * rows.Width * rows.PixelBytes));
+        }
+
+        return pixels;
+    }
+
     protected static void AssertColor(Color expected, Color actual, string where = "") =>
         Assert.True((expected - actual).ToVector().Length() < 0.03f, $"Expected {expected} but found {actual} {where}");
 }

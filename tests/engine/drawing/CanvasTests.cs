@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using static Dudedu.Engine.Color;
 
 namespace Dudedu.Engine.Tests;
@@ -209,8 +208,7 @@ public sealed class CanvasTests : PixelTest
             whole.Draw();
             banded.Draw();
         };
-        var pixels = (new byte[180 * 320 * 4], new byte[180 * 320 * 4]);
-        var (allocated, last) = (0L, new byte[pixels.Item1.Length]);
+        var (allocated, last) = (0L, Array.Empty<byte>());
         for (var frame = 0; frame < 12; frame++)
         {
             (turning.Transform.LocalAngle, counter.Text) = (frame * 7.5f, frame % 2 == 0 ? "1,234" : "<b>56</b>");
@@ -218,14 +216,13 @@ public sealed class CanvasTests : PixelTest
             var before = GC.GetAllocatedBytesForCurrentThread();
             Runtime.RunFrame(draw);
             allocated += frame < 6 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
-            Marshal.Copy(whole.Pixels, pixels.Item1, 0, pixels.Item1.Length);
-            Marshal.Copy(banded.Pixels, pixels.Item2, 0, pixels.Item2.Length);
+            var pixels = (PixelsOf(whole), PixelsOf(banded));
             var differing = Enumerable.Range(0, pixels.Item1.Length).Where(i => pixels.Item1[i] != pixels.Item2[i]).ToList();
             Assert.All(differing, i => Assert.InRange(pixels.Item1[i] - pixels.Item2[i], -1, 1));
             Assert.InRange(differing.Count, 0, 8);
             Assert.True(banded.WasBanded, $"Frame {frame} was drawn on one thread");
             Assert.False(pixels.Item2.AsSpan().SequenceEqual(last), $"Frame {frame} is as the one before");
-            last = [.. pixels.Item2];
+            last = pixels.Item2;
         }
 
         Assert.Equal(0, allocated);
@@ -315,7 +312,6 @@ public sealed class CanvasTests : PixelTest
             new RawImage { Texture = clearing }.Sized(20, 20).At(0, 120));
         using var whole = DrawSurface.OnCpu(180, 320);
         using var banded = DrawSurface.InBandsOnCpu(180, 320, threads: 3);
-        var pixels = (new byte[180 * 320 * 4], new byte[180 * 320 * 4]);
         for (var frame = 0; frame < 4; frame++)
         {
             turning.Transform.LocalAngle = 20 + (frame * 7.5f);
@@ -327,9 +323,8 @@ public sealed class CanvasTests : PixelTest
             }
 
             Assert.True(banded.WasBanded, $"Frame {frame} was drawn on one thread");
-            Marshal.Copy(whole.Pixels, pixels.Item1, 0, pixels.Item1.Length);
-            Marshal.Copy(banded.Pixels, pixels.Item2, 0, pixels.Item2.Length);
-            Assert.True(pixels.Item1.AsSpan().SequenceEqual(pixels.Item2), $"Frame {frame} differs from the one drawn on one thread");
+            Assert.True(
+                PixelsOf(whole).AsSpan().SequenceEqual(PixelsOf(banded)), $"Frame {frame} differs from the one drawn on one thread");
         }
     }
 
@@ -415,9 +410,7 @@ public sealed class CanvasTests : PixelTest
         Runtime.RunFrame(() => kept.Draw());
         using var fresh = DrawSurface.WholeOnCpu(kept.Width, kept.Height);
         Runtime.RunFrame(() => fresh.Draw());
-        var (drawn, whole) = (new byte[kept.Width * kept.Height * 4], new byte[kept.Width * kept.Height * 4]);
-        Marshal.Copy(kept.Pixels, drawn, 0, drawn.Length);
-        Marshal.Copy(fresh.Pixels, whole, 0, whole.Length);
+        var (drawn, whole) = (PixelsOf(kept), PixelsOf(fresh));
         var differing = Enumerable.Range(0, drawn.Length).Count(i => drawn[i] != whole[i]);
         Assert.True(differing == 0, $"{differing} bytes of frame {frame} differ from the frame drawn whole");
         var changed = 0L;

@@ -36,6 +36,9 @@ public sealed class DamageTests : PixelTest
         ["colour matrix"] = () => Square(Red).Varied(
             new ShaderPass { ColorMatrix = ColorMatrix.Identity },
             new ShaderPass { ColorMatrix = new ColorMatrix(Matrix4x4.CreateScale(0.5f, 1, 1)) }),
+        ["colour matrix's offset"] = () => Square(Red).Varied(
+            new ShaderPass { ColorMatrix = new ColorMatrix(Matrix4x4.Identity, new Vector4(0, 0.5f, 0, 0)) },
+            new ShaderPass { ColorMatrix = new ColorMatrix(Matrix4x4.Identity, new Vector4(0, 0, 0.5f, 0)) }),
         ["clip's size"] = () => Clipped(mask => mask.LayoutRect.SizeDelta = new Vector2(100 + Nudge, 100)),
         ["clip's placement"] = () => Clipped(mask =>
         {
@@ -107,13 +110,6 @@ public sealed class DamageTests : PixelTest
         Assert.Same(picture, texture.PictureFor(texture.Size));
         Assert.True(picture.TryPeek(out var again));
         Assert.Equal((8, 4, 0xffff0000), (again.Width, again.Height, (uint)Marshal.ReadInt32(again.Address)));
-    }
-
-    private static byte[] PixelsOf(DrawSurface surface)
-    {
-        var pixels = new byte[surface.Width * surface.Height * 4];
-        Marshal.Copy(surface.Pixels, pixels, 0, pixels.Length);
-        return pixels;
     }
 
     /// <summary>A picture of 4×2 pixels, in columns of four colours, which a part of it shows differently.</summary>

@@ -31,17 +31,10 @@ public sealed class DrawSurface : IDisposable
     private SKSurface? _surface;
     private int _drawCount;
     private bool _drawsWhole;
-
-    /// <summary>On the CPU, the pixels that the surface draws into.</summary>
-    private PixelRows _rows;
-
     private readonly PixelArea[] _whole = new PixelArea[1];
 
     /// <summary>On the CPU, where the pixels of each width and height are to lie; Skia's own where null.</summary>
     private Func<int, int, nint>? _pixelsFor;
-
-    /// <summary>Whether <see cref="Changed"/> is whole, until the first drawing after a change of size.</summary>
-    private bool _isResized;
 
     /// <summary>The latest size asked for, while no surface of it could be made; it is not tried again.</summary>
     private (int Width, int Height)? _refused;
@@ -53,11 +46,8 @@ public sealed class DrawSurface : IDisposable
     public int Width { get; private set; }
     public int Height { get; private set; }
 
-    /// <summary>For a surface on the CPU: rows of <see cref="Width"/> pixels from the top, bytes in the order BGRA.</summary>
-    public nint Pixels { get; private set; }
-
-    /// <summary>The same pixels with their size, to clip to.</summary>
-    public PixelRows Rows => _rows;
+    /// <summary>For a surface on the CPU, the pixels drawn into: rows from the top, BGRA and premultiplied.</summary>
+    public PixelRows Rows => _bands?.Pixels ?? default;
 
     /// <summary>
     /// Hands memory that the C library's allocator keeps free back to the system. Called after a drawing once pictures of
@@ -67,9 +57,9 @@ public sealed class DrawSurface : IDisposable
 
     /// <summary>
     /// The parts of the pixels that the latest drawing changed, apart from one another; on the CPU, the rest is as it was
-    /// after the drawing before. Everything after a change of size.
+    /// after the drawing before. Everything in the first drawing after a change of size, as the pixels are new.
     /// </summary>
-    public ReadOnlySpan<PixelArea> Changed => _bands is null || _drawsWhole || _isResized ? _whole : _bands.Damage.Changed;
+    public ReadOnlySpan<PixelArea> Changed => _bands is null || _drawsWhole ? _whole : _bands.Damage.Changed;
 
     /// <summary>Whether the latest drawing on the CPU was shared out among several threads.</summary>
     public bool WasBanded => _bands?.WasBanded == true;
@@ -165,13 +155,8 @@ public sealed class DrawSurface : IDisposable
             }
 
             using var pixels = _surface!.PeekPixels();
-            Pixels = pixels.GetPixels();
-            _rows = new PixelRows(Pixels, width, height, pixels.RowBytes);
-            _bands!.Target(format, Pixels);
+            _bands!.Target(PixelRows.Of(pixels));
             old?.Dispose();
-
-            // What was drawn into the old pixels is no longer there to be drawn over, nor copied from.
-            _isResized = true;
         }
         else
         {
@@ -222,14 +207,13 @@ public sealed class DrawSurface : IDisposable
         var options = new PaintOptions(_atlas) { NewArtDeadline = deadline };
         if (_bands is null || _drawsWhole)
         {
-            SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea, options with { Pixels = _gl is null ? _rows : null });
+            SceneDrawing.DrawScreen(Surface.Canvas, ScreenArea, options with { Pixels = _bands?.Pixels });
         }
         else
         {
             SceneDrawing.DrawScreenOver(_bands, ScreenArea, options);
         }
 
-        _isResized = false;
         _gl?.Flush();
         Picture.Age();
 

@@ -81,21 +81,30 @@ internal sealed unsafe class BandedPlayback : IDisposable
     /// </summary>
     public PixelRows? Pixels => _pixels.Address == 0 ? null : _pixels;
 
-    /// <summary>The pixels played into: rows of <paramref name="info"/>'s width from the top, kept from frame to frame.</summary>
-    public void Target(SKImageInfo info, nint pixels)
+    /// <summary>The pixels played into, of the game's own format, kept from frame to frame.</summary>
+    public void Target(in PixelRows pixels)
     {
+        if (pixels.PixelBytes != 4)
+        {
+            throw new ArgumentException($"Pixels of {pixels.PixelBytes} bytes are not the game's own", nameof(pixels));
+        }
+
         foreach (var target in _targets)
         {
             target.Dispose();
         }
 
-        _targets = [.. Enumerable.Range(0, Threads).Select(_ => SKSurface.Create(info, pixels, info.RowBytes))];
+        var info = SkiaConversions.PixelFormat(pixels.Width, pixels.Height);
+        var (address, rowBytes) = (pixels.Address, pixels.RowBytes);
+        _targets = [.. Enumerable.Range(0, Threads).Select(_ => SKSurface.Create(info, address, rowBytes))];
         _bounds = SKRect.Create(info.Width, info.Height);
-        _pixels = new PixelRows(pixels, info.Width, info.Height, info.RowBytes);
+        _pixels = pixels;
         _survey.Dispose();
         _survey = new SKNoDrawCanvas(info.Width, info.Height);
         _bandCount = Math.Min(info.Height, Threads * BandsPerThread);
         _bandHeight = (info.Height + _bandCount - 1) / _bandCount;
+
+        // Nothing drawn before is in these pixels to be drawn over, nor to be copied from them.
         Damage.ChangeAll();
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
@@ -46,12 +47,13 @@ internal static unsafe class DirectSampling
                 (int)MathF.Ceiling(bounds.Bottom));
         reach.Intersect(within);
         var reachable = new PixelArea(reach.Left, reach.Top, reach.Width, reach.Height);
+        var pixels = new PixelPairs(picture);
         foreach (var area in clip)
         {
             var part = target.Clip(area.Intersect(reachable));
             for (var y = part.Y; y < part.Bottom; y++)
             {
-                DrawRow(target.Row(part, y), picture, placement, y, part.X, part.Right);
+                DrawRow(target.Pixels(part, y), pixels, placement, y, part.X);
             }
         }
 
@@ -60,13 +62,13 @@ internal static unsafe class DirectSampling
 
     /// <summary>Whether <see cref="Draw"/> draws the picture so placed, instead of leaving it to Skia.</summary>
     public static bool Suits(in PixelRows picture, in SKMatrix matrix, SKRect to) =>
-        to.Width > 0 && to.Height > 0 && picture.Width >= 2 && picture.Height >= 1 && matrix.TryInvert(out _);
+        to.Width > 0 && to.Height > 0 && PixelPairs.Fits(picture) && matrix.TryInvert(out _);
 
     /// <summary>Halves rounded up, as Skia rounds the edges of what it fills.</summary>
     private static int Round(float value) => (int)MathF.Floor(value + 0.5f);
 
-    /// <param name="start">The address of the row's pixel at <paramref name="left"/>, as far as <paramref name="right"/>.</param>
-    private static void DrawRow(nint start, in PixelRows picture, in Placement placement, int y, int left, int right)
+    /// <param name="target">The row's pixels from <paramref name="left"/> on, as far as they are drawn.</param>
+    private static void DrawRow(Span<uint> target, in PixelPairs picture, in Placement placement, int y, int left)
     {
         // The picture's coordinates of the middle of the row's pixel at x = 0, and their change from one pixel to the next.
         ref readonly var map = ref placement.Map;
@@ -74,13 +76,11 @@ internal static unsafe class DirectSampling
         var startU = Vector256.Create((map.SkewX * middle) + map.TransX + (map.ScaleX * 0.5f));
         var startV = Vector256.Create((map.ScaleY * middle) + map.TransY + (map.SkewY * 0.5f));
         var (stepU, stepV) = (Vector256.Create(map.ScaleX), Vector256.Create(map.SkewY));
-        var (width, height) = (Vector256.Create((float)picture.Width), Vector256.Create((float)picture.Height));
-        var (lastPair, lastRow) = (Vector256.Create(picture.Width - 2), Vector256.Create(picture.Height - 1));
-        var stride = Vector256.Create(picture.RowBytes / 4);
+        var (width, height, lastPair) = (placement.Width, placement.Height, placement.LastPair);
+        var right = left + target.Length;
         var (half, end) = (Vector256.Create(0.5f), Vector256.Create((float)right));
         var lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
-        var texels = (int*)picture.Address;
-        var row = (uint*)start - left;
+        var row = (uint*)Unsafe.AsPointer(ref MemoryMarshal.GetReference(target)) - left;
         for (var x = left; x < right; x += 8)
         {
             var column = Vector256.Create((float)x) + lanes;
@@ -107,14 +107,9 @@ internal static unsafe class DirectSampling
             var isBefore = Avx2.CompareGreaterThan(Vector256<int>.Zero, x0).AsSingle();
             across = Avx.BlendVariable(across, Vector256<float>.Zero, isBefore);
             across = Avx.BlendVariable(across, Vector256<float>.One, Avx2.CompareGreaterThan(x0, lastPair).AsSingle());
-            x0 = Vector256.Min(Vector256.Max(x0, Vector256<int>.Zero), lastPair);
-            var (top, bottom) = (Texel(fromV, lastRow) * stride, Texel(fromV + Vector256<float>.One, lastRow) * stride);
-            var ((topLeft, topRight), (bottomLeft, bottomRight)) = placement.IsNarrow && x0.GetElement(0) is var first
-                && x0.GetElement(7) + 1 - first < 16 && first + 16 <= picture.Width
-                ? (Beside(texels + top.GetElement(0) + first, x0 - Vector256.Create(first)),
-                    Beside(texels + bottom.GetElement(0) + first, x0 - Vector256.Create(first)))
-                : (Pairs(texels, top + x0), Pairs(texels, bottom + x0));
-            var pixels = (topLeft, topRight, bottomLeft, bottomRight);
+            var top = Avx.ConvertToVector256Int32WithTruncation(fromV);
+            var bottom = Avx.ConvertToVector256Int32WithTruncation(fromV + Vector256<float>.One);
+            var pixels = picture.Around(top, bottom, x0, placement.IsNarrow);
 
             // Whole vectors within the part are read and written whole: masked moves are slow on some processors.
             var isWhole = x + 8 <= right;
@@ -134,45 +129,6 @@ internal static unsafe class DirectSampling
                 Avx2.MaskStore((int*)(row + x), inside.AsInt32(), result);
             }
         }
-    }
-
-    /// <summary>The pixels at the eight indices and those just after them, in eight lanes each.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (Vector256<int> First, Vector256<int> Next) Pairs(int* pixels, Vector256<int> indices)
-    {
-        // Two gathers of four pairs give [a0 b0 a1 b1 a2 b2 a3 b3] and the same of lanes 4 to 7.
-        var low = Avx2.GatherVector256((long*)pixels, indices.GetLower(), 4).AsSingle();
-        var high = Avx2.GatherVector256((long*)pixels, indices.GetUpper(), 4).AsSingle();
-        var first = Avx.Shuffle(low, high, 0b10_00_10_00).AsInt64();
-        var next = Avx.Shuffle(low, high, 0b11_01_11_01).AsInt64();
-        return (Avx2.Permute4x64(first, 0b11_01_10_00).AsInt32(), Avx2.Permute4x64(next, 0b11_01_10_00).AsInt32());
-    }
-
-    /// <summary>
-    /// The same as <see cref="Pairs"/>, for pixels of one row of which the last lies fewer than 16 after the first: two loads
-    /// and some shuffling, where gathers are slow on some processors.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (Vector256<int> First, Vector256<int> Next) Beside(int* row, Vector256<int> offsets)
-    {
-        var (low, high) = (Avx.LoadVector256(row), Avx.LoadVector256(row + 8));
-        var next = offsets + Vector256<int>.One;
-        var sevens = Vector256.Create(7);
-        var first = Avx2.BlendVariable(
-            Avx2.PermuteVar8x32(low, offsets & sevens), Avx2.PermuteVar8x32(high, offsets & sevens),
-            Avx2.CompareGreaterThan(offsets, sevens));
-        var second = Avx2.BlendVariable(
-            Avx2.PermuteVar8x32(low, next & sevens), Avx2.PermuteVar8x32(high, next & sevens),
-            Avx2.CompareGreaterThan(next, sevens));
-        return (first, second);
-    }
-
-    /// <summary>The row of a picture's pixels that a coordinate lies in, clamped to the picture.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<int> Texel(Vector256<float> coordinate, Vector256<int> last)
-    {
-        var whole = Avx.ConvertToVector256Int32WithTruncation(Vector256.Max(coordinate, Vector256<float>.Zero));
-        return Vector256.Min(Vector256.Max(whole, Vector256<int>.Zero), last);
     }
 
     /// <summary>One channel of the four pixels, mixed by the point's place among them and rounded to a level.</summary>
@@ -218,12 +174,15 @@ internal static unsafe class DirectSampling
 
         /// <summary>Whether, upright and facing the same way, eight pixels of a row map from fewer than 16 of its own.</summary>
         public readonly bool IsNarrow;
+
+        /// <summary>The picture's size, and the last of its columns that begins a pair.</summary>
+        public readonly Vector256<float> Width;
+        public readonly Vector256<float> Height;
+        public readonly Vector256<int> LastPair;
         private readonly Vector256<float> _opacity;
         private readonly bool _isFaded;
         private readonly Edge _across;
         private readonly Edge _down;
-        private readonly Vector256<float> _width;
-        private readonly Vector256<float> _height;
 
         /// <summary>How far from its edges a pixel's middle lies at least where the rectangle covers all of it.</summary>
         private readonly Vector256<float> _wholeWithin;
@@ -234,7 +193,8 @@ internal static unsafe class DirectSampling
             IsUpright = map.SkewX == 0 && map.SkewY == 0;
             IsNarrow = IsUpright && map.ScaleX > 0 && map.ScaleX < 2;
             (_across, _down) = (new Edge(map.ScaleX, map.SkewX), new Edge(map.SkewY, map.ScaleY));
-            (_width, _height) = (Vector256.Create((float)picture.Width), Vector256.Create((float)picture.Height));
+            (Width, Height) = (Vector256.Create((float)picture.Width), Vector256.Create((float)picture.Height));
+            LastPair = Vector256.Create(picture.Width - 2);
             _wholeWithin = Vector256.Max(_across.Reach, _down.Reach);
         }
 
@@ -244,8 +204,8 @@ internal static unsafe class DirectSampling
         /// </summary>
         public (Vector256<float> Coverage, Vector256<float> Touched) Coverage(Vector256<float> u, Vector256<float> v)
         {
-            var (left, right) = (_across.Distance(u), _across.Distance(_width - u));
-            var (top, bottom) = (_down.Distance(v), _down.Distance(_height - v));
+            var (left, right) = (_across.Distance(u), _across.Distance(Width - u));
+            var (top, bottom) = (_down.Distance(v), _down.Distance(Height - v));
             var nearest = Vector256.Min(Vector256.Min(left, right), Vector256.Min(top, bottom));
             if (Avx.MoveMask(Avx.CompareGreaterThanOrEqual(nearest, _wholeWithin)) == 0xff)
             {

@@ -8,9 +8,32 @@ internal static unsafe class SkiaNative
 {
     private const string Library = "libSkiaSharp";
 
-    [DllImport(Library, EntryPoint = "sk_vertices_make_copy")]
-    public static extern nint MakeVertices(
-        SKVertexMode mode, int count, Vector2* positions, Vector2* uvs, uint* colors, int indexCount, ushort* indices);
+    /// <summary>
+    /// Triangles of the given corners, copied as Skia keeps them: without texture coordinates or colours where those are
+    /// empty. Skia copies as many of each as it is told and takes every index as one of the corners, so a count or index
+    /// that does not fit is refused here.
+    /// </summary>
+    /// <exception cref="ArgumentException">Where there are coordinates or colours but not one a corner, or an index is no corner.</exception>
+    public static nint MakeVertices(
+        SKVertexMode mode, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<uint> colors,
+        ReadOnlySpan<ushort> indices)
+    {
+        var fits = (uvs.IsEmpty || uvs.Length == positions.Length) && (colors.IsEmpty || colors.Length == positions.Length)
+            && (positions.Length > ushort.MaxValue || !indices.ContainsAnyInRange((ushort)positions.Length, ushort.MaxValue));
+        if (!fits)
+        {
+            throw new ArgumentException(
+                $"{indices.Length} indices of {positions.Length} corners with {uvs.Length} texture coordinates and "
+                + $"{colors.Length} colours: one is missing or an index lies past them");
+        }
+
+        fixed (Vector2* corners = positions, at = uvs)
+        fixed (uint* shade = colors)
+        fixed (ushort* corner = indices)
+        {
+            return MakeVerticesCopy(mode, positions.Length, corners, at, shade, indices.Length, corner);
+        }
+    }
 
     [DllImport(Library, EntryPoint = "sk_vertices_unref")]
     public static extern void ReleaseVertices(nint vertices);
@@ -89,6 +112,10 @@ internal static unsafe class SkiaNative
 
     [DllImport(Library, EntryPoint = "sk_data_unref")]
     public static extern void ReleaseData(nint data);
+
+    [DllImport(Library, EntryPoint = "sk_vertices_make_copy")]
+    private static extern nint MakeVerticesCopy(
+        SKVertexMode mode, int count, Vector2* positions, Vector2* uvs, uint* colors, int indexCount, ushort* indices);
 
     [StructLayout(LayoutKind.Sequential)]
     public struct UniformInfo

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Dudedu.Engine.Drawing;
 
 /// <summary>Collects meshes, already placed in pixels, and draws them in one call.</summary>
-internal sealed unsafe class TriangleBatch
+internal sealed class TriangleBatch
 {
     private readonly List<Vector2> _positions = [];
     private readonly List<Vector2> _uvs = [];
@@ -115,16 +115,11 @@ internal sealed unsafe class TriangleBatch
         var isPlain = shader != 0 && _colors.Count > 0 && IsWhite(_colors[0])
             && !CollectionsMarshal.AsSpan(_colors).ContainsAnyExcept(_colors[0]);
         paint.Color = isPlain ? SKColors.White.WithAlpha((byte)(_colors[0] >> 24)) : SKColors.White;
-        fixed (Vector2* positions = CollectionsMarshal.AsSpan(_positions), uvs = CollectionsMarshal.AsSpan(_uvs))
-        fixed (uint* colors = CollectionsMarshal.AsSpan(_colors))
-        fixed (ushort* indices = CollectionsMarshal.AsSpan(_indices))
-        {
-            var triangles = SkiaNative.MakeVertices(
-                SKVertexMode.Triangles, _positions.Count, positions, shader == 0 ? null : uvs, isPlain ? null : colors,
-                _indices.Count, indices);
-            SkiaNative.DrawVertices(canvas.Handle, triangles, SKBlendMode.Modulate, paint.Handle);
-            SkiaNative.ReleaseVertices(triangles);
-        }
+        var triangles = SkiaNative.MakeVertices(
+            SKVertexMode.Triangles, CollectionsMarshal.AsSpan(_positions), shader == 0 ? [] : CollectionsMarshal.AsSpan(_uvs),
+            isPlain ? [] : CollectionsMarshal.AsSpan(_colors), CollectionsMarshal.AsSpan(_indices));
+        SkiaNative.DrawVertices(canvas.Handle, triangles, SKBlendMode.Modulate, paint.Handle);
+        SkiaNative.ReleaseVertices(triangles);
 
         SkiaNative.SetShader(paint.Handle, 0);
         Clear();

@@ -233,27 +233,21 @@ internal sealed unsafe class Picture
 
     private bool HasOnlyOpaquePixels()
     {
-        var isOpaque = false;
-        if (_image != 0 && SkiaNative.PeekPixels(_image, Peeked.Handle) && Peeked.BytesPerPixel == 4)
+        var (pixels, color, alpha) = PeekImage();
+        if (pixels.PixelBytes != 4 || (alpha != SKAlphaType.Opaque && color is not (SKColorType.Rgba8888 or SKColorType.Bgra8888)))
         {
-            isOpaque = Peeked.AlphaType == SKAlphaType.Opaque || Peeked.ColorType is SKColorType.Rgba8888 or SKColorType.Bgra8888;
-            var pixels = (byte*)Peeked.GetPixels();
-            var rowBytes = Peeked.RowBytes;
-            for (var y = 0; isOpaque && Peeked.AlphaType != SKAlphaType.Opaque && y < Peeked.Height; y++)
+            return false;
+        }
+
+        for (var y = 0; alpha != SKAlphaType.Opaque && y < pixels.Height; y++)
+        {
+            if (pixels.Pixels(pixels.Bounds, y).ContainsAnyInRange(0u, 0xfeffffffu))
             {
-                foreach (var pixel in new ReadOnlySpan<uint>(pixels + (y * rowBytes), Peeked.Width))
-                {
-                    if (pixel < 0xff000000)
-                    {
-                        isOpaque = false;
-                        break;
-                    }
-                }
+                return false;
             }
         }
 
-        Peeked.Reset();
-        return isOpaque;
+        return true;
     }
 
     private void FindOpaqueRuns()
@@ -265,40 +259,51 @@ internal sealed unsafe class Picture
 
         _opaqueRuns.AsSpan().Clear();
         _hasOpaqueRuns = true;
-        if (SkiaNative.PeekPixels(_image, Peeked.Handle) && Peeked.BytesPerPixel == 4 && Peeked.Width == Width
-            && Peeked.Height == Height && (Peeked.AlphaType == SKAlphaType.Opaque
-                || Peeked.ColorType is SKColorType.Rgba8888 or SKColorType.Bgra8888))
+        var (pixels, color, alpha) = PeekImage();
+        if (pixels.PixelBytes != 4 || pixels.Width != Width || pixels.Height != Height
+            || (alpha != SKAlphaType.Opaque && color is not (SKColorType.Rgba8888 or SKColorType.Bgra8888)))
         {
-            var pixels = (byte*)Peeked.GetPixels();
-            var rowBytes = Peeked.RowBytes;
-            for (var y = 0; y < Height; y++)
-            {
-                if (Peeked.AlphaType == SKAlphaType.Opaque)
-                {
-                    (_opaqueRuns[2 * y], _opaqueRuns[(2 * y) + 1]) = (0, Width);
-                    continue;
-                }
-
-                var row = new ReadOnlySpan<uint>(pixels + (y * rowBytes), Width);
-                for (var x = 0; x < row.Length;)
-                {
-                    var start = x;
-                    while (x < row.Length && row[x] >= 0xff000000)
-                    {
-                        x++;
-                    }
-
-                    if (x - start > _opaqueRuns[(2 * y) + 1] - _opaqueRuns[2 * y])
-                    {
-                        (_opaqueRuns[2 * y], _opaqueRuns[(2 * y) + 1]) = (start, x);
-                    }
-
-                    x++;
-                }
-            }
+            return;
         }
 
+        for (var y = 0; y < Height; y++)
+        {
+            if (alpha == SKAlphaType.Opaque)
+            {
+                (_opaqueRuns[2 * y], _opaqueRuns[(2 * y) + 1]) = (0, Width);
+                continue;
+            }
+
+            ReadOnlySpan<uint> row = pixels.Pixels(pixels.Bounds, y);
+            for (var x = 0; x < row.Length;)
+            {
+                var start = x;
+                while (x < row.Length && row[x] >= 0xff000000)
+                {
+                    x++;
+                }
+
+                if (x - start > _opaqueRuns[(2 * y) + 1] - _opaqueRuns[2 * y])
+                {
+                    (_opaqueRuns[2 * y], _opaqueRuns[(2 * y) + 1]) = (start, x);
+                }
+
+                x++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The image's pixels as Skia holds them, and how they hold their colours: none where they are not in main memory. They
+    /// stay where they are while the image does.
+    /// </summary>
+    private (PixelRows Pixels, SKColorType Color, SKAlphaType Alpha) PeekImage()
+    {
+        var peeked = _image != 0 && SkiaNative.PeekPixels(_image, Peeked.Handle) && Peeked.Info is var info
+            ? (PixelRows.Of(Peeked, info), info.ColorType, info.AlphaType)
+            : default;
         Peeked.Reset();
+        return peeked;
     }
 
     /// <summary>The pixels themselves, where they lie in main memory, BGRA and premultiplied.</summary>
@@ -312,11 +317,9 @@ internal sealed unsafe class Picture
 
         if (_peekedImage != _image)
         {
-            var isSuitable = SkiaNative.PeekPixels(_image, Peeked.Handle) && Peeked.ColorType == SKColorType.Bgra8888
-                && Peeked.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque;
-            _pixels = isSuitable ? new PixelRows(Peeked.GetPixels(), Peeked.Width, Peeked.Height, Peeked.RowBytes) : default;
+            var (peeked, color, alpha) = PeekImage();
+            _pixels = color == SKColorType.Bgra8888 && alpha is SKAlphaType.Premul or SKAlphaType.Opaque ? peeked : default;
             _peekedImage = _image;
-            Peeked.Reset();
         }
 
         pixels = _pixels;

@@ -11,14 +11,16 @@ public sealed class PixelTexture : Texture
     private readonly Picture _picture = new();
     private SKBitmap _bitmap;
 
-    /// <summary>A transparent texture.</summary>
-    public PixelTexture(int width, int height) : base(width, height)
-    {
-        _bitmap = new SKBitmap(SkiaConversions.PixelFormat(Width, Height).WithAlphaType(SKAlphaType.Unpremul));
-        _bitmap.Erase(SKColors.Empty);
-    }
+    /// <summary>The bitmap's pixels, which stay where they are as long as it does.</summary>
+    private PixelRows _pixels;
 
-    internal PixelTexture(SKBitmap bitmap) : base(bitmap.Width, bitmap.Height) => _bitmap = bitmap;
+    /// <summary>A transparent texture.</summary>
+    public PixelTexture(int width, int height)
+        : this(new SKBitmap(SkiaConversions.PixelFormat(width, height).WithAlphaType(SKAlphaType.Unpremul))) =>
+        _bitmap.Erase(SKColors.Empty);
+
+    internal PixelTexture(SKBitmap bitmap) : base(bitmap.Width, bitmap.Height) =>
+        (_bitmap, _pixels) = (bitmap, PixelRows.Of(bitmap));
 
     internal override SKSamplingOptions Sampling => new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -55,16 +57,18 @@ public sealed class PixelTexture : Texture
     public Color GetPixel(int x, int y) =>
         _bitmap.GetPixel(Math.Clamp(x, 0, Width - 1), Height - 1 - Math.Clamp(y, 0, Height - 1)).ToColor();
 
-    public unsafe void SetPixel(int x, int y, Color color)
+    /// <summary>Outside the texture, nothing.</summary>
+    public void SetPixel(int x, int y, Color color)
     {
-        if ((uint)x >= Width || (uint)y >= Height)
+        var row = _pixels.Height - 1 - y;
+        if (_pixels.Clip(new PixelArea(x, row, 1, 1)) is not { Width: 1 } pixel)
         {
             return;
         }
 
-        var pixel = color.ToSkia();
+        var value = color.ToSkia();
         var isPremultiplied = _bitmap.AlphaType == SKAlphaType.Premul;
-        *(uint*)_bitmap.GetAddress(x, Height - 1 - y) = isPremultiplied ? (uint)SKPMColor.PreMultiply(pixel) : (uint)pixel;
+        _pixels.Pixels(pixel, row)[0] = isPremultiplied ? (uint)SKPMColor.PreMultiply(value) : (uint)value;
         _picture.Release();
     }
 
@@ -73,7 +77,7 @@ public sealed class PixelTexture : Texture
     {
         var copy = source.ReadBack();
         _bitmap.Dispose();
-        (_bitmap, Width, Height) = (copy._bitmap, copy.Width, copy.Height);
+        (_bitmap, _pixels, Width, Height) = (copy._bitmap, copy._pixels, copy.Width, copy.Height);
         _picture.Release();
     }
 

@@ -102,22 +102,24 @@ internal abstract class ScalableTexture(int width, int height) : Texture(width, 
     private static Pixels Finished(SKSurface surface, int columns, int rows)
     {
         using var drawn = surface.PeekPixels();
-        var hasClearRim = HasClearRim(drawn.GetPixelSpan<uint>(), columns);
+        var hasClearRim = HasClearRim(PixelRows.Of(drawn));
         return new Pixels(SkiaNative.Snapshot(surface.Handle), columns, rows, hasClearRim);
     }
 
-    private static bool HasClearRim(ReadOnlySpan<uint> argb, int columns)
+    private static bool HasClearRim(in PixelRows pixels)
     {
         const uint Faint = 0x10ffffff;
-        for (var rest = argb; !rest.IsEmpty; rest = rest[columns..])
+        for (var y = 0; y < pixels.Height; y++)
         {
-            if (rest[0] > Faint || rest[columns - 1] > Faint)
+            var row = pixels.Pixels(pixels.Bounds, y);
+            var isEdge = y == 0 || y == pixels.Height - 1;
+            if (row[0] > Faint || row[^1] > Faint || (isEdge && row.ContainsAnyExceptInRange(0u, Faint)))
             {
                 return false;
             }
         }
 
-        return !argb[..columns].ContainsAnyExceptInRange(0u, Faint) && !argb[^columns..].ContainsAnyExceptInRange(0u, Faint);
+        return true;
     }
 
     private Slot SlotFor(Vector2 shownSize)
