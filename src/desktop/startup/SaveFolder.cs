@@ -358,7 +358,7 @@ internal sealed class SaveFolder : IDisposable
                 // A link put at the name since the look: the start is refused, and leaves it for the next start to move aside.
                 throw Unusable(fullPath, odd);
             }
-            catch (IOException) when (SaveJournal.Files.IsTaken(lockPath) && !made)
+            catch (IOException error) when (!made && HeldElsewhere(error) && SaveJournal.Files.IsTaken(lockPath))
             {
                 throw AlreadyRunning(fullPath);
             }
@@ -516,6 +516,12 @@ internal sealed class SaveFolder : IDisposable
             return false;
         }
     }
+
+    /// <summary>
+    /// Whether the lock could not be opened because another process holds it, as an older build does; on Linux and macOS any
+    /// other failure, as the disk's, is said as the system gave it.
+    /// </summary>
+    private static bool HeldElsewhere(IOException error) => OperatingSystem.IsWindows() || error.HResult == Libc.EWOULDBLOCK;
 
     private static StartupException AlreadyRunning(string fullPath) =>
         new($"{App.ProductName} is already running with the saves in {fullPath}.");
