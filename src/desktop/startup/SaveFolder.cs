@@ -541,6 +541,7 @@ internal sealed class SaveFolder : IDisposable
             return;
         }
 
+        var lost = false;
         try
         {
             if (_letGo || LookAtFolder())
@@ -554,6 +555,7 @@ internal sealed class SaveFolder : IDisposable
                 return;
             }
 
+            lost = true;
             var (taken, keptAside) = MakeLockAgain();
             if (_letGo)
             {
@@ -577,8 +579,9 @@ internal sealed class SaveFolder : IDisposable
             if (!_toldLockLost)
             {
                 var why = error is UnfitFileException ? error.Message : FileErrors.Why(error, FileErrors.Use.Writing);
-                Log.Write(_holdsFolder ? LogLevel.Warning : LogLevel.Error,
-                    $"[Desktop] {_lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); {Holding}");
+                Log.Write(_holdsFolder ? LogLevel.Warning : LogLevel.Error, lost
+                    ? $"[Desktop] {_lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); {Holding}"
+                    : $"[Desktop] Cannot look at the folder {FullPath} or at its lock while the game runs ({why}); {Holding}");
             }
 
             _toldLockLost = true;
