@@ -194,7 +194,8 @@ public sealed class SaveFolderTests : EngineTest
 
     /// <summary>
     /// What keeps a running copy from taking its lock again is said as the system answered it: a look at the lock's name that
-    /// the disk fails, or refuses, through the folder's handle, says so, and the save stays as it was. (A second name made at
+    /// the disk fails, or refuses, through the folder's handle, says so, and not that the lock was removed, which the look
+    /// could not tell, and the save stays as it was. (A second name made at
     /// the lock's name for a save is kept aside, and never held or written as the lock: <c>StartupTests</c>.)
     /// </summary>
     [Theory]
@@ -212,7 +213,7 @@ public sealed class SaveFolderTests : EngineTest
         calls.Error = error;
 
         folder.LookAtLock();
-        Assert.Contains($"[Desktop] {lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); " +
+        Assert.Contains($"[Desktop] Cannot look at the folder {DataFolder} or at its lock while the game runs ({why}); " +
             "the folder is still held by this copy alone", LogLines);
         folder.Dispose();
         Assert.Equal("the player's coins", File.ReadAllText(save));

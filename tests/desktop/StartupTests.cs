@@ -559,13 +559,41 @@ public sealed class StartupTests : IDisposable
         }
     }
 
-    /// <summary>The real calls, but for the first few opens of the folder itself, or flocks on it, which answer the error.</summary>
+    /// <summary>
+    /// A lock that the disk fails to open, where no other copy holds the folder, refuses the start with what the disk
+    /// answered, not as a copy already running, and leaves the lock and the saves as they were.
+    /// </summary>
+    [Fact]
+    public void ALockThatTheDiskFailsToOpenIsSaidAsTheDisksFailure()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
+        File.WriteAllText(Path.Combine(_folder, "curr.dat"), "the player's coins");
+        File.WriteAllText(Path.Combine(_folder, SaveNames.Lock), "");
+        var before = Contents(_folder);
+        SaveJournal.Files = new DiskFiles(new FailingFolder("open the lock", 5, times: int.MaxValue));
+        try
+        {
+            Assert.Equal($"Cannot keep saves in {_folder}: the disk reports an input/output error.",
+                Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+            Assert.Equal(before, Contents(_folder));
+        }
+        finally
+        {
+            SaveJournal.Files = DiskFiles.Instance;
+        }
+    }
+
+    /// <summary>
+    /// The real calls, but for the first few opens of the folder itself, or of the lock, or flocks on the folder, which answer
+    /// the error.
+    /// </summary>
     private sealed class FailingFolder(string call, int error, int times) : DiskFiles.SystemCalls
     {
         private int _answered;
 
         public override int Open(int folder, string path, int flags, int mode, out int failed) =>
-            call == "open" && folder == Libc.AT_FDCWD && (flags & Libc.O_DIRECTORY) != 0 && Answers(out failed)
+            ((call == "open" && folder == Libc.AT_FDCWD && (flags & Libc.O_DIRECTORY) != 0) ||
+                (call == "open the lock" && path == SaveNames.Lock)) && Answers(out failed)
                 ? -1
                 : base.Open(folder, path, flags, mode, out failed);
 

@@ -358,7 +358,7 @@ internal sealed class SaveFolder : IDisposable
                 // A link put at the name since the look: the start is refused, and leaves it for the next start to move aside.
                 throw Unusable(fullPath, odd);
             }
-            catch (IOException) when (SaveJournal.Files.IsTaken(lockPath) && !made)
+            catch (IOException error) when (!made && HeldElsewhere(error) && SaveJournal.Files.IsTaken(lockPath))
             {
                 throw AlreadyRunning(fullPath);
             }
@@ -517,6 +517,12 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the lock could not be opened because another process holds it, as an older build does; on Linux and macOS any
+    /// other failure, as the disk's, is said as the system gave it.
+    /// </summary>
+    private static bool HeldElsewhere(IOException error) => OperatingSystem.IsWindows() || error.HResult == Libc.EWOULDBLOCK;
+
     private static StartupException AlreadyRunning(string fullPath) =>
         new($"{App.ProductName} is already running with the saves in {fullPath}.");
 
@@ -535,6 +541,7 @@ internal sealed class SaveFolder : IDisposable
             return;
         }
 
+        var lost = false;
         try
         {
             if (_letGo || LookAtFolder())
@@ -548,6 +555,7 @@ internal sealed class SaveFolder : IDisposable
                 return;
             }
 
+            lost = true;
             var (taken, keptAside) = MakeLockAgain();
             if (_letGo)
             {
@@ -571,8 +579,9 @@ internal sealed class SaveFolder : IDisposable
             if (!_toldLockLost)
             {
                 var why = error is UnfitFileException ? error.Message : FileErrors.Why(error, FileErrors.Use.Writing);
-                Log.Write(_holdsFolder ? LogLevel.Warning : LogLevel.Error,
-                    $"[Desktop] {_lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); {Holding}");
+                Log.Write(_holdsFolder ? LogLevel.Warning : LogLevel.Error, lost
+                    ? $"[Desktop] {_lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); {Holding}"
+                    : $"[Desktop] Cannot look at the folder {FullPath} or at its lock while the game runs ({why}); {Holding}");
             }
 
             _toldLockLost = true;

@@ -794,11 +794,12 @@ public sealed partial class DiskFiles : IFileLayer, IDisposable
     }
 
     /// <summary>The path's name in the folder held, "." for the folder itself.</summary>
-    /// <exception cref="IOException">The path lies outside the folder held.</exception>
+    /// <exception cref="IOException">The path lies outside the folder held, or below a name in it, through which the system
+    /// would follow a link out of the folder; the saves are never kept below it.</exception>
     private string NameIn(string path)
     {
         var name = Path.GetRelativePath(_folderPath!, Path.GetFullPath(path));
-        return name == ".." || name.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal) || Path.IsPathRooted(name)
+        return name == ".." || name.IndexOfAny([Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar]) >= 0 || Path.IsPathRooted(name)
             ? throw new IOException($"{path} lies outside the folder of saves {_folderPath}")
             : name;
     }

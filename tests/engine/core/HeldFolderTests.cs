@@ -72,7 +72,10 @@ public sealed class HeldFolderTests : EngineTest
         Assert.Equal(("curr.dat=c1 mainslotdata.dat=b1 running.lock=", false), (Contents(folder), SaveJournal.SavesRefused));
     }
 
-    /// <summary>A path outside the folder held is refused, and nothing is written there.</summary>
+    /// <summary>
+    /// A path outside the folder held is refused, and so is one below a name in it, which a link there would lead out of the
+    /// folder; nothing is written outside it.
+    /// </summary>
     [Fact]
     public void APathOutsideTheFolderHeldIsRefused()
     {
@@ -80,10 +83,13 @@ public sealed class HeldFolderTests : EngineTest
         var folder = Folder("held");
         using var disk = DiskFiles.Instance.Hold(folder);
         var outside = Path.Combine(DataFolder, "outside.dat");
+        File.CreateSymbolicLink(Path.Combine(folder, "out"), DataFolder);
         Assert.Throws<IOException>(() => disk.Write(outside, "x"u8));
+        Assert.Throws<IOException>(() => disk.Write(Path.Combine(folder, "out", "outside.dat"), "x"u8));
         Assert.Throws<IOException>(() => disk.Rename(Path.Combine(folder, "curr.dat"), outside));
         Assert.Throws<IOException>(() => disk.ReadOrNull(Path.Combine(folder, "..", "outside.dat")));
         Assert.False(File.Exists(outside));
+        File.Delete(Path.Combine(folder, "out"));
         Assert.Equal("curr.dat=c0 mainslotdata.dat=b0 running.lock=", Contents(folder));
     }
 
