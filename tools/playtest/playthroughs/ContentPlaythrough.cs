@@ -37,7 +37,7 @@ public sealed class ContentPlaythrough : Playthrough
 
         lint.Problems.UnionWith(LabelsThatDoNotFit());
         lint.Problems.UnionWith(EventCaptionsThatWrap());
-        lint.Problems.UnionWith(GuidanceOffTheScreen());
+        lint.Problems.UnionWith(GuidanceOffTheScreen(player));
         player.Game.FailOnErrors();
         Assert.True(lint.Problems.Count == 0, string.Join('\n', lint.Problems));
         Assert.True(lint.LabelsSeen > 100, $"The walk found only {lint.LabelsSeen} texts");
@@ -76,12 +76,16 @@ public sealed class ContentPlaythrough : Playthrough
 
     /// <summary>
     /// Shows the tutor's bubble and its prompt at each of the tutor's places in every language, through the whole of the
-    /// bubble's pop and the prompt's pulse, with every text of the tutorials in the bubble, and the loading tips in their
-    /// place: each picture and text lies within the game's screen, and each text fits.
+    /// bubble's pop and the prompt's pulse, with every text of the tutorials in the bubble, then plays the hand that taps on
+    /// the prompt through its glide in and its first tap, and shows the loading tips in their place: each picture and text
+    /// lies within the game's screen, and each text fits.
     /// </summary>
-    private static List<string> GuidanceOffTheScreen()
+    private static List<string> GuidanceOffTheScreen(Player player)
     {
         const float step = 1f / 60;
+
+        // Its fade in, its glide onto the point and a tap, after which it only taps again.
+        const double handAppearsAndTaps = 1.5;
         List<string> problems = [];
         var chosen = Localization.CurrentLanguage;
         var tutorial = (ADudeduTutorialController)Scenes.FindFirst<DudeduTutorialsManager>()!.TutorialTemplate!
@@ -120,6 +124,18 @@ public sealed class ContentPlaythrough : Playthrough
                     Layout.RebuildNow(tutorial.LayoutRect);
                     problems.AddRange(OffTheScreen(speech, $"The tutor's bubble at {place} with \"{term}\" in {language}"));
                 }
+
+                var hand = tutorial.HelpHand;
+                found = problems.Count;
+                hand.ShowTapGuide(tutorial.TapToContinueHandTarget.Position, force: true);
+                player.TryWaitUntil(
+                    () =>
+                    {
+                        problems.AddRange(OffTheScreen(hand.SceneObject, $"The hand that taps on the prompt at {place} in {language}"));
+                        return problems.Count > found;
+                    },
+                    handAppearsAndTaps);
+                hand.CancelRunningSequence();
             }
 
             foreach (var term in Localization.Terms().Where(term => term.StartsWith("LoadingTips/", StringComparison.Ordinal)))

@@ -4,9 +4,15 @@ namespace Assets.Scripts.Guidance.Hands;
 public abstract class AHandController : Component
 {
     private const int TapsPerGesture = 3;
-    private const float PressedCircleScale = 1.2f;
+    protected const float PressedCircleScale = 1.2f;
+
+    /// <summary>The largest the pictures grow as they pop in.</summary>
+    private const float PoppingScale = 1.1f;
 
     private Tween? _runningSequence;
+
+    /// <summary>Where the pictures rest from the point: beside it where the screen's edge is near, else on it.</summary>
+    private Vector2 _restOffset;
 
     /// <summary>Divides every duration.</summary>
     public float SpeedMultiplier { get; init; } = 1;
@@ -30,6 +36,9 @@ public abstract class AHandController : Component
 
     /// <summary>Where the picture appears, before it glides onto the point.</summary>
     public Vector2 InitialOffset { get; init; } = new(75, 75);
+
+    /// <summary>How far from the game's screen's edges the pictures keep.</summary>
+    public float ScreenMargin { get; init; } = 8;
 
     public Canvas? ParentCanvas { get; private set; }
     public Camera? Camera { get; private set; }
@@ -135,7 +144,7 @@ public abstract class AHandController : Component
     }
 
     protected virtual void ExecuteDragGuide(Vector3 startPos, Vector3 targetPos, int loops, Action? onFinished) => Run(
-        Appear(startPos)
+        Appear(startPos, targetPos)
             .Append(Press())
             .Append(MoveToTargetPos(targetPos))
             .AppendWait(Seconds(DurationHoldTargetPos))
@@ -157,7 +166,7 @@ public abstract class AHandController : Component
     }
 
     protected virtual Tween MoveToStartPos() =>
-        HandOffset.TweenLocalPosition(Vector3.Zero, Seconds(DurationMoveToStartPos)).Eased(Ease.InOutCubic);
+        HandOffset.TweenLocalPosition(_restOffset.XYZ(), Seconds(DurationMoveToStartPos)).Eased(Ease.InOutCubic);
 
     protected virtual Tween MoveToPos(Vector3 targetPos) =>
         Transform.TweenPosition(targetPos, Seconds(DurationMoveToStartPos)).Eased(Ease.InOutCubic);
@@ -184,9 +193,18 @@ public abstract class AHandController : Component
         .Append(TouchCircleImage.TweenAlpha(0, Seconds(DurationReleaseTouchCircle)).Eased(Ease.InQuad));
 
     /// <summary>The start of a gesture: the hand fades in beside the point and glides onto it.</summary>
-    protected TweenSequence Appear(Vector3 at)
+    /// <param name="then">Where the gesture takes the hand next; the pictures keep within the screen there too.</param>
+    protected TweenSequence Appear(Vector3 at, Vector3? then = null)
     {
         SetInitialState(at);
+        _restOffset = Vector2.Zero;
+        _restOffset += ShiftOntoScreen(at, Pictures(_restOffset, 1));
+        if (then is { } next)
+        {
+            _restOffset += ShiftOntoScreen(next, Pictures(_restOffset, 1));
+        }
+
+        HandOffset.LocalPosition = (InitialOffset + ShiftOntoScreen(at, Pictures(InitialOffset, PoppingScale))).XYZ();
         IsCurrentlyVisible = true;
         var seconds = Seconds(DurationFadeIn);
         return Tweens.Sequence()
@@ -219,6 +237,38 @@ public abstract class AHandController : Component
         .AppendCall(() => IsCurrentlyVisible = false);
 
     private float Seconds(float duration) => duration / SpeedMultiplier;
+
+    /// <summary>
+    /// The least shift, in the hand's units, that brings these rectangles of the hand inside the screen's margin with the hand at
+    /// <paramref name="point"/>.
+    /// </summary>
+    private protected Vector2 ShiftOntoScreen(Vector3 point, IEnumerable<(Vector2 Min, Vector2 Max)> rects)
+    {
+        var origin = Transform.ToWorld(Vector3.Zero);
+        Vector2 Seen(Vector2 local) => Projection.WorldToScreen(Camera, point + Transform.ToWorld(local.XYZ()) - origin);
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var (min, max) in rects)
+        {
+            foreach (var corner in (ReadOnlySpan<Vector2>)[min, max, new(min.X, max.Y), new(max.X, min.Y)])
+            {
+                var seen = Seen(corner);
+                (least, most) = (Vector2.Min(least, seen), Vector2.Max(most, seen));
+            }
+        }
+
+        var margin = new Vector2(ScreenMargin);
+        var shift = Vector2.Max(Vector2.Zero, margin - least) - Vector2.Max(Vector2.Zero, most - (Screen.Size - margin));
+        var (right, up) = (Seen(Vector2.UnitX) - Seen(Vector2.Zero), Seen(Vector2.UnitY) - Seen(Vector2.Zero));
+        return right.X == 0 || up.Y == 0 ? Vector2.Zero : new Vector2(shift.X / right.X, shift.Y / up.Y);
+    }
+
+    /// <summary>The glove and its shadow, in the hand's units, with their carrier at <paramref name="offset"/>.</summary>
+    private IEnumerable<(Vector2 Min, Vector2 Max)> Pictures(Vector2 offset, float scale) =>
+        new[] { HandImage, ShadowImage }.Select(image =>
+        {
+            var (rect, at) = (image.LayoutRect.Rect, offset + image.Transform.LocalPosition.XY());
+            return (at + (rect.Min * scale), at + (rect.Max * scale));
+        });
 
     private bool MakeWay(bool force)
     {

@@ -47,6 +47,13 @@ public sealed class HelpHandController : AHandController
         base.OnCreate();
     }
 
+    /// <summary>It only shows, so it shows a point near the screen's edge a little further in, its circle whole.</summary>
+    protected override void ExecuteTapGuide(Vector3 targetPos, int loops, Action? onFinished, float delay) =>
+        base.ExecuteTapGuide(OnScreen(targetPos), loops, onFinished, delay);
+
+    protected override void ExecuteDragGuide(Vector3 startPos, Vector3 targetPos, int loops, Action? onFinished) =>
+        base.ExecuteDragGuide(OnScreen(startPos), OnScreen(targetPos), loops, onFinished);
+
     protected override void OnDestroy() => ASlotGridCalculator.OnSlotScaleChanged.RemoveListener(OnSlotScaleChanged);
 
     protected override void SetInitialState(Vector3 startPos)
@@ -62,6 +69,13 @@ public sealed class HelpHandController : AHandController
 
     protected override Tween PressTouchCircle() =>
         Tweens.Sequence().AppendCall(PreviewPressedItem).Append(base.PressTouchCircle());
+
+    private Vector3 OnScreen(Vector3 point)
+    {
+        var reach = TouchCircleSize * PressedCircleScale / 2;
+        var shift = ShiftOntoScreen(point, [(-reach, reach)]).XYZ();
+        return point + Transform.ToWorld(shift) - Transform.ToWorld(Vector3.Zero);
+    }
 
     private void OnSlotScaleChanged(float scale) => UpdateDragSpriteSize();
 
