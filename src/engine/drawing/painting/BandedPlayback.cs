@@ -15,10 +15,6 @@ internal sealed unsafe class BandedPlayback : IDisposable
     /// <summary>More bands than threads, so that a thread whose bands are quick takes over those of another.</summary>
     private const int BandsPerThread = 3;
 
-    /// <summary>The rows of the band that this thread is drawing, while it draws one.</summary>
-    [ThreadStatic]
-    private static SKRectI _bandRows;
-
     private readonly SKPictureRecorder _recorder = new();
     private SKCanvas _survey = new SKNoDrawCanvas(1, 1);
     private long _started;
@@ -30,6 +26,11 @@ internal sealed unsafe class BandedPlayback : IDisposable
     private readonly object _doneGate = new();
     private bool _isDone;
     private SKSurface[] _targets = [];
+    // Each thread's canvas, by which a step played into it knows the thread, and the rows of the band that the thread is
+    // drawing while it draws one. Not thread-static: a thread's first use of a thread-static field can put its storage on
+    // the heap, in whatever frame the thread first takes a band.
+    private nint[] _canvases = [];
+    private SKRectI[] _bandRows = [];
     private SKRect _bounds;
     private PixelRows _pixels;
     private int _bandHeight;
@@ -97,6 +98,8 @@ internal sealed unsafe class BandedPlayback : IDisposable
         var info = SkiaConversions.PixelFormat(pixels.Width, pixels.Height);
         var (address, rowBytes) = (pixels.Address, pixels.RowBytes);
         _targets = [.. Enumerable.Range(0, Threads).Select(_ => SKSurface.Create(info, address, rowBytes))];
+        _canvases = [.. _targets.Select(target => target.Canvas.Handle)];
+        _bandRows = new SKRectI[Threads];
         _bounds = SKRect.Create(info.Width, info.Height);
         _pixels = pixels;
         _survey.Dispose();
@@ -218,11 +221,12 @@ internal sealed unsafe class BandedPlayback : IDisposable
         return true;
     }
 
-    /// <summary>Draws a step that draws into the pixels within the rows of the band that this thread is playing.</summary>
-    private void PlayDirect(int index)
+    /// <summary>Draws a step that draws into the pixels within the rows of the band that is played into the canvas.</summary>
+    private void PlayDirect(int index, nint canvas)
     {
         ref readonly var step = ref _directSteps[index];
-        var rows = _bandRows;
+        var thread = _canvases.AsSpan().IndexOf(canvas);
+        var rows = thread < 0 ? SKRectI.Empty : _bandRows[thread];
         if (rows.IsEmpty || !step.Reach.IntersectsWith(rows))
         {
             return;
@@ -309,9 +313,9 @@ internal sealed unsafe class BandedPlayback : IDisposable
             canvas.Save();
             canvas.ClipRegion(Damage.Region);
             canvas.ClipRect(rows);
-            _bandRows = rows;
+            _bandRows[target] = rows;
             SkiaNative.PlayDrawable(_recording, canvas.Handle, null);
-            _bandRows = SKRectI.Empty;
+            _bandRows[target] = SKRectI.Empty;
             canvas.Restore();
             Interlocked.Add(ref _bandTicks, Stopwatch.GetTimestamp() - start);
         }
@@ -325,7 +329,7 @@ internal sealed unsafe class BandedPlayback : IDisposable
     /// <summary>Stands in a recording for a step that draws into the pixels, and draws it as a band plays it.</summary>
     private sealed class DirectStepDrawable(BandedPlayback playback, int index) : SKDrawable
     {
-        protected override void OnDraw(SKCanvas canvas) => playback.PlayDirect(index);
+        protected override void OnDraw(SKCanvas canvas) => playback.PlayDirect(index, canvas.Handle);
 
         protected override SKRect OnGetBounds() => playback._directSteps[index].Reach;
     }
