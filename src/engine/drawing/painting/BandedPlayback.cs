@@ -25,7 +25,6 @@ internal sealed unsafe class BandedPlayback : IDisposable
     private readonly Semaphore _start = new(0, int.MaxValue);
     private readonly object _doneGate = new();
     private bool _isDone;
-    private int _waitsOn;
     private SKSurface[] _targets = [];
     // Each thread's canvas, by which a step played into it knows the thread, and the rows of the band that the thread is
     // drawing while it draws one. Not thread-static: a thread's first use of a thread-static field can put its storage on
@@ -159,14 +158,6 @@ internal sealed unsafe class BandedPlayback : IDisposable
         PlayBands(0);
         lock (_doneGate)
         {
-            // A thread's first wait on a monitor makes what the runtime waits with, on the heap, and the first wait that
-            // sleeps may come in any frame: so a thread that ends frames waits once, at once, in the first that it ends.
-            if (_waitsOn != Environment.CurrentManagedThreadId)
-            {
-                _waitsOn = Environment.CurrentManagedThreadId;
-                Monitor.Wait(_doneGate, 0);
-            }
-
             while (!_isDone)
             {
                 Monitor.Wait(_doneGate);
