@@ -510,6 +510,171 @@ public sealed class StartupTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A lock taken again while the game runs is a new file, even where the run found its lock: the run's mark in it, and the
+    /// folder's new name of it, reach the disk as they are written, so that a power cut after it can still tell that the run
+    /// did not close in order.
+    /// </summary>
+    [Fact]
+    public void TheMarkOfALockTakenAgainIsFlushedWithItsName()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the open files are told the Linux way");
+        File.WriteAllText(Path.Combine(_folder, SaveNames.Lock), "");
+        var calls = new Flushes();
+        SaveJournal.Files = new DiskFiles(calls);
+        try
+        {
+            using var folder = SaveFolder.Claim(_folder, new FakeTimeProvider());
+            File.Delete(Path.Combine(_folder, SaveNames.Lock));
+            calls.Flushed.Clear();
+            folder.LookAtLock();
+            Assert.StartsWith("began ", Assert.Single(calls.Flushed, flushed => flushed.Name == SaveNames.Lock).Content);
+            Assert.Equal(SaveNames.Lock, calls.Flushed[0].Name);
+            Assert.Equal(Path.GetFileName(_folder), Assert.Single(calls.Flushed, flushed => flushed.Name != SaveNames.Lock).Name);
+        }
+        finally
+        {
+            SaveJournal.Files = DiskFiles.Instance;
+        }
+    }
+
+    /// <summary>
+    /// Letting go of the folder and a look at its lock that the disk holds up, at any of the look's calls, cannot harm each
+    /// other: the close does not wait long, nothing that the look uses is let go of under it, the look ends without a fault,
+    /// which on the timer's thread would end the game, and once it has, the folder is let go of as a close in order leaves
+    /// it: the lock empty, the saves as they were, and the next start free to take it without a word of a crash.
+    /// </summary>
+    [Fact]
+    public async Task ACloseAndALookHeldUpByTheDiskCannotHarmEachOther()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's calls are Linux's");
+        var cancel = TestContext.Current.CancellationToken;
+        int? calls = null;
+        try
+        {
+            for (var holdAt = 1; holdAt <= (calls ?? 1); holdAt++)
+            {
+                var folder = Directory.CreateDirectory(Path.Combine(_folder, $"held at {holdAt}")).FullName;
+                var lockPath = Path.Combine(folder, SaveNames.Lock);
+                File.WriteAllText(Path.Combine(folder, "curr.dat"), "the player's coins");
+                var disk = new HeldUp(calls is null ? int.MaxValue : holdAt);
+                SaveJournal.Files = new DiskFiles(disk);
+                var running = SaveFolder.Claim(folder, new FakeTimeProvider());
+                File.Delete(lockPath);
+                var look = Task.Run(() => disk.Count(running.LookAtLock), cancel);
+                if (calls is null)
+                {
+                    await look;
+                    calls = disk.Counted;
+                    running.Dispose();
+                    continue;
+                }
+
+                Assert.True(disk.Reached.Wait(TimeSpan.FromSeconds(30), cancel), $"The look never made call {holdAt}");
+                running.Dispose();
+                disk.Go.Set();
+                await look;
+                var lockLeft = File.Exists(lockPath) ? File.ReadAllText(lockPath) : "";
+                Assert.Equal(("", "the player's coins"), (lockLeft, File.ReadAllText(Path.Combine(folder, "curr.dat"))));
+                Assert.IsType<DiskFiles>(SaveJournal.Files);
+                Assert.NotSame(running.Disk, SaveJournal.Files);
+                SaveJournal.Files = DiskFiles.Instance;
+                using var next = SaveFolder.Claim(folder);
+                Assert.DoesNotContain(next.Notes, note => note.Level == LogLevel.Warning);
+            }
+
+            Assert.InRange(calls ?? 0, 5, 100);
+        }
+        finally
+        {
+            SaveJournal.Files = DiskFiles.Instance;
+        }
+    }
+
+    /// <summary>The real calls, of which the one at a count made on one thread is held up until the test lets it go.</summary>
+    private sealed class HeldUp(int holdAt) : DiskFiles.SystemCalls
+    {
+        private int _thread = -1;
+
+        public int Counted { get; private set; }
+
+        public ManualResetEventSlim Reached { get; } = new();
+
+        public ManualResetEventSlim Go { get; } = new();
+
+        /// <summary>Counts the calls that the action makes on this thread.</summary>
+        public void Count(Action action)
+        {
+            _thread = Environment.CurrentManagedThreadId;
+            action();
+            _thread = -1;
+        }
+
+        public override int Open(int folder, string path, int flags, int mode, out int error)
+        {
+            Call();
+            return base.Open(folder, path, flags, mode, out error);
+        }
+
+        public override int Fsync(int handle, out int error)
+        {
+            Call();
+            return base.Fsync(handle, out error);
+        }
+
+        public override int Truncate(int handle, out int error)
+        {
+            Call();
+            return base.Truncate(handle, out error);
+        }
+
+        public override int Rename(int folder, string from, string to, out int error)
+        {
+            Call();
+            return base.Rename(folder, from, to, out error);
+        }
+
+        public override int Remove(int folder, string path, out int error)
+        {
+            Call();
+            return base.Remove(folder, path, out error);
+        }
+
+        public override int Lock(int handle, int operation, out int error)
+        {
+            Call();
+            return base.Lock(handle, operation, out error);
+        }
+
+        public override int Describe(int folder, string path, bool followLinks, out DiskFiles.FileFacts facts, out int error)
+        {
+            Call();
+            return base.Describe(folder, path, followLinks, out facts, out error);
+        }
+
+        public override int ReadLink(int folder, string path, byte[] buffer, out int error)
+        {
+            Call();
+            return base.ReadLink(folder, path, buffer, out error);
+        }
+
+        public override int FileKind(Microsoft.Win32.SafeHandles.SafeFileHandle handle, out int kind)
+        {
+            Call();
+            return base.FileKind(handle, out kind);
+        }
+
+        /// <summary>Counts a call of the thread counted, and holds up the one at the count asked.</summary>
+        private void Call()
+        {
+            if (Environment.CurrentManagedThreadId == _thread && ++Counted == holdAt)
+            {
+                Reached.Set();
+                Go.Wait();
+            }
+        }
+    }
+
     /// <summary>The real calls, noting the name of each file or folder flushed and what a file held then.</summary>
     private sealed class Flushes : DiskFiles.SystemCalls
     {
@@ -524,16 +689,18 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>
-    /// The hold on the folder goes through the disk's calls: a flock that a signal interrupts is made again, one that the
-    /// system cannot take, as on a network disk, leaves only the lock file to hold the folder, which still refuses a second
-    /// copy, and says so, and a folder that
-    /// the disk fails to open refuses the start in one line that says what the system answered.
+    /// The hold on the folder goes through the disk's calls: a flock that a signal interrupts is made again, and one that the
+    /// system cannot take, as on a network disk that has no locks, refuses the start, as does a folder that the disk fails to
+    /// open, in one line that says what the system answered, and changes nothing in the folder: where no lock keeps two
+    /// copies apart, both would play from one folder and each write over the other's saves.
     /// </summary>
     [Theory]
     [InlineData("open", 4, null)]
     [InlineData("flock", 4, null)]
-    [InlineData("flock", 37, "[Desktop] The system cannot lock the folder {0} itself (No locks available); only running.lock holds it, " +
-        "which its removal would let go")]
+    [InlineData("flock", 37, "Cannot keep saves in {0}: the system cannot lock the folder (No locks available), so the game " +
+        "could not tell whether another copy of it plays there too; keep them on another disk, with --data-dir.")]
+    [InlineData("flock", 5, "Cannot keep saves in {0}: the system cannot lock the folder (Input/output error), so the game " +
+        "could not tell whether another copy of it plays there too; keep them on another disk, with --data-dir.")]
     [InlineData("open", 5, "Cannot keep saves in {0}: the disk reports an input/output error.")]
     public void TheHoldOnTheFolderGoesThroughTheDisksCalls(string call, int error, string? said)
     {
@@ -541,16 +708,21 @@ public sealed class StartupTests : IDisposable
         SaveJournal.Files = new DiskFiles(new FailingFolder(call, error, times: error == 4 ? 2 : int.MaxValue));
         try
         {
-            if (said?.StartsWith("Cannot", StringComparison.Ordinal) == true)
+            if (said is not null)
             {
-                Assert.Equal(string.Format(said!, _folder), Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
-                Assert.Empty(Directory.EnumerateFileSystemEntries(_folder));
+                File.WriteAllText(Path.Combine(_folder, "curr.dat"), "the player's coins");
+                var before = Contents(_folder);
+                for (var start = 1; start <= 2; start++)
+                {
+                    Assert.Equal(string.Format(said, _folder), Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+                    Assert.Equal(before, Contents(_folder));
+                }
+
                 return;
             }
 
             using var folder = SaveFolder.Claim(_folder);
-            var warnings = folder.Notes.Where(note => note.Level == LogLevel.Warning).Select(note => note.Text);
-            Assert.Equal(said is null ? [] : [string.Format(said, _folder)], warnings);
+            Assert.DoesNotContain(folder.Notes, note => note.Level == LogLevel.Warning);
             Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
         }
         finally

@@ -39,14 +39,10 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>The disk that the saves went through before the folder was held, put back when it is let go.</summary>
     private readonly IFileLayer _layerBefore;
 
-    /// <summary>Whether the system's lock on the folder itself is held: false on Windows, and where the system cannot lock it.
-    /// </summary>
-    private readonly bool _holdsFolder;
-
     private readonly string _lockPath;
 
-    /// <summary>Whether this start made the lock, which it removes again if it is refused.</summary>
-    private readonly bool _madeLock;
+    /// <summary>Whether this run made the lock, which a refused start removes again, and whose name its flushes keep.</summary>
+    private bool _madeLock;
 
     /// <summary>Keeps the watch of the lock's name and the letting go of the folder apart.</summary>
     private readonly Lock _gate = new();
@@ -61,15 +57,16 @@ internal sealed class SaveFolder : IDisposable
     private byte[] _mark = [];
 
     private bool _refused;
+    /// <summary>Set once the folder is to be let go of, before the close waits for a look under way.</summary>
+    private volatile bool _closing;
+
     private volatile bool _letGo;
     private bool _toldLockLost;
     private bool _toldMoved;
     private bool _toldRemoved;
 
-    private SaveFolder(string path, string lockPath, FileStream heldLock, bool madeLock, DiskFiles disk, IFileLayer layerBefore,
-        bool holdsFolder) =>
-        (FullPath, _lockPath, _lock, _madeLock, _disk, _layerBefore, _holdsFolder) =
-        (path, lockPath, heldLock, madeLock, disk, layerBefore, holdsFolder);
+    private SaveFolder(string path, string lockPath, FileStream heldLock, bool madeLock, DiskFiles disk, IFileLayer layerBefore) =>
+        (FullPath, _lockPath, _lock, _madeLock, _disk, _layerBefore) = (path, lockPath, heldLock, madeLock, disk, layerBefore);
 
     public string FullPath { get; }
 
@@ -134,13 +131,14 @@ internal sealed class SaveFolder : IDisposable
         }
 
         // The folder itself is held before anything in it is read or changed, so that a second copy is refused whatever has
-        // become of the lock's name, and changes nothing.
-        string? cannotLockFolder = null;
-        var holdsFolder = !OperatingSystem.IsWindows() && disk.TryLockFolder(out cannotLockFolder);
-        if (!holdsFolder && cannotLockFolder is null && !OperatingSystem.IsWindows())
+        // become of the lock's name, and changes nothing. A disk that gives no lock, as some network and user-space file
+        // systems do not, cannot keep two copies apart: a mark of the game's own in the lock can be neither taken nor
+        // broken soundly there, by two starts at once, by a copy on another machine or by one stopped for a while, so the
+        // start is refused, and nothing in the folder is changed.
+        if (!OperatingSystem.IsWindows() && !disk.TryLockFolder(out var cannotLockFolder))
         {
             disk.Dispose();
-            throw AlreadyRunning(fullPath);
+            throw cannotLockFolder is null ? AlreadyRunning(fullPath) : NoLock(fullPath, cannotLockFolder);
         }
 
         var layerBefore = SaveJournal.Files;
@@ -183,7 +181,7 @@ internal sealed class SaveFolder : IDisposable
 
             var (heldLock, made, shared) = Hold(fullPath, lockPath, disk);
             oddLock ??= shared;
-            folder = new SaveFolder(fullPath, lockPath, heldLock, made, disk, layerBefore, holdsFolder);
+            folder = new SaveFolder(fullPath, lockPath, heldLock, made, disk, layerBefore);
         }
         catch (UnreadableFileException unreadable)
         {
@@ -202,9 +200,6 @@ internal sealed class SaveFolder : IDisposable
         }
 
         folder.AddNote(LogLevel.Warning, folder.EarlierRunNotClosed());
-        folder.AddNote(LogLevel.Warning, cannotLockFolder is null ? null
-            : $"[Desktop] The system cannot lock the folder {fullPath} itself ({cannotLockFolder}); only {SaveNames.Lock} holds it, " +
-                "which its removal would let go");
 
         // Once the folder is held, a failure is the folder's, and the hold is let go. A group of saves that an earlier run
         // left whole is finished first, since its temporary files are its new saves; while its record is left, because the
@@ -278,55 +273,64 @@ internal sealed class SaveFolder : IDisposable
     /// taken since fails. What the lock holds at the end is flushed, so that a power cut after a close in order gives no
     /// warning at the next start.
     /// </summary>
+    /// <remarks>
+    /// A look at the lock that a disk which does not answer holds up is not waited for long: nothing that the look uses is
+    /// let go of under it, and the look lets go of the folder itself once its call returns.
+    /// </remarks>
     public void Dispose()
     {
-        // A look at the lock that a disk which does not answer holds up is not waited for long.
-        var entered = _gate.TryEnter(LockWatchWait);
-        try
+        _closing = true;
+        if (_gate.TryEnter(LockWatchWait))
         {
-            if (_letGo)
+            try
             {
-                return;
+                LetGo();
             }
-
-            _letGo = true;
-            _watch?.Dispose();
-            if (_heldBefore is not null)
-            {
-                Put(_refused ? _heldBefore : [], flush: true);
-            }
-
-            var remove = _refused && _madeLock;
-            if (remove && !OperatingSystem.IsWindows())
-            {
-                RemoveLock();
-            }
-
-            _lock.Dispose();
-            if (remove && OperatingSystem.IsWindows())
-            {
-                RemoveLock();
-            }
-
-            if (SaveJournal.Files == _disk)
-            {
-                SaveJournal.Files = _layerBefore;
-            }
-
-            if (_toldRemoved)
-            {
-                SaveJournal.Release(RemovedFolder);
-            }
-
-            _disk.Dispose();
-        }
-        finally
-        {
-            if (entered)
+            finally
             {
                 _gate.Exit();
             }
         }
+    }
+
+    /// <summary>Lets go of the folder, once; only with the gate held, so that no look is under way.</summary>
+    private void LetGo()
+    {
+        if (_letGo)
+        {
+            return;
+        }
+
+        _letGo = true;
+        _watch?.Dispose();
+        if (_heldBefore is not null)
+        {
+            Put(_refused ? _heldBefore : [], flush: true);
+        }
+
+        var remove = _refused && _madeLock;
+        if (remove && !OperatingSystem.IsWindows())
+        {
+            RemoveLock();
+        }
+
+        _lock.Dispose();
+        if (remove && OperatingSystem.IsWindows())
+        {
+            RemoveLock();
+        }
+
+        if (SaveJournal.Files == _disk)
+        {
+            SaveJournal.Files = _layerBefore;
+        }
+
+        if (_toldRemoved)
+        {
+            SaveJournal.Release(RemovedFolder);
+        }
+
+        _disk.Dispose();
     }
 
     /// <summary>
@@ -526,6 +530,10 @@ internal sealed class SaveFolder : IDisposable
     private static StartupException AlreadyRunning(string fullPath) =>
         new($"{App.ProductName} is already running with the saves in {fullPath}.");
 
+    private static StartupException NoLock(string fullPath, string why) =>
+        new($"Cannot keep saves in {fullPath}: the system cannot lock the folder ({why}), so the game could not tell whether " +
+            "another copy of it plays there too; keep them on another disk, with --data-dir.");
+
     /// <summary>
     /// Looks every few seconds whether the folder held still stands at its name, and whether the lock's name still names the
     /// file held, and takes the lock again when it was removed or replaced, saying so. The folder stays held all the while,
@@ -541,10 +549,38 @@ internal sealed class SaveFolder : IDisposable
             return;
         }
 
+        try
+        {
+            if (!_closing)
+            {
+                Look();
+            }
+        }
+        finally
+        {
+            _gate.Exit();
+        }
+
+        // A close that did not wait for this look to end is finished here, now that nothing uses what it lets go of.
+        if (_closing && !_letGo && _gate.TryEnter())
+        {
+            try
+            {
+                LetGo();
+            }
+            finally
+            {
+                _gate.Exit();
+            }
+        }
+    }
+
+    private void Look()
+    {
         var lost = false;
         try
         {
-            if (_letGo || LookAtFolder())
+            if (LookAtFolder())
             {
                 return;
             }
@@ -557,14 +593,9 @@ internal sealed class SaveFolder : IDisposable
 
             lost = true;
             var (taken, keptAside) = MakeLockAgain();
-            if (_letGo)
-            {
-                taken.Dispose();
-                return;
-            }
-
             _lock.Dispose();
             _lock = taken;
+            _madeLock = true;
             if (_heldBefore is not null)
             {
                 Put(_mark, flush: true);
@@ -579,16 +610,12 @@ internal sealed class SaveFolder : IDisposable
             if (!_toldLockLost)
             {
                 var why = error is UnfitFileException ? error.Message : FileErrors.Why(error, FileErrors.Use.Writing);
-                Log.Write(_holdsFolder ? LogLevel.Warning : LogLevel.Error, lost
+                Log.Warning(lost
                     ? $"[Desktop] {_lockPath} was removed or replaced while the game ran, and cannot be taken again ({why}); {Holding}"
                     : $"[Desktop] Cannot look at the folder {FullPath} or at its lock while the game runs ({why}); {Holding}");
             }
 
             _toldLockLost = true;
-        }
-        finally
-        {
-            _gate.Exit();
         }
     }
 
@@ -654,10 +681,9 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>What a folder deleted while the game runs withholds from every group of saves.</summary>
     private string RemovedFolder => $"every save in {FullPath}";
 
-    /// <summary>What holds the folder while the lock's name is not the file held.</summary>
-    private string Holding => _holdsFolder || OperatingSystem.IsWindows()
-        ? "the folder is still held by this copy alone"
-        : "the folder is not held, and another copy of the game could start on it";
+    /// <summary>What holds the folder while the lock's name is not the file held: a copy runs only where the folder is held.
+    /// </summary>
+    private const string Holding = "the folder is still held by this copy alone";
 
     private void AddNote(LogLevel level, string? text)
     {
