@@ -10,7 +10,7 @@ public sealed class StartupTests : IDisposable
 {
     private const string ScarceFilesVariable = "DUDEDU_TEST_CLAIM_WITH_NO_FILE_TO_SPARE";
     private const string PlayVariable = "DUDEDU_TEST_PLAY_IN";
-    private const string HoldVariable = "DUDEDU_TEST_HOLD";
+    internal const string HoldVariable = "DUDEDU_TEST_HOLD";
     private const int OpenFiles = 7; // RLIMIT_NOFILE
 
     private readonly string _folder = Directory.CreateTempSubdirectory("dudedu-test-").FullName;
@@ -183,8 +183,9 @@ public sealed class StartupTests : IDisposable
         var line = LineOfTwoLooks(first);
         if (atName == "deleted")
         {
-            Assert.Equal($"Error [Desktop] The folder {folder} was deleted while the game ran; nothing more can be saved in it, and " +
-                "the game plays on without saving, and makes no folder in its place", line);
+            Assert.Equal($"Error [Desktop] The folder {folder} was deleted while the game ran, or moved to another disk, which copies " +
+                "it and deletes it; nothing more can be saved in it, and the game plays on without saving, makes no folder in its " +
+                "place, and logs only to the terminal", line);
             Assert.ThrowsAny<IOException>(() => AtomicFile.Write(held, coins, "played on"u8));
             Assert.True(SaveJournal.SavesRefused);
             Assert.False(Path.Exists(folder));
@@ -216,7 +217,7 @@ public sealed class StartupTests : IDisposable
                 : File.Exists(path) ? Convert.ToHexString(ReadPastLocks(path)) : "folder"), StringComparer.Ordinal);
 
     /// <summary>The whole file, read without the runtime's lock, which a lock that a copy holds would refuse.</summary>
-    private static byte[] ReadPastLocks(string path)
+    internal static byte[] ReadPastLocks(string path)
     {
         var handle = OpenFile(path, 0);
         Assert.True(handle >= 0, path);
@@ -230,7 +231,7 @@ public sealed class StartupTests : IDisposable
     private static extern int OpenFile(string path, int flags);
 
     /// <summary>Copies the folder as a player would, past the lock that the runtime's own copies would wait for.</summary>
-    private static void CopyFolder(string from, string to)
+    internal static void CopyFolder(string from, string to)
     {
         using var copy = Process.Start("cp", ["-r", from, to]);
         copy.WaitForExit();
@@ -784,8 +785,8 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>
-    /// A start on a copy of the folder made while a run played from it, and plays still, says that the game may still be
-    /// running on another copy of these saves, rather than that a run which still runs did not close in order.
+    /// A start on a copy of the folder made while a run played from it, and plays still, says that the run plays on from the
+    /// saves that these were copied from, rather than that a run which still runs did not close in order.
     /// </summary>
     [Fact]
     public void AStartOnACopyOfARunningFolderSaysThatTheGameMayStillRunOnAnother()
@@ -808,9 +809,8 @@ public sealed class StartupTests : IDisposable
             CopyFolder(running, copy);
             using var second = SaveFolder.Claim(copy);
             var warning = Assert.Single(second.Notes, note => note.Level == LogLevel.Warning).Text;
-            Assert.Matches($@"^\[Desktop\] The run that began at .+ \(process {run.Id}\) may still be running on another copy of " +
-                "these saves, which were copied while it ran; it saves only in its own copy, and this one goes on from what was copied$",
-                warning);
+            Assert.Matches($@"^\[Desktop\] The run that began at .+ \(process {run.Id}\) still plays from the saves that these were " +
+                "copied from while it ran; it saves only there, and this one goes on from what was copied$", warning);
         }
         finally
         {

@@ -41,6 +41,9 @@ internal sealed class SaveFolder : IDisposable
 
     private readonly string _lockPath;
 
+    /// <summary>Where the folder held stood when it was taken, its links followed, where the system tells it (Linux).</summary>
+    private readonly string _takenAt;
+
     /// <summary>Whether this run made the lock, which a refused start removes again, and whose name its flushes keep.</summary>
     private bool _madeLock;
 
@@ -66,7 +69,8 @@ internal sealed class SaveFolder : IDisposable
     private bool _toldRemoved;
 
     private SaveFolder(string path, string lockPath, FileStream heldLock, bool madeLock, DiskFiles disk, IFileLayer layerBefore) =>
-        (FullPath, _lockPath, _lock, _madeLock, _disk, _layerBefore) = (path, lockPath, heldLock, madeLock, disk, layerBefore);
+        (FullPath, _lockPath, _lock, _madeLock, _disk, _layerBefore, _takenAt) =
+        (path, lockPath, heldLock, madeLock, disk, layerBefore, disk.WhereNow() ?? path);
 
     public string FullPath { get; }
 
@@ -137,8 +141,9 @@ internal sealed class SaveFolder : IDisposable
         // start is refused, and nothing in the folder is changed.
         if (!OperatingSystem.IsWindows() && !disk.TryLockFolder(out var cannotLockFolder))
         {
+            var refusal = cannotLockFolder is null ? HeldByAnother(fullPath, lockPath, disk) : NoLock(fullPath, cannotLockFolder);
             disk.Dispose();
-            throw cannotLockFolder is null ? AlreadyRunning(fullPath) : NoLock(fullPath, cannotLockFolder);
+            throw refusal;
         }
 
         var layerBefore = SaveJournal.Files;
@@ -303,9 +308,9 @@ internal sealed class SaveFolder : IDisposable
 
         _letGo = true;
         _watch?.Dispose();
-        if (_heldBefore is not null)
+        if (_heldBefore is not null && !Put(_refused ? _heldBefore : [], flush: true) && !_refused)
         {
-            Put(_refused ? _heldBefore : [], flush: true);
+            ForgetSharedLock();
         }
 
         var remove = _refused && _madeLock;
@@ -334,6 +339,38 @@ internal sealed class SaveFolder : IDisposable
     }
 
     /// <summary>
+    /// Removes the lock's name from the folder when other names lead to the lock as well, as a backup made by hard links
+    /// while the game ran gives it, which the close does not write through: the next start then finds no mark of this run,
+    /// which closed in order, and the backup keeps the mark that it was taken with. A failure is let be, as the emptying's.
+    /// </summary>
+    private void ForgetSharedLock()
+    {
+        try
+        {
+            _disk.ExpectOnlyName(_lock.SafeFileHandle, _lockPath);
+        }
+        catch (SharedFileException)
+        {
+            try
+            {
+                if (_disk.NamesFileHeld(_lock.SafeFileHandle, _lockPath))
+                {
+                    _disk.Remove(_lockPath);
+                    _disk.FlushFolder(FullPath);
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The next start says that the run did not close in order, as it would have.
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Not written for another reason, as the disk's: the lock stays as it is.
+        }
+    }
+
+    /// <summary>
     /// Opens the lock, making it if nothing is there, and holds it. A start that opened a lock which a refused start then
     /// removed would hold a lock that no other start can see, and another start may have made a new one there since, so the
     /// lock is taken again unless its name still names the file held. Where the folder itself is held, as on Linux and macOS,
@@ -355,6 +392,14 @@ internal sealed class SaveFolder : IDisposable
             catch (SharedFileException shared) when (attempt < LockAttempts)
             {
                 keptAside = $"[Desktop] {shared.Message}; it is kept as {Path.GetFileName(KeepAside(lockPath))}, and a new lock is taken";
+                continue;
+            }
+            catch (UnauthorizedAccessException) when (!made && attempt < LockAttempts && !OperatingSystem.IsWindows())
+            {
+                // Only the lock may not be opened, as when its mode was changed: the folder is held, so no other copy runs on
+                // it, and the lock, which holds no save, is kept aside for a new one rather than keep every start out.
+                keptAside = $"[Desktop] {lockPath} may not be opened; it is kept as {Path.GetFileName(KeepAside(lockPath))}, " +
+                    "and a new lock is taken";
                 continue;
             }
             catch (UnfitFileException odd)
@@ -409,26 +454,54 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>
     /// What the lock says of the run that last held the folder, when that run did not close in order, as when it was killed
     /// or crashed: it wrote when it began, and its close would have emptied the lock. An empty lock, as a run that closed
-    /// in order or an older build leaves, says nothing, and neither does one that this game did not write. Where the run's
-    /// process still runs this game, it was started on another copy of this folder, which it holds: this folder was copied
-    /// while it ran.
+    /// in order or an older build leaves, says nothing, and neither does one that this game did not write. A run writes
+    /// which folder it took, as the system tells it from every other: a lock that names another folder was copied with
+    /// these saves while that run played, and says only that they hold its play up to the copy, since that run saved on in
+    /// its own folder, and may still be playing there.
     /// </summary>
     private string? EarlierRunNotClosed()
     {
         var text = Encoding.UTF8.GetString(ReadLock(_lock) ?? []);
         var parts = text.StartsWith(BeganMark, StringComparison.Ordinal) ? text[BeganMark.Length..].TrimEnd('\n').Split(' ') : [];
-        if (parts is not [var when, "process", var process] ||
+        var (when, process, folder) = parts switch
+        {
+            [var at, "process", var id] => (at, id, null),
+            [var at, "process", var id, "folder", var taken] => (at, id, taken),
+            _ => (null, null, (string?)null),
+        };
+        if (when is null || process is null ||
             !DateTime.TryParse(when, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var began) ||
             began.Kind != DateTimeKind.Utc)
         {
             return null;
         }
 
-        var run = $"The run that began at {began.ToLocalTime():yyyy-MM-dd HH:mm:ss} (process {process})";
-        return RunsThisGame(process)
-            ? $"[Desktop] {run} may still be running on another copy of these saves, which were copied while it ran; it saves " +
-                "only in its own copy, and this one goes on from what was copied"
-            : $"[Desktop] {run} did not close in order, as when it is killed or crashes; its last seconds of play may be missing";
+        var run = $"run that began at {began.ToLocalTime():yyyy-MM-dd HH:mm:ss} (process {process})";
+        var copied = folder is not null && folder != Identity(_disk);
+        return (copied, RunsThisGame(process)) switch
+        {
+            (true, true) => $"[Desktop] The {run} still plays from the saves that these were copied from while it ran; it saves only " +
+                "there, and this one goes on from what was copied",
+            (true, false) => $"[Desktop] These saves were copied while the {run} played from them, " +
+                "so they hold its play only up to the copy; that run saved on in its own folder, and this one goes on from what " +
+                "was copied",
+            (false, true) when folder is null => $"[Desktop] The {run} may still be running on another copy of these saves, which " +
+                "were copied while it ran; it saves only in its own copy, and this one goes on from what was copied",
+            _ => $"[Desktop] The {run} did not close in order, as when it is killed or crashes; its last seconds of play may be missing",
+        };
+    }
+
+    /// <summary>What tells the folder held from every other, for the run's mark; null where the system cannot tell it.</summary>
+    private static string? Identity(DiskFiles disk)
+    {
+        try
+        {
+            return disk.FolderIdentity;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Whether the process still runs, and runs this game; a number that the system has given another since does not.</summary>
@@ -464,8 +537,9 @@ internal sealed class SaveFolder : IDisposable
             return;
         }
 
+        var folder = Identity(_disk) is { } identity ? $" folder {identity}" : "";
         _mark = Encoding.UTF8.GetBytes(
-            $"{BeganMark}{DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)} process {Environment.ProcessId}\n");
+            $"{BeganMark}{DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture)} process {Environment.ProcessId}{folder}\n");
         if (Put(_mark, flush: true))
         {
             _heldBefore = before;
@@ -529,6 +603,78 @@ internal sealed class SaveFolder : IDisposable
 
     private static StartupException AlreadyRunning(string fullPath) =>
         new($"{App.ProductName} is already running with the saves in {fullPath}.");
+
+    /// <summary>
+    /// Why the folder is held by another process: a copy of the game holds its lock file too, whatever build it is; where
+    /// the system tells who holds the folder (Linux), another program is named, and a copy of the game whose lock's name was
+    /// removed or replaced is still told as one.
+    /// </summary>
+    private static StartupException HeldByAnother(string fullPath, string lockPath, DiskFiles disk)
+    {
+        try
+        {
+            disk.ReadOrNull(lockPath);
+        }
+        catch (IOException error) when (error.HResult == Libc.EWOULDBLOCK)
+        {
+            return AlreadyRunning(fullPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Told by who holds the folder, as a lock that is no regular file is.
+        }
+
+        return FolderHolder(disk) is { } other && !RunsThisGame(other.Id.ToString(CultureInfo.InvariantCulture))
+            ? new($"Cannot keep saves in {fullPath} while another program, {other.Name} (process {other.Id}), holds the folder; " +
+                "the game starts once it lets go of it.")
+            : AlreadyRunning(fullPath);
+    }
+
+    /// <summary>
+    /// The other process that holds the system's lock on the folder, as the system lists it (Linux), with the folder open;
+    /// null where it cannot be told.
+    /// </summary>
+    private static (int Id, string Name)? FolderHolder(DiskFiles disk)
+    {
+        if (!OperatingSystem.IsLinux() || disk.WhereNow() is not { } folder)
+        {
+            return null;
+        }
+
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/locks"))
+            {
+                // "1: FLOCK  ADVISORY  WRITE 1234 08:01:5678 0 EOF"; a process waiting for the lock is listed with "->".
+                if (line.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, "FLOCK", _, _, var number, ..] &&
+                    int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id != Environment.ProcessId &&
+                    HoldsOpen(id, folder))
+                {
+                    using var process = Process.GetProcessById(id);
+                    return (id, process.ProcessName);
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or
+            InvalidOperationException)
+        {
+            // The process has ended since, or may not be looked at.
+        }
+
+        return null;
+    }
+
+    private static bool HoldsOpen(int process, string folder)
+    {
+        try
+        {
+            return new DirectoryInfo($"/proc/{process}/fd").EnumerateFileSystemInfos().Any(open => open.LinkTarget == folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     private static StartupException NoLock(string fullPath, string why) =>
         new($"Cannot keep saves in {fullPath}: the system cannot lock the folder ({why}), so the game could not tell whether " +
@@ -631,22 +777,39 @@ internal sealed class SaveFolder : IDisposable
             if (!_toldRemoved)
             {
                 // Said on the screen as saves that the disk refuses are, for as long as the game runs.
-                SaveJournal.Withhold(RemovedFolder, "it was deleted while the game ran");
-                Log.Error($"[Desktop] The folder {FullPath} was deleted while the game ran; nothing more can be saved in it, and " +
-                    "the game plays on without saving, and makes no folder in its place");
+                SaveJournal.Withhold(RemovedFolder, "it was deleted while the game ran", folderDeleted: true);
+                Log.Error($"[Desktop] The folder {FullPath} was deleted while the game ran, or moved to another disk, which copies " +
+                    "it and deletes it; nothing more can be saved in it, and the game plays on without saving, makes no folder in " +
+                    "its place, and logs only to the terminal");
             }
 
             _toldRemoved = true;
             return true;
         }
 
-        if (!_disk.IsAt(FullPath))
+        bool atName;
+        try
+        {
+            atName = _disk.IsAt(FullPath);
+        }
+        catch (IOException error) when (error.HResult == Libc.ELOOP)
+        {
+            // A link that goes round in a loop, put at the name or on its way, leads to no folder.
+            atName = false;
+        }
+
+        if (!atName)
         {
             if (!_toldMoved)
             {
-                var now = _disk.WhereNow() is { } there ? $" to {there}" : "";
-                Log.Warning($"[Desktop] The folder {FullPath} was moved{now} while the game ran; the game goes on saving in it " +
-                    "there, and leaves alone whatever stands at its name now");
+                var now = _disk.WhereNow();
+                var took = _takenAt == FullPath ? "" : $", {_takenAt},";
+                Log.Warning(now is not null && now == _takenAt
+                    ? $"[Desktop] The name {FullPath} leads to another folder now, or to none, though the folder that the game " +
+                        $"took{took} has not moved, as when a link on the way is changed or a disk is mounted over it; the game " +
+                        "goes on saving in it, and leaves alone whatever the name leads to now"
+                    : $"[Desktop] The folder {FullPath} was moved{(now is null ? "" : $" to {now}")} while the game ran; the " +
+                        "game goes on saving in it there, and leaves alone whatever stands at its name now");
             }
 
             _toldMoved = true;
@@ -672,8 +835,7 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (IOException error) when (error.HResult == Libc.EEXIST)
         {
-            var aside = SaveNames.FirstFreeAside(_disk, _lockPath, SaveNames.Damaged);
-            _disk.Rename(_lockPath, aside);
+            var aside = SaveNames.KeepAside(_disk, _lockPath);
             return (_disk.OpenLock(_lockPath, make: true), aside);
         }
     }
@@ -861,14 +1023,7 @@ internal sealed class SaveFolder : IDisposable
         _ => null,
     };
 
-    /// <summary>Renames the path to the first free name of "{path}.damaged", "{path}.2.damaged" and so on.</summary>
-    /// <exception cref="IOException">No such name is free, or the rename fails.</exception>
-    private static string KeepAside(string path)
-    {
-        var aside = SaveNames.FirstFreeAside(SaveJournal.Files, path, SaveNames.Damaged);
-        SaveJournal.Files.Rename(path, aside);
-        return aside;
-    }
+    private static string KeepAside(string path) => SaveNames.KeepAside(SaveJournal.Files, path);
 
     /// <summary>
     /// Why the folder could not be made. The runtime says that something stands at its name whenever its own look there finds

@@ -445,6 +445,13 @@ public sealed partial class DiskFiles : IFileLayer, IDisposable
     /// <exception cref="IOException">The disk cannot tell.</exception>
     public bool IsRemoved => _folder is not null && FactsOf(_folder, _folderPath!).LinkCount == 0;
 
+    /// <summary>
+    /// What tells the folder held from every other, whatever its name or where it is moved, as the system numbers it: a copy
+    /// of it is another; null for the disk at large, and on Windows.
+    /// </summary>
+    /// <exception cref="IOException">The disk cannot tell.</exception>
+    public string? FolderIdentity => _folder is null ? null : FactsOf(_folder, _folderPath!) is var held ? $"{held.Device}:{held.Node}" : null;
+
     /// <summary>Where the folder held is now, where the system tells it (Linux); null where it does not.</summary>
     public string? WhereNow()
     {

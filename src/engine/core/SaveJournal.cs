@@ -41,6 +41,9 @@ public static class SaveJournal
     // The saves that could not be put in the frame's group, each with its problem; while there is one, the group waits.
     private static readonly Dictionary<string, string> Withheld = [];
 
+    // The withheld save that stands for every save of a folder deleted while the game ran.
+    private static string? _deletedFolder;
+
     // Each file's content in the last group whose record reached the disk whole and is still there: what the disk will hold
     // once the record is finished, by the next group or the next start.
     private static readonly Dictionary<string, byte[]?> Committed = [];
@@ -67,6 +70,7 @@ public static class SaveJournal
             (_watched, _heldUp) = (null, false);
             Queued.Clear();
             Withheld.Clear();
+            _deletedFolder = null;
             Committed.Clear();
             Idle.Set();
             Files = DiskFiles.Instance;
@@ -91,6 +95,21 @@ public static class SaveJournal
             lock (Gate)
             {
                 return (_refusal?.IsReported ?? false) || Withheld.Count > 0;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the saves are refused because their folder was deleted while the game ran, which no disk that heals mends. Read
+    /// it on the main thread.
+    /// </summary>
+    public static bool SavesFolderDeleted
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return _deletedFolder is not null;
             }
         }
     }
@@ -129,11 +148,14 @@ public static class SaveJournal
     /// move reaches the disk in part. Called on the main thread, by whoever tries the save again.
     /// </summary>
     /// <param name="save">The save's name, as its owner knows it.</param>
-    public static void Withhold(string save, string problem)
+    /// <param name="folderDeleted">Whether it is withheld because the folder of saves was deleted, which the screen tells.
+    /// </param>
+    public static void Withhold(string save, string problem, bool folderDeleted = false)
     {
         lock (Gate)
         {
             Withheld[save] = problem;
+            _deletedFolder = folderDeleted ? save : _deletedFolder;
         }
     }
 
@@ -143,6 +165,7 @@ public static class SaveJournal
         lock (Gate)
         {
             Withheld.Remove(save);
+            _deletedFolder = _deletedFolder == save ? null : _deletedFolder;
         }
     }
 

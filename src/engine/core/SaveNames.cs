@@ -82,6 +82,15 @@ public static class SaveNames
         throw new IOException($"{MostAside} copies of {Path.GetFileName(path)} are kept aside already");
     }
 
+    /// <summary>Moves what stands at the path aside, to the first free damaged name, and gives that name.</summary>
+    /// <exception cref="IOException">No such name is free, or the rename fails.</exception>
+    public static string KeepAside(IFileLayer files, string path)
+    {
+        var aside = FirstFreeAside(files, path, Damaged);
+        files.Rename(path, aside);
+        return aside;
+    }
+
     /// <summary>Whether a plain file name is one that a file of the name given is set aside under, of the kind given.</summary>
     public static bool IsAside(string name, string of, string kind)
     {

@@ -46,12 +46,18 @@ public sealed class AnalyticsFile(string folder, DiskFiles? disk = null) : IAnal
                 lines.Append(JsonConvert.SerializeObject(entry)).Append('\n');
             }
 
-            if (lines.Length > 0 && !_file.TryAppend(lines.ToString()) && !_hasWarned)
+            if (lines.Length > 0 && !_file.TryAppend(lines.ToString(), Said) && !_hasWarned)
             {
                 _hasWarned = true;
                 Log.Warning($"[Analytics] Cannot write {FileName}; events are dropped");
             }
         }
+    }
+
+    private static string Said(string note)
+    {
+        Log.Warning($"[Analytics] {note}");
+        return "";
     }
 
     private void Add(object entry)

@@ -10,27 +10,62 @@ public sealed class BoundedFile(string path, int maxBytes, DiskFiles? disk = nul
     private readonly Lock _gate = new();
     private readonly DiskFiles _disk = disk ?? DiskFiles.Instance;
 
-    /// <summary>Adds the text from any thread; false when the disk would not take it.</summary>
-    public bool TryAppend(string text)
+    /// <summary>
+    /// Adds the text from any thread; false when the disk would not take it. What stands in the way and holds nothing of the
+    /// file's own, as a link or a second name of another file at its name, or a folder where its older part goes, is kept
+    /// aside as the saves keep such a thing, under the first free damaged name, and the file goes on; that is told to
+    /// <paramref name="said"/>, whose answer is written before the text.
+    /// </summary>
+    public bool TryAppend(string text, Func<string, string>? said = null)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
         lock (_gate)
         {
+            var before = new StringBuilder();
+            void Say(string note) => before.Append(said?.Invoke(note));
             try
             {
-                if (_disk.SizeOrNull(path) is { } size && size + bytes.Length > maxBytes)
+                if (_disk.SizeOrNull(path) is { } size && size + Encoding.UTF8.GetByteCount(text) > maxBytes)
                 {
-                    _disk.Rename(path, path + ".old");
+                    MakeOld(Say);
                 }
 
-                using var file = _disk.OpenToAppend(path);
-                file.Write(bytes);
+                using var file = Open(Say);
+                file.Write(Encoding.UTF8.GetBytes(before.Append(text).ToString()));
                 return true;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 return false;
             }
+        }
+    }
+
+    private FileStream Open(Action<string> said)
+    {
+        try
+        {
+            return _disk.OpenToAppend(path);
+        }
+        catch (UnfitFileException unfit)
+        {
+            said($"{unfit.Message}; it is kept as {Path.GetFileName(SaveNames.KeepAside(_disk, path))}, and {Path.GetFileName(path)} " +
+                "goes on in a new file");
+            return _disk.OpenToAppend(path);
+        }
+    }
+
+    private void MakeOld(Action<string> said)
+    {
+        var old = path + ".old";
+        try
+        {
+            _disk.Rename(path, old);
+        }
+        catch (IOException) when (_disk.WhatStands(old) == Standing.Folder)
+        {
+            said($"{old} is a folder, where the older part of {Path.GetFileName(path)} goes; it is kept as " +
+                $"{Path.GetFileName(SaveNames.KeepAside(_disk, old))}");
+            _disk.Rename(path, old);
         }
     }
 }

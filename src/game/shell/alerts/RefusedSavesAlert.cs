@@ -8,6 +8,7 @@ public sealed class RefusedSavesAlert : Component
 {
     public const string RefusedTerm = "Hud/SavesRefused";
     public const string HeldUpTerm = "Hud/SavesHeldUp";
+    public const string FolderDeletedTerm = "Hud/SavesFolderDeleted";
 
     public required SceneObject Notice { get; init; }
 
@@ -23,7 +24,7 @@ public sealed class RefusedSavesAlert : Component
     protected override void OnLateFrame()
     {
         var refused = SaveJournal.SavesRefused;
-        var term = refused ? RefusedTerm : HeldUpTerm;
+        var term = !refused ? HeldUpTerm : SaveJournal.SavesFolderDeleted ? FolderDeletedTerm : RefusedTerm;
         if (Text.Term != term)
         {
             Text.Term = term;
