@@ -30,6 +30,10 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>How often a running copy looks whether the lock's name still names the file it holds.</summary>
     private static readonly TimeSpan LockWatch = TimeSpan.FromSeconds(5);
 
+    /// <summary>How far the system's time of a process's start may lie after the time that the process read as it began.
+    /// </summary>
+    private static readonly TimeSpan StartTimeSlack = TimeSpan.FromSeconds(2);
+
     /// <summary>How long letting go of the folder waits for a look at the lock that is under way.</summary>
     private static readonly TimeSpan LockWatchWait = TimeSpan.FromSeconds(1);
 
@@ -60,6 +64,7 @@ internal sealed class SaveFolder : IDisposable
     private byte[] _mark = [];
 
     private bool _refused;
+
     /// <summary>Set once the folder is to be let go of, before the close waits for a look under way.</summary>
     private volatile bool _closing;
 
@@ -478,7 +483,7 @@ internal sealed class SaveFolder : IDisposable
 
         var run = $"run that began at {began.ToLocalTime():yyyy-MM-dd HH:mm:ss} (process {process})";
         var copied = folder is not null && folder != Identity(_disk);
-        return (copied, RunsThisGame(process)) switch
+        return (copied, RunsThisGame(process, began)) switch
         {
             (true, true) => $"[Desktop] The {run} still plays from the saves that these were copied from while it ran; it saves only " +
                 "there, and this one goes on from what was copied",
@@ -505,7 +510,8 @@ internal sealed class SaveFolder : IDisposable
     }
 
     /// <summary>Whether the process still runs, and runs this game; a number that the system has given another since does not.</summary>
-    private static bool RunsThisGame(string process)
+    /// <param name="began">When the run began that is asked after: a process that started after it is another run.</param>
+    private static bool RunsThisGame(string process, DateTime? began = null)
     {
         if (!int.TryParse(process, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id == Environment.ProcessId)
         {
@@ -516,7 +522,8 @@ internal sealed class SaveFolder : IDisposable
         {
             using var running = Process.GetProcessById(id);
             using var self = Process.GetCurrentProcess();
-            return !running.HasExited && running.ProcessName == self.ProcessName;
+            return !running.HasExited && running.ProcessName == self.ProcessName &&
+                (began is not { } at || running.StartTime.ToUniversalTime() <= at + StartTimeSlack);
         }
         catch (Exception error) when (error is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception)
         {
