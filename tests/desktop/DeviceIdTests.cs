@@ -409,7 +409,7 @@ public sealed class DeviceIdTests : EngineTest
 
             try
             {
-                var content = DiskFiles.Instance.ReadOrNull(path)!;
+                var content = RealDisk.Instance.ReadOrNull(path)!;
                 var isId = Path.GetFileName(path).StartsWith("device-id", StringComparison.Ordinal);
                 return isId ? Encoding.UTF8.GetString(content) : "";
             }

@@ -207,7 +207,7 @@ public sealed class SaveFolderTests : EngineTest
         var (lockPath, save) = (Path.Combine(DataFolder, "running.lock"), Path.Combine(DataFolder, "curr.dat"));
         File.WriteAllText(save, "the player's coins");
         var calls = new FailingLooks();
-        SaveJournal.Files = new DiskFiles(calls);
+        SaveJournal.Files = new UnixDisk(calls);
         using var folder = SaveFolder.Claim(DataFolder);
         File.Delete(lockPath);
         calls.Error = error;
@@ -220,11 +220,11 @@ public sealed class SaveFolderTests : EngineTest
     }
 
     /// <summary>The real calls, but a look at the lock's name answers the error, once one is given.</summary>
-    private sealed class FailingLooks : DiskFiles.SystemCalls
+    private sealed class FailingLooks : UnixCalls
     {
         public int Error { get; set; }
 
-        public override int Describe(int folder, string path, bool followLinks, out DiskFiles.FileFacts facts, out int error)
+        public override int Describe(int folder, string path, bool followLinks, out FileFacts facts, out int error)
         {
             facts = default;
             error = Error;
@@ -459,7 +459,7 @@ public sealed class SaveFolderTests : EngineTest
             default:
                 using (var large = File.Create(path))
                 {
-                    large.SetLength(DiskFiles.LargestFile + 1);
+                    large.SetLength(RealDisk.LargestFile + 1);
                 }
 
                 break;
@@ -469,7 +469,7 @@ public sealed class SaveFolderTests : EngineTest
         {
             var note = Assert.Single(folder.Notes).Text;
             Assert.Contains("it is kept as curr.dat.damaged", note, StringComparison.Ordinal);
-            Assert.Null(AtomicFile.Read(DiskFiles.Instance, path));
+            Assert.Null(AtomicFile.Read(RealDisk.Instance, path));
             SaveJournal.Stage(path, "new coins"u8.ToArray());
             Assert.True(SaveJournal.Finish(), "The saves were written");
         }
@@ -585,7 +585,7 @@ public sealed class SaveFolderTests : EngineTest
             }),
     ];
 
-    private static bool IsRegular(string path) => DiskFiles.Instance.WhatStands(path) is Standing.File;
+    private static bool IsRegular(string path) => RealDisk.Instance.WhatStands(path) is Standing.File;
 
     private static byte[] ReadAll(FileStream stream)
     {

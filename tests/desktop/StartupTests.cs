@@ -154,7 +154,7 @@ public sealed class StartupTests : IDisposable
         var (folder, moved) = (Path.Combine(_folder, "saves"), Path.Combine(_folder, "moved"));
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "curr.dat"), "the first player's coins");
-        SaveJournal.Files = DiskFiles.Instance;
+        SaveJournal.Files = RealDisk.Instance;
         using var first = SaveFolder.Claim(folder);
         var held = SaveJournal.Files;
         var coins = Path.Combine(folder, "curr.dat");
@@ -295,15 +295,15 @@ public sealed class StartupTests : IDisposable
     public void ALockMadeAgainWhileTheOldOneIsHeldIsNotTakenForIt()
     {
         var lockPath = Path.Combine(_folder, "running.lock");
-        using var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        Assert.True(DiskFiles.Instance.NamesFileHeld(held.SafeFileHandle, lockPath));
+        using var held = RealDisk.Instance.OpenLock(lockPath, make: true);
+        Assert.True(RealDisk.Instance.NamesLock(held));
         Assert.SkipWhen(OperatingSystem.IsWindows(), "a file held there cannot be removed");
 
         File.Delete(lockPath);
-        Assert.False(DiskFiles.Instance.NamesFileHeld(held.SafeFileHandle, lockPath));
-        using (new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None))
+        Assert.False(RealDisk.Instance.NamesLock(held));
+        using (RealDisk.Instance.OpenLock(lockPath, make: true))
         {
-            Assert.False(DiskFiles.Instance.NamesFileHeld(held.SafeFileHandle, lockPath));
+            Assert.False(RealDisk.Instance.NamesLock(held));
         }
     }
 
@@ -494,7 +494,7 @@ public sealed class StartupTests : IDisposable
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the open files are told the Linux way");
         var calls = new Flushes();
-        SaveJournal.Files = new DiskFiles(calls);
+        SaveJournal.Files = new UnixDisk(calls);
         try
         {
             var folder = SaveFolder.Claim(_folder);
@@ -506,12 +506,12 @@ public sealed class StartupTests : IDisposable
         }
         finally
         {
-            SaveJournal.Files = DiskFiles.Instance;
+            SaveJournal.Files = RealDisk.Instance;
         }
     }
 
     /// <summary>The real calls, noting the name of each file or folder flushed and what a file held then.</summary>
-    private sealed class Flushes : DiskFiles.SystemCalls
+    private sealed class Flushes : UnixCalls
     {
         public List<(string Name, string Content)> Flushed { get; } = [];
 
@@ -538,7 +538,7 @@ public sealed class StartupTests : IDisposable
     public void TheHoldOnTheFolderGoesThroughTheDisksCalls(string call, int error, string? said)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
-        SaveJournal.Files = new DiskFiles(new FailingFolder(call, error, times: error == 4 ? 2 : int.MaxValue));
+        SaveJournal.Files = new UnixDisk(new FailingFolder(call, error, times: error == 4 ? 2 : int.MaxValue));
         try
         {
             if (said?.StartsWith("Cannot", StringComparison.Ordinal) == true)
@@ -555,7 +555,7 @@ public sealed class StartupTests : IDisposable
         }
         finally
         {
-            SaveJournal.Files = DiskFiles.Instance;
+            SaveJournal.Files = RealDisk.Instance;
         }
     }
 
@@ -570,7 +570,7 @@ public sealed class StartupTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "curr.dat"), "the player's coins");
         File.WriteAllText(Path.Combine(_folder, SaveNames.Lock), "");
         var before = Contents(_folder);
-        SaveJournal.Files = new DiskFiles(new FailingFolder("open the lock", 5, times: int.MaxValue));
+        SaveJournal.Files = new UnixDisk(new FailingFolder("open the lock", 5, times: int.MaxValue));
         try
         {
             Assert.Equal($"Cannot keep saves in {_folder}: the disk reports an input/output error.",
@@ -579,7 +579,7 @@ public sealed class StartupTests : IDisposable
         }
         finally
         {
-            SaveJournal.Files = DiskFiles.Instance;
+            SaveJournal.Files = RealDisk.Instance;
         }
     }
 
@@ -587,7 +587,7 @@ public sealed class StartupTests : IDisposable
     /// The real calls, but for the first few opens of the folder itself, or of the lock, or flocks on the folder, which answer
     /// the error.
     /// </summary>
-    private sealed class FailingFolder(string call, int error, int times) : DiskFiles.SystemCalls
+    private sealed class FailingFolder(string call, int error, int times) : UnixCalls
     {
         private int _answered;
 
@@ -884,7 +884,7 @@ public sealed class StartupTests : IDisposable
         Console.SetError(TextWriter.Null);
         try
         {
-            using var held = DiskFiles.Instance.Hold(folder);
+            using var held = RealDisk.Instance.Hold(folder);
             using (new LogFile(folder, disk: held))
             {
                 Log.Info("through the link");

@@ -34,7 +34,7 @@ internal sealed class SaveFolder : IDisposable
     private static readonly TimeSpan LockWatchWait = TimeSpan.FromSeconds(1);
 
     /// <summary>The real disk held to the folder, through which the lock is opened and looked at.</summary>
-    private readonly DiskFiles _disk;
+    private readonly IRealDisk _disk;
 
     /// <summary>The disk that the saves went through before the folder was held, put back when it is let go.</summary>
     private readonly IFileLayer _layerBefore;
@@ -51,7 +51,7 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>Keeps the watch of the lock's name and the letting go of the folder apart.</summary>
     private readonly Lock _gate = new();
 
-    private FileStream _lock;
+    private HeldLock _lock;
     private ITimer? _watch;
 
     /// <summary>What the lock held when this run wrote in it when it began, which a refused start puts back; null until then.
@@ -66,7 +66,7 @@ internal sealed class SaveFolder : IDisposable
     private bool _toldMoved;
     private bool _toldRemoved;
 
-    private SaveFolder(string path, string lockPath, FileStream heldLock, bool madeLock, DiskFiles disk, IFileLayer layerBefore,
+    private SaveFolder(string path, string lockPath, HeldLock heldLock, bool madeLock, IRealDisk disk, IFileLayer layerBefore,
         bool holdsFolder) =>
         (FullPath, _lockPath, _lock, _madeLock, _disk, _layerBefore, _holdsFolder) =
         (path, lockPath, heldLock, madeLock, disk, layerBefore, holdsFolder);
@@ -74,7 +74,7 @@ internal sealed class SaveFolder : IDisposable
     public string FullPath { get; }
 
     /// <summary>The real disk held to the folder, for the files that the game keeps there beside the saves, as its log.</summary>
-    public DiskFiles Disk => _disk;
+    public IRealDisk Disk => _disk;
 
     /// <summary>What taking the folder found and did, for the log: a group left by an earlier run, an odd lock.</summary>
     public List<Note> Notes { get; } = [];
@@ -123,10 +123,10 @@ internal sealed class SaveFolder : IDisposable
             throw new StartupException($"Cannot keep saves in {fullPath}: {WhyNoFolder(fullPath, error)}.");
         }
 
-        DiskFiles disk;
+        IRealDisk disk;
         try
         {
-            disk = (SaveJournal.Files as DiskFiles ?? DiskFiles.Instance).Hold(fullPath);
+            disk = (SaveJournal.Files as IRealDisk ?? RealDisk.Instance).Hold(fullPath);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -144,7 +144,7 @@ internal sealed class SaveFolder : IDisposable
         }
 
         var layerBefore = SaveJournal.Files;
-        if (layerBefore is DiskFiles)
+        if (layerBefore is IRealDisk)
         {
             SaveJournal.Files = disk;
         }
@@ -337,16 +337,16 @@ internal sealed class SaveFolder : IDisposable
     /// to as well, such as a second name made for a save, is never written: it is kept aside, and a new lock is made.
     /// </summary>
     /// <returns>The lock held, whether this start made it, and what was kept aside, for the log.</returns>
-    private static (FileStream Lock, bool Made, string? KeptAside) Hold(string fullPath, string lockPath, DiskFiles disk)
+    private static (HeldLock Lock, bool Made, string? KeptAside) Hold(string fullPath, string lockPath, IRealDisk disk)
     {
         string? keptAside = null;
         for (var attempt = 1; ; attempt++)
         {
             var made = !SaveJournal.Files.IsTaken(lockPath);
-            FileStream heldLock;
+            HeldLock heldLock;
             try
             {
-                heldLock = OpenLock(disk, lockPath, made);
+                heldLock = disk.OpenLock(lockPath, made);
             }
             catch (SharedFileException shared) when (attempt < LockAttempts)
             {
@@ -372,33 +372,12 @@ internal sealed class SaveFolder : IDisposable
                 throw Unusable(fullPath, error);
             }
 
-            if (disk.NamesFileHeld(heldLock.SafeFileHandle, lockPath) || attempt == LockAttempts)
+            if (disk.NamesLock(heldLock) || attempt == LockAttempts)
             {
                 return (heldLock, made, keptAside);
             }
 
             heldLock.Dispose();
-        }
-    }
-
-    /// <summary>Opens the lock for writing what this run is, or only for reading where it cannot be written, so that a folder
-    /// which has become read-only can still be played from; held so that no other copy can open it. On Linux and macOS a link
-    /// put at its name since it was looked at is not followed, but turned away with <see cref="UnfitFileException"/>, and a
-    /// lock made is a new file that nothing stood in the place of.</summary>
-    private static FileStream OpenLock(DiskFiles disk, string lockPath, bool make)
-    {
-        if (!OperatingSystem.IsWindows())
-        {
-            return disk.OpenLock(lockPath, make);
-        }
-
-        try
-        {
-            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
     }
 
@@ -411,7 +390,7 @@ internal sealed class SaveFolder : IDisposable
     /// </summary>
     private string? EarlierRunNotClosed()
     {
-        var text = Encoding.UTF8.GetString(ReadLock(_lock) ?? []);
+        var text = Encoding.UTF8.GetString(_disk.ReadLock(_lock, LargestMark + 1) ?? []);
         var parts = text.StartsWith(BeganMark, StringComparison.Ordinal) ? text[BeganMark.Length..].TrimEnd('\n').Split(' ') : [];
         if (parts is not [var when, "process", var process] ||
             !DateTime.TryParse(when, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var began) ||
@@ -454,7 +433,7 @@ internal sealed class SaveFolder : IDisposable
     /// </summary>
     private void MarkRun()
     {
-        var before = ReadLock(_lock);
+        var before = _disk.ReadLock(_lock, LargestMark + 1);
         if (!_lock.CanWrite || before is null || before.Length > LargestMark)
         {
             return;
@@ -472,26 +451,6 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
-    /// <summary>What the lock holds, up to a byte past the largest mark; null where it cannot be read.</summary>
-    private static byte[]? ReadLock(FileStream held)
-    {
-        try
-        {
-            var content = new byte[LargestMark + 1];
-            var length = 0;
-            for (int read; length < content.Length && (read = RandomAccess.Read(held.SafeFileHandle, content.AsSpan(length), length)) > 0;)
-            {
-                length += read;
-            }
-
-            return content[..length];
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            return null;
-        }
-    }
-
     /// <summary>
     /// Makes the lock hold this, and with <paramref name="flush"/> has the disk keep it, and the lock's name where this run
     /// made it; what it holds says only how a run ended, so a failure is let be. A lock that another name leads to since is
@@ -501,12 +460,10 @@ internal sealed class SaveFolder : IDisposable
     {
         try
         {
-            _disk.ExpectOnlyName(_lock.SafeFileHandle, _lockPath);
-            RandomAccess.Write(_lock.SafeFileHandle, content, 0);
-            RandomAccess.SetLength(_lock.SafeFileHandle, content.Length);
+            _disk.WriteLock(_lock, content);
             if (flush)
             {
-                _disk.FlushFile(_lock.SafeFileHandle, _lockPath, andFolder: _madeLock && content.Length > 0);
+                _disk.FlushLock(_lock, andName: _madeLock && content.Length > 0);
             }
 
             return true;
@@ -549,7 +506,7 @@ internal sealed class SaveFolder : IDisposable
                 return;
             }
 
-            if (_disk.NamesFileHeld(_lock.SafeFileHandle, _lockPath))
+            if (_disk.NamesLock(_lock))
             {
                 _toldLockLost = false;
                 return;
@@ -632,21 +589,15 @@ internal sealed class SaveFolder : IDisposable
     /// Makes the lock anew as a file that nothing stood in the place of; what stands at its name, which this run did not
     /// make, is kept aside first, and never written.
     /// </summary>
-    private (FileStream Lock, string? KeptAside) MakeLockAgain()
+    private (HeldLock Lock, string? KeptAside) MakeLockAgain()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return (OpenLock(_disk, _lockPath, make: true), null);
-        }
-
         try
         {
             return (_disk.OpenLock(_lockPath, make: true), null);
         }
         catch (IOException error) when (error.HResult == Libc.EEXIST)
         {
-            var aside = SaveNames.FirstFreeAside(_disk, _lockPath, SaveNames.Damaged);
-            _disk.Rename(_lockPath, aside);
+            var aside = KeepAside(_lockPath);
             return (_disk.OpenLock(_lockPath, make: true), aside);
         }
     }

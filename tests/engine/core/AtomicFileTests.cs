@@ -12,7 +12,7 @@ public sealed class AtomicFileTests : EngineTest
         var path = Path.Combine(DataFolder, "coins.dat");
         Directory.CreateDirectory(path);
 
-        var error = Record.Exception(() => AtomicFile.Write(DiskFiles.Instance, path, "1250"u8));
+        var error = Record.Exception(() => AtomicFile.Write(RealDisk.Instance, path, "1250"u8));
 
         Assert.True(error is IOException or UnauthorizedAccessException, $"{error}");
         Assert.Equal([path], Directory.GetFileSystemEntries(DataFolder));
@@ -62,13 +62,13 @@ public sealed class AtomicFileTests : EngineTest
                 File.Delete(kept);
                 using (var large = File.Create(path))
                 {
-                    large.SetLength(DiskFiles.LargestFile + 1);
+                    large.SetLength(RealDisk.LargestFile + 1);
                 }
 
                 break;
             case "a link to a file over the bound":
                 // Settings that would be read well, were it not for their size.
-                File.WriteAllText(kept, $$"""{"volume":"3","notes":"{{new string('x', DiskFiles.LargestFile)}}"}""");
+                File.WriteAllText(kept, $$"""{"volume":"3","notes":"{{new string('x', RealDisk.LargestFile)}}"}""");
                 File.CreateSymbolicLink(path, kept);
                 break;
             default:
@@ -94,7 +94,7 @@ public sealed class AtomicFileTests : EngineTest
         {
             try
             {
-                return Encoding.UTF8.GetString(AtomicFile.Read(DiskFiles.Instance, Path.Combine(DataFolder, name))!);
+                return Encoding.UTF8.GetString(AtomicFile.Read(RealDisk.Instance, Path.Combine(DataFolder, name))!);
             }
             catch (UnfitFileException)
             {

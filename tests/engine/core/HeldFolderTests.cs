@@ -56,7 +56,7 @@ public sealed class HeldFolderTests : EngineTest
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
         var folder = Folder("failing");
         var calls = new Between();
-        using var disk = new DiskFiles(calls).Hold(folder);
+        using var disk = new UnixDisk(calls).Hold(folder);
         SaveJournal.Files = disk;
         calls.Fails = (kind, path) => kind == call && (call != "fsync" || path == "");
         SaveJournal.Stage(Path.Combine(folder, "curr.dat"), "c1"u8.ToArray());
@@ -81,7 +81,7 @@ public sealed class HeldFolderTests : EngineTest
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "the folder is held by its path there");
         var folder = Folder("held");
-        using var disk = DiskFiles.Instance.Hold(folder);
+        using var disk = RealDisk.Instance.Hold(folder);
         var outside = Path.Combine(DataFolder, "outside.dat");
         File.CreateSymbolicLink(Path.Combine(folder, "out"), DataFolder);
         Assert.Throws<IOException>(() => disk.Write(outside, "x"u8));
@@ -106,7 +106,7 @@ public sealed class HeldFolderTests : EngineTest
         Directory.CreateDirectory(other);
         File.WriteAllText(Path.Combine(other, "curr.dat"), "another player's coins");
         File.WriteAllText(Path.Combine(other, "running.lock"), "");
-        var disk = new DiskFiles(calls).Hold(folder);
+        var disk = new UnixDisk(calls).Hold(folder);
         calls.Reset(at, () =>
         {
             if (change == "a second name at the lock")
@@ -130,7 +130,7 @@ public sealed class HeldFolderTests : EngineTest
             SaveJournal.Stage(Path.Combine(folder, "mainslotdata.dat"), "b1"u8.ToArray());
             Run(SaveJournal.GroupSeconds + 0.1f);
             Assert.False(SaveJournal.SavesRefused, $"refused with a change at call {at}");
-            SaveJournal.Files = DiskFiles.Instance;
+            SaveJournal.Files = RealDisk.Instance;
         }
 
         var moved = Directory.Exists(away);
@@ -162,7 +162,7 @@ public sealed class HeldFolderTests : EngineTest
     /// The real calls, counted, with a change made just before the one numbered so, and the calls that <see cref="Fails"/>
     /// picks by their kind and name answering <see cref="Error"/>.
     /// </summary>
-    private sealed class Between : DiskFiles.SystemCalls
+    private sealed class Between : UnixCalls
     {
         private int _at = -1;
         private Action? _change;
@@ -181,8 +181,8 @@ public sealed class HeldFolderTests : EngineTest
         public override int Fsync(int handle, out int error) =>
             Next("fsync", IsFolder(handle) ? "" : "file", out error) ? -1 : base.Fsync(handle, out error);
 
-        public override int Truncate(int handle, out int error) =>
-            Next("ftruncate", "", out error) ? -1 : base.Truncate(handle, out error);
+        public override int Truncate(int handle, long length, out int error) =>
+            Next("ftruncate", "", out error) ? -1 : base.Truncate(handle, length, out error);
 
         public override int Rename(int folder, string from, string to, out int error) =>
             Next("rename", from, out error) ? -1 : base.Rename(folder, from, to, out error);
@@ -193,7 +193,7 @@ public sealed class HeldFolderTests : EngineTest
         public override int Lock(int handle, int operation, out int error) =>
             Next("flock", "", out error) ? -1 : base.Lock(handle, operation, out error);
 
-        public override int Describe(int folder, string path, bool followLinks, out DiskFiles.FileFacts facts, out int error)
+        public override int Describe(int folder, string path, bool followLinks, out FileFacts facts, out int error)
         {
             facts = default;
             return Next("stat", path, out error) ? -1 : base.Describe(folder, path, followLinks, out facts, out error);
@@ -201,12 +201,6 @@ public sealed class HeldFolderTests : EngineTest
 
         public override int ReadLink(int folder, string path, byte[] buffer, out int error) =>
             Next("readlink", path, out error) ? -1 : base.ReadLink(folder, path, buffer, out error);
-
-        public override int FileKind(SafeFileHandle handle, out int kind)
-        {
-            Next("fstat", "", out _);
-            return base.FileKind(handle, out kind);
-        }
 
         private bool IsFolder(int handle) =>
             base.Describe(handle, "", followLinks: false, out var facts, out _) == 0 && facts.IsFolder;

@@ -1,5 +1,3 @@
-using Microsoft.Win32.SafeHandles;
-
 namespace Dudedu.Engine.Tests.Core;
 
 /// <summary>
@@ -28,7 +26,7 @@ public sealed class SystemAnswersTests : EngineTest
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
         var calls = new Answering(call, Interrupted, times: 2);
-        SaveJournal.Files = new DiskFiles(calls);
+        SaveJournal.Files = new UnixDisk(calls);
         var (coins, board) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
         SaveJournal.Stage(coins, "c1"u8.ToArray());
         SaveJournal.Stage(board, "b1"u8.ToArray());
@@ -54,7 +52,7 @@ public sealed class SystemAnswersTests : EngineTest
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
         var save = Path.Combine(DataFolder, "coins.dat");
         File.WriteAllText(save, "c0");
-        var disk = new DiskFiles(new Answering("open", error, times: int.MaxValue));
+        var disk = new UnixDisk(new Answering("open", error, times: int.MaxValue));
 
         foreach (var read in new Func<byte[]?>[] { () => disk.ReadOrNull(save), () => disk.ReadFollowingLinks(save) })
         {
@@ -84,7 +82,7 @@ public sealed class SystemAnswersTests : EngineTest
         var (save, pipe) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
         File.WriteAllText(save, "c0");
         NamedPipe.Make(pipe);
-        var disk = new DiskFiles(new Answering("fstat", 0, times: int.MaxValue));
+        var disk = new UnixDisk(new Answering("fstat", 0, times: int.MaxValue));
 
         Assert.Equal("c0"u8.ToArray(), disk.ReadOrNull(save));
         Assert.Equal("c0"u8.ToArray(), disk.ReadFollowingLinks(save));
@@ -102,7 +100,7 @@ public sealed class SystemAnswersTests : EngineTest
         var (save, elsewhere) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "elsewhere"));
         File.WriteAllText(save, "c0");
         File.WriteAllText(elsewhere, "not a save");
-        var disk = new DiskFiles(new LinkingBeforeOpen(save, elsewhere));
+        var disk = new UnixDisk(new LinkingBeforeOpen(save, elsewhere));
 
         var failed = Assert.Throws<UnfitFileException>(() => disk.ReadOrNull(save));
         Assert.Equal($"{save} is a link, which the saves never are", failed.Message);
@@ -123,7 +121,7 @@ public sealed class SystemAnswersTests : EngineTest
         File.WriteAllText(save, "c0");
         File.CreateSymbolicLink(link, "coins.dat");
         File.CreateSymbolicLink(loop, loop);
-        var disk = DiskFiles.Instance;
+        var disk = RealDisk.Instance;
 
         Assert.Equal("coins.dat", disk.LinkTarget(link));
         Assert.Null(disk.LinkTarget(save));
@@ -133,7 +131,7 @@ public sealed class SystemAnswersTests : EngineTest
     }
 
     /// <summary>The real calls, but the file at the path is replaced by a link to the target just before it is opened.</summary>
-    private sealed class LinkingBeforeOpen(string path, string target) : DiskFiles.SystemCalls
+    private sealed class LinkingBeforeOpen(string path, string target) : UnixCalls
     {
         public override int Open(int folder, string opened, int flags, int mode, out int failed)
         {
@@ -151,15 +149,15 @@ public sealed class SystemAnswersTests : EngineTest
     /// The real calls, but for the first few of one kind, which answer the error given and do nothing; the call that tells a
     /// file's kind is missing instead.
     /// </summary>
-    private sealed class Answering(string call, int error, int times) : DiskFiles.SystemCalls
+    private sealed class Answering(string call, int error, int times) : UnixCalls
     {
         public int Answered { get; private set; }
 
         public override int Open(int folder, string path, int flags, int mode, out int failed) =>
             Answers("open", out failed) ? -1 : base.Open(folder, path, flags, mode, out failed);
 
-        public override int Truncate(int handle, out int failed) =>
-            Answers("ftruncate", out failed) ? -1 : base.Truncate(handle, out failed);
+        public override int Truncate(int handle, long length, out int failed) =>
+            Answers("ftruncate", out failed) ? -1 : base.Truncate(handle, length, out failed);
 
         public override int Fsync(int handle, out int failed) =>
             Answers("fsync", out failed) ? -1 : base.Fsync(handle, out failed);
@@ -167,8 +165,10 @@ public sealed class SystemAnswersTests : EngineTest
         public override int Rename(int folder, string from, string to, out int failed) =>
             Answers("rename", out failed) ? -1 : base.Rename(folder, from, to, out failed);
 
-        public override int FileKind(SafeFileHandle handle, out int kind) =>
-            Answers("fstat", out _) ? throw new EntryPointNotFoundException("SystemNative_FStat") : base.FileKind(handle, out kind);
+        public override int Describe(int folder, string path, bool followLinks, out FileFacts facts, out int failed) =>
+            path.Length == 0 && Answers("fstat", out _)
+                ? throw new EntryPointNotFoundException("statx")
+                : base.Describe(folder, path, followLinks, out facts, out failed);
 
         private bool Answers(string kind, out int failed)
         {

@@ -5,10 +5,10 @@ namespace Dudedu.Engine.Platform.StandIns;
 /// <summary>A text file that is only appended to; when full it becomes the ".old" file and starts again.</summary>
 /// <param name="disk">The disk that it is written through: the real disk held to the folder of saves for a file kept there,
 /// so that a link at its name is never followed, and the file is written in the folder held wherever it is.</param>
-public sealed class BoundedFile(string path, int maxBytes, DiskFiles? disk = null)
+public sealed class BoundedFile(string path, int maxBytes, IRealDisk? disk = null)
 {
     private readonly Lock _gate = new();
-    private readonly DiskFiles _disk = disk ?? DiskFiles.Instance;
+    private readonly IRealDisk _disk = disk ?? RealDisk.Instance;
 
     /// <summary>Adds the text from any thread; false when the disk would not take it.</summary>
     public bool TryAppend(string text)
@@ -23,8 +23,7 @@ public sealed class BoundedFile(string path, int maxBytes, DiskFiles? disk = nul
                     _disk.Rename(path, path + ".old");
                 }
 
-                using var file = _disk.OpenToAppend(path);
-                file.Write(bytes);
+                _disk.Append(path, bytes);
                 return true;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
