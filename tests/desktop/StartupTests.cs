@@ -510,6 +510,69 @@ public sealed class StartupTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A lock that the disk has no room to mark (ENOSPC), at its first byte or part way, is left as it was, empty, and the
+    /// start goes on with every save untouched; the run is not marked, so no start after it speaks of it, and no mark cut
+    /// short is left.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void ALockThatTheDiskHasNoRoomToMarkIsLeftAsItWas(int room)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the open files are told the Linux way");
+        var (lockPath, coins) = (Path.Combine(_folder, SaveNames.Lock), Path.Combine(_folder, "curr.dat"));
+        File.WriteAllText(coins, "the player's coins");
+        File.WriteAllText(lockPath, "");
+        var calls = new NoRoomInLock(room);
+        SaveJournal.Files = new UnixDisk(calls);
+        try
+        {
+            using (SaveFolder.Claim(_folder))
+            {
+                Assert.True(calls.Refused > 0);
+                Assert.Equal(("", "the player's coins"), (Encoding.UTF8.GetString(ReadPastLocks(lockPath)), File.ReadAllText(coins)));
+            }
+
+            Assert.Equal(("", "the player's coins"), (File.ReadAllText(lockPath), File.ReadAllText(coins)));
+            SaveJournal.Files = RealDisk.Instance;
+            using var next = SaveFolder.Claim(_folder);
+            Assert.DoesNotContain(next.Notes, note => note.Level == LogLevel.Warning);
+        }
+        finally
+        {
+            SaveJournal.Files = RealDisk.Instance;
+        }
+    }
+
+    /// <summary>The real calls, but a write of the lock finds room for only so many bytes, and then none.</summary>
+    private sealed class NoRoomInLock(int room) : UnixCalls
+    {
+        private const int NoSpace = 28;
+        private int _taken;
+
+        public int Refused { get; private set; }
+
+        public override int Write(int handle, ReadOnlySpan<byte> bytes, long offset, out int error)
+        {
+            if (Path.GetFileName(new FileInfo($"/proc/self/fd/{handle}").LinkTarget) != SaveNames.Lock)
+            {
+                return base.Write(handle, bytes, offset, out error);
+            }
+
+            if (_taken >= room)
+            {
+                Refused++;
+                error = NoSpace;
+                return -1;
+            }
+
+            var written = base.Write(handle, bytes[..Math.Min(bytes.Length, room - _taken)], offset, out error);
+            _taken += Math.Max(written, 0);
+            return written;
+        }
+    }
+
     /// <summary>The real calls, noting the name of each file or folder flushed and what a file held then.</summary>
     private sealed class Flushes : UnixCalls
     {

@@ -13,6 +13,7 @@ public sealed class HeldFolderTests : EngineTest
 {
     private const int InputOutput = 5;
     private const int CrossDevice = 18;
+    private const int NoSpace = 28;
 
     /// <summary>
     /// Between any two of a group's calls the folder is moved away, another player's folder is put at its name, or the lock
@@ -44,14 +45,17 @@ public sealed class HeldFolderTests : EngineTest
     }
 
     /// <summary>
-    /// Through the folder's handle, an open that the disk fails, a flush of a copy or of the folder itself, or a rename,
-    /// refuses the group and leaves every byte of the folder as it was; once the disk heals, the group reaches it whole.
+    /// Through the folder's handle, an open that the disk fails, a write of a copy that finds no room, a close that reports
+    /// a write lost, a flush of a copy or of the folder itself, or a rename, refuses the group, says why, and leaves every
+    /// byte of the folder as it was; once the disk heals, the group reaches it whole.
     /// </summary>
     [Theory]
-    [InlineData("open", InputOutput)]
-    [InlineData("fsync", InputOutput)]
-    [InlineData("rename", CrossDevice)]
-    public void ACallThatTheDiskFailsThroughTheHandleRefusesTheGroupUntilItHeals(string call, int error)
+    [InlineData("open", InputOutput, "Input/output error")]
+    [InlineData("write", NoSpace, "No space left on device")]
+    [InlineData("close", InputOutput, "Input/output error")]
+    [InlineData("fsync", InputOutput, "Input/output error")]
+    [InlineData("rename", CrossDevice, "Invalid cross-device link")]
+    public void ACallThatTheDiskFailsThroughTheHandleRefusesTheGroupUntilItHeals(string call, int error, string said)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
         var folder = Folder("failing");
@@ -66,6 +70,7 @@ public sealed class HeldFolderTests : EngineTest
 
         Assert.True(SaveJournal.SavesRefused);
         Assert.Equal("curr.dat=c0 mainslotdata.dat=b0 running.lock=", Contents(folder, inPlace: true));
+        Assert.Contains(LogLines, line => line.Contains("will keep trying", StringComparison.Ordinal) && line.Contains(said, StringComparison.Ordinal));
         ExpectError("will keep trying");
         calls.Fails = (_, _) => false;
         Run(SaveJournal.RetrySeconds + 0.5f);
@@ -180,6 +185,41 @@ public sealed class HeldFolderTests : EngineTest
 
         public override int Fsync(int handle, out int error) =>
             Next("fsync", IsFolder(handle) ? "" : "file", out error) ? -1 : base.Fsync(handle, out error);
+
+        public override int Close(int handle, out int error)
+        {
+            // The system lets go of the handle whatever it answers.
+            var fails = Next("close", "", out var failed);
+            var closed = base.Close(handle, out error);
+            (closed, error) = fails ? (-1, failed) : (closed, error);
+            return closed;
+        }
+
+        public override int Read(int handle, Span<byte> buffer, long offset, out int error) =>
+            Next("read", "", out error) ? -1 : base.Read(handle, buffer, offset, out error);
+
+        public override int Write(int handle, ReadOnlySpan<byte> bytes, long offset, out int error) =>
+            Next("write", "", out error) ? -1 : base.Write(handle, bytes, offset, out error);
+
+        public override int ChangeMode(int handle, int mode, out int error) =>
+            Next("fchmod", "", out error) ? -1 : base.ChangeMode(handle, mode, out error);
+
+        public override nint OpenListing(int handle, out int error) =>
+            Next("fdopendir", "", out error) ? 0 : base.OpenListing(handle, out error);
+
+        public override int NextName(nint listing, out string? name, out int kind)
+        {
+            (name, kind) = (null, 0);
+            return Next("readdir", "", out var error) ? error : base.NextName(listing, out name, out kind);
+        }
+
+        public override int CloseListing(nint listing, out int error)
+        {
+            var fails = Next("closedir", "", out var failed);
+            var closed = base.CloseListing(listing, out error);
+            (closed, error) = fails ? (-1, failed) : (closed, error);
+            return closed;
+        }
 
         public override int Truncate(int handle, long length, out int error) =>
             Next("ftruncate", "", out error) ? -1 : base.Truncate(handle, length, out error);

@@ -72,6 +72,52 @@ public sealed class SystemAnswersTests : EngineTest
     }
 
     /// <summary>
+    /// A save whose content the disk fails to read, at its first byte or after some, is a read that fails, never a save that
+    /// is shorter or empty, which would be played on and written over.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AReadThatTheDiskFailsPartWayIsAReadThatFails(int readsBefore)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
+        var save = Path.Combine(DataFolder, "coins.dat");
+        File.WriteAllText(save, "c0");
+        var disk = new UnixDisk(new Answering("read", InputOutput, times: int.MaxValue, after: readsBefore, most: 1));
+
+        foreach (var read in new Func<byte[]?>[] { () => disk.ReadOrNull(save), () => disk.ReadFollowingLinks(save) })
+        {
+            var failed = Assert.ThrowsAny<IOException>(read);
+            Assert.IsNotType<UnfitFileException>(failed);
+            Assert.Contains("Input/output error", failed.Message, StringComparison.Ordinal);
+        }
+
+        Assert.Equal("c0", File.ReadAllText(save));
+    }
+
+    /// <summary>
+    /// A listing of the folder that the disk fails after some names fails whole, whatever kinds it asks for: a listing cut
+    /// short would pass over a save that the start must read, or a copy left over that it must clear up.
+    /// </summary>
+    [Theory]
+    [InlineData(Listing.Everything)]
+    [InlineData(Listing.Files)]
+    public void AListingThatTheDiskFailsPartWayFailsWhole(Listing kinds)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
+        foreach (var name in new[] { "appdata.dat", "curr.dat", "mainslotdata.dat", "quests.dat" })
+        {
+            File.WriteAllText(Path.Combine(DataFolder, name), name);
+        }
+
+        var disk = new UnixDisk(new Answering("readdir", InputOutput, times: int.MaxValue, after: 3));
+
+        var failed = Assert.ThrowsAny<IOException>(() => disk.List(DataFolder, "*.dat", kinds));
+        Assert.Equal($"Cannot list the folder {DataFolder}: Input/output error", failed.Message);
+        Assert.Equal(4, RealDisk.Instance.List(DataFolder, "*.dat", kinds).Count);
+    }
+
+    /// <summary>
     /// A runtime whose native library lacks the call that tells a file's kind still reads the saves, and still turns away a
     /// pipe, which cannot be sought.
     /// </summary>
@@ -146,12 +192,24 @@ public sealed class SystemAnswersTests : EngineTest
     }
 
     /// <summary>
-    /// The real calls, but for the first few of one kind, which answer the error given and do nothing; the call that tells a
-    /// file's kind is missing instead.
+    /// The real calls, but for the first few of one kind after the first <paramref name="after"/>, which answer the error
+    /// given and do nothing; the call that tells a file's kind is missing instead. A read takes at most
+    /// <paramref name="most"/> bytes at a time.
     /// </summary>
-    private sealed class Answering(string call, int error, int times) : UnixCalls
+    private sealed class Answering(string call, int error, int times, int after = 0, int most = int.MaxValue) : UnixCalls
     {
+        private int _passed;
+
         public int Answered { get; private set; }
+
+        public override int Read(int handle, Span<byte> buffer, long offset, out int failed) =>
+            Answers("read", out failed) ? -1 : base.Read(handle, buffer[..Math.Min(most, buffer.Length)], offset, out failed);
+
+        public override int NextName(nint listing, out string? name, out int kind)
+        {
+            (name, kind) = (null, 0);
+            return Answers("readdir", out var failed) ? failed : base.NextName(listing, out name, out kind);
+        }
 
         public override int Open(int folder, string path, int flags, int mode, out int failed) =>
             Answers("open", out failed) ? -1 : base.Open(folder, path, flags, mode, out failed);
@@ -174,7 +232,9 @@ public sealed class SystemAnswersTests : EngineTest
         {
             lock (this)
             {
-                var answers = kind == call && Answered < times;
+                var passes = kind == call && _passed < after;
+                _passed += passes ? 1 : 0;
+                var answers = kind == call && !passes && Answered < times;
                 Answered += answers ? 1 : 0;
                 failed = answers ? error : 0;
                 return answers;
