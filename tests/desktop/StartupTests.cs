@@ -216,7 +216,7 @@ public sealed class StartupTests : IDisposable
                 : File.Exists(path) ? Convert.ToHexString(ReadPastLocks(path)) : "folder"), StringComparer.Ordinal);
 
     /// <summary>The whole file, read without the runtime's lock, which a lock that a copy holds would refuse.</summary>
-    private static byte[] ReadPastLocks(string path)
+    internal static byte[] ReadPastLocks(string path)
     {
         var handle = OpenFile(path, 0);
         Assert.True(handle >= 0, path);

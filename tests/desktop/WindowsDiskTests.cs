@@ -36,7 +36,7 @@ public sealed class WindowsDiskTests : IDisposable
         {
             Assert.Contains(folder.Notes, note => note.Text == $"[Desktop] {lockPath} is a second name of another file, which the " +
                 "game never writes as its lock; it is kept as running.lock.damaged, and a new lock is taken");
-            Assert.StartsWith("began ", Encoding.UTF8.GetString(ReadPastLocks(lockPath)));
+            Assert.StartsWith("began ", Encoding.UTF8.GetString(StartupTests.ReadPastLocks(lockPath)));
             Assert.Equal("the player's coins", File.ReadAllText(coins));
         }
 
@@ -64,20 +64,6 @@ public sealed class WindowsDiskTests : IDisposable
         Assert.Equal([(copy, save, WindowsCalls.MOVEFILE_REPLACE_EXISTING | WindowsCalls.MOVEFILE_WRITE_THROUGH)], calls.Moves);
         Assert.Equal(("c1", false), (File.ReadAllText(save), File.Exists(copy)));
     }
-
-    /// <summary>The whole file, read without the runtime's lock, which the lock that a copy holds would refuse.</summary>
-    private static byte[] ReadPastLocks(string path)
-    {
-        var handle = OpenFile(path, 0);
-        Assert.True(handle >= 0, path);
-        using var file = new FileStream(new SafeFileHandle(handle, ownsHandle: true), FileAccess.Read);
-        using var content = new MemoryStream();
-        file.CopyTo(content);
-        return content.ToArray();
-    }
-
-    [DllImport("libc", EntryPoint = "open")]
-    private static extern int OpenFile(string path, int flags);
 
     [DllImport("libc", EntryPoint = "link")]
     private static extern int MakeSecondName(string file, string name);
