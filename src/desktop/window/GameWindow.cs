@@ -8,7 +8,7 @@ namespace Dudedu.Desktop;
 /// The resizable portrait window that the game is drawn in: with OpenGL where a graphics card draws it, and else with the
 /// CPU, which draws the same picture for far less than OpenGL drawn in software does.
 /// </summary>
-internal sealed unsafe class GameWindow : IDisposable
+internal sealed unsafe class GameWindow : ILimitedWindow, IDisposable
 {
     /// <summary>"gl" or "cpu" draws that way, whatever the renderer; OpenGL falls back on the CPU where there is none.</summary>
     public const string DrawingVariable = "DUDEDU_DRAWING";
@@ -47,24 +47,21 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly DrawSurface _surface;
 
     /// <summary>The most pixels that this way of drawing takes in the window's width or height.</summary>
-    private readonly int _largestSide;
+    private readonly SizeLimit _limit;
 
     /// <summary>The window's size in pixels, which the surface takes unless it cannot.</summary>
     private Vector2 _pixels;
-
-    /// <summary>The latest size past the largest that the window was taken back from, which is not tried twice.</summary>
-    private (int Width, int Height) _takenBackFrom;
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* gl, DrawSurface surface, string method, int largestSide)
     {
         _window = window;
         _gl = gl;
         _surface = surface;
-        _largestSide = largestSide;
+        _limit = new SizeLimit(largestSide);
         DrawingMethod = method;
         _surface.ReturnFreeMemory = Allocator.Trim;
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
-        LimitSize();
+        LimitSize(largestSide);
     }
 
     /// <summary>"OpenGL" or "the CPU", and why where it is not what the machine would have.</summary>
@@ -320,35 +317,39 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private void Copy(SDL_Surface* target) => WindowPixels.Show(_surface.Rows, _surface.Changed, target);
 
+    (int Width, int Height) ILimitedWindow.Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    void ILimitedWindow.TakeBack(int largestSide)
+    {
+        var largest = LimitSize(largestSide);
+        int pointsWide, pointsHigh;
+        SDL_GetWindowSize(_window, &pointsWide, &pointsHigh);
+        SDL_SetWindowSize(_window, Math.Min(pointsWide, largest), Math.Min(pointsHigh, largest));
+        SDL_SyncWindow(_window);
+    }
+
     /// <summary>
     /// Keeps the window within what can be drawn, in the units of its size, which a display's density scales; gives that
     /// largest size.
     /// </summary>
-    private int LimitSize()
+    private int LimitSize(int largestSide)
     {
-        var largest = (int)(_largestSide / Math.Max(1, SDL_GetWindowPixelDensity(_window)));
+        var largest = (int)(largestSide / Math.Max(1, SDL_GetWindowPixelDensity(_window)));
         SDL_SetWindowMaximumSize(_window, largest, largest);
         return largest;
     }
 
     private void FitSurface()
     {
-        int width, height;
-        SDL_GetWindowSizeInPixels(_window, &width, &height);
-        if ((width > _largestSide || height > _largestSide) && _takenBackFrom != (width, height))
-        {
-            // Where no window manager keeps the window to its largest size, it is taken back before anything is drawn at this
-            // size, which OpenGL drawn in software does not live through. Where it stays, the surface keeps the last size that
-            // it could draw.
-            _takenBackFrom = (width, height);
-            var largest = LimitSize();
-            int pointsWide, pointsHigh;
-            SDL_GetWindowSize(_window, &pointsWide, &pointsHigh);
-            SDL_SetWindowSize(_window, Math.Min(pointsWide, largest), Math.Min(pointsHigh, largest));
-            SDL_SyncWindow(_window);
-            SDL_GetWindowSizeInPixels(_window, &width, &height);
-        }
-
+        var (width, height) = _limit.Fit(this);
         _pixels = new Vector2(width, height);
         _surface.Resize(width, height);
     }
