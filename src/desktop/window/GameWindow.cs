@@ -92,6 +92,9 @@ internal sealed unsafe class GameWindow : ILimitedWindow, IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        // On a screen of 16 bits SDL would take a visual whose colour map it fills with ramps that do not meet the pixels'
+        // own steps, and red and blue would show a step too bright; the usual visual shows the picture's colours as they are.
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NODIRECTCOLOR, "1");
         VideoDrivers.Choose();
 
         // With no display SDL may settle for a driver that shows nothing.
