@@ -37,6 +37,18 @@ public sealed unsafe partial class XDisplayTests
         }
     }
 
+    /// <summary>
+    /// Errors of the display about a window that is gone, told at once or at the quit, end nothing: the run closes in order
+    /// and ends with 0. Xlib's own handler would end it with 1 at the first.
+    /// </summary>
+    [Fact]
+    public void AnErrorAboutAWindowThatIsGoneEndsNothing()
+    {
+        var (status, output) = RunOnX(24, "gone");
+        Assert.True(status == 0, output);
+        Assert.Equal("closed", output.Trim());
+    }
+
     /// <summary>Runs this program again on a new virtual screen of this depth, asking for one of the runs below.</summary>
     private static (int Status, string Output) RunOnX(int depth, string what)
     {
@@ -128,6 +140,17 @@ public sealed unsafe partial class XDisplayTests
             }
 
             Console.WriteLine(string.Join(' ', shown));
+        }
+        else
+        {
+            // Gone under SDL's feet, as a window that the window manager had let go of: asked about at once, and then with
+            // requests that the display answers only when SDL closes it.
+            XDestroyWindow(display, id);
+            int x, y;
+            nuint child;
+            XTranslateCoordinates(display, id, XDefaultRootWindow(display), 0, 0, &x, &y, &child);
+            XMoveWindow(display, id, 10, 10);
+            Console.WriteLine("closed");
         }
 
         SDL_DestroyWindow(window);

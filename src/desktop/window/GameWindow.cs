@@ -96,6 +96,7 @@ internal sealed unsafe class GameWindow : ILimitedWindow, IDisposable
         // own steps, and red and blue would show a step too bright; the usual visual shows the picture's colours as they are.
         SDL_SetHint(SDL_HINT_VIDEO_X11_NODIRECTCOLOR, "1");
         VideoDrivers.Choose();
+        GoneWindowErrors.Install();
 
         // With no display SDL may settle for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
