@@ -49,6 +49,20 @@ public sealed unsafe partial class XDisplayTests
         Assert.Equal("closed", output.Trim());
     }
 
+    /// <summary>
+    /// A size past the largest that OpenGL draws, given on the display after the frame's events were read, as where no
+    /// window manager keeps the window to its largest size, is taken back before OpenGL draws at it: with llvmpipe it ended
+    /// the game as the frame was drawn.
+    /// </summary>
+    [Fact]
+    public void ASizeGivenAfterTheEventsWereReadIsTakenBackBeforeOpenGlDraws()
+    {
+        var (status, output) = RunOnX(24, "resized");
+        Assert.SkipWhen(status == 0 && output.StartsWith("the CPU", StringComparison.Ordinal), "there is no OpenGL here");
+        Assert.True(status == 0, output);
+        Assert.Equal(["OpenGL", "16384x16384", "16384x16384"], output.Trim().Split('\n').Select(line => line.Split(',')[0].Trim()));
+    }
+
     /// <summary>Runs this program again on a new virtual screen of this depth, asking for one of the runs below.</summary>
     private static (int Status, string Output) RunOnX(int depth, string what)
     {
@@ -66,7 +80,14 @@ public sealed unsafe partial class XDisplayTests
             Assert.False(string.IsNullOrEmpty(number), "The virtual display did not start");
             var start = new ProcessStartInfo("dotnet", [typeof(XDisplayTests).Assembly.Location])
             {
-                Environment = { [AskVariable] = what, ["DISPLAY"] = $":{number}", ["DOTNET_EnableDiagnostics"] = "0" },
+                Environment =
+                {
+                    [AskVariable] = what,
+                    ["DISPLAY"] = $":{number}",
+                    ["DOTNET_EnableDiagnostics"] = "0",
+                    [GameWindow.DrawingVariable] = "gl",
+                    ["SDL_AUDIO_DRIVER"] = "dummy",
+                },
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
@@ -96,6 +117,11 @@ public sealed unsafe partial class XDisplayTests
         }
 
         GameWindow.FindDisplay();
+        if (what == "resized")
+        {
+            TakeBackAResizeThatSdlHasNotHeardOf();
+        }
+
         // As the game draws on the CPU, so that SDL keeps the window that it made rather than make another for OpenGL.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var window = SDL_CreateWindow("Dudedu", Known.Length, 1, 0);
@@ -158,6 +184,39 @@ public sealed unsafe partial class XDisplayTests
         Environment.Exit(0);
     }
 
+    private static void TakeBackAResizeThatSdlHasNotHeardOf()
+    {
+        var folder = Directory.CreateTempSubdirectory("dudedu-test-").FullName;
+        Runtime.Start(new Host { Clock = TimeProvider.System, Seed = 1, DataFolder = folder, DeviceId = "test-device" });
+        using (var game = GameWindow.Open())
+        {
+            Console.WriteLine(game.DrawingMethod);
+            int count;
+            var window = SDL_GetWindows(&count)[0];
+            var properties = SDL_GetWindowProperties(window);
+            var display = (nint)SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+            var id = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+            var size = X11WindowSize.Of(window);
+            for (var frame = 0; frame < 2; frame++)
+            {
+                game.PrepareFrame();
+                Runtime.RunFrame(game.Draw);
+            }
+
+            XResizeWindow(display, id, 32767, 32767);
+            XSync(display, 0);
+            Runtime.RunFrame(game.Draw);
+            Console.WriteLine(size is null ? "no size" : $"{size.Pixels.Width}x{size.Pixels.Height}");
+            game.PrepareFrame();
+            Runtime.RunFrame(game.Draw);
+            Console.WriteLine(size is null ? "no size" : $"{size.Pixels.Width}x{size.Pixels.Height}");
+        }
+
+        Runtime.Stop();
+        Directory.Delete(folder, recursive: true);
+        Environment.Exit(0);
+    }
+
     [LibraryImport(X11)]
     private static partial int XSync(nint display, int discard);
 
@@ -166,6 +225,9 @@ public sealed unsafe partial class XDisplayTests
 
     [LibraryImport(X11)]
     private static partial int XDestroyWindow(nint display, nuint window);
+
+    [LibraryImport(X11)]
+    private static partial int XResizeWindow(nint display, nuint window, uint width, uint height);
 
     [LibraryImport(X11)]
     private static partial int XMoveWindow(nint display, nuint window, int x, int y);

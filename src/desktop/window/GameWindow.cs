@@ -49,6 +49,9 @@ internal sealed unsafe class GameWindow : ILimitedWindow, IDisposable
     /// <summary>The most pixels that this way of drawing takes in the window's width or height.</summary>
     private readonly SizeLimit _limit;
 
+    /// <summary>Where OpenGL draws in a window of X, its size as the display has it now.</summary>
+    private readonly X11WindowSize? _displaySize;
+
     /// <summary>The window's size in pixels, which the surface takes unless it cannot.</summary>
     private Vector2 _pixels;
 
@@ -58,6 +61,8 @@ internal sealed unsafe class GameWindow : ILimitedWindow, IDisposable
         _gl = gl;
         _surface = surface;
         _limit = new SizeLimit(largestSide);
+        _displaySize = gl is null ? null : X11WindowSize.Of(window);
+        _surface.BeforeFlush = _displaySize is null ? null : TakeBackPastDisplaySize;
         DrawingMethod = method;
         _surface.ReturnFreeMemory = Allocator.Trim;
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
@@ -356,6 +361,23 @@ internal sealed unsafe class GameWindow : ILimitedWindow, IDisposable
         var (width, height) = _limit.Fit(this);
         _pixels = new Vector2(width, height);
         _surface.Resize(width, height);
+    }
+
+    /// <summary>
+    /// Takes the window back as OpenGL is about to draw, where the display has it past the largest size and SDL has not heard
+    /// yet. Resized where no window manager keeps it to its largest size, the window is that size on the display at once, and
+    /// OpenGL drawn in software takes the size that it draws at from the display as a frame's drawing reaches it, so that a
+    /// resize that came after the frame's events were read ended the game. The frame is drawn at the size that it was begun
+    /// at, and the next one at the size that the window is taken back to.
+    /// </summary>
+    private void TakeBackPastDisplaySize()
+    {
+        if (_displaySize is { } display && !_limit.IsWithin(display.Pixels))
+        {
+            // The display's answer came after every event that it sent before, so SDL hears of the size as it reads them.
+            SDL_PumpEvents();
+            ((ILimitedWindow)this).TakeBack(_limit.LargestSide);
+        }
     }
 
     private void SetIcon(PixelTexture picture)

@@ -21,6 +21,8 @@ internal sealed class SizeLimit(int largestSide)
     /// <summary>The size past the largest that the window was last taken back from and kept, while it keeps it.</summary>
     private (int Width, int Height)? _keptPast;
 
+    public int LargestSide => largestSide;
+
     /// <summary>The size in pixels that the window has once it is within the limit, or that it keeps past it.</summary>
     public (int Width, int Height) Fit(ILimitedWindow window)
     {
@@ -42,5 +44,5 @@ internal sealed class SizeLimit(int largestSide)
         return taken;
     }
 
-    private bool IsWithin((int Width, int Height) size) => size.Width <= largestSide && size.Height <= largestSide;
+    public bool IsWithin((int Width, int Height) size) => size.Width <= largestSide && size.Height <= largestSide;
 }
