@@ -60,7 +60,8 @@ public sealed unsafe partial class XDisplayTests
         var (status, output) = RunOnX(24, "resized");
         Assert.SkipWhen(status == 0 && output.StartsWith("the CPU", StringComparison.Ordinal), "there is no OpenGL here");
         Assert.True(status == 0, output);
-        Assert.Equal(["OpenGL", "16384x16384", "16384x16384"], output.Trim().Split('\n').Select(line => line.Split(',')[0].Trim()));
+        var lines = output.Trim().Split('\n').Select(line => line.Split(',')[0].Trim());
+        Assert.Equal(["OpenGL", "16384x16384", "16384x16384"], lines);
     }
 
     /// <summary>Runs this program again on a new virtual screen of this depth, asking for one of the runs below.</summary>
@@ -107,7 +108,7 @@ public sealed unsafe partial class XDisplayTests
     private static string? FindOnPath(string name) => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
         .Select(folder => Path.Combine(folder, name)).FirstOrDefault(File.Exists);
 
-    /// <summary>Turns a run of this test program into one that reaches the display as the game does and does what is asked.</summary>
+    /// <summary>Turns a run of this test program into one that reaches the display as the game does, and does as asked.</summary>
     [ModuleInitializer]
     internal static void RunOnXIfAsked()
     {
@@ -140,8 +141,10 @@ public sealed unsafe partial class XDisplayTests
 
             SDL_UpdateWindowSurface(window);
             XSync(display, 0);
-            XWindowAttributes attributes;
-            for (var wait = 0; XGetWindowAttributes(display, id, &attributes) != 0 && attributes.MapState != 2 && wait < 500; wait++)
+            BareDisplayFocus.XWindowAttributes attributes;
+            const int IsViewable = 2;
+            for (var wait = 0; XGetWindowAttributes(display, id, &attributes) != 0 && attributes.MapState != IsViewable && wait < 500;
+                wait++)
             {
                 SDL_PumpEvents();
                 Thread.Sleep(10);
@@ -237,7 +240,8 @@ public sealed unsafe partial class XDisplayTests
         nint display, nuint from, nuint to, int x, int y, int* toX, int* toY, nuint* child);
 
     [LibraryImport(X11)]
-    private static partial int XGetWindowAttributes(nint display, nuint window, XWindowAttributes* attributes);
+    private static partial int XGetWindowAttributes(
+        nint display, nuint window, BareDisplayFocus.XWindowAttributes* attributes);
 
     [LibraryImport(X11)]
     private static partial nint XGetImage(
@@ -255,21 +259,5 @@ public sealed unsafe partial class XDisplayTests
         public nuint Pixel;
         public ushort Red, Green, Blue;
         public byte Flags, Pad;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct XWindowAttributes
-    {
-        public int X, Y, Width, Height, BorderWidth, Depth;
-        public nint Visual;
-        public nuint Root;
-        public int Class, BitGravity, WinGravity, BackingStore;
-        public nuint BackingPlanes, BackingPixel;
-        public int SaveUnder;
-        public nuint Colormap;
-        public int MapInstalled, MapState;
-        public nint AllEventMasks, YourEventMask, DoNotPropagateMask;
-        public int OverrideRedirect;
-        public nint Screen;
     }
 }

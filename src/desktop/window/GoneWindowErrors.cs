@@ -16,7 +16,7 @@ internal static unsafe partial class GoneWindowErrors
 
     private static delegate* unmanaged<nint, XErrorEvent*, int> s_usual;
 
-    /// <summary>Set before SDL reaches the display, so that SDL keeps it as the handler that it hands on to and restores.</summary>
+    /// <summary>Set before SDL reaches the display, so that SDL keeps it as the handler that it passes on to.</summary>
     public static void Install()
     {
         if (!OperatingSystem.IsLinux() || s_usual is not null)

@@ -14,7 +14,7 @@ internal sealed unsafe partial class X11WindowSize
 
     private X11WindowSize(nint display, nuint window) => (_display, _window) = (display, window);
 
-    /// <summary>The size as the display has it, which a resize changes before SDL hears of it; nothing where it cannot tell.</summary>
+    /// <summary>The size as the display has it, which a resize changes before SDL hears of it; none where it cannot tell.</summary>
     public (int Width, int Height) Pixels
     {
         get
