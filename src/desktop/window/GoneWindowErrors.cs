@@ -39,8 +39,17 @@ internal static unsafe partial class GoneWindowErrors
     {
         if (error->ErrorCode is BadWindow or BadDrawable)
         {
-            Log.Info($"[Desktop] The display had no window 0x{error->ResourceId:x} for request {error->RequestCode}."
-                + $"{error->MinorCode}, as it was gone");
+            // Nothing may leave a call from Xlib, which would end the process as surely as Xlib's own handler.
+            try
+            {
+                Log.Info($"[Desktop] The display had no window 0x{error->ResourceId:x} for request {error->RequestCode}."
+                    + $"{error->MinorCode}, as it was gone");
+            }
+            catch (Exception)
+            {
+                // The error is left all the same.
+            }
+
             return 0;
         }
 
