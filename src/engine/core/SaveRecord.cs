@@ -15,10 +15,11 @@ namespace Dudedu.Engine;
 /// "remove {name}", then "end {checksum}" of all that comes before it. Checksums are SHA-256 in lower-case hex.
 /// </para>
 /// <para>
-/// What stands at the record's name and is no regular file, such as a pipe or a link, is kept aside under another name; a
-/// record that the disk fails to read is left as it is until it can be read. A whole record that a read-only folder keeps
-/// from being finished is played from: its content is staged, and the next group, which first finishes the record, writes
-/// them once the folder takes writes again.
+/// What stands at the record's name and is no regular file, such as a pipe or a link, is kept aside under another name, and
+/// so is a folder at a save's name, which would refuse the save's rename or removal; a record that the disk fails to read
+/// is left as it is until it can be read. A whole record that a read-only folder keeps from being finished is played from:
+/// its content is staged, and the next group, which first finishes the record, writes them once the folder takes writes
+/// again.
 /// </para>
 /// </remarks>
 public static class SaveRecord
@@ -87,11 +88,11 @@ public static class SaveRecord
                 var path = Path.Combine(folder, name);
                 if (content is null)
                 {
-                    files.Remove(path);
+                    InPlaceOfFolder(files, path, () => files.Remove(path));
                 }
                 else
                 {
-                    files.Rename(path + SaveNames.TemporarySuffix, path);
+                    InPlaceOfFolder(files, path, () => files.Rename(path + SaveNames.TemporarySuffix, path));
                 }
             }
 
@@ -178,11 +179,11 @@ public static class SaveRecord
                 }
                 else if (entries[i].Checksum is null)
                 {
-                    files.Remove(path);
+                    InPlaceOfFolder(files, path, () => files.Remove(path));
                 }
                 else if (found[i].IsCopy)
                 {
-                    files.Rename(copy, path);
+                    InPlaceOfFolder(files, path, () => files.Rename(copy, path));
                 }
                 else if (found[i] is { IsMissing: true, CopyStands: true })
                 {
@@ -395,6 +396,14 @@ public static class SaveRecord
         {
             return $"[SaveRecord] What stands at the record of a group of saves is no record that the game writes ({problem}), " +
                 $"nor can it be kept aside ({error.Message}); no save is changed";
+        }
+    }
+
+    private static void InPlaceOfFolder(IFileLayer files, string path, Action change)
+    {
+        if (AtomicFile.InPlaceOfFolder(files, path, change) is { } moved)
+        {
+            Log.Warning($"[SaveRecord] {moved}");
         }
     }
 

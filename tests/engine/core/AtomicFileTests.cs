@@ -8,14 +8,15 @@ public sealed class AtomicFileTests : EngineTest
     [Fact]
     public void AWriteThatFailsTakesItsTemporaryFileAway()
     {
-        // A folder in the way makes the last step, the rename, fail after the temporary file was written in full.
+        // The last step, the rename, fails after the temporary file was written in full.
         var path = Path.Combine(DataFolder, "coins.dat");
-        Directory.CreateDirectory(path);
+        File.WriteAllText(path, "1000");
 
-        var error = Record.Exception(() => AtomicFile.Write(DiskFiles.Instance, path, "1250"u8));
+        var error = Record.Exception(() => AtomicFile.Write(new TestDisk { FailsRename = TestDisk.Every }, path, "1250"u8));
 
         Assert.True(error is IOException or UnauthorizedAccessException, $"{error}");
         Assert.Equal([path], Directory.GetFileSystemEntries(DataFolder));
+        Assert.Equal("1000", File.ReadAllText(path));
     }
 
     /// <summary>
