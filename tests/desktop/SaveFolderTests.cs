@@ -10,8 +10,8 @@ public sealed class SaveFolderTests : EngineTest
     /// <summary>
     /// A save that is there and cannot be read stops the start in one line, before anything is written: not even the
     /// unfinished write, nor the folder in a copy's place, that a start clears up is touched, and no lock is left in a folder
-    /// that had none. So does a save or a copy of the identifier that is a link to nothing, as to a drive not mounted. Once it
-    /// can be read, the game starts.
+    /// that had none. So does a save that is a link to nothing, as to a drive not mounted. Once it can be read, the game
+    /// starts.
     /// </summary>
     /// <param name="how">Held by another program past the reads' retries, one that may not be read (EACCES), or a link to a
     /// file that is not there.</param>
@@ -22,8 +22,6 @@ public sealed class SaveFolderTests : EngineTest
     [InlineData("mainslotdata.dat", "held", true)]
     [InlineData("curr.dat", "no right")]
     [InlineData("curr.dat", "link to nothing")]
-    [InlineData("preferences.json", "link to nothing")]
-    [InlineData("device-id", "link to nothing")]
     public void ASaveThatCannotBeReadStopsTheStartAndChangesNothing(string save, string how, bool pipeAtLock = false)
     {
         Assert.SkipUnless(how != "no right" || UnreadableFile.IsThere, "needs a file that none may read");
@@ -94,9 +92,9 @@ public sealed class SaveFolderTests : EngineTest
     [Fact]
     public void AStartRefusedAfterItTookTheFolderLeavesNoLock()
     {
-        Assert.SkipUnless(UnreadableFile.IsThere, "needs a file that none may read");
         var identifier = Path.Combine(DataFolder, "device-id");
-        File.CreateSymbolicLink(identifier, UnreadableFile.Path);
+        File.WriteAllText(identifier, "the player's identifier");
+        SaveJournal.Files = new TestDisk { DeniesRead = TestDisk.Named("device-id") };
 
         Assert.Throws<StartupException>(() =>
         {
@@ -347,7 +345,6 @@ public sealed class SaveFolderTests : EngineTest
     [InlineData("device-id.copy", "no right")]
     public void AnIdentifierThatCannotBeReadStopsTheStartInALineThatNamesIt(string copy, string how)
     {
-        Assert.SkipUnless(how == "held" || UnreadableFile.IsThere, "needs a file that none may read");
         Assert.SkipWhen(OperatingSystem.IsWindows(), "needs a pipe");
         DeviceIdFile.LoadOrCreate(DataFolder);
         SaveFolder.Claim(DataFolder).Dispose();
@@ -362,8 +359,7 @@ public sealed class SaveFolderTests : EngineTest
         }
         else
         {
-            File.Delete(path);
-            File.CreateSymbolicLink(path, UnreadableFile.Path);
+            SaveJournal.Files = new TestDisk { DeniesRead = TestDisk.Named(copy) };
         }
 
         var before = Everything(held);

@@ -15,18 +15,20 @@ public static class AtomicFile
     private static readonly ConcurrentDictionary<string, bool> Kept = new();
 
     /// <summary>
-    /// Reads a whole file where its links lead, waiting a moment for a virus scanner or a backup program to let go of it; null
-    /// when there is none.
+    /// Reads a whole file of the game's own, waiting a moment for a virus scanner or a backup program to let go of it; null
+    /// when there is none. A save or a backup is read where its links lead, and any other file only as what stands at its
+    /// name, as <see cref="SaveNames.IsReadThroughLinks"/> says.
     /// </summary>
-    /// <exception cref="UnfitFileException">It leads to no regular file of a sensible size, such as a pipe, which is never
-    /// waited for.</exception>
+    /// <exception cref="UnfitFileException">It is, or leads to, no regular file of a sensible size, such as a pipe, which is
+    /// never waited for; or it is a link where none is followed.</exception>
     public static byte[]? Read(IFileLayer files, string path)
     {
+        var throughLinks = SaveNames.IsReadThroughLinks(Path.GetFileName(path));
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return files.ReadFollowingLinks(path);
+                return throughLinks ? files.ReadFollowingLinks(path) : files.ReadOrNull(path);
             }
             catch (IOException error) when (attempt < ReadAttempts &&
                 error is not (FileNotFoundException or DirectoryNotFoundException or UnfitFileException))

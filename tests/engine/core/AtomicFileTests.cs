@@ -20,23 +20,24 @@ public sealed class AtomicFileTests : EngineTest
     }
 
     /// <summary>
-    /// A save or the preferences that is a pipe is unfit at once, where a read used to wait for a writer without end; one that
-    /// is a link is read where it leads, as it always was, unless the link goes round in a loop. One larger than any save
-    /// could be is not read at all.
+    /// A save or the preferences that is a pipe is unfit at once, where a read used to wait for a writer without end; a save
+    /// that is a link is read where it leads, as it always was, unless the link goes round in a loop, and the preferences
+    /// behind a link are not read at all, lest a file outside the folder be saved into it. One larger than any save could
+    /// be is not read at all.
     /// </summary>
     /// <param name="expected">What is read: the content, or "unfit" for a file that is not read.</param>
     [Theory]
     [InlineData("coins.dat", "a pipe", "unfit")]
     [InlineData("preferences.json", "a pipe", "unfit")]
     [InlineData("coins.dat", "a link", "1250")]
-    [InlineData("preferences.json", "a link", "3")]
+    [InlineData("preferences.json", "a link", "unfit")]
     [InlineData("coins.dat", "a link to a link", "1250")]
     [InlineData("coins.dat", "a link through a linked folder and back", "1250")]
     [InlineData("coins.dat", "a link loop", "unfit")]
     [InlineData("preferences.json", "a link loop", "unfit")]
     [InlineData("coins.dat", "over the bound", "unfit")]
     [InlineData("preferences.json", "a link to a file over the bound", "unfit")]
-    public async Task ASaveThatIsAPipeIsUnfitAtOnceAndOneThatIsALinkIsReadWhereItLeads(string name, string kind, string expected)
+    public async Task ASaveThatIsAPipeIsUnfitAtOnceAndOneThatIsALinkIsReadWhereItLeadsButThePreferencesAreNot(string name, string kind, string expected)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "pipes and links are made the Unix way");
         var path = Path.Combine(DataFolder, name);
