@@ -60,7 +60,7 @@ public sealed class SaveFolderTests : EngineTest
         string message;
         using (held)
         {
-            message = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message;
+            message = Refusals.Refused(DataFolder).Message;
             Assert.Equal(before, Everything(held));
         }
 
@@ -107,7 +107,7 @@ public sealed class SaveFolderTests : EngineTest
         using (var folder = SaveFolder.Claim(DataFolder))
         {
             folder.LoadDeviceId();
-            Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder));
+            Refusals.Refused(DataFolder);
         }
     }
 
@@ -143,7 +143,7 @@ public sealed class SaveFolderTests : EngineTest
         };
 
         var link = $"{lockPath} is a link, which the saves never are";
-        var refused = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder));
+        var refused = Refusals.Refused(DataFolder);
         Assert.Equal($"Cannot keep saves in {DataFolder}: {link}.", refused.Message);
         disk.Done = null;
         Assert.Equal("the player's notes", File.ReadAllText(other));
@@ -185,7 +185,7 @@ public sealed class SaveFolderTests : EngineTest
         };
         var path = Path.Combine(DataFolder, folder);
 
-        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(path)).Message;
+        var message = Refusals.Refused(path).Message;
 
         Assert.Equal($"Cannot keep saves in {path}: {string.Format(CultureInfo.InvariantCulture, reason, DataFolder)}.", message);
     }
@@ -248,7 +248,7 @@ public sealed class SaveFolderTests : EngineTest
         var before = Everything(held: null);
 
         SaveJournal.Files = new TestDisk { FailsRead = TestDisk.Named(unreadable) };
-        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message;
+        var message = Refusals.Refused(DataFolder).Message;
 
         Assert.Equal($"Cannot read {Path.Combine(DataFolder, unreadable)}, and the game does not start without it: {TestDisk.InputOutput}.", message);
         Assert.Equal(before, Everything(held: null));
@@ -294,7 +294,7 @@ public sealed class SaveFolderTests : EngineTest
 
         SaveJournal.Files = how == "fails" ? new TestDisk { FailsRead = TestDisk.Named(unreadable) }
             : new TestDisk { DeniesRead = TestDisk.Named(unreadable) };
-        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message;
+        var message = Refusals.Refused(DataFolder).Message;
 
         var reason = how == "fails" ? TestDisk.InputOutput : "you may not read it";
         Assert.Equal($"Cannot read {Path.Combine(DataFolder, unreadable)}, and the game does not start without it: {reason}.", message);
