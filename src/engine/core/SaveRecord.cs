@@ -167,6 +167,28 @@ public static class SaveRecord
         var undone = $"[SaveRecord] A group of saves{began} did not reach the disk whole ({undoneBecause})";
         var names = Join(entries.Select(entry => entry.Name));
         var keptAside = new List<string>();
+
+        // A folder kept aside from a save's name is told in the line, which the start logs once its log is open.
+        var foldersAside = new List<string>();
+        void PutInPlace(string path, Action change)
+        {
+            if (AtomicFile.InPlaceOfFolder(files, path, change) is { } moved)
+            {
+                foldersAside.Add(moved);
+            }
+        }
+
+        string? Told(string? line, ref LogLevel level)
+        {
+            if (line is null || foldersAside.Count == 0)
+            {
+                return line;
+            }
+
+            level = LogLevel.Warning;
+            return $"{line}; {string.Join("; ", foldersAside)}";
+        }
+
         try
         {
             for (var i = 0; i < entries.Count; i++)
@@ -179,11 +201,11 @@ public static class SaveRecord
                 }
                 else if (entries[i].Checksum is null)
                 {
-                    InPlaceOfFolder(files, path, () => files.Remove(path));
+                    PutInPlace(path, () => files.Remove(path));
                 }
                 else if (found[i].IsCopy)
                 {
-                    InPlaceOfFolder(files, path, () => files.Rename(copy, path));
+                    PutInPlace(path, () => files.Rename(copy, path));
                 }
                 else if (found[i] is { IsMissing: true, CopyStands: true })
                 {
@@ -208,18 +230,18 @@ public static class SaveRecord
                 .Select(entry => (Path.Combine(folder, entry.Item.Name), entry.Item.Checksum is null ? null : found[entry.Index].Content))
                 .ToList();
             level = missing.Count > 0 ? LogLevel.Warning : LogLevel.Info;
-            return !playFrom(staged) ? null
+            return Told(!playFrom(staged) ? null
                 : missing.Count > 0 ? $"{PartWay(entries, found, missing, began, keptAside)}; the folder refuses the change now " +
                     $"({error.Message}), so the game plays from the group's other files, and writes them once the folder can be written"
                 : $"[SaveRecord] Cannot finish writing {names}, which an earlier run began ({error.Message}); the game " +
-                    "plays from them, and writes them once the folder can be written";
+                    "plays from them, and writes them once the folder can be written", ref level);
         }
 
         level = undoneBecause is null && missing.Count > 0 ? LogLevel.Warning : LogLevel.Info;
-        return undoneBecause is not null ? $"{undone}; it is undone, and the files before it stand"
+        return Told(undoneBecause is not null ? $"{undone}; it is undone, and the files before it stand"
             : missing.Count > 0 ? PartWay(entries, found, missing, began, keptAside)
             : atStart ? $"[SaveRecord] Finished writing {names}, which an earlier run began"
-            : $"[SaveRecord] Finished writing {names}, whose group of saves was left part way";
+            : $"[SaveRecord] Finished writing {names}, whose group of saves was left part way", ref level);
     }
 
     /// <summary>

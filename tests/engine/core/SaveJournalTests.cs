@@ -216,12 +216,17 @@ public sealed class SaveJournalTests : EngineTest
 
         Assert.True(SaveJournal.Finish());
         (string, byte[]?)[] second = [("board.dat", "b2"u8.ToArray()), ("coins.dat", "c2"u8.ToArray()), ("old.dat", null)];
+        string said;
         if (atStart)
         {
             var refusing = new TestDisk { FailsRename = TestDisk.Named("coins.dat") };
             Assert.ThrowsAny<IOException>(() => SaveRecord.Write(refusing, DataFolder, second));
             MakeFolders();
-            Assert.StartsWith("[SaveRecord] Finished writing board.dat, coins.dat, old.dat", SaveJournal.Recover(DataFolder));
+
+            // The start logs the line once its log is open.
+            said = SaveJournal.Recover(DataFolder, out var level)!;
+            Assert.StartsWith("[SaveRecord] Finished writing board.dat, coins.dat, old.dat", said);
+            Assert.Equal(LogLevel.Warning, level);
         }
         else
         {
@@ -232,6 +237,7 @@ public sealed class SaveJournalTests : EngineTest
             }
 
             Assert.True(SaveJournal.Finish(), "The second group reached the disk");
+            said = string.Join('\n', LogLines);
         }
 
         SaveJournal.Stage(Save("coins.dat"), "c3"u8.ToArray());
@@ -247,8 +253,8 @@ public sealed class SaveJournalTests : EngineTest
             },
             new SortedDictionary<string, string>(Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)
                 .ToDictionary(file => Path.GetRelativePath(DataFolder, file), File.ReadAllText)));
-        Assert.All(["coins.dat", "old.dat"], name => Assert.Contains(LogLines, line =>
-            line.Contains($"{Save(name)} is a folder, which no save is; it is kept as {name}.damaged", StringComparison.Ordinal)));
+        Assert.All(["coins.dat", "old.dat"], name =>
+            Assert.Contains($"{Save(name)} is a folder, which no save is; it is kept as {name}.damaged", said, StringComparison.Ordinal));
 
         static void Set(string path, byte[]? content)
         {
