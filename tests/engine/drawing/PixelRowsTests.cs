@@ -84,7 +84,7 @@ public sealed class PixelRowsTests
         Assert.SkipUnless(GuardedMemory.IsSupported, "guard pages need Linux");
         int[] rowsAsked = [int.MinValue, -1, 0, 1, height - 1, height, int.MaxValue];
         int[] columnsAsked = [int.MinValue, -17, -1, 0, 1, width - 9, width - 3, width - 2, width - 1, width, int.MaxValue - 7];
-        Apart.Run(typeof(PixelRowsTests), [width, height, padding], () =>
+        Isolated.Run(typeof(PixelRowsTests), [width, height, padding], () =>
         {
             foreach (var againstEnd in new[] { true, false })
             {

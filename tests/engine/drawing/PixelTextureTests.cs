@@ -19,7 +19,7 @@ public sealed class PixelTextureTests
             (-1, 0), (Width, 0), (0, -1), (0, Height), (Width, Height), (int.MinValue, 1), (1, int.MinValue),
             (int.MaxValue, 1), (1, int.MaxValue),
         ];
-        Apart.Run(typeof(PixelTextureTests), [], () =>
+        Isolated.Run(typeof(PixelTextureTests), [], () =>
         {
             foreach (var againstEnd in new[] { true, false })
             {

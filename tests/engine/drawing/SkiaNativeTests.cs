@@ -24,7 +24,7 @@ public sealed class SkiaNativeTests
         int corners, int coordinates, int colours, int lastIndex, bool fits)
     {
         Assert.SkipUnless(GuardedMemory.IsSupported, "guard pages need Linux");
-        Apart.Run(typeof(SkiaNativeTests), [corners, coordinates, colours, lastIndex, fits], () =>
+        Isolated.Run(typeof(SkiaNativeTests), [corners, coordinates, colours, lastIndex, fits], () =>
         {
             foreach (var againstEnd in new[] { true, false })
             {

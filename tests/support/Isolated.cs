@@ -11,21 +11,23 @@ namespace Dudedu.TestSupport;
 /// an abort; here that fails the test named, with the signal and what the process said, instead of ending the test host
 /// and every test left in it.
 /// </summary>
-/// <remarks>A test program that runs such checks has <see cref="RunIfAsked"/> called by a module initializer of its own.</remarks>
-public static class Apart
+/// <remarks>
+/// A test program that runs such checks has <see cref="RunIfAsked"/> called by a module initializer of its own.
+/// </remarks>
+public static class Isolated
 {
-    private const string Variable = "DUDEDU_TEST_APART";
+    private const string Variable = "DUDEDU_TEST_ISOLATED";
     private const char Separator = '\u001f';
 
-    private static bool _isApart;
+    private static bool _isIsolated;
 
     /// <summary>
-    /// Runs the check apart, from the test that calls this with the arguments that it was given; in the process apart, runs
+    /// Runs the check in a process of its own, from the test that calls this with the arguments that it was given; in that process, runs
     /// it here.
     /// </summary>
     public static void Run(Type test, object[] arguments, Action check, [CallerMemberName] string method = "")
     {
-        if (_isApart)
+        if (_isIsolated)
         {
             check();
             return;
@@ -58,11 +60,11 @@ public static class Apart
                 1 => "a failed check (exit 1)",
                 var code => $"exit {code}",
             };
-            Assert.Fail($"{test.Name}.{method}({string.Join(", ", arguments.Select(Text))}) ended apart with {ending}:\n{said}");
+            Assert.Fail($"{test.Name}.{method}({string.Join(", ", arguments.Select(Text))}) ended in its own process with {ending}:\n{said}");
         }
     }
 
-    /// <summary>In a process started by <see cref="Run"/>, runs the test that it names and ends the process; else nothing.</summary>
+    /// <summary>In a process started by <see cref="Run"/>, runs the test that it names, and ends the process.</summary>
     public static void RunIfAsked(Assembly tests)
     {
         if (Environment.GetEnvironmentVariable(Variable) is not { } asked)
@@ -70,7 +72,7 @@ public static class Apart
             return;
         }
 
-        _isApart = true;
+        _isIsolated = true;
         var (typeName, methodName, texts) = asked.Split(Separator) is [var type, var name, .. var rest]
             ? (type, name, rest)
             : throw new InvalidOperationException($"{Variable} names no test: {asked}");
