@@ -31,7 +31,7 @@ public sealed class StartupTests : IDisposable
     {
         using (SaveFolder.Claim(_folder))
         {
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+            Assert.Contains("already running", Refusals.Refused(_folder).Message);
         }
 
         SaveFolder.Claim(_folder).Dispose();
@@ -61,7 +61,7 @@ public sealed class StartupTests : IDisposable
         }
 
         var names = Directory.EnumerateFileSystemEntries(_folder).Order().ToList();
-        Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+        Assert.Contains("already running", Refusals.Refused(_folder).Message);
         Assert.Equal(names, Directory.EnumerateFileSystemEntries(_folder).Order());
 
         var line = LineOfTwoLooks(first);
@@ -69,7 +69,7 @@ public sealed class StartupTests : IDisposable
             "copy alone, and the lock is taken again as a new file" +
             (how == "removed" ? "" : "; what stood at its name is kept as running.lock.damaged"), line);
         Assert.Throws<IOException>(() => new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.None).Dispose());
-        Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+        Assert.Contains("already running", Refusals.Refused(_folder).Message);
         first.Dispose();
         SaveFolder.Claim(_folder).Dispose();
         Assert.Equal("the player's coins", File.ReadAllText(Path.Combine(_folder, "curr.dat")));
@@ -110,7 +110,7 @@ public sealed class StartupTests : IDisposable
             Put();
         }
 
-        var first = SaveFolder.Claim(_folder);
+        using var first = SaveFolder.Claim(_folder);
         var kept = $"{lockPath} is a second name of another file, which the game never writes as its lock; it is kept as " +
             "running.lock.damaged, and a new lock is taken";
         if (running)
@@ -398,15 +398,19 @@ public sealed class StartupTests : IDisposable
         var claim = Task.Run(() => SaveFolder.Claim(_folder), cancel);
         if (await Task.WhenAny(claim, Task.Delay(TimeSpan.FromSeconds(10), cancel)) != claim)
         {
-            // Lets the start's read of a pipe end, so that the test process can.
-            using var writer = File.OpenWrite(odd == "lock pipe" ? lockFile : record);
+            // Lets the start's read of a pipe end, so that the test process can, and lets go of the folder if it is taken then.
+            using (File.OpenWrite(odd == "lock pipe" ? lockFile : record))
+            {
+            }
+
+            _ = claim.ContinueWith(taken => taken.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             Assert.Fail($"The folder with a {odd} was not taken within 10 s");
         }
 
         using (var folder = await claim)
         {
             Assert.Contains(folder.Notes, note => note.Text.Contains(noted, StringComparison.Ordinal));
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+            Assert.Contains("already running", Refusals.Refused(_folder).Message);
         }
 
         foreach (var name in saves)
@@ -497,7 +501,7 @@ public sealed class StartupTests : IDisposable
         SaveJournal.Files = new UnixDisk(calls);
         try
         {
-            var folder = SaveFolder.Claim(_folder);
+            using var folder = SaveFolder.Claim(_folder);
             Assert.StartsWith("began ", Assert.Single(calls.Flushed, flushed => flushed.Name == "running.lock").Content);
             Assert.Contains(calls.Flushed, flushed => flushed.Name == Path.GetFileName(_folder));
             calls.Flushed.Clear();
@@ -606,7 +610,7 @@ public sealed class StartupTests : IDisposable
         {
             if (said?.StartsWith("Cannot", StringComparison.Ordinal) == true)
             {
-                Assert.Equal(string.Format(said!, _folder), Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+                Assert.Equal(string.Format(said!, _folder), Refusals.Refused(_folder).Message);
                 Assert.Empty(Directory.EnumerateFileSystemEntries(_folder));
                 return;
             }
@@ -614,7 +618,7 @@ public sealed class StartupTests : IDisposable
             using var folder = SaveFolder.Claim(_folder);
             var warnings = folder.Notes.Where(note => note.Level == LogLevel.Warning).Select(note => note.Text);
             Assert.Equal(said is null ? [] : [string.Format(said, _folder)], warnings);
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+            Assert.Contains("already running", Refusals.Refused(_folder).Message);
         }
         finally
         {
@@ -637,7 +641,7 @@ public sealed class StartupTests : IDisposable
         try
         {
             Assert.Equal($"Cannot keep saves in {_folder}: the disk reports an input/output error.",
-                Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+                Refusals.Refused(_folder).Message);
             Assert.Equal(before, Contents(_folder));
         }
         finally
@@ -735,17 +739,24 @@ public sealed class StartupTests : IDisposable
                 RedirectStandardOutput = true,
             };
             using var run = Process.Start(start)!;
-            Assert.Equal($"held {_folder}", run.StandardOutput.ReadLine());
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
-            run.Kill();
-            run.WaitForExit();
+            try
+            {
+                Assert.Equal($"held {_folder}", run.StandardOutput.ReadLine());
+                Assert.Contains("already running", Refusals.Refused(_folder).Message);
+            }
+            finally
+            {
+                run.Kill();
+                run.WaitForExit();
+            }
+
             killed = run.Id;
         }
         else if (before == "closed")
         {
             using (SaveFolder.Claim(_folder))
             {
-                Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+                Assert.Contains("already running", Refusals.Refused(_folder).Message);
             }
         }
         else

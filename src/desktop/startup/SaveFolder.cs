@@ -642,12 +642,12 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>
     /// Stops the start, before anything is written, when a save is there and cannot be read: the disk fails the read, or the
     /// player may not read it. Played on its defaults, it would part from the saves that go on being written, and a purchase
-    /// would pay its price without its unit ever reaching the disk. A save or a copy of the identifier that is a link to
-    /// nothing, as to a drive that is not mounted, stops it too: it would be taken for one never written, and the first write
-    /// would put a new file in the link's place. What stands at a save's name and is no regular file of a sensible size, such
-    /// as a pipe, a folder, a link to a device or a link that goes round in a loop, holds nothing that the game wrote: it is
-    /// kept aside, once nothing has stopped the start, and its storage starts afresh, where it would otherwise hold back
-    /// every save. A save that cannot be deciphered or parsed is its storage's to set aside, as ever.
+    /// would pay its price without its unit ever reaching the disk. A storage's save that is a link to nothing, as to a drive
+    /// that is not mounted, stops it too: it would be taken for one never written, and the first write would put a new file
+    /// in the link's place. What stands at a save's name and is no regular file of a sensible size, such as a pipe, a folder,
+    /// a link to a device, a link that goes round in a loop, or any link at the preferences' name, holds nothing that the
+    /// game wrote: it is kept aside, once nothing has stopped the start, and its storage starts afresh, where it would
+    /// otherwise hold back every save. A save that cannot be deciphered or parsed is its storage's to set aside, as ever.
     /// </summary>
     /// <returns>What was kept aside, for the log.</returns>
     private static List<string> ExpectSavesReadable(string folder) =>
