@@ -324,7 +324,7 @@ public sealed class DeviceIdTests : EngineTest
             var outsideText = leadsTo == "an outside file" ? "outside-secret-3f1e" : Encoding.UTF8.GetString(outsideBefore).Split(' ')[0];
             foreach (var file in Directory.EnumerateFileSystemEntries(DataFolder, "*", SearchOption.AllDirectories))
             {
-                if (DiskFiles.Instance.WhatStands(file) is Standing.File)
+                if (RealDisk.Instance.WhatStands(file) is Standing.File)
                 {
                     Assert.DoesNotContain(outsideText, File.ReadAllText(file), StringComparison.Ordinal);
                 }
