@@ -273,30 +273,70 @@ public sealed class DeviceIdTests : EngineTest
         Assert.Equal([id, id], Copies.Select(Read));
     }
 
-    /// <param name="link">What device-id is: a link to a sound copy kept elsewhere, or a link that leads round to itself.</param>
+    /// <summary>
+    /// A link at a copy of the identifier or at the preferences is not followed, wherever it leads: it is kept aside as it is,
+    /// the identifier of the saves holds, the settings are saved afresh, and nothing of the file that it leads to, outside
+    /// the folder, reaches any file in the folder, neither as a copy kept aside nor as an identifier or a setting saved.
+    /// </summary>
+    /// <param name="leadsTo">An outside file, a sound copy of another device's identifier, nothing, or the link itself.</param>
     [Theory]
-    [InlineData("elsewhere")]
-    [InlineData("loop")]
-    public void ACopyThatIsALinkIsReadWhereItLeads(string link)
+    [InlineData("device-id", "an outside file")]
+    [InlineData("device-id.copy", "an outside file")]
+    [InlineData("preferences.json", "an outside file")]
+    [InlineData("device-id", "another identifier")]
+    [InlineData("device-id.copy", "another identifier")]
+    [InlineData("device-id", "nothing")]
+    [InlineData("preferences.json", "nothing")]
+    [InlineData("device-id", "itself")]
+    public void ALinkAtTheIdentifierOrThePreferencesIsKeptAsideUnread(string name, string leadsTo)
     {
-        var mine = DeviceIdFile.LoadOrCreate(_folders["Mine"]);
-        var idPath = Path.Combine(DataFolder, "device-id");
-        if (link == "elsewhere")
-        {
-            File.CreateSymbolicLink(idPath, Path.Combine(_folders["Mine"], "device-id"));
-        }
-        else
-        {
-            File.CreateSymbolicLink(idPath, idPath);
-            File.Copy(Path.Combine(_folders["Mine"], "device-id.copy"), Path.Combine(DataFolder, "device-id.copy"));
-        }
-
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "links are made the Unix way");
+        var mine = DeviceIdFile.LoadOrCreate(DataFolder);
         WriteSaves("MMM", mine, "");
+        var outside = Path.Combine(_folders["Foreign"], leadsTo == "another identifier" ? "device-id" : "secret.json");
+        if (leadsTo == "another identifier")
+        {
+            DeviceIdFile.LoadOrCreate(_folders["Foreign"]);
+        }
+        else if (leadsTo == "an outside file")
+        {
+            File.WriteAllText(outside, """{"volume":"outside-secret-3f1e"}""");
+        }
 
+        var link = Path.Combine(DataFolder, name);
+        File.Delete(link);
+        File.CreateSymbolicLink(link, leadsTo == "itself" ? link : outside);
+        var outsideBefore = File.Exists(outside) ? File.ReadAllBytes(outside) : null;
+
+        string id;
+        using (var folder = SaveFolder.Claim(DataFolder))
+        {
+            id = folder.LoadDeviceId();
+            Preferences.Load();
+            Preferences.SetString("music", "on");
+            Preferences.Save();
+            Assert.True(SaveJournal.Finish(), "The settings were saved");
+        }
+
+        if (outsideBefore is not null)
+        {
+            Assert.Equal(outsideBefore, File.ReadAllBytes(outside));
+            var outsideText = leadsTo == "an outside file" ? "outside-secret-3f1e" : Encoding.UTF8.GetString(outsideBefore).Split(' ')[0];
+            foreach (var file in Directory.EnumerateFileSystemEntries(DataFolder, "*", SearchOption.AllDirectories))
+            {
+                if (RealDisk.Instance.WhatStands(file) is Standing.File)
+                {
+                    Assert.DoesNotContain(outsideText, File.ReadAllText(file), StringComparison.Ordinal);
+                }
+            }
+        }
+
+        Assert.Equal(mine, id);
         Assert.Equal(mine, Start());
         Assert.Equal([mine, mine], Copies.Select(Read));
-        Assert.Equal(link == "elsewhere", new FileInfo(idPath).LinkTarget is not null);
         AssertSavesDecipher("MMM", mine, 'M', 'F');
+        Assert.Equal("""{"music":"on"}""", File.ReadAllText(Path.Combine(DataFolder, "preferences.json")).ReplaceLineEndings("").Replace(" ", ""));
+        Assert.Equal(leadsTo == "itself" ? link : outside, new FileInfo(link + ".damaged").LinkTarget);
     }
 
     [Fact]
@@ -409,7 +449,7 @@ public sealed class DeviceIdTests : EngineTest
 
             try
             {
-                var content = DiskFiles.Instance.ReadOrNull(path)!;
+                var content = RealDisk.Instance.ReadOrNull(path)!;
                 var isId = Path.GetFileName(path).StartsWith("device-id", StringComparison.Ordinal);
                 return isId ? Encoding.UTF8.GetString(content) : "";
             }

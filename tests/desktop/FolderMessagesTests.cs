@@ -17,7 +17,7 @@ public sealed class FolderMessagesTests : IDisposable
 
     public void Dispose()
     {
-        SaveJournal.Files = DiskFiles.Instance;
+        SaveJournal.Files = RealDisk.Instance;
         Directory.Delete(_root, recursive: true);
     }
 
@@ -133,9 +133,9 @@ public sealed class FolderMessagesTests : IDisposable
 
             case "the lock alone may not be opened":
                 File.WriteAllText(lockPath, "");
-                SaveJournal.Files = new DiskFiles(new LockRefused());
+                SaveJournal.Files = new UnixDisk(new LockRefused());
                 Start(Saves);
-                SaveJournal.Files = DiskFiles.Instance;
+                SaveJournal.Files = RealDisk.Instance;
                 Start(Saves);
                 return (said, null, null);
 
@@ -156,7 +156,7 @@ public sealed class FolderMessagesTests : IDisposable
                 {
                     Directory.CreateDirectory(other);
                     var calls = new MountedOver(Saves, other);
-                    SaveJournal.Files = new DiskFiles(calls);
+                    SaveJournal.Files = new UnixDisk(calls);
                     using var running = SaveFolder.Claim(Saves, new FakeTimeProvider());
                     calls.Mounted = true;
                     Looks(running);
@@ -174,7 +174,7 @@ public sealed class FolderMessagesTests : IDisposable
 
             case "the folder was deleted, or moved to another disk":
                 {
-                    SaveJournal.Files = DiskFiles.Instance;
+                    SaveJournal.Files = RealDisk.Instance;
                     using var running = SaveFolder.Claim(Saves, new FakeTimeProvider());
                     Directory.Delete(Saves, recursive: true);
                     Looks(running);
@@ -277,7 +277,7 @@ public sealed class FolderMessagesTests : IDisposable
                     Console.SetError(TextWriter.Null);
                     try
                     {
-                        using var held = DiskFiles.Instance.Hold(Saves);
+                        using var held = RealDisk.Instance.Hold(Saves);
                         using var logFile = new LogFile(Saves, disk: held);
                         Log.Info("the game goes on");
                         Log.Info("closed");
@@ -308,7 +308,7 @@ public sealed class FolderMessagesTests : IDisposable
     private static extern int MakeSecondName(string file, string name);
 
     /// <summary>The real calls, but an open of the lock that is there, which the system refuses as to one who may not.</summary>
-    private sealed class LockRefused : DiskFiles.SystemCalls
+    private sealed class LockRefused : UnixCalls
     {
         public override int Open(int folder, string path, int flags, int mode, out int error)
         {
@@ -323,11 +323,11 @@ public sealed class FolderMessagesTests : IDisposable
     }
 
     /// <summary>The real calls, in which the folder's name leads to another folder once a disk is mounted over it.</summary>
-    private sealed class MountedOver(string folder, string over) : DiskFiles.SystemCalls
+    private sealed class MountedOver(string folder, string over) : UnixCalls
     {
         public bool Mounted { get; set; }
 
-        public override int Describe(int at, string path, bool followLinks, out DiskFiles.FileFacts facts, out int error) =>
+        public override int Describe(int at, string path, bool followLinks, out FileFacts facts, out int error) =>
             base.Describe(at, Mounted && at == Libc.AT_FDCWD && path == folder ? over : path, followLinks, out facts, out error);
     }
 }

@@ -10,8 +10,8 @@ public sealed class SaveFolderTests : EngineTest
     /// <summary>
     /// A save that is there and cannot be read stops the start in one line, before anything is written: not even the
     /// unfinished write, nor the folder in a copy's place, that a start clears up is touched, and no lock is left in a folder
-    /// that had none. So does a save or a copy of the identifier that is a link to nothing, as to a drive not mounted. Once it
-    /// can be read, the game starts.
+    /// that had none. So does a save that is a link to nothing, as to a drive not mounted. Once it can be read, the game
+    /// starts.
     /// </summary>
     /// <param name="how">Held by another program past the reads' retries, one that may not be read (EACCES), or a link to a
     /// file that is not there.</param>
@@ -22,8 +22,6 @@ public sealed class SaveFolderTests : EngineTest
     [InlineData("mainslotdata.dat", "held", true)]
     [InlineData("curr.dat", "no right")]
     [InlineData("curr.dat", "link to nothing")]
-    [InlineData("preferences.json", "link to nothing")]
-    [InlineData("device-id", "link to nothing")]
     public void ASaveThatCannotBeReadStopsTheStartAndChangesNothing(string save, string how, bool pipeAtLock = false)
     {
         Assert.SkipUnless(how != "no right" || UnreadableFile.IsThere, "needs a file that none may read");
@@ -62,7 +60,7 @@ public sealed class SaveFolderTests : EngineTest
         string message;
         using (held)
         {
-            message = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message;
+            message = Refusals.Refused(DataFolder).Message;
             Assert.Equal(before, Everything(held));
         }
 
@@ -94,9 +92,9 @@ public sealed class SaveFolderTests : EngineTest
     [Fact]
     public void AStartRefusedAfterItTookTheFolderLeavesNoLock()
     {
-        Assert.SkipUnless(UnreadableFile.IsThere, "needs a file that none may read");
         var identifier = Path.Combine(DataFolder, "device-id");
-        File.CreateSymbolicLink(identifier, UnreadableFile.Path);
+        File.WriteAllText(identifier, "the player's identifier");
+        SaveJournal.Files = new TestDisk { DeniesRead = TestDisk.Named("device-id") };
 
         Assert.Throws<StartupException>(() =>
         {
@@ -109,7 +107,7 @@ public sealed class SaveFolderTests : EngineTest
         using (var folder = SaveFolder.Claim(DataFolder))
         {
             folder.LoadDeviceId();
-            Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder));
+            Refusals.Refused(DataFolder);
         }
     }
 
@@ -145,7 +143,7 @@ public sealed class SaveFolderTests : EngineTest
         };
 
         var link = $"{lockPath} is a link, which the saves never are";
-        var refused = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder));
+        var refused = Refusals.Refused(DataFolder);
         Assert.Equal($"Cannot keep saves in {DataFolder}: {link}.", refused.Message);
         disk.Done = null;
         Assert.Equal("the player's notes", File.ReadAllText(other));
@@ -187,7 +185,7 @@ public sealed class SaveFolderTests : EngineTest
         };
         var path = Path.Combine(DataFolder, folder);
 
-        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(path)).Message;
+        var message = Refusals.Refused(path).Message;
 
         Assert.Equal($"Cannot keep saves in {path}: {string.Format(CultureInfo.InvariantCulture, reason, DataFolder)}.", message);
     }
@@ -207,7 +205,7 @@ public sealed class SaveFolderTests : EngineTest
         var (lockPath, save) = (Path.Combine(DataFolder, "running.lock"), Path.Combine(DataFolder, "curr.dat"));
         File.WriteAllText(save, "the player's coins");
         var calls = new FailingLooks();
-        SaveJournal.Files = new DiskFiles(calls);
+        SaveJournal.Files = new UnixDisk(calls);
         using var folder = SaveFolder.Claim(DataFolder);
         File.Delete(lockPath);
         calls.Error = error;
@@ -220,11 +218,11 @@ public sealed class SaveFolderTests : EngineTest
     }
 
     /// <summary>The real calls, but a look at the lock's name answers the error, once one is given.</summary>
-    private sealed class FailingLooks : DiskFiles.SystemCalls
+    private sealed class FailingLooks : UnixCalls
     {
         public int Error { get; set; }
 
-        public override int Describe(int folder, string path, bool followLinks, out DiskFiles.FileFacts facts, out int error)
+        public override int Describe(int folder, string path, bool followLinks, out FileFacts facts, out int error)
         {
             facts = default;
             error = Error;
@@ -250,7 +248,7 @@ public sealed class SaveFolderTests : EngineTest
         var before = Everything(held: null);
 
         SaveJournal.Files = new TestDisk { FailsRead = TestDisk.Named(unreadable) };
-        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message;
+        var message = Refusals.Refused(DataFolder).Message;
 
         Assert.Equal($"Cannot read {Path.Combine(DataFolder, unreadable)}, and the game does not start without it: {TestDisk.InputOutput}.", message);
         Assert.Equal(before, Everything(held: null));
@@ -296,7 +294,7 @@ public sealed class SaveFolderTests : EngineTest
 
         SaveJournal.Files = how == "fails" ? new TestDisk { FailsRead = TestDisk.Named(unreadable) }
             : new TestDisk { DeniesRead = TestDisk.Named(unreadable) };
-        var message = Assert.Throws<StartupException>(() => SaveFolder.Claim(DataFolder)).Message;
+        var message = Refusals.Refused(DataFolder).Message;
 
         var reason = how == "fails" ? TestDisk.InputOutput : "you may not read it";
         Assert.Equal($"Cannot read {Path.Combine(DataFolder, unreadable)}, and the game does not start without it: {reason}.", message);
@@ -347,7 +345,6 @@ public sealed class SaveFolderTests : EngineTest
     [InlineData("device-id.copy", "no right")]
     public void AnIdentifierThatCannotBeReadStopsTheStartInALineThatNamesIt(string copy, string how)
     {
-        Assert.SkipUnless(how == "held" || UnreadableFile.IsThere, "needs a file that none may read");
         Assert.SkipWhen(OperatingSystem.IsWindows(), "needs a pipe");
         DeviceIdFile.LoadOrCreate(DataFolder);
         SaveFolder.Claim(DataFolder).Dispose();
@@ -362,8 +359,7 @@ public sealed class SaveFolderTests : EngineTest
         }
         else
         {
-            File.Delete(path);
-            File.CreateSymbolicLink(path, UnreadableFile.Path);
+            SaveJournal.Files = new TestDisk { DeniesRead = TestDisk.Named(copy) };
         }
 
         var before = Everything(held);
@@ -459,7 +455,7 @@ public sealed class SaveFolderTests : EngineTest
             default:
                 using (var large = File.Create(path))
                 {
-                    large.SetLength(DiskFiles.LargestFile + 1);
+                    large.SetLength(RealDisk.LargestFile + 1);
                 }
 
                 break;
@@ -469,7 +465,7 @@ public sealed class SaveFolderTests : EngineTest
         {
             var note = Assert.Single(folder.Notes).Text;
             Assert.Contains("it is kept as curr.dat.damaged", note, StringComparison.Ordinal);
-            Assert.Null(AtomicFile.Read(DiskFiles.Instance, path));
+            Assert.Null(AtomicFile.Read(RealDisk.Instance, path));
             SaveJournal.Stage(path, "new coins"u8.ToArray());
             Assert.True(SaveJournal.Finish(), "The saves were written");
         }
@@ -585,7 +581,7 @@ public sealed class SaveFolderTests : EngineTest
             }),
     ];
 
-    private static bool IsRegular(string path) => DiskFiles.Instance.WhatStands(path) is Standing.File;
+    private static bool IsRegular(string path) => RealDisk.Instance.WhatStands(path) is Standing.File;
 
     private static byte[] ReadAll(FileStream stream)
     {

@@ -31,7 +31,7 @@ public sealed class StartupTests : IDisposable
     {
         using (SaveFolder.Claim(_folder))
         {
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+            Assert.Contains("already running", Refusals.Refused(_folder).Message);
         }
 
         SaveFolder.Claim(_folder).Dispose();
@@ -61,7 +61,7 @@ public sealed class StartupTests : IDisposable
         }
 
         var names = Directory.EnumerateFileSystemEntries(_folder).Order().ToList();
-        Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+        Assert.Contains("already running", Refusals.Refused(_folder).Message);
         Assert.Equal(names, Directory.EnumerateFileSystemEntries(_folder).Order());
 
         var line = LineOfTwoLooks(first);
@@ -69,7 +69,7 @@ public sealed class StartupTests : IDisposable
             "copy alone, and the lock is taken again as a new file" +
             (how == "removed" ? "" : "; what stood at its name is kept as running.lock.damaged"), line);
         Assert.Throws<IOException>(() => new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.None).Dispose());
-        Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+        Assert.Contains("already running", Refusals.Refused(_folder).Message);
         first.Dispose();
         SaveFolder.Claim(_folder).Dispose();
         Assert.Equal("the player's coins", File.ReadAllText(Path.Combine(_folder, "curr.dat")));
@@ -110,7 +110,7 @@ public sealed class StartupTests : IDisposable
             Put();
         }
 
-        var first = SaveFolder.Claim(_folder);
+        using var first = SaveFolder.Claim(_folder);
         var kept = $"{lockPath} is a second name of another file, which the game never writes as its lock; it is kept as " +
             "running.lock.damaged, and a new lock is taken";
         if (running)
@@ -154,7 +154,7 @@ public sealed class StartupTests : IDisposable
         var (folder, moved) = (Path.Combine(_folder, "saves"), Path.Combine(_folder, "moved"));
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "curr.dat"), "the first player's coins");
-        SaveJournal.Files = DiskFiles.Instance;
+        SaveJournal.Files = RealDisk.Instance;
         using var first = SaveFolder.Claim(folder);
         var held = SaveJournal.Files;
         var coins = Path.Combine(folder, "curr.dat");
@@ -296,15 +296,15 @@ public sealed class StartupTests : IDisposable
     public void ALockMadeAgainWhileTheOldOneIsHeldIsNotTakenForIt()
     {
         var lockPath = Path.Combine(_folder, "running.lock");
-        using var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        Assert.True(DiskFiles.Instance.NamesFileHeld(held.SafeFileHandle, lockPath));
+        using var held = RealDisk.Instance.OpenLock(lockPath, make: true);
+        Assert.True(RealDisk.Instance.NamesLock(held));
         Assert.SkipWhen(OperatingSystem.IsWindows(), "a file held there cannot be removed");
 
         File.Delete(lockPath);
-        Assert.False(DiskFiles.Instance.NamesFileHeld(held.SafeFileHandle, lockPath));
-        using (new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None))
+        Assert.False(RealDisk.Instance.NamesLock(held));
+        using (RealDisk.Instance.OpenLock(lockPath, make: true))
         {
-            Assert.False(DiskFiles.Instance.NamesFileHeld(held.SafeFileHandle, lockPath));
+            Assert.False(RealDisk.Instance.NamesLock(held));
         }
     }
 
@@ -399,15 +399,19 @@ public sealed class StartupTests : IDisposable
         var claim = Task.Run(() => SaveFolder.Claim(_folder), cancel);
         if (await Task.WhenAny(claim, Task.Delay(TimeSpan.FromSeconds(10), cancel)) != claim)
         {
-            // Lets the start's read of a pipe end, so that the test process can.
-            using var writer = File.OpenWrite(odd == "lock pipe" ? lockFile : record);
+            // Lets the start's read of a pipe end, so that the test process can, and lets go of the folder if it is taken then.
+            using (File.OpenWrite(odd == "lock pipe" ? lockFile : record))
+            {
+            }
+
+            _ = claim.ContinueWith(taken => taken.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             Assert.Fail($"The folder with a {odd} was not taken within 10 s");
         }
 
         using (var folder = await claim)
         {
             Assert.Contains(folder.Notes, note => note.Text.Contains(noted, StringComparison.Ordinal));
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+            Assert.Contains("already running", Refusals.Refused(_folder).Message);
         }
 
         foreach (var name in saves)
@@ -495,10 +499,10 @@ public sealed class StartupTests : IDisposable
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the open files are told the Linux way");
         var calls = new Flushes();
-        SaveJournal.Files = new DiskFiles(calls);
+        SaveJournal.Files = new UnixDisk(calls);
         try
         {
-            var folder = SaveFolder.Claim(_folder);
+            using var folder = SaveFolder.Claim(_folder);
             Assert.StartsWith("began ", Assert.Single(calls.Flushed, flushed => flushed.Name == "running.lock").Content);
             Assert.Contains(calls.Flushed, flushed => flushed.Name == Path.GetFileName(_folder));
             calls.Flushed.Clear();
@@ -507,7 +511,70 @@ public sealed class StartupTests : IDisposable
         }
         finally
         {
-            SaveJournal.Files = DiskFiles.Instance;
+            SaveJournal.Files = RealDisk.Instance;
+        }
+    }
+
+    /// <summary>
+    /// A lock that the disk has no room to mark (ENOSPC), at its first byte or part way, is left as it was, empty, and the
+    /// start goes on with every save untouched; the run is not marked, so no start after it speaks of it, and no mark cut
+    /// short is left.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void ALockThatTheDiskHasNoRoomToMarkIsLeftAsItWas(int room)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the open files are told the Linux way");
+        var (lockPath, coins) = (Path.Combine(_folder, SaveNames.Lock), Path.Combine(_folder, "curr.dat"));
+        File.WriteAllText(coins, "the player's coins");
+        File.WriteAllText(lockPath, "");
+        var calls = new NoRoomInLock(room);
+        SaveJournal.Files = new UnixDisk(calls);
+        try
+        {
+            using (SaveFolder.Claim(_folder))
+            {
+                Assert.True(calls.Refused > 0);
+                Assert.Equal(("", "the player's coins"), (Encoding.UTF8.GetString(ReadPastLocks(lockPath)), File.ReadAllText(coins)));
+            }
+
+            Assert.Equal(("", "the player's coins"), (File.ReadAllText(lockPath), File.ReadAllText(coins)));
+            SaveJournal.Files = RealDisk.Instance;
+            using var next = SaveFolder.Claim(_folder);
+            Assert.DoesNotContain(next.Notes, note => note.Level == LogLevel.Warning);
+        }
+        finally
+        {
+            SaveJournal.Files = RealDisk.Instance;
+        }
+    }
+
+    /// <summary>The real calls, but a write of the lock finds room for only so many bytes, and then none.</summary>
+    private sealed class NoRoomInLock(int room) : UnixCalls
+    {
+        private const int NoSpace = 28;
+        private int _taken;
+
+        public int Refused { get; private set; }
+
+        public override int Write(int handle, ReadOnlySpan<byte> bytes, long offset, out int error)
+        {
+            if (Path.GetFileName(new FileInfo($"/proc/self/fd/{handle}").LinkTarget) != SaveNames.Lock)
+            {
+                return base.Write(handle, bytes, offset, out error);
+            }
+
+            if (_taken >= room)
+            {
+                Refused++;
+                error = NoSpace;
+                return -1;
+            }
+
+            var written = base.Write(handle, bytes[..Math.Min(bytes.Length, room - _taken)], offset, out error);
+            _taken += Math.Max(written, 0);
+            return written;
         }
     }
 
@@ -522,7 +589,7 @@ public sealed class StartupTests : IDisposable
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the open files are told the Linux way");
         File.WriteAllText(Path.Combine(_folder, SaveNames.Lock), "");
         var calls = new Flushes();
-        SaveJournal.Files = new DiskFiles(calls);
+        SaveJournal.Files = new UnixDisk(calls);
         try
         {
             using var folder = SaveFolder.Claim(_folder, new FakeTimeProvider());
@@ -535,7 +602,7 @@ public sealed class StartupTests : IDisposable
         }
         finally
         {
-            SaveJournal.Files = DiskFiles.Instance;
+            SaveJournal.Files = RealDisk.Instance;
         }
     }
 
@@ -559,7 +626,7 @@ public sealed class StartupTests : IDisposable
                 var lockPath = Path.Combine(folder, SaveNames.Lock);
                 File.WriteAllText(Path.Combine(folder, "curr.dat"), "the player's coins");
                 var disk = new HeldUp(calls is null ? int.MaxValue : holdAt);
-                SaveJournal.Files = new DiskFiles(disk);
+                SaveJournal.Files = new UnixDisk(disk);
                 var running = SaveFolder.Claim(folder, new FakeTimeProvider());
                 File.Delete(lockPath);
                 var look = Task.Run(() => disk.Count(running.LookAtLock), cancel);
@@ -577,9 +644,9 @@ public sealed class StartupTests : IDisposable
                 await look;
                 var lockLeft = File.Exists(lockPath) ? File.ReadAllText(lockPath) : "";
                 Assert.Equal(("", "the player's coins"), (lockLeft, File.ReadAllText(Path.Combine(folder, "curr.dat"))));
-                Assert.IsType<DiskFiles>(SaveJournal.Files);
+                Assert.IsType<UnixDisk>(SaveJournal.Files);
                 Assert.NotSame(running.Disk, SaveJournal.Files);
-                SaveJournal.Files = DiskFiles.Instance;
+                SaveJournal.Files = RealDisk.Instance;
                 using var next = SaveFolder.Claim(folder);
                 Assert.DoesNotContain(next.Notes, note => note.Level == LogLevel.Warning);
             }
@@ -588,12 +655,12 @@ public sealed class StartupTests : IDisposable
         }
         finally
         {
-            SaveJournal.Files = DiskFiles.Instance;
+            SaveJournal.Files = RealDisk.Instance;
         }
     }
 
     /// <summary>The real calls, of which the one at a count made on one thread is held up until the test lets it go.</summary>
-    private sealed class HeldUp(int holdAt) : DiskFiles.SystemCalls
+    private sealed class HeldUp(int holdAt) : UnixCalls
     {
         private int _thread = -1;
 
@@ -617,16 +684,40 @@ public sealed class StartupTests : IDisposable
             return base.Open(folder, path, flags, mode, out error);
         }
 
+        public override int Close(int handle, out int error)
+        {
+            Call();
+            return base.Close(handle, out error);
+        }
+
+        public override int Read(int handle, Span<byte> buffer, long offset, out int error)
+        {
+            Call();
+            return base.Read(handle, buffer, offset, out error);
+        }
+
+        public override int Write(int handle, ReadOnlySpan<byte> bytes, long offset, out int error)
+        {
+            Call();
+            return base.Write(handle, bytes, offset, out error);
+        }
+
+        public override int Truncate(int handle, long length, out int error)
+        {
+            Call();
+            return base.Truncate(handle, length, out error);
+        }
+
         public override int Fsync(int handle, out int error)
         {
             Call();
             return base.Fsync(handle, out error);
         }
 
-        public override int Truncate(int handle, out int error)
+        public override int ChangeMode(int handle, int mode, out int error)
         {
             Call();
-            return base.Truncate(handle, out error);
+            return base.ChangeMode(handle, mode, out error);
         }
 
         public override int Rename(int folder, string from, string to, out int error)
@@ -647,7 +738,7 @@ public sealed class StartupTests : IDisposable
             return base.Lock(handle, operation, out error);
         }
 
-        public override int Describe(int folder, string path, bool followLinks, out DiskFiles.FileFacts facts, out int error)
+        public override int Describe(int folder, string path, bool followLinks, out FileFacts facts, out int error)
         {
             Call();
             return base.Describe(folder, path, followLinks, out facts, out error);
@@ -657,12 +748,6 @@ public sealed class StartupTests : IDisposable
         {
             Call();
             return base.ReadLink(folder, path, buffer, out error);
-        }
-
-        public override int FileKind(Microsoft.Win32.SafeHandles.SafeFileHandle handle, out int kind)
-        {
-            Call();
-            return base.FileKind(handle, out kind);
         }
 
         /// <summary>Counts a call of the thread counted, and holds up the one at the count asked.</summary>
@@ -677,7 +762,7 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>The real calls, noting the name of each file or folder flushed and what a file held then.</summary>
-    private sealed class Flushes : DiskFiles.SystemCalls
+    private sealed class Flushes : UnixCalls
     {
         public List<(string Name, string Content)> Flushed { get; } = [];
 
@@ -706,7 +791,7 @@ public sealed class StartupTests : IDisposable
     public void TheHoldOnTheFolderGoesThroughTheDisksCalls(string call, int error, string? said)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
-        SaveJournal.Files = new DiskFiles(new FailingFolder(call, error, times: error == 4 ? 2 : int.MaxValue));
+        SaveJournal.Files = new UnixDisk(new FailingFolder(call, error, times: error == 4 ? 2 : int.MaxValue));
         try
         {
             if (said is not null)
@@ -715,7 +800,7 @@ public sealed class StartupTests : IDisposable
                 var before = Contents(_folder);
                 for (var start = 1; start <= 2; start++)
                 {
-                    Assert.Equal(string.Format(said, _folder), Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+                    Assert.Equal(string.Format(said, _folder), Refusals.Refused(_folder).Message);
                     Assert.Equal(before, Contents(_folder));
                 }
 
@@ -724,11 +809,11 @@ public sealed class StartupTests : IDisposable
 
             using var folder = SaveFolder.Claim(_folder);
             Assert.DoesNotContain(folder.Notes, note => note.Level == LogLevel.Warning);
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+            Assert.Contains("already running", Refusals.Refused(_folder).Message);
         }
         finally
         {
-            SaveJournal.Files = DiskFiles.Instance;
+            SaveJournal.Files = RealDisk.Instance;
         }
     }
 
@@ -743,16 +828,16 @@ public sealed class StartupTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "curr.dat"), "the player's coins");
         File.WriteAllText(Path.Combine(_folder, SaveNames.Lock), "");
         var before = Contents(_folder);
-        SaveJournal.Files = new DiskFiles(new FailingFolder("open the lock", 5, times: int.MaxValue));
+        SaveJournal.Files = new UnixDisk(new FailingFolder("open the lock", 5, times: int.MaxValue));
         try
         {
             Assert.Equal($"Cannot keep saves in {_folder}: the disk reports an input/output error.",
-                Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+                Refusals.Refused(_folder).Message);
             Assert.Equal(before, Contents(_folder));
         }
         finally
         {
-            SaveJournal.Files = DiskFiles.Instance;
+            SaveJournal.Files = RealDisk.Instance;
         }
     }
 
@@ -760,7 +845,7 @@ public sealed class StartupTests : IDisposable
     /// The real calls, but for the first few opens of the folder itself, or of the lock, or flocks on the folder, which answer
     /// the error.
     /// </summary>
-    private sealed class FailingFolder(string call, int error, int times) : DiskFiles.SystemCalls
+    private sealed class FailingFolder(string call, int error, int times) : UnixCalls
     {
         private int _answered;
 
@@ -844,17 +929,24 @@ public sealed class StartupTests : IDisposable
                 RedirectStandardOutput = true,
             };
             using var run = Process.Start(start)!;
-            Assert.Equal($"held {_folder}", run.StandardOutput.ReadLine());
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
-            run.Kill();
-            run.WaitForExit();
+            try
+            {
+                Assert.Equal($"held {_folder}", run.StandardOutput.ReadLine());
+                Assert.Contains("already running", Refusals.Refused(_folder).Message);
+            }
+            finally
+            {
+                run.Kill();
+                run.WaitForExit();
+            }
+
             killed = run.Id;
         }
         else if (before == "closed")
         {
             using (SaveFolder.Claim(_folder))
             {
-                Assert.Contains("already running", Assert.Throws<StartupException>(() => SaveFolder.Claim(_folder)).Message);
+                Assert.Contains("already running", Refusals.Refused(_folder).Message);
             }
         }
         else
@@ -1056,7 +1148,7 @@ public sealed class StartupTests : IDisposable
         Console.SetError(TextWriter.Null);
         try
         {
-            using var held = DiskFiles.Instance.Hold(folder);
+            using var held = RealDisk.Instance.Hold(folder);
             using (new LogFile(folder, disk: held))
             {
                 Log.Info("through the link");

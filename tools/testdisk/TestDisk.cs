@@ -403,7 +403,7 @@ public sealed class TestDisk : IFileLayer
 
         if (!_inMemory)
         {
-            return followLinks ? DiskFiles.Instance.ReadFollowingLinks(path) : DiskFiles.Instance.ReadOrNull(path);
+            return followLinks ? RealDisk.Instance.ReadFollowingLinks(path) : RealDisk.Instance.ReadOrNull(path);
         }
 
         lock (_gate)
@@ -412,7 +412,7 @@ public sealed class TestDisk : IFileLayer
         }
     }
 
-    private DiskFiles Real => Flushes ? DiskFiles.Instance : DiskFiles.WithoutFlushes;
+    private IRealDisk Real => Flushes ? RealDisk.Instance : RealDisk.WithoutFlushes;
 
     private static bool Nothing(string path) => false;
 

@@ -204,7 +204,7 @@ internal sealed unsafe partial class BareDisplayFocus : IDisposable
     private static partial delegate* unmanaged<nint, void*, int> XSetErrorHandler(delegate* unmanaged<nint, void*, int> handler);
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct XWindowAttributes
+    internal struct XWindowAttributes
     {
         public int X, Y, Width, Height, BorderWidth, Depth;
         public nint Visual;

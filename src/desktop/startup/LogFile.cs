@@ -21,7 +21,7 @@ internal sealed class LogFile : IDisposable
 
     /// <param name="level">The variable's value; by default, the environment's.</param>
     /// <param name="disk">The real disk held to the folder, which opens the file without following a link at its name.</param>
-    public LogFile(string folder, string? level = null, DiskFiles? disk = null)
+    public LogFile(string folder, string? level = null, IRealDisk? disk = null)
     {
         _path = Path.Combine(folder, FileName);
         _file = new BoundedFile(_path, MaxBytes, disk);

@@ -38,7 +38,7 @@ internal sealed class SaveFolder : IDisposable
     private static readonly TimeSpan LockWatchWait = TimeSpan.FromSeconds(1);
 
     /// <summary>The real disk held to the folder, through which the lock is opened and looked at.</summary>
-    private readonly DiskFiles _disk;
+    private readonly IRealDisk _disk;
 
     /// <summary>The disk that the saves went through before the folder was held, put back when it is let go.</summary>
     private readonly IFileLayer _layerBefore;
@@ -54,7 +54,7 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>Keeps the watch of the lock's name and the letting go of the folder apart.</summary>
     private readonly Lock _gate = new();
 
-    private FileStream _lock;
+    private HeldLock _lock;
     private ITimer? _watch;
 
     /// <summary>What the lock held when this run wrote in it when it began, which a refused start puts back; null until then.
@@ -73,14 +73,14 @@ internal sealed class SaveFolder : IDisposable
     private bool _toldMoved;
     private bool _toldRemoved;
 
-    private SaveFolder(string path, string lockPath, FileStream heldLock, bool madeLock, DiskFiles disk, IFileLayer layerBefore) =>
+    private SaveFolder(string path, string lockPath, HeldLock heldLock, bool madeLock, IRealDisk disk, IFileLayer layerBefore) =>
         (FullPath, _lockPath, _lock, _madeLock, _disk, _layerBefore, _takenAt) =
         (path, lockPath, heldLock, madeLock, disk, layerBefore, disk.WhereNow() ?? path);
 
     public string FullPath { get; }
 
     /// <summary>The real disk held to the folder, for the files that the game keeps there beside the saves, as its log.</summary>
-    public DiskFiles Disk => _disk;
+    public IRealDisk Disk => _disk;
 
     /// <summary>What taking the folder found and did, for the log: a group left by an earlier run, an odd lock.</summary>
     public List<Note> Notes { get; } = [];
@@ -129,10 +129,10 @@ internal sealed class SaveFolder : IDisposable
             throw new StartupException($"Cannot keep saves in {fullPath}: {WhyNoFolder(fullPath, error)}.");
         }
 
-        DiskFiles disk;
+        IRealDisk disk;
         try
         {
-            disk = (SaveJournal.Files as DiskFiles ?? DiskFiles.Instance).Hold(fullPath);
+            disk = (SaveJournal.Files as IRealDisk ?? RealDisk.Instance).Hold(fullPath);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -143,8 +143,8 @@ internal sealed class SaveFolder : IDisposable
         // become of the lock's name, and changes nothing. A disk that gives no lock, as some network and user-space file
         // systems do not, cannot keep two copies apart: a mark of the game's own in the lock can be neither taken nor
         // broken soundly there, by two starts at once, by a copy on another machine or by one stopped for a while, so the
-        // start is refused, and nothing in the folder is changed.
-        if (!OperatingSystem.IsWindows() && !disk.TryLockFolder(out var cannotLockFolder))
+        // start is refused, and nothing in the folder is changed. The Windows disk holds the folder by its lock file instead.
+        if (disk is not WindowsDisk && !disk.TryLockFolder(out var cannotLockFolder))
         {
             var refusal = cannotLockFolder is null ? HeldByAnother(fullPath, lockPath, disk) : NoLock(fullPath, cannotLockFolder);
             disk.Dispose();
@@ -152,7 +152,7 @@ internal sealed class SaveFolder : IDisposable
         }
 
         var layerBefore = SaveJournal.Files;
-        if (layerBefore is DiskFiles)
+        if (layerBefore is IRealDisk)
         {
             SaveJournal.Files = disk;
         }
@@ -313,9 +313,13 @@ internal sealed class SaveFolder : IDisposable
 
         _letGo = true;
         _watch?.Dispose();
-        if (_heldBefore is not null && !Put(_refused ? _heldBefore : [], flush: true) && !_refused)
+        if (_heldBefore is not null && _refused)
         {
-            ForgetSharedLock();
+            Put(_heldBefore, flush: true);
+        }
+        else if (_heldBefore is not null)
+        {
+            EmptyLock();
         }
 
         var remove = _refused && _madeLock;
@@ -344,21 +348,23 @@ internal sealed class SaveFolder : IDisposable
     }
 
     /// <summary>
-    /// Removes the lock's name from the folder when other names lead to the lock as well, as a backup made by hard links
-    /// while the game ran gives it, which the close does not write through: the next start then finds no mark of this run,
-    /// which closed in order, and the backup keeps the mark that it was taken with. A failure is let be, as the emptying's.
+    /// Empties the lock at a close in order, as <see cref="Put"/> does. A lock that other names lead to as well, as a backup
+    /// made by hard links while the game ran gives it, is not written through them: its name is removed from the folder
+    /// instead, while the folder is still held, so that the next start finds no mark of this run, which closed in order, and
+    /// the backup keeps the mark that it was taken with. A failure is let be, as the emptying's.
     /// </summary>
-    private void ForgetSharedLock()
+    private void EmptyLock()
     {
         try
         {
-            _disk.ExpectOnlyName(_lock.SafeFileHandle, _lockPath);
+            _disk.WriteLock(_lock, []);
+            _disk.FlushLock(_lock, andName: false);
         }
         catch (SharedFileException)
         {
             try
             {
-                if (_disk.NamesFileHeld(_lock.SafeFileHandle, _lockPath))
+                if (_disk.NamesLock(_lock))
                 {
                     _disk.Remove(_lockPath);
                     _disk.FlushFolder(FullPath);
@@ -369,9 +375,9 @@ internal sealed class SaveFolder : IDisposable
                 // The next start says that the run did not close in order, as it would have.
             }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            // Not written for another reason, as the disk's: the lock stays as it is.
+            // Not written for another reason, as the disk's: the next start says that the run did not close in order.
         }
     }
 
@@ -383,16 +389,16 @@ internal sealed class SaveFolder : IDisposable
     /// to as well, such as a second name made for a save, is never written: it is kept aside, and a new lock is made.
     /// </summary>
     /// <returns>The lock held, whether this start made it, and what was kept aside, for the log.</returns>
-    private static (FileStream Lock, bool Made, string? KeptAside) Hold(string fullPath, string lockPath, DiskFiles disk)
+    private static (HeldLock Lock, bool Made, string? KeptAside) Hold(string fullPath, string lockPath, IRealDisk disk)
     {
         string? keptAside = null;
         for (var attempt = 1; ; attempt++)
         {
             var made = !SaveJournal.Files.IsTaken(lockPath);
-            FileStream heldLock;
+            HeldLock heldLock;
             try
             {
-                heldLock = OpenLock(disk, lockPath, made);
+                heldLock = disk.OpenLock(lockPath, made);
             }
             catch (SharedFileException shared) when (attempt < LockAttempts)
             {
@@ -426,33 +432,12 @@ internal sealed class SaveFolder : IDisposable
                 throw Unusable(fullPath, error);
             }
 
-            if (disk.NamesFileHeld(heldLock.SafeFileHandle, lockPath) || attempt == LockAttempts)
+            if (disk.NamesLock(heldLock) || attempt == LockAttempts)
             {
                 return (heldLock, made, keptAside);
             }
 
             heldLock.Dispose();
-        }
-    }
-
-    /// <summary>Opens the lock for writing what this run is, or only for reading where it cannot be written, so that a folder
-    /// which has become read-only can still be played from; held so that no other copy can open it. On Linux and macOS a link
-    /// put at its name since it was looked at is not followed, but turned away with <see cref="UnfitFileException"/>, and a
-    /// lock made is a new file that nothing stood in the place of.</summary>
-    private static FileStream OpenLock(DiskFiles disk, string lockPath, bool make)
-    {
-        if (!OperatingSystem.IsWindows())
-        {
-            return disk.OpenLock(lockPath, make);
-        }
-
-        try
-        {
-            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
     }
 
@@ -466,7 +451,7 @@ internal sealed class SaveFolder : IDisposable
     /// </summary>
     private string? EarlierRunNotClosed()
     {
-        var text = Encoding.UTF8.GetString(ReadLock(_lock) ?? []);
+        var text = Encoding.UTF8.GetString(_disk.ReadLock(_lock, LargestMark + 1) ?? []);
         var parts = text.StartsWith(BeganMark, StringComparison.Ordinal) ? text[BeganMark.Length..].TrimEnd('\n').Split(' ') : [];
         var (when, process, folder) = parts switch
         {
@@ -497,7 +482,7 @@ internal sealed class SaveFolder : IDisposable
     }
 
     /// <summary>What tells the folder held from every other, for the run's mark; null where the system cannot tell it.</summary>
-    private static string? Identity(DiskFiles disk)
+    private static string? Identity(IRealDisk disk)
     {
         try
         {
@@ -538,7 +523,7 @@ internal sealed class SaveFolder : IDisposable
     /// </summary>
     private void MarkRun()
     {
-        var before = ReadLock(_lock);
+        var before = _disk.ReadLock(_lock, LargestMark + 1);
         if (!_lock.CanWrite || before is null || before.Length > LargestMark)
         {
             return;
@@ -557,26 +542,6 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
-    /// <summary>What the lock holds, up to a byte past the largest mark; null where it cannot be read.</summary>
-    private static byte[]? ReadLock(FileStream held)
-    {
-        try
-        {
-            var content = new byte[LargestMark + 1];
-            var length = 0;
-            for (int read; length < content.Length && (read = RandomAccess.Read(held.SafeFileHandle, content.AsSpan(length), length)) > 0;)
-            {
-                length += read;
-            }
-
-            return content[..length];
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            return null;
-        }
-    }
-
     /// <summary>
     /// Makes the lock hold this, and with <paramref name="flush"/> has the disk keep it, and the lock's name where this run
     /// made it; what it holds says only how a run ended, so a failure is let be. A lock that another name leads to since is
@@ -586,12 +551,10 @@ internal sealed class SaveFolder : IDisposable
     {
         try
         {
-            _disk.ExpectOnlyName(_lock.SafeFileHandle, _lockPath);
-            RandomAccess.Write(_lock.SafeFileHandle, content, 0);
-            RandomAccess.SetLength(_lock.SafeFileHandle, content.Length);
+            _disk.WriteLock(_lock, content);
             if (flush)
             {
-                _disk.FlushFile(_lock.SafeFileHandle, _lockPath, andFolder: _madeLock && content.Length > 0);
+                _disk.FlushLock(_lock, andName: _madeLock && content.Length > 0);
             }
 
             return true;
@@ -616,7 +579,7 @@ internal sealed class SaveFolder : IDisposable
     /// the system tells who holds the folder (Linux), another program is named, and a copy of the game whose lock's name was
     /// removed or replaced is still told as one.
     /// </summary>
-    private static StartupException HeldByAnother(string fullPath, string lockPath, DiskFiles disk)
+    private static StartupException HeldByAnother(string fullPath, string lockPath, IRealDisk disk)
     {
         try
         {
@@ -641,7 +604,7 @@ internal sealed class SaveFolder : IDisposable
     /// The other process that holds the system's lock on the folder, as the system lists it (Linux), with the folder open;
     /// null where it cannot be told.
     /// </summary>
-    private static (int Id, string Name)? FolderHolder(DiskFiles disk)
+    private static (int Id, string Name)? FolderHolder(IRealDisk disk)
     {
         if (!OperatingSystem.IsLinux() || disk.WhereNow() is not { } folder)
         {
@@ -738,7 +701,7 @@ internal sealed class SaveFolder : IDisposable
                 return;
             }
 
-            if (_disk.NamesFileHeld(_lock.SafeFileHandle, _lockPath))
+            if (_disk.NamesLock(_lock))
             {
                 _toldLockLost = false;
                 return;
@@ -829,13 +792,8 @@ internal sealed class SaveFolder : IDisposable
     /// Makes the lock anew as a file that nothing stood in the place of; what stands at its name, which this run did not
     /// make, is kept aside first, and never written.
     /// </summary>
-    private (FileStream Lock, string? KeptAside) MakeLockAgain()
+    private (HeldLock Lock, string? KeptAside) MakeLockAgain()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return (OpenLock(_disk, _lockPath, make: true), null);
-        }
-
         try
         {
             return (_disk.OpenLock(_lockPath, make: true), null);
@@ -886,12 +844,12 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>
     /// Stops the start, before anything is written, when a save is there and cannot be read: the disk fails the read, or the
     /// player may not read it. Played on its defaults, it would part from the saves that go on being written, and a purchase
-    /// would pay its price without its unit ever reaching the disk. A save or a copy of the identifier that is a link to
-    /// nothing, as to a drive that is not mounted, stops it too: it would be taken for one never written, and the first write
-    /// would put a new file in the link's place. What stands at a save's name and is no regular file of a sensible size, such
-    /// as a pipe, a folder, a link to a device or a link that goes round in a loop, holds nothing that the game wrote: it is
-    /// kept aside, once nothing has stopped the start, and its storage starts afresh, where it would otherwise hold back
-    /// every save. A save that cannot be deciphered or parsed is its storage's to set aside, as ever.
+    /// would pay its price without its unit ever reaching the disk. A storage's save that is a link to nothing, as to a drive
+    /// that is not mounted, stops it too: it would be taken for one never written, and the first write would put a new file
+    /// in the link's place. What stands at a save's name and is no regular file of a sensible size, such as a pipe, a folder,
+    /// a link to a device, a link that goes round in a loop, or any link at the preferences' name, holds nothing that the
+    /// game wrote: it is kept aside, once nothing has stopped the start, and its storage starts afresh, where it would
+    /// otherwise hold back every save. A save that cannot be deciphered or parsed is its storage's to set aside, as ever.
     /// </summary>
     /// <returns>What was kept aside, for the log.</returns>
     private static List<string> ExpectSavesReadable(string folder) =>

@@ -8,7 +8,7 @@ namespace Dudedu.Desktop;
 /// The resizable portrait window that the game is drawn in: with OpenGL where a graphics card draws it, and else with the
 /// CPU, which draws the same picture for far less than OpenGL drawn in software does.
 /// </summary>
-internal sealed unsafe class GameWindow : IDisposable
+internal sealed unsafe class GameWindow : ILimitedWindow, IDisposable
 {
     /// <summary>"gl" or "cpu" draws that way, whatever the renderer; OpenGL falls back on the CPU where there is none.</summary>
     public const string DrawingVariable = "DUDEDU_DRAWING";
@@ -47,24 +47,26 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly DrawSurface _surface;
 
     /// <summary>The most pixels that this way of drawing takes in the window's width or height.</summary>
-    private readonly int _largestSide;
+    private readonly SizeLimit _limit;
+
+    /// <summary>Where OpenGL draws in a window of X, its size as the display has it now.</summary>
+    private readonly X11WindowSize? _displaySize;
 
     /// <summary>The window's size in pixels, which the surface takes unless it cannot.</summary>
     private Vector2 _pixels;
-
-    /// <summary>The latest size past the largest that the window was taken back from, which is not tried twice.</summary>
-    private (int Width, int Height) _takenBackFrom;
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* gl, DrawSurface surface, string method, int largestSide)
     {
         _window = window;
         _gl = gl;
         _surface = surface;
-        _largestSide = largestSide;
+        _limit = new SizeLimit(largestSide);
+        _displaySize = gl is null ? null : X11WindowSize.Of(window);
+        _surface.BeforeFlush = _displaySize is null ? null : TakeBackPastDisplaySize;
         DrawingMethod = method;
         _surface.ReturnFreeMemory = Allocator.Trim;
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
-        LimitSize();
+        LimitSize(largestSide);
     }
 
     /// <summary>"OpenGL" or "the CPU", and why where it is not what the machine would have.</summary>
@@ -95,7 +97,11 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        // On a screen of 16 bits SDL would take a visual whose colour map it fills with ramps that do not meet the pixels'
+        // own steps, and red and blue would show a step too bright; the usual visual shows the picture's colours as they are.
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NODIRECTCOLOR, "1");
         VideoDrivers.Choose();
+        GoneWindowErrors.Install();
 
         // With no display SDL may settle for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
@@ -320,37 +326,58 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private void Copy(SDL_Surface* target) => WindowPixels.Show(_surface.Rows, _surface.Changed, target);
 
+    (int Width, int Height) ILimitedWindow.Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    void ILimitedWindow.TakeBack(int largestSide)
+    {
+        var largest = LimitSize(largestSide);
+        int pointsWide, pointsHigh;
+        SDL_GetWindowSize(_window, &pointsWide, &pointsHigh);
+        SDL_SetWindowSize(_window, Math.Min(pointsWide, largest), Math.Min(pointsHigh, largest));
+        SDL_SyncWindow(_window);
+    }
+
     /// <summary>
     /// Keeps the window within what can be drawn, in the units of its size, which a display's density scales; gives that
     /// largest size.
     /// </summary>
-    private int LimitSize()
+    private int LimitSize(int largestSide)
     {
-        var largest = (int)(_largestSide / Math.Max(1, SDL_GetWindowPixelDensity(_window)));
+        var largest = (int)(largestSide / Math.Max(1, SDL_GetWindowPixelDensity(_window)));
         SDL_SetWindowMaximumSize(_window, largest, largest);
         return largest;
     }
 
     private void FitSurface()
     {
-        int width, height;
-        SDL_GetWindowSizeInPixels(_window, &width, &height);
-        if ((width > _largestSide || height > _largestSide) && _takenBackFrom != (width, height))
-        {
-            // Where no window manager keeps the window to its largest size, it is taken back before anything is drawn at this
-            // size, which OpenGL drawn in software does not live through. Where it stays, the surface keeps the last size that
-            // it could draw.
-            _takenBackFrom = (width, height);
-            var largest = LimitSize();
-            int pointsWide, pointsHigh;
-            SDL_GetWindowSize(_window, &pointsWide, &pointsHigh);
-            SDL_SetWindowSize(_window, Math.Min(pointsWide, largest), Math.Min(pointsHigh, largest));
-            SDL_SyncWindow(_window);
-            SDL_GetWindowSizeInPixels(_window, &width, &height);
-        }
-
+        var (width, height) = _limit.Fit(this);
         _pixels = new Vector2(width, height);
         _surface.Resize(width, height);
+    }
+
+    /// <summary>
+    /// Takes the window back as OpenGL is about to draw, where the display has it past the largest size and SDL has not heard
+    /// yet. Resized where no window manager keeps it to its largest size, the window is that size on the display at once, and
+    /// OpenGL drawn in software takes the size that it draws at from the display as a frame's drawing reaches it, so that a
+    /// resize that came after the frame's events were read ended the game. The frame is drawn at the size that it was begun
+    /// at, and the next one at the size that the window is taken back to.
+    /// </summary>
+    private void TakeBackPastDisplaySize()
+    {
+        if (_displaySize is { } display && !_limit.IsWithin(display.Pixels))
+        {
+            // The display's answer came after every event that it sent before, so SDL hears of the size as it reads them.
+            SDL_PumpEvents();
+            ((ILimitedWindow)this).TakeBack(_limit.LargestSide);
+        }
     }
 
     private void SetIcon(PixelTexture picture)

@@ -15,18 +15,20 @@ public static class AtomicFile
     private static readonly ConcurrentDictionary<string, bool> Kept = new();
 
     /// <summary>
-    /// Reads a whole file where its links lead, waiting a moment for a virus scanner or a backup program to let go of it; null
-    /// when there is none.
+    /// Reads a whole file of the game's own, waiting a moment for a virus scanner or a backup program to let go of it; null
+    /// when there is none. A save or a backup is read where its links lead, and any other file only as what stands at its
+    /// name, as <see cref="SaveNames.IsReadThroughLinks"/> says.
     /// </summary>
-    /// <exception cref="UnfitFileException">It leads to no regular file of a sensible size, such as a pipe, which is never
-    /// waited for.</exception>
+    /// <exception cref="UnfitFileException">It is, or leads to, no regular file of a sensible size, such as a pipe, which is
+    /// never waited for; or it is a link where none is followed.</exception>
     public static byte[]? Read(IFileLayer files, string path)
     {
+        var throughLinks = SaveNames.IsReadThroughLinks(Path.GetFileName(path));
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return files.ReadFollowingLinks(path);
+                return throughLinks ? files.ReadFollowingLinks(path) : files.ReadOrNull(path);
             }
             catch (IOException error) when (attempt < ReadAttempts &&
                 error is not (FileNotFoundException or DirectoryNotFoundException or UnfitFileException))
@@ -50,7 +52,11 @@ public static class AtomicFile
             }
 
             files.Flush(temporary);
-            files.Rename(temporary, path);
+            if (InPlaceOfFolder(files, path, () => files.Rename(temporary, path)) is { } folder)
+            {
+                Log.Warning($"[AtomicFile] {folder}");
+            }
+
             files.FlushFolder(Path.GetDirectoryName(fullPath)!);
             Kept[fullPath] = true;
         }
@@ -97,6 +103,50 @@ public static class AtomicFile
 
             files.Write(path, content);
             return $"{odd.Message}; it is kept as {Path.GetFileName(aside)}, and the file is written in its place";
+        }
+    }
+
+    /// <summary>
+    /// Puts a file in its place, by a rename or a removal. A folder that stands there, such as one made there while the game
+    /// runs, would refuse that change, and every one after it, for good: it is moved to the first free damaged name, as what
+    /// stands at a temporary name is, and the change is made.
+    /// </summary>
+    /// <returns>What was moved, for the log, or null.</returns>
+    /// <exception cref="IOException">The change failed, and no folder stands there, or it cannot be moved.</exception>
+    internal static string? InPlaceOfFolder(IFileLayer files, string path, Action change)
+    {
+        try
+        {
+            change();
+            return null;
+        }
+        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException && IsFolder(files, path))
+        {
+            string aside;
+            try
+            {
+                aside = SaveNames.FirstFreeAside(files, path, SaveNames.Damaged);
+                files.Rename(path, aside);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException($"{refused.Message}, and the folder there cannot be moved aside: {error.Message}", error);
+            }
+
+            change();
+            return $"{path} is a folder, which no save is; it is kept as {Path.GetFileName(aside)}, and the file is put in its place";
+        }
+    }
+
+    private static bool IsFolder(IFileLayer files, string path)
+    {
+        try
+        {
+            return files.WhatStands(path) is Standing.Folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -8,7 +8,7 @@ public interface IFileLayer
 
     /// <summary>The whole file, or null when there is none.</summary>
     /// <exception cref="IOException">It cannot be read.</exception>
-    /// <exception cref="UnfitFileException">It is no regular file, or over <see cref="DiskFiles.LargestFile"/> bytes.</exception>
+    /// <exception cref="UnfitFileException">It is no regular file, or over <see cref="RealDisk.LargestFile"/> bytes.</exception>
     byte[]? ReadOrNull(string path);
 
     /// <summary>

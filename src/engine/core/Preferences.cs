@@ -55,7 +55,7 @@ public static class Preferences
         try
         {
             // A group of saves that is not on the disk yet, as one that a read-only folder keeps from being finished, is read
-            // as it will be. A file that is a pipe or a folder is not read, nor waited for.
+            // as it will be. A file that is a pipe, a folder or a link is not read, nor waited for.
             _values = Parse(SaveJournal.TryGetUnwritten(FilePath, out var unwritten)
                 ? unwritten
                 : AtomicFile.Read(SaveJournal.Files, FilePath));
@@ -77,7 +77,7 @@ public static class Preferences
         Dictionary<string, string> read;
         try
         {
-            read = Parse(SaveJournal.Files.ReadFollowingLinks(FilePath));
+            read = Parse(SaveJournal.Files.ReadOrNull(FilePath));
         }
         catch (Exception exception) when (CannotRead(exception))
         {

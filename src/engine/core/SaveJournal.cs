@@ -73,7 +73,7 @@ public static class SaveJournal
             _deletedFolder = null;
             Committed.Clear();
             Idle.Set();
-            Files = DiskFiles.Instance;
+            Files = RealDisk.Instance;
             Committing = null;
         }
     });
@@ -133,7 +133,7 @@ public static class SaveJournal
     /// The disk that groups are written to, and that every other read and write of the game's own files goes through: the
     /// storages' loads, the preferences, the backups, the identifier and the start's checks. A test may stand in for it.
     /// </summary>
-    public static IFileLayer Files { get; set; } = DiskFiles.Instance;
+    public static IFileLayer Files { get; set; } = RealDisk.Instance;
 
     /// <summary>Puts the file's new content in the frame's group. Any thread may call it.</summary>
     /// <param name="path">A storage's file or the preferences, the only files that a record may name.</param>

@@ -50,6 +50,15 @@ public static class SaveNames
             (name.Length > SaveEnding.Length && name.EndsWith(SaveEnding, StringComparison.Ordinal)));
 
     /// <summary>
+    /// Whether a file of the game's own is read where its links lead: a storage's file or its backup, which a player may keep
+    /// elsewhere behind a link. The identifier's copies and the preferences are read only as what stands at their names, and a
+    /// link there is no such file: what it leads to may lie outside the folder, and setting aside or saving what was read
+    /// through it would bring that file's bytes into the folder.
+    /// </summary>
+    public static bool IsReadThroughLinks(string name) =>
+        name.EndsWith(SaveEnding, StringComparison.Ordinal) || name.EndsWith(BackupEnding, StringComparison.Ordinal);
+
+    /// <summary>
     /// The first free name to set the file aside under: "{path}.{kind}", then "{path}.2.{kind}" and so on. A name is free
     /// when nothing at all is there, neither a file nor a link, a folder or a pipe. One that the disk cannot tell of is
     /// taken, and so is one that <paramref name="isAlsoFree"/> cannot read: what it holds may be a copy kept before, and the

@@ -15,10 +15,11 @@ namespace Dudedu.Engine;
 /// "remove {name}", then "end {checksum}" of all that comes before it. Checksums are SHA-256 in lower-case hex.
 /// </para>
 /// <para>
-/// What stands at the record's name and is no regular file, such as a pipe or a link, is kept aside under another name; a
-/// record that the disk fails to read is left as it is until it can be read. A whole record that a read-only folder keeps
-/// from being finished is played from: its content is staged, and the next group, which first finishes the record, writes
-/// them once the folder takes writes again.
+/// What stands at the record's name and is no regular file, such as a pipe or a link, is kept aside under another name, and
+/// so is a folder at a save's name, which would refuse the save's rename or removal; a record that the disk fails to read
+/// is left as it is until it can be read. A whole record that a read-only folder keeps from being finished is played from:
+/// its content is staged, and the next group, which first finishes the record, writes them once the folder takes writes
+/// again.
 /// </para>
 /// </remarks>
 public static class SaveRecord
@@ -87,11 +88,11 @@ public static class SaveRecord
                 var path = Path.Combine(folder, name);
                 if (content is null)
                 {
-                    files.Remove(path);
+                    InPlaceOfFolder(files, path, () => files.Remove(path));
                 }
                 else
                 {
-                    files.Rename(path + SaveNames.TemporarySuffix, path);
+                    InPlaceOfFolder(files, path, () => files.Rename(path + SaveNames.TemporarySuffix, path));
                 }
             }
 
@@ -166,6 +167,28 @@ public static class SaveRecord
         var undone = $"[SaveRecord] A group of saves{began} did not reach the disk whole ({undoneBecause})";
         var names = Join(entries.Select(entry => entry.Name));
         var keptAside = new List<string>();
+
+        // A folder kept aside from a save's name is told in the line, which the start logs once its log is open.
+        var foldersAside = new List<string>();
+        void PutInPlace(string path, Action change)
+        {
+            if (AtomicFile.InPlaceOfFolder(files, path, change) is { } moved)
+            {
+                foldersAside.Add(moved);
+            }
+        }
+
+        string? Told(string? line, ref LogLevel level)
+        {
+            if (line is null || foldersAside.Count == 0)
+            {
+                return line;
+            }
+
+            level = LogLevel.Warning;
+            return $"{line}; {string.Join("; ", foldersAside)}";
+        }
+
         try
         {
             for (var i = 0; i < entries.Count; i++)
@@ -178,11 +201,11 @@ public static class SaveRecord
                 }
                 else if (entries[i].Checksum is null)
                 {
-                    files.Remove(path);
+                    PutInPlace(path, () => files.Remove(path));
                 }
                 else if (found[i].IsCopy)
                 {
-                    files.Rename(copy, path);
+                    PutInPlace(path, () => files.Rename(copy, path));
                 }
                 else if (found[i] is { IsMissing: true, CopyStands: true })
                 {
@@ -207,18 +230,18 @@ public static class SaveRecord
                 .Select(entry => (Path.Combine(folder, entry.Item.Name), entry.Item.Checksum is null ? null : found[entry.Index].Content))
                 .ToList();
             level = missing.Count > 0 ? LogLevel.Warning : LogLevel.Info;
-            return !playFrom(staged) ? null
+            return Told(!playFrom(staged) ? null
                 : missing.Count > 0 ? $"{PartWay(entries, found, missing, began, keptAside)}; the folder refuses the change now " +
                     $"({error.Message}), so the game plays from the group's other files, and writes them once the folder can be written"
                 : $"[SaveRecord] Cannot finish writing {names}, which an earlier run began ({error.Message}); the game " +
-                    "plays from them, and writes them once the folder can be written";
+                    "plays from them, and writes them once the folder can be written", ref level);
         }
 
         level = undoneBecause is null && missing.Count > 0 ? LogLevel.Warning : LogLevel.Info;
-        return undoneBecause is not null ? $"{undone}; it is undone, and the files before it stand"
+        return Told(undoneBecause is not null ? $"{undone}; it is undone, and the files before it stand"
             : missing.Count > 0 ? PartWay(entries, found, missing, began, keptAside)
             : atStart ? $"[SaveRecord] Finished writing {names}, which an earlier run began"
-            : $"[SaveRecord] Finished writing {names}, whose group of saves was left part way";
+            : $"[SaveRecord] Finished writing {names}, whose group of saves was left part way", ref level);
     }
 
     /// <summary>
@@ -395,6 +418,14 @@ public static class SaveRecord
         {
             return $"[SaveRecord] What stands at the record of a group of saves is no record that the game writes ({problem}), " +
                 $"nor can it be kept aside ({error.Message}); no save is changed";
+        }
+    }
+
+    private static void InPlaceOfFolder(IFileLayer files, string path, Action change)
+    {
+        if (AtomicFile.InPlaceOfFolder(files, path, change) is { } moved)
+        {
+            Log.Warning($"[SaveRecord] {moved}");
         }
     }
 

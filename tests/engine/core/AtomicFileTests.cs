@@ -8,34 +8,36 @@ public sealed class AtomicFileTests : EngineTest
     [Fact]
     public void AWriteThatFailsTakesItsTemporaryFileAway()
     {
-        // A folder in the way makes the last step, the rename, fail after the temporary file was written in full.
+        // The last step, the rename, fails after the temporary file was written in full.
         var path = Path.Combine(DataFolder, "coins.dat");
-        Directory.CreateDirectory(path);
+        File.WriteAllText(path, "1000");
 
-        var error = Record.Exception(() => AtomicFile.Write(DiskFiles.Instance, path, "1250"u8));
+        var error = Record.Exception(() => AtomicFile.Write(new TestDisk { FailsRename = TestDisk.Every }, path, "1250"u8));
 
         Assert.True(error is IOException or UnauthorizedAccessException, $"{error}");
         Assert.Equal([path], Directory.GetFileSystemEntries(DataFolder));
+        Assert.Equal("1000", File.ReadAllText(path));
     }
 
     /// <summary>
-    /// A save or the preferences that is a pipe is unfit at once, where a read used to wait for a writer without end; one that
-    /// is a link is read where it leads, as it always was, unless the link goes round in a loop. One larger than any save
-    /// could be is not read at all.
+    /// A save or the preferences that is a pipe is unfit at once, where a read used to wait for a writer without end; a save
+    /// that is a link is read where it leads, as it always was, unless the link goes round in a loop, and the preferences
+    /// behind a link are not read at all, lest a file outside the folder be saved into it. One larger than any save could
+    /// be is not read at all.
     /// </summary>
     /// <param name="expected">What is read: the content, or "unfit" for a file that is not read.</param>
     [Theory]
     [InlineData("coins.dat", "a pipe", "unfit")]
     [InlineData("preferences.json", "a pipe", "unfit")]
     [InlineData("coins.dat", "a link", "1250")]
-    [InlineData("preferences.json", "a link", "3")]
+    [InlineData("preferences.json", "a link", "unfit")]
     [InlineData("coins.dat", "a link to a link", "1250")]
     [InlineData("coins.dat", "a link through a linked folder and back", "1250")]
     [InlineData("coins.dat", "a link loop", "unfit")]
     [InlineData("preferences.json", "a link loop", "unfit")]
     [InlineData("coins.dat", "over the bound", "unfit")]
     [InlineData("preferences.json", "a link to a file over the bound", "unfit")]
-    public async Task ASaveThatIsAPipeIsUnfitAtOnceAndOneThatIsALinkIsReadWhereItLeads(string name, string kind, string expected)
+    public async Task ASaveThatIsAPipeIsUnfitAtOnceAndOneThatIsALinkIsReadWhereItLeadsButThePreferencesAreNot(string name, string kind, string expected)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "pipes and links are made the Unix way");
         var path = Path.Combine(DataFolder, name);
@@ -62,13 +64,13 @@ public sealed class AtomicFileTests : EngineTest
                 File.Delete(kept);
                 using (var large = File.Create(path))
                 {
-                    large.SetLength(DiskFiles.LargestFile + 1);
+                    large.SetLength(RealDisk.LargestFile + 1);
                 }
 
                 break;
             case "a link to a file over the bound":
                 // Settings that would be read well, were it not for their size.
-                File.WriteAllText(kept, $$"""{"volume":"3","notes":"{{new string('x', DiskFiles.LargestFile)}}"}""");
+                File.WriteAllText(kept, $$"""{"volume":"3","notes":"{{new string('x', RealDisk.LargestFile)}}"}""");
                 File.CreateSymbolicLink(path, kept);
                 break;
             default:
@@ -94,7 +96,7 @@ public sealed class AtomicFileTests : EngineTest
         {
             try
             {
-                return Encoding.UTF8.GetString(AtomicFile.Read(DiskFiles.Instance, Path.Combine(DataFolder, name))!);
+                return Encoding.UTF8.GetString(AtomicFile.Read(RealDisk.Instance, Path.Combine(DataFolder, name))!);
             }
             catch (UnfitFileException)
             {

@@ -67,7 +67,7 @@ public sealed class DiskStallTests : EngineTest
             Odd.LinkToAFile => File.ResolveLinkTarget(aside, returnFinalTarget: false)?.FullName == elsewhere,
             Odd.HardLinkToAFile => File.Exists(aside) && File.ReadAllText(aside) == "not a save",
             _ => File.Exists(aside) && new FileInfo(aside).LinkTarget is null &&
-                DiskFiles.Instance.WhatStands(aside) is Standing.Other,
+                RealDisk.Instance.WhatStands(aside) is Standing.Other,
         };
         Assert.True(kept, $"{odd} was not kept as {Path.GetFileName(aside)}");
         Assert.Single(LogLines, line => line.Contains("coins.dat.tmp", StringComparison.Ordinal) &&

@@ -26,7 +26,7 @@ public sealed class FailingDiskTests : EngineTest
     public void AFlushThatTheSystemFailsIsReported()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "a file that cannot be flushed is a Linux one");
-        var error = Assert.Throws<IOException>(() => DiskFiles.Instance.Flush("/proc/self/oom_score_adj"));
+        var error = Assert.Throws<IOException>(() => RealDisk.Instance.Flush("/proc/self/oom_score_adj"));
         Assert.Contains("Invalid argument", error.Message);
     }
 
@@ -40,7 +40,7 @@ public sealed class FailingDiskTests : EngineTest
         File.WriteAllText(from, "new");
         try
         {
-            var error = Assert.Throws<IOException>(() => DiskFiles.Instance.Rename(from, to));
+            var error = Assert.Throws<IOException>(() => RealDisk.Instance.Rename(from, to));
             Assert.Contains("cross-device", error.Message);
             Assert.Equal(("new", false), (File.ReadAllText(from), File.Exists(to)));
         }

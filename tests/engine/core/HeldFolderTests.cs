@@ -13,6 +13,7 @@ public sealed class HeldFolderTests : EngineTest
 {
     private const int InputOutput = 5;
     private const int CrossDevice = 18;
+    private const int NoSpace = 28;
 
     /// <summary>
     /// Between any two of a group's calls the folder is moved away, another player's folder is put at its name, or the lock
@@ -44,19 +45,22 @@ public sealed class HeldFolderTests : EngineTest
     }
 
     /// <summary>
-    /// Through the folder's handle, an open that the disk fails, a flush of a copy or of the folder itself, or a rename,
-    /// refuses the group and leaves every byte of the folder as it was; once the disk heals, the group reaches it whole.
+    /// Through the folder's handle, an open that the disk fails, a write of a copy that finds no room, a close that reports
+    /// a write lost, a flush of a copy or of the folder itself, or a rename, refuses the group, says why, and leaves every
+    /// byte of the folder as it was; once the disk heals, the group reaches it whole.
     /// </summary>
     [Theory]
-    [InlineData("open", InputOutput)]
-    [InlineData("fsync", InputOutput)]
-    [InlineData("rename", CrossDevice)]
-    public void ACallThatTheDiskFailsThroughTheHandleRefusesTheGroupUntilItHeals(string call, int error)
+    [InlineData("open", InputOutput, "Input/output error")]
+    [InlineData("write", NoSpace, "No space left on device")]
+    [InlineData("close", InputOutput, "Input/output error")]
+    [InlineData("fsync", InputOutput, "Input/output error")]
+    [InlineData("rename", CrossDevice, "Invalid cross-device link")]
+    public void ACallThatTheDiskFailsThroughTheHandleRefusesTheGroupUntilItHeals(string call, int error, string said)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
         var folder = Folder("failing");
         var calls = new Between();
-        using var disk = new DiskFiles(calls).Hold(folder);
+        using var disk = new UnixDisk(calls).Hold(folder);
         SaveJournal.Files = disk;
         calls.Fails = (kind, path) => kind == call && (call != "fsync" || path == "");
         SaveJournal.Stage(Path.Combine(folder, "curr.dat"), "c1"u8.ToArray());
@@ -66,6 +70,7 @@ public sealed class HeldFolderTests : EngineTest
 
         Assert.True(SaveJournal.SavesRefused);
         Assert.Equal("curr.dat=c0 mainslotdata.dat=b0 running.lock=", Contents(folder, inPlace: true));
+        Assert.Contains(LogLines, line => line.Contains("will keep trying", StringComparison.Ordinal) && line.Contains(said, StringComparison.Ordinal));
         ExpectError("will keep trying");
         calls.Fails = (_, _) => false;
         Run(SaveJournal.RetrySeconds + 0.5f);
@@ -81,7 +86,7 @@ public sealed class HeldFolderTests : EngineTest
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "the folder is held by its path there");
         var folder = Folder("held");
-        using var disk = DiskFiles.Instance.Hold(folder);
+        using var disk = RealDisk.Instance.Hold(folder);
         var outside = Path.Combine(DataFolder, "outside.dat");
         File.CreateSymbolicLink(Path.Combine(folder, "out"), DataFolder);
         Assert.Throws<IOException>(() => disk.Write(outside, "x"u8));
@@ -106,7 +111,7 @@ public sealed class HeldFolderTests : EngineTest
         Directory.CreateDirectory(other);
         File.WriteAllText(Path.Combine(other, "curr.dat"), "another player's coins");
         File.WriteAllText(Path.Combine(other, "running.lock"), "");
-        var disk = new DiskFiles(calls).Hold(folder);
+        var disk = new UnixDisk(calls).Hold(folder);
         calls.Reset(at, () =>
         {
             if (change == "a second name at the lock")
@@ -130,7 +135,7 @@ public sealed class HeldFolderTests : EngineTest
             SaveJournal.Stage(Path.Combine(folder, "mainslotdata.dat"), "b1"u8.ToArray());
             Run(SaveJournal.GroupSeconds + 0.1f);
             Assert.False(SaveJournal.SavesRefused, $"refused with a change at call {at}");
-            SaveJournal.Files = DiskFiles.Instance;
+            SaveJournal.Files = RealDisk.Instance;
         }
 
         var moved = Directory.Exists(away);
@@ -162,7 +167,7 @@ public sealed class HeldFolderTests : EngineTest
     /// The real calls, counted, with a change made just before the one numbered so, and the calls that <see cref="Fails"/>
     /// picks by their kind and name answering <see cref="Error"/>.
     /// </summary>
-    private sealed class Between : DiskFiles.SystemCalls
+    private sealed class Between : UnixCalls
     {
         private int _at = -1;
         private Action? _change;
@@ -181,8 +186,43 @@ public sealed class HeldFolderTests : EngineTest
         public override int Fsync(int handle, out int error) =>
             Next("fsync", IsFolder(handle) ? "" : "file", out error) ? -1 : base.Fsync(handle, out error);
 
-        public override int Truncate(int handle, out int error) =>
-            Next("ftruncate", "", out error) ? -1 : base.Truncate(handle, out error);
+        public override int Close(int handle, out int error)
+        {
+            // The system lets go of the handle whatever it answers.
+            var fails = Next("close", "", out var failed);
+            var closed = base.Close(handle, out error);
+            (closed, error) = fails ? (-1, failed) : (closed, error);
+            return closed;
+        }
+
+        public override int Read(int handle, Span<byte> buffer, long offset, out int error) =>
+            Next("read", "", out error) ? -1 : base.Read(handle, buffer, offset, out error);
+
+        public override int Write(int handle, ReadOnlySpan<byte> bytes, long offset, out int error) =>
+            Next("write", "", out error) ? -1 : base.Write(handle, bytes, offset, out error);
+
+        public override int ChangeMode(int handle, int mode, out int error) =>
+            Next("fchmod", "", out error) ? -1 : base.ChangeMode(handle, mode, out error);
+
+        public override nint OpenListing(int handle, out int error) =>
+            Next("fdopendir", "", out error) ? 0 : base.OpenListing(handle, out error);
+
+        public override int NextName(nint listing, out string? name, out int kind)
+        {
+            (name, kind) = (null, 0);
+            return Next("readdir", "", out var error) ? error : base.NextName(listing, out name, out kind);
+        }
+
+        public override int CloseListing(nint listing, out int error)
+        {
+            var fails = Next("closedir", "", out var failed);
+            var closed = base.CloseListing(listing, out error);
+            (closed, error) = fails ? (-1, failed) : (closed, error);
+            return closed;
+        }
+
+        public override int Truncate(int handle, long length, out int error) =>
+            Next("ftruncate", "", out error) ? -1 : base.Truncate(handle, length, out error);
 
         public override int Rename(int folder, string from, string to, out int error) =>
             Next("rename", from, out error) ? -1 : base.Rename(folder, from, to, out error);
@@ -193,7 +233,7 @@ public sealed class HeldFolderTests : EngineTest
         public override int Lock(int handle, int operation, out int error) =>
             Next("flock", "", out error) ? -1 : base.Lock(handle, operation, out error);
 
-        public override int Describe(int folder, string path, bool followLinks, out DiskFiles.FileFacts facts, out int error)
+        public override int Describe(int folder, string path, bool followLinks, out FileFacts facts, out int error)
         {
             facts = default;
             return Next("stat", path, out error) ? -1 : base.Describe(folder, path, followLinks, out facts, out error);
@@ -201,12 +241,6 @@ public sealed class HeldFolderTests : EngineTest
 
         public override int ReadLink(int folder, string path, byte[] buffer, out int error) =>
             Next("readlink", path, out error) ? -1 : base.ReadLink(folder, path, buffer, out error);
-
-        public override int FileKind(SafeFileHandle handle, out int kind)
-        {
-            Next("fstat", "", out _);
-            return base.FileKind(handle, out kind);
-        }
 
         private bool IsFolder(int handle) =>
             base.Describe(handle, "", followLinks: false, out var facts, out _) == 0 && facts.IsFolder;

@@ -187,6 +187,88 @@ public sealed class SaveJournalTests : EngineTest
             new(Directory.GetFiles(DataFolder).ToDictionary(file => Path.GetFileName(file), File.ReadAllText));
     }
 
+    /// <summary>
+    /// A folder made at a save's name between two groups, or at one that a group left part way through its renames is still
+    /// to write or remove, would refuse that group and every one after it: it is kept aside whole, whether the game is running
+    /// or starting, and every group reaches the disk.
+    /// </summary>
+    /// <param name="atStart">Whether the folders are made while a group's renames are left part way, for the next start to
+    /// finish, rather than between two groups of a run.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderMadeAtASavesNameIsKeptAsideAndSavingGoesOn(bool atStart)
+    {
+        string Save(string name) => Path.Combine(DataFolder, name);
+        void MakeFolders()
+        {
+            foreach (var name in new[] { "coins.dat", "old.dat" })
+            {
+                File.Delete(Save(name));
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(Save(name)).FullName, "kept"), $"the player's {name}");
+            }
+        }
+
+        foreach (var (name, content) in new[] { ("coins.dat", "c1"), ("board.dat", "b1"), ("old.dat", "o1") })
+        {
+            SaveJournal.Stage(Save(name), Encoding.UTF8.GetBytes(content));
+        }
+
+        Assert.True(SaveJournal.Finish());
+        (string, byte[]?)[] second = [("board.dat", "b2"u8.ToArray()), ("coins.dat", "c2"u8.ToArray()), ("old.dat", null)];
+        string said;
+        if (atStart)
+        {
+            var refusing = new TestDisk { FailsRename = TestDisk.Named("coins.dat") };
+            Assert.ThrowsAny<IOException>(() => SaveRecord.Write(refusing, DataFolder, second));
+            MakeFolders();
+
+            // The start logs the line once its log is open.
+            said = SaveJournal.Recover(DataFolder, out var level)!;
+            Assert.StartsWith("[SaveRecord] Finished writing board.dat, coins.dat, old.dat", said);
+            Assert.Equal(LogLevel.Warning, level);
+        }
+        else
+        {
+            MakeFolders();
+            foreach (var (name, content) in second)
+            {
+                Set(Save(name), content);
+            }
+
+            Assert.True(SaveJournal.Finish(), "The second group reached the disk");
+            said = string.Join('\n', LogLines);
+        }
+
+        SaveJournal.Stage(Save("coins.dat"), "c3"u8.ToArray());
+        Assert.True(SaveJournal.Finish(), "The next group reached the disk");
+
+        Assert.Equal(
+            new SortedDictionary<string, string>
+            {
+                ["board.dat"] = "b2",
+                ["coins.dat"] = "c3",
+                [Path.Combine("coins.dat.damaged", "kept")] = "the player's coins.dat",
+                [Path.Combine("old.dat.damaged", "kept")] = "the player's old.dat",
+            },
+            new SortedDictionary<string, string>(Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)
+                .ToDictionary(file => Path.GetRelativePath(DataFolder, file), File.ReadAllText)));
+        Assert.All(["coins.dat", "old.dat"], name =>
+            Assert.Contains($"{Save(name)} is a folder, which no save is; it is kept as {name}.damaged", said, StringComparison.Ordinal));
+
+        static void Set(string path, byte[]? content)
+        {
+            if (content is null)
+            {
+                SaveJournal.StageRemoval(path);
+            }
+            else
+            {
+                SaveJournal.Stage(path, content);
+            }
+        }
+    }
+
     private static void ExpectTheSameAfterACutWhileRecovering(TestDisk afterCut, SortedDictionary<string, string> expected)
     {
         for (var step = 0; ; step++)

@@ -1,5 +1,3 @@
-using Microsoft.Win32.SafeHandles;
-
 namespace Dudedu.Engine.Tests.Core;
 
 /// <summary>
@@ -28,7 +26,7 @@ public sealed class SystemAnswersTests : EngineTest
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
         var calls = new Answering(call, Interrupted, times: 2);
-        SaveJournal.Files = new DiskFiles(calls);
+        SaveJournal.Files = new UnixDisk(calls);
         var (coins, board) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
         SaveJournal.Stage(coins, "c1"u8.ToArray());
         SaveJournal.Stage(board, "b1"u8.ToArray());
@@ -54,7 +52,7 @@ public sealed class SystemAnswersTests : EngineTest
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
         var save = Path.Combine(DataFolder, "coins.dat");
         File.WriteAllText(save, "c0");
-        var disk = new DiskFiles(new Answering("open", error, times: int.MaxValue));
+        var disk = new UnixDisk(new Answering("open", error, times: int.MaxValue));
 
         foreach (var read in new Func<byte[]?>[] { () => disk.ReadOrNull(save), () => disk.ReadFollowingLinks(save) })
         {
@@ -74,6 +72,52 @@ public sealed class SystemAnswersTests : EngineTest
     }
 
     /// <summary>
+    /// A save whose content the disk fails to read, at its first byte or after some, is a read that fails, never a save that
+    /// is shorter or empty, which would be played on and written over.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AReadThatTheDiskFailsPartWayIsAReadThatFails(int readsBefore)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
+        var save = Path.Combine(DataFolder, "coins.dat");
+        File.WriteAllText(save, "c0");
+        var disk = new UnixDisk(new Answering("read", InputOutput, times: int.MaxValue, after: readsBefore, most: 1));
+
+        foreach (var read in new Func<byte[]?>[] { () => disk.ReadOrNull(save), () => disk.ReadFollowingLinks(save) })
+        {
+            var failed = Assert.ThrowsAny<IOException>(read);
+            Assert.IsNotType<UnfitFileException>(failed);
+            Assert.Contains("Input/output error", failed.Message, StringComparison.Ordinal);
+        }
+
+        Assert.Equal("c0", File.ReadAllText(save));
+    }
+
+    /// <summary>
+    /// A listing of the folder that the disk fails after some names fails whole, whatever kinds it asks for: a listing cut
+    /// short would pass over a save that the start must read, or a copy left over that it must clear up.
+    /// </summary>
+    [Theory]
+    [InlineData(Listing.Everything)]
+    [InlineData(Listing.Files)]
+    public void AListingThatTheDiskFailsPartWayFailsWhole(Listing kinds)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
+        foreach (var name in new[] { "appdata.dat", "curr.dat", "mainslotdata.dat", "quests.dat" })
+        {
+            File.WriteAllText(Path.Combine(DataFolder, name), name);
+        }
+
+        var disk = new UnixDisk(new Answering("readdir", InputOutput, times: int.MaxValue, after: 3));
+
+        var failed = Assert.ThrowsAny<IOException>(() => disk.List(DataFolder, "*.dat", kinds));
+        Assert.Equal($"Cannot list the folder {DataFolder}: Input/output error", failed.Message);
+        Assert.Equal(4, RealDisk.Instance.List(DataFolder, "*.dat", kinds).Count);
+    }
+
+    /// <summary>
     /// A runtime whose native library lacks the call that tells a file's kind still reads the saves, and still turns away a
     /// pipe, which cannot be sought.
     /// </summary>
@@ -84,7 +128,7 @@ public sealed class SystemAnswersTests : EngineTest
         var (save, pipe) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "board.dat"));
         File.WriteAllText(save, "c0");
         NamedPipe.Make(pipe);
-        var disk = new DiskFiles(new Answering("fstat", 0, times: int.MaxValue));
+        var disk = new UnixDisk(new Answering("fstat", 0, times: int.MaxValue));
 
         Assert.Equal("c0"u8.ToArray(), disk.ReadOrNull(save));
         Assert.Equal("c0"u8.ToArray(), disk.ReadFollowingLinks(save));
@@ -102,7 +146,7 @@ public sealed class SystemAnswersTests : EngineTest
         var (save, elsewhere) = (Path.Combine(DataFolder, "coins.dat"), Path.Combine(DataFolder, "elsewhere"));
         File.WriteAllText(save, "c0");
         File.WriteAllText(elsewhere, "not a save");
-        var disk = new DiskFiles(new LinkingBeforeOpen(save, elsewhere));
+        var disk = new UnixDisk(new LinkingBeforeOpen(save, elsewhere));
 
         var failed = Assert.Throws<UnfitFileException>(() => disk.ReadOrNull(save));
         Assert.Equal($"{save} is a link, which the saves never are", failed.Message);
@@ -123,7 +167,7 @@ public sealed class SystemAnswersTests : EngineTest
         File.WriteAllText(save, "c0");
         File.CreateSymbolicLink(link, "coins.dat");
         File.CreateSymbolicLink(loop, loop);
-        var disk = DiskFiles.Instance;
+        var disk = RealDisk.Instance;
 
         Assert.Equal("coins.dat", disk.LinkTarget(link));
         Assert.Null(disk.LinkTarget(save));
@@ -133,7 +177,7 @@ public sealed class SystemAnswersTests : EngineTest
     }
 
     /// <summary>The real calls, but the file at the path is replaced by a link to the target just before it is opened.</summary>
-    private sealed class LinkingBeforeOpen(string path, string target) : DiskFiles.SystemCalls
+    private sealed class LinkingBeforeOpen(string path, string target) : UnixCalls
     {
         public override int Open(int folder, string opened, int flags, int mode, out int failed)
         {
@@ -148,18 +192,30 @@ public sealed class SystemAnswersTests : EngineTest
     }
 
     /// <summary>
-    /// The real calls, but for the first few of one kind, which answer the error given and do nothing; the call that tells a
-    /// file's kind is missing instead.
+    /// The real calls, but for the first few of one kind after the first <paramref name="after"/>, which answer the error
+    /// given and do nothing; the call that tells a file's kind is missing instead. A read takes at most
+    /// <paramref name="most"/> bytes at a time.
     /// </summary>
-    private sealed class Answering(string call, int error, int times) : DiskFiles.SystemCalls
+    private sealed class Answering(string call, int error, int times, int after = 0, int most = int.MaxValue) : UnixCalls
     {
+        private int _passed;
+
         public int Answered { get; private set; }
+
+        public override int Read(int handle, Span<byte> buffer, long offset, out int failed) =>
+            Answers("read", out failed) ? -1 : base.Read(handle, buffer[..Math.Min(most, buffer.Length)], offset, out failed);
+
+        public override int NextName(nint listing, out string? name, out int kind)
+        {
+            (name, kind) = (null, 0);
+            return Answers("readdir", out var failed) ? failed : base.NextName(listing, out name, out kind);
+        }
 
         public override int Open(int folder, string path, int flags, int mode, out int failed) =>
             Answers("open", out failed) ? -1 : base.Open(folder, path, flags, mode, out failed);
 
-        public override int Truncate(int handle, out int failed) =>
-            Answers("ftruncate", out failed) ? -1 : base.Truncate(handle, out failed);
+        public override int Truncate(int handle, long length, out int failed) =>
+            Answers("ftruncate", out failed) ? -1 : base.Truncate(handle, length, out failed);
 
         public override int Fsync(int handle, out int failed) =>
             Answers("fsync", out failed) ? -1 : base.Fsync(handle, out failed);
@@ -167,14 +223,18 @@ public sealed class SystemAnswersTests : EngineTest
         public override int Rename(int folder, string from, string to, out int failed) =>
             Answers("rename", out failed) ? -1 : base.Rename(folder, from, to, out failed);
 
-        public override int FileKind(SafeFileHandle handle, out int kind) =>
-            Answers("fstat", out _) ? throw new EntryPointNotFoundException("SystemNative_FStat") : base.FileKind(handle, out kind);
+        public override int Describe(int folder, string path, bool followLinks, out FileFacts facts, out int failed) =>
+            path.Length == 0 && Answers("fstat", out _)
+                ? throw new EntryPointNotFoundException("statx")
+                : base.Describe(folder, path, followLinks, out facts, out failed);
 
         private bool Answers(string kind, out int failed)
         {
             lock (this)
             {
-                var answers = kind == call && Answered < times;
+                var passes = kind == call && _passed < after;
+                _passed += passes ? 1 : 0;
+                var answers = kind == call && !passes && Answered < times;
                 Answered += answers ? 1 : 0;
                 failed = answers ? error : 0;
                 return answers;

@@ -176,50 +176,53 @@ public sealed class DirectSamplingTests
     {
         Assert.SkipUnless(DirectSampling.IsSupported, "the processor has no AVX2");
         Assert.SkipUnless(GuardedMemory.IsSupported, "guard pages need Linux");
-        using var noise = Noise(pictureWidth, pictureHeight, clearRim: false);
-        var to = new SKRect(0, 0, pictureWidth, pictureHeight);
-        var (centre, side) = (new SKPoint(width / 2f, height / 2f), Math.Max(width, height) + 6f);
-        var scale = side / Math.Min(pictureWidth, pictureHeight);
-        SKMatrix[] placements =
-        [
-            SKMatrix.CreateTranslation(centre.X, centre.Y).PreConcat(SKMatrix.CreateRotationDegrees(angle))
-                .PreConcat(SKMatrix.CreateScale(scale, scale)).PreConcat(SKMatrix.CreateTranslation(-to.MidX, -to.MidY)),
-            .. new[] { (0f, 0f), (width, 0f), (0f, height), (width, height) }.Select(corner =>
-                SKMatrix.CreateTranslation(corner.Item1 - 0.3f, corner.Item2 - 0.6f)
-                    .PreConcat(SKMatrix.CreateRotationDegrees(angle)).PreConcat(SKMatrix.CreateScale(0.7f, 1.3f))
-                    .PreConcat(SKMatrix.CreateTranslation(-to.MidX, -to.MidY))),
-            SKMatrix.CreateTranslation(width - 0.5f, height - 0.5f).PreConcat(SKMatrix.CreateScale(-1, 1)),
-        ];
-        var (lastColumn, lastRow) = ((width - 1) / 16 * 16, (height - 1) / 16 * 16);
-        PixelArea[] clip =
-        [
-            new(0, 0, 16, 16), new(lastColumn, 0, 16, 16), new(0, lastRow, 16, 16), new(lastColumn, lastRow, 16, 16),
-            new(16, lastRow, lastColumn, 16), new(lastColumn, 16, 16, lastRow), new(-16, -16, width + 32, 16),
-            new(width, 0, 16, height), new(0, height, width, 16),
-        ];
-        var within = new SKRectI(-16, -16, width + 16, height + 16);
-        var drawn = 0;
-        foreach (var againstEnd in new[] { true, false })
+        Isolated.Run(typeof(DirectSamplingTests), [width, height, pictureWidth, pictureHeight, angle, smooth], () =>
         {
-            using var picture = new GuardedMemory(noise.ByteCount, againstEnd);
-            noise.GetPixelSpan().CopyTo(picture.Bytes);
-            using var target = new GuardedMemory((long)width * height * 4, againstEnd);
-            using var own = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-            foreach (var matrix in placements)
+            using var noise = Noise(pictureWidth, pictureHeight, clearRim: false);
+            var to = new SKRect(0, 0, pictureWidth, pictureHeight);
+            var (centre, side) = (new SKPoint(width / 2f, height / 2f), Math.Max(width, height) + 6f);
+            var scale = side / Math.Min(pictureWidth, pictureHeight);
+            SKMatrix[] placements =
+            [
+                SKMatrix.CreateTranslation(centre.X, centre.Y).PreConcat(SKMatrix.CreateRotationDegrees(angle))
+                    .PreConcat(SKMatrix.CreateScale(scale, scale)).PreConcat(SKMatrix.CreateTranslation(-to.MidX, -to.MidY)),
+                .. new[] { (0f, 0f), (width, 0f), (0f, height), (width, height) }.Select(corner =>
+                    SKMatrix.CreateTranslation(corner.Item1 - 0.3f, corner.Item2 - 0.6f)
+                        .PreConcat(SKMatrix.CreateRotationDegrees(angle)).PreConcat(SKMatrix.CreateScale(0.7f, 1.3f))
+                        .PreConcat(SKMatrix.CreateTranslation(-to.MidX, -to.MidY))),
+                SKMatrix.CreateTranslation(width - 0.5f, height - 0.5f).PreConcat(SKMatrix.CreateScale(-1, 1)),
+            ];
+            var (lastColumn, lastRow) = ((width - 1) / 16 * 16, (height - 1) / 16 * 16);
+            PixelArea[] clip =
+            [
+                new(0, 0, 16, 16), new(lastColumn, 0, 16, 16), new(0, lastRow, 16, 16), new(lastColumn, lastRow, 16, 16),
+                new(16, lastRow, lastColumn, 16), new(lastColumn, 16, 16, lastRow), new(-16, -16, width + 32, 16),
+                new(width, 0, 16, height), new(0, height, width, 16),
+            ];
+            var within = new SKRectI(-16, -16, width + 16, height + 16);
+            var drawn = 0;
+            foreach (var againstEnd in new[] { true, false })
             {
-                target.Bytes.Fill(0x40);
-                own.GetPixelSpan().Fill(0x40);
-                var pixels = new PixelRows(picture.Address, pictureWidth, pictureHeight, pictureWidth * 4);
-                var rows = new PixelRows(target.Address, width, height, width * 4);
-                Assert.True(DirectSampling.Draw(rows, pixels, clip, within, matrix, to, 230, smooth));
-                DirectSampling.Draw(Rows(own), pixels, clip, within, matrix, to, 230, smooth);
+                using var picture = new GuardedMemory(noise.ByteCount, againstEnd);
+                noise.GetPixelSpan().CopyTo(picture.Bytes);
+                using var target = new GuardedMemory((long)width * height * 4, againstEnd);
+                using var own = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+                foreach (var matrix in placements)
+                {
+                    target.Bytes.Fill(0x40);
+                    own.GetPixelSpan().Fill(0x40);
+                    var pixels = new PixelRows(picture.Address, pictureWidth, pictureHeight, pictureWidth * 4);
+                    var rows = new PixelRows(target.Address, width, height, width * 4);
+                    Assert.True(DirectSampling.Draw(rows, pixels, clip, within, matrix, to, 230, smooth));
+                    DirectSampling.Draw(Rows(own), pixels, clip, within, matrix, to, 230, smooth);
 
-                Assert.True(target.Bytes.SequenceEqual(own.GetPixelSpan()));
-                drawn += target.Bytes.ContainsAnyExcept((byte)0x40) ? 1 : 0;
+                    Assert.True(target.Bytes.SequenceEqual(own.GetPixelSpan()));
+                    drawn += target.Bytes.ContainsAnyExcept((byte)0x40) ? 1 : 0;
+                }
             }
-        }
 
-        Assert.InRange(drawn, 2, 2 * placements.Length);
+            Assert.InRange(drawn, 2, 2 * placements.Length);
+        });
     }
 
     /// <summary>

@@ -84,44 +84,47 @@ public sealed class PixelRowsTests
         Assert.SkipUnless(GuardedMemory.IsSupported, "guard pages need Linux");
         int[] rowsAsked = [int.MinValue, -1, 0, 1, height - 1, height, int.MaxValue];
         int[] columnsAsked = [int.MinValue, -17, -1, 0, 1, width - 9, width - 3, width - 2, width - 1, width, int.MaxValue - 7];
-        foreach (var againstEnd in new[] { true, false })
+        Isolated.Run(typeof(PixelRowsTests), [width, height, padding], () =>
         {
-            var rowBytes = (width * 4) + padding;
-            using var memory = new GuardedMemory(((long)rowBytes * (height - 1)) + (width * 4), againstEnd);
-            var rows = new PixelRows(memory.Address, width, height, rowBytes);
-            for (var y = 0; y < height; y++)
+            foreach (var againstEnd in new[] { true, false })
             {
-                var row = rows.Pixels(rows.Bounds, y);
-                for (var x = 0; x < width; x++)
+                var rowBytes = (width * 4) + padding;
+                using var memory = new GuardedMemory(((long)rowBytes * (height - 1)) + (width * 4), againstEnd);
+                var rows = new PixelRows(memory.Address, width, height, rowBytes);
+                for (var y = 0; y < height; y++)
                 {
-                    row[x] = PixelAt(x, y);
-                }
-            }
-
-            var pairs = new PixelPairs(rows);
-            foreach (var (top, bottom) in rowsAsked.SelectMany(top => rowsAsked.Select(bottom => (top, bottom))))
-            {
-                foreach (var (first, step) in columnsAsked.SelectMany(first => new[] { (first, 0), (first, 1), (first, 2) }))
-                {
-                    var columns = Vector256.Create(first) + (Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7) * step);
-                    foreach (var isOneRow in new[] { false, true })
+                    var row = rows.Pixels(rows.Bounds, y);
+                    for (var x = 0; x < width; x++)
                     {
-                        var (topLeft, topRight, bottomLeft, bottomRight) = pairs.Around(
-                            Vector256.Create(top), Vector256.Create(bottom), columns, isOneRow);
-                        for (var lane = 0; lane < 8; lane++)
+                        row[x] = PixelAt(x, y);
+                    }
+                }
+
+                var pairs = new PixelPairs(rows);
+                foreach (var (top, bottom) in rowsAsked.SelectMany(top => rowsAsked.Select(bottom => (top, bottom))))
+                {
+                    foreach (var (first, step) in columnsAsked.SelectMany(first => new[] { (first, 0), (first, 1), (first, 2) }))
+                    {
+                        var columns = Vector256.Create(first) + (Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7) * step);
+                        foreach (var isOneRow in new[] { false, true })
                         {
-                            var x = Math.Clamp(columns[lane], 0, width - 2);
-                            var (upper, lower) = (Math.Clamp(top, 0, height - 1), Math.Clamp(bottom, 0, height - 1));
-                            var read = ((uint)topLeft[lane], (uint)topRight[lane], (uint)bottomLeft[lane], (uint)bottomRight[lane]);
-                            var expected = (PixelAt(x, upper), PixelAt(x + 1, upper), PixelAt(x, lower), PixelAt(x + 1, lower));
-                            Assert.True(
-                                read == expected,
-                                $"Lane {lane} of column {columns[lane]} in rows {top} and {bottom} ({isOneRow}) read {read}");
+                            var (topLeft, topRight, bottomLeft, bottomRight) = pairs.Around(
+                                Vector256.Create(top), Vector256.Create(bottom), columns, isOneRow);
+                            for (var lane = 0; lane < 8; lane++)
+                            {
+                                var x = Math.Clamp(columns[lane], 0, width - 2);
+                                var (upper, lower) = (Math.Clamp(top, 0, height - 1), Math.Clamp(bottom, 0, height - 1));
+                                var read = ((uint)topLeft[lane], (uint)topRight[lane], (uint)bottomLeft[lane], (uint)bottomRight[lane]);
+                                var expected = (PixelAt(x, upper), PixelAt(x + 1, upper), PixelAt(x, lower), PixelAt(x + 1, lower));
+                                Assert.True(
+                                    read == expected,
+                                    $"Lane {lane} of column {columns[lane]} in rows {top} and {bottom} ({isOneRow}) read {read}");
+                            }
                         }
                     }
                 }
             }
-        }
+        });
     }
 
     /// <summary>Only pixels of four bytes, in rows of whole pixels, at least two to a row, are read in pairs.</summary>

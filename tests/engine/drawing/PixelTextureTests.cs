@@ -19,24 +19,27 @@ public sealed class PixelTextureTests
             (-1, 0), (Width, 0), (0, -1), (0, Height), (Width, Height), (int.MinValue, 1), (1, int.MinValue),
             (int.MaxValue, 1), (1, int.MaxValue),
         ];
-        foreach (var againstEnd in new[] { true, false })
+        Isolated.Run(typeof(PixelTextureTests), [], () =>
         {
-            using var memory = new GuardedMemory(Width * Height * 4, againstEnd);
-            using var bitmap = new SKBitmap();
-            Assert.True(bitmap.InstallPixels(
-                new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), memory.Address, Width * 4));
-            var texture = new PixelTexture(bitmap);
-            foreach (var (x, y) in outside)
+            foreach (var againstEnd in new[] { true, false })
             {
-                texture.SetPixel(x, y, Red);
-            }
+                using var memory = new GuardedMemory(Width * Height * 4, againstEnd);
+                using var bitmap = new SKBitmap();
+                Assert.True(bitmap.InstallPixels(
+                    new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), memory.Address, Width * 4));
+                var texture = new PixelTexture(bitmap);
+                foreach (var (x, y) in outside)
+                {
+                    texture.SetPixel(x, y, Red);
+                }
 
-            Assert.False(memory.Bytes.ContainsAnyExcept((byte)0));
-            foreach (var (x, y) in new[] { (0, 0), (Width - 1, 0), (0, Height - 1), (Width - 1, Height - 1) })
-            {
-                texture.SetPixel(x, y, Green);
-                Assert.Equal(Green, texture.GetPixel(x, y));
+                Assert.False(memory.Bytes.ContainsAnyExcept((byte)0));
+                foreach (var (x, y) in new[] { (0, 0), (Width - 1, 0), (0, Height - 1), (Width - 1, Height - 1) })
+                {
+                    texture.SetPixel(x, y, Green);
+                    Assert.Equal(Green, texture.GetPixel(x, y));
+                }
             }
-        }
+        });
     }
 }

@@ -39,7 +39,7 @@ public sealed class HeadlessGame : IDisposable
         Runtime.Start(World.ProvideTo(host).Provide(setup.Remote.ServeFrom(remoteFile)));
 
         // A playtest runs far faster than real time and has no power cut to fear.
-        SaveJournal.Files = DiskFiles.WithoutFlushes;
+        SaveJournal.Files = RealDisk.WithoutFlushes;
         Sound.Played.AddListener(clip => World.Sounds.Add(clip.Name));
         if (!setup.HasTutorials)
         {

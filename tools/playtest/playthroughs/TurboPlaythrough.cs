@@ -1,11 +1,16 @@
+using System.Globalization;
+
 namespace Dudedu.Playtest;
 
 public sealed class TurboPlaythrough : Playthrough
 {
-    public override string Summary => "Turbo is bought, stacked into nitro and outlasts a restart; a potion skips time";
+    public override string Summary =>
+        "Tuning and turbo are bought and earn what is shown; turbo stacks into nitro and outlasts a restart; a potion skips time";
 
     public override IReadOnlyList<Visit> Visits =>
     [
+        new(TuneTheCars) { From = SavedGame.Veteran, Remote = RemoteValues.Shipped.With("shopupgrades_cost_ads", false) },
+        new(FindItTuned),
         new(StackUpToNitro) { From = SavedGame.Veteran with { Coins = 1000 } },
         new(DrinkAPotion) { After = TimeSpan.FromMinutes(2) },
     ];
@@ -13,6 +18,37 @@ public sealed class TurboPlaythrough : Playthrough
     private static ABaseEarningArea Area => GameMode.Active.EarningArea!;
 
     private static double SecondsLeft => Area.DoubleSpeed.GetRemainingTimeInSeconds();
+
+    /// <summary>The upgrades of earnings and of speed, bought in the shop: shorter laps, and the rate shown keeps up.</summary>
+    private static void TuneTheCars(Player player)
+    {
+        player.WaitForGame();
+        player.Tap("Shop");
+        player.WaitForWindow(WindowID.Shop);
+        player.Tap("UpgradesTab");
+        player.Wait(0.5);
+        foreach (var type in (UpgradeType[])[UpgradeType.Track, UpgradeType.Speed])
+        {
+            player.Tap(Scenes.FindAll<ShopUpgradeEntryDisplay>().Single(row => row.UpgradeType == type).Button);
+            player.WaitForWindow(WindowID.ShopUpgradePurchaseWindow);
+            player.Tap("ConfirmUpgrade");
+            player.WaitForWindow(WindowID.Shop);
+        }
+
+        var economy = GameMode.Active.Economy;
+        Assert.Equal((1, 1), (economy.ShopTrackUpgrade, economy.WorkshopSpeedUpgrade));
+        player.PressBack();
+        player.WaitForNoWindow();
+        player.Wait(0.5);
+        player.Shot("tuning-bought");
+        AssertEarns(player, Area.GetSpeedMultiplier(), "tuned", seconds: 180);
+    }
+
+    private static void FindItTuned(Player player)
+    {
+        player.WaitForGame();
+        AssertEarns(player, Area.GetSpeedMultiplier(), "tuned-again", seconds: 180);
+    }
 
     private static void StackUpToNitro(Player player)
     {
@@ -77,20 +113,30 @@ public sealed class TurboPlaythrough : Playthrough
         player.Shot("potion-drunk");
     }
 
+    private static double Shown(Player player) =>
+        double.Parse(player.Read("Rate").TrimEnd('s', '/'), NumberStyles.Number, CultureInfo.InvariantCulture);
+
     private static void OpenWindow(Player player)
     {
         player.Tap("Turbo");
         player.WaitForWindow(WindowID.SpeedUp);
     }
 
-    private static void AssertEarns(Player player, int factor, string picture)
+    /// <summary>
+    /// The track earns its raw rate times the factor, as the rate under the coins says, over a span of play in which the
+    /// laps that have not ended by its end are the most that the coins can miss.
+    /// </summary>
+    private static void AssertEarns(Player player, double factor, string picture, int seconds = 30)
     {
-        const int Seconds = 30;
         var rate = Area.GetRawEarningsPerSec() * factor;
-        var before = Currency.Main.Coins;
-        player.Wait(Seconds);
+        var longestLap = TrackIncome.Of(GameMode.Active).LapSeconds;
+        var (before, shownFirst) = (Currency.Main.Coins, Shown(player));
+        player.Wait(seconds);
+        var (shown, earned) = (Shown(player), (Currency.Main.Coins - before) / seconds);
+        Console.WriteLine($"{picture}: {shownFirst}/s shown, then {shown}/s; {earned:0.0}/s earned over {seconds} s");
         Assert.Equal(rate, Area.GetEarningsPerSec(includeMultipliers: true), rate / 1000);
-        Assert.Equal(rate, (Currency.Main.Coins - before) / Seconds, rate / 6);
+        Assert.All([shownFirst, shown], figure => Assert.Equal(rate, figure, 0.5));
+        Assert.Equal(rate, earned, rate * longestLap / seconds);
 
         before = Currency.Main.Coins;
         player.WaitUntil(() => Currency.Main.Coins > before, what: "a lap");

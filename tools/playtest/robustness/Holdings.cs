@@ -132,6 +132,18 @@ internal sealed record Holdings
         currencies.Save();
     }
 
+    /// <summary>
+    /// Asserts that everything owned here is owned later as it was, the board and the progress too, and that the coins and
+    /// what the main mode owes have grown by at most <paramref name="mostGrowth"/>, as the start of a visit may add.
+    /// </summary>
+    public void ExpectKept(Holdings later, double mostGrowth)
+    {
+        Assert.Equal(Board, later.Board);
+        Assert.Equal(Progress, later.Progress);
+        Assert.Empty(OtherChanges(later));
+        Assert.InRange(later.Worth, Worth, Worth + mostGrowth);
+    }
+
     /// <summary>How this differs from another, apart from the coins, the main mode's offer, the board and the clock.</summary>
     public IEnumerable<string> OtherChanges(Holdings later)
     {

@@ -161,7 +161,7 @@ internal static class HoldingsCommand
             {
                 var isReadThroughLinks = name.EndsWith(".dat", StringComparison.Ordinal) || name == "preferences.json" ||
                     name.StartsWith("device-id", StringComparison.Ordinal);
-                var disk = DiskFiles.Instance;
+                var disk = RealDisk.Instance;
                 var content = isReadThroughLinks ? disk.ReadFollowingLinks(path) : disk.ReadOrNull(path);
                 if (content is not null && !(File.Exists(target) && File.ReadAllBytes(target).AsSpan().SequenceEqual(content)))
                 {

@@ -100,11 +100,7 @@ public sealed class RefusedSavesPlaythrough : Playthrough
     private static void FindWhatWasBought(Player player)
     {
         player.WaitForGame();
-        var (then, now) = (player.Notes.Get<Holdings>("owned"), Owned);
-        Assert.Equal(then.Board, now.Board);
-        Assert.Equal(then.Progress, now.Progress);
-        Assert.Empty(then.OtherChanges(now));
-        Assert.InRange(now.Worth, then.Worth, then.Worth + Rate * SlackSeconds);
+        player.Notes.Get<Holdings>("owned").ExpectKept(Owned, Rate * SlackSeconds);
         Assert.False(player.Sees("SavesRefused"), "The saves are kept");
     }
 

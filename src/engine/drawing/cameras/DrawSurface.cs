@@ -197,6 +197,9 @@ public sealed class DrawSurface : IDisposable
     public Vector2 PixelToScreen(Vector2 pixel) =>
         new Vector2((pixel.X - ScreenArea.X) / ScreenArea.Width, (ScreenArea.YMax - pixel.Y) / ScreenArea.Height) * Screen.Size;
 
+    /// <summary>Called with OpenGL as a drawing is about to reach it, after the scenes were gone through.</summary>
+    public Action? BeforeFlush { get; set; }
+
     /// <summary>Draws the scenes as they are now. The host shows the result afterwards.</summary>
     /// <param name="spreadsNewArt">Lets much new art arrive over several frames, instead of holding up this one.</param>
     public void Draw(bool spreadsNewArt = false)
@@ -214,7 +217,12 @@ public sealed class DrawSurface : IDisposable
             SceneDrawing.DrawScreenOver(_bands, ScreenArea, options);
         }
 
-        _gl?.Flush();
+        if (_gl is not null)
+        {
+            BeforeFlush?.Invoke();
+            _gl.Flush();
+        }
+
         Picture.Age();
 
         // Each new number on a counter leaves a texture behind, which would pile up to the cache's limit. A picture that was

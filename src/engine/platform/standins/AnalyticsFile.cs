@@ -6,7 +6,7 @@ namespace Dudedu.Engine.Platform.StandIns;
 
 /// <summary>Keeps analytics as JSON lines in the save folder, written off the main thread; nothing is sent anywhere.</summary>
 /// <param name="disk">The disk that the file is written through, as <see cref="BoundedFile"/> takes it.</param>
-public sealed class AnalyticsFile(string folder, DiskFiles? disk = null) : IAnalyticsSdk
+public sealed class AnalyticsFile(string folder, IRealDisk? disk = null) : IAnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
     private const int MaxBytes = 512 * 1024;

@@ -5,10 +5,10 @@ namespace Dudedu.Engine.Platform.StandIns;
 /// <summary>A text file that is only appended to; when full it becomes the ".old" file and starts again.</summary>
 /// <param name="disk">The disk that it is written through: the real disk held to the folder of saves for a file kept there,
 /// so that a link at its name is never followed, and the file is written in the folder held wherever it is.</param>
-public sealed class BoundedFile(string path, int maxBytes, DiskFiles? disk = null)
+public sealed class BoundedFile(string path, int maxBytes, IRealDisk? disk = null)
 {
     private readonly Lock _gate = new();
-    private readonly DiskFiles _disk = disk ?? DiskFiles.Instance;
+    private readonly IRealDisk _disk = disk ?? RealDisk.Instance;
 
     /// <summary>
     /// Adds the text from any thread; false when the disk would not take it. What stands in the way and holds nothing of the
@@ -29,8 +29,7 @@ public sealed class BoundedFile(string path, int maxBytes, DiskFiles? disk = nul
                     MakeOld(Say);
                 }
 
-                using var file = Open(Say);
-                file.Write(Encoding.UTF8.GetBytes(before.Append(text).ToString()));
+                Append(() => Encoding.UTF8.GetBytes(before + text), Say);
                 return true;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -40,17 +39,18 @@ public sealed class BoundedFile(string path, int maxBytes, DiskFiles? disk = nul
         }
     }
 
-    private FileStream Open(Action<string> said)
+    /// <param name="content">What to write, with what was said so far.</param>
+    private void Append(Func<byte[]> content, Action<string> said)
     {
         try
         {
-            return _disk.OpenToAppend(path);
+            _disk.Append(path, content());
         }
         catch (UnfitFileException unfit)
         {
             said($"{unfit.Message}; it is kept as {Path.GetFileName(SaveNames.KeepAside(_disk, path))}, and {Path.GetFileName(path)} " +
                 "goes on in a new file");
-            return _disk.OpenToAppend(path);
+            _disk.Append(path, content());
         }
     }
 

@@ -99,10 +99,10 @@ public static class DeviceIdFile
     private static string? ReadText(IFileLayer files, string path) =>
         ReadFile(files, path, out _) is { } content ? Encoding.UTF8.GetString(content) : null;
 
-    // A copy may be a link that a player made, and it is read where it leads, as it always was, and as a save is read: a
-    // copy that a program holds for a moment is waited for. What is no regular file of a sensible size, such as a pipe, a
-    // folder or a link that goes round in a loop, counts as missing, and what makes it unfit is told; a copy that cannot be
-    // read for another reason stops the start, naming it, lest a new identifier be made for the saves.
+    // A copy that a program holds for a moment is waited for. What is no regular file of a sensible size, such as a pipe, a
+    // folder or a link, which is never followed lest a file outside the folder be copied into it, counts as missing, and
+    // what makes it unfit is told; a copy that cannot be read for another reason stops the start, naming it, lest a new
+    // identifier be made for the saves.
     private static byte[]? ReadFile(IFileLayer files, string path, out string? unfit)
     {
         unfit = null;

@@ -9,14 +9,22 @@ public sealed class EarningsPerSecDisplay : AViewBehaviour
 
     public required Label EarningsDisplayText { get; init; }
 
+    // The area announces a change of the permanent speed on a signal of its own, and the rate includes it.
     protected override void OnShow()
     {
         _area = GameMode.Current?.EarningArea;
         _area?.OnEarningsPerSecondChanged.AddListener(Refresh);
+        _area?.OnSpeedMultiplierUpdated.AddListener(OnSpeedChanged);
         Refresh();
     }
 
-    protected override void OnHide() => _area?.OnEarningsPerSecondChanged.RemoveListener(Refresh);
+    protected override void OnHide()
+    {
+        _area?.OnEarningsPerSecondChanged.RemoveListener(Refresh);
+        _area?.OnSpeedMultiplierUpdated.RemoveListener(OnSpeedChanged);
+    }
+
+    private void OnSpeedChanged(float multiplier) => Refresh();
 
     private void Refresh() =>
         EarningsDisplayText.Text = $"{CurrencyConvertor.Convert(_area?.GetEarningsPerSec(true) ?? 0, ShortNotationFrom)}/s";

@@ -113,7 +113,7 @@ public sealed class SaveFileTests : SaveTest
             default:
                 using (var large = File.Create(backup))
                 {
-                    large.SetLength(DiskFiles.LargestFile + 1);
+                    large.SetLength(RealDisk.LargestFile + 1);
                 }
 
                 break;
@@ -137,7 +137,7 @@ public sealed class SaveFileTests : SaveTest
             "pipe" => IsPipe(backup),
             "link to a device" => new FileInfo(backup).LinkTarget == "/dev/zero",
             "folder" => Directory.Exists(backup),
-            _ => new FileInfo(backup).Length == DiskFiles.LargestFile + 1,
+            _ => new FileInfo(backup).Length == RealDisk.LargestFile + 1,
         });
     }
 
@@ -393,7 +393,7 @@ public sealed class SaveFileTests : SaveTest
         Directory.CreateDirectory(DataFolder);
     }
 
-    private static bool IsPipe(string path) => Assert.Throws<UnfitFileException>(() => DiskFiles.Instance.ReadOrNull(path))
+    private static bool IsPipe(string path) => Assert.Throws<UnfitFileException>(() => RealDisk.Instance.ReadOrNull(path))
         .Message.EndsWith("not a regular file", StringComparison.Ordinal);
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]

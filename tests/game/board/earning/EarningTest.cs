@@ -25,10 +25,11 @@ public abstract class EarningTest : RulesTest
 
     protected float Lap => Mode.Economy.GetUnitSpeed(1);
 
-    /// <summary>A mode whose saves and timers have ids that begin with the prefix.</summary>
+    /// <summary>A mode whose saves and timers have ids that begin with the prefix, with a look for each level of unit.</summary>
     protected static GameMode ModeOf(string prefix, EconomyDefinition economy)
     {
-        var skin = new PlainSkin { UnitSkins = [new(), new()], EventGameModePrefix = prefix };
+        var looks = Enumerable.Range(0, economy.GetMaxUnitLevel()).Select(_ => new PuppetSkinDefinition()).ToList();
+        var skin = new PlainSkin { UnitSkins = looks, EventGameModePrefix = prefix };
         return new GameMode
         {
             Definition = new GameModeDefinition { GameModeSkin = skin, EconomyDefinition = economy },
@@ -78,11 +79,11 @@ public abstract class EarningTest : RulesTest
         UnitOnTrackTemplate = new Template<EarningUnit>(() => new EarningUnit()),
     });
 
-    /// <summary>Puts a unit of level 1 on the track, as the player would or as a restored board does.</summary>
-    protected SlotUnitController Send(bool isOnLoad = false, SlotUnitController? reused = null)
+    /// <summary>Puts a unit on the track, of level 1 unless said, as the player would or as a restored board does.</summary>
+    protected SlotUnitController Send(bool isOnLoad = false, SlotUnitController? reused = null, int level = 1)
     {
         var unit = reused ?? new SlotUnitController { Image = new Image(), GhostImage = new Image() }.PlaceIn();
-        unit.Initialize(new UnitSO { Level = 1, IsEarning = true }, Mode, isOnLoad);
+        unit.Initialize(new UnitSO { Level = level, IsEarning = true }, Mode, isOnLoad);
         return unit;
     }
 

@@ -50,6 +50,76 @@ public sealed class LapTests : EarningTest
         Assert.Equal(Enumerable.Repeat(Rate * Lap * 5, 10), Paid);
     }
 
+    /// <summary>
+    /// The rate under the coins, after a change of one of its factors made while it is shown, against what a car of level 8
+    /// earns on its own by the factors that the change leaves.
+    /// </summary>
+    [Theory]
+    [InlineData("speed bought", 1.05)]
+    [InlineData("speed from the town", 1.25)]
+    [InlineData("earnings bought", 1.1)]
+    [InlineData("turbo started", 2)]
+    [InlineData("turbo ended", 1)]
+    [InlineData("nitro ran down", 2)]
+    [InlineData("multiplier started", 5)]
+    [InlineData("multiplier ended", 1)]
+    [InlineData("car sent", 2)]
+    [InlineData("car recalled", 0)]
+    public void TheRateShownFollowsEveryFactorInIt(string change, double factor)
+    {
+        const int Level = 8;
+        var area = OpenTrackless();
+        var car = Send(isOnLoad: true, level: Level);
+        switch (change)
+        {
+            case "turbo ended":
+                area.ActivateDoubleSpeed(10);
+                break;
+            case "nitro ran down":
+                area.ActivateDoubleSpeed(SpeedMultiplier.DefaultNitroThreshold + 1);
+                break;
+            case "multiplier ended":
+                area.ActivateEarningsMultiplier(10);
+                break;
+        }
+
+        Step();
+        var rate = new Label();
+        new EarningsPerSecDisplay { EarningsDisplayText = rate }.PlaceIn().OnShowView(null);
+        Store.SetCoins(1e12);
+        switch (change)
+        {
+            case "speed bought":
+                Assert.Equal(Economy.PurchaseUpgradeResult.Success, Mode.Economy.PurchaseShopUpgrade(UpgradeType.Speed));
+                break;
+            case "speed from the town":
+                Mode.Economy.PrestigeSpeedUpgrade = 0.25f;
+                break;
+            case "earnings bought":
+                Mode.Economy.PurchaseShopUpgrade(UpgradeType.Track);
+                break;
+            case "turbo started":
+                area.ActivateDoubleSpeed(100);
+                break;
+            case "multiplier started":
+                area.ActivateEarningsMultiplier(100);
+                break;
+            case "car sent":
+                Send(level: Level);
+                break;
+            case "car recalled":
+                car.IsEarning = false;
+                break;
+            default:
+                Run(13);
+                break;
+        }
+
+        Step();
+        var expected = Mode.Economy.EconomyDefinition.GetBaseEarnings(Level) * factor;
+        Assert.Equal($"{CurrencyConvertor.Convert(expected, 1_000_000)}/s", rate.Text);
+    }
+
     [Theory]
     [InlineData(0, 152, 2)]
     [InlineData(100, 252, 2)]

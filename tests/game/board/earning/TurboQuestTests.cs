@@ -10,6 +10,7 @@ public sealed partial class TurboQuestTests : EarningTest
     private QuestUseTurboDefinition _kind = new() { RequiredCount = 10_000 };
     private Quest _quest;
     private string? _written;
+    private bool _writtenBefore;
 
     public TurboQuestTests()
     {
@@ -25,7 +26,8 @@ public sealed partial class TurboQuestTests : EarningTest
     /// written; "write" takes a copy of the quest as a save of the quest file would, and "kill S" ends the game without a
     /// word and starts it again S seconds later from that copy; "end" ends the quest and "give" gives another of its kind;
     /// "calendar S" moves the calendar alone while the frame clock stands, as a hand on the clock's settings or a sleep
-    /// does; "minimise" and "restore" pause and resume. "(…) × N" plays the moves inside N times.
+    /// does; "minimise" and "restore" pause and resume; "before" has the quest written from then on as the build before this
+    /// one wrote it. "(…) × N" plays the moves inside N times.
     /// </summary>
     [Theory]
     [InlineData("turbo 2.5, run 3, turbo 0.5, run 1", 3)] // 2.5 s give two steps, and the half second left counts on
@@ -43,6 +45,10 @@ public sealed partial class TurboQuestTests : EarningTest
     [InlineData("turbo 100, run 10.25, write, run 20, kill 30, run 1", 61)] // killed, with the quest last written before
     [InlineData("run 1, turbo 20, write, run 10.5, kill 5, run 1", 16)] // killed, last written as the turbo started
     [InlineData("turbo 10, run 2, away 60, turbo 10, run 20", 20)] // ended while away, and started again on return
+    [InlineData("before, turbo 100, run 10, close 30, run 1", 40)] // written by the build before, inside the turbo
+    [InlineData("before, turbo 20, run 10, close 30, run 1", 20)] // and the turbo ended while the game was closed
+    [InlineData("before, run 1, write, run 2, turbo 20, run 10.5, kill 5, run 1", 16)] // and last written before the turbo
+    [InlineData("before, run 1, close 30, turbo 10, run 20", 10)] // and the turbo started after the start
     public void CountsTheSecondsThatTheTurboRan(string moves, int expected)
     {
         foreach (var move in Expand(moves).Split(", "))
@@ -90,15 +96,17 @@ public sealed partial class TurboQuestTests : EarningTest
             case "close":
                 // The quit writes the quest file; the next start knows nothing else of the quest.
                 Runtime.SetPaused(true);
-                var written = JsonNetDataStorageUtils.Serialize(_quest.State);
-                StartAgainFrom(written, seconds);
+                StartAgainFrom(Written(), seconds);
                 Runtime.SetPaused(false);
+                break;
+            case "before":
+                _writtenBefore = true;
                 break;
             case "add":
                 _turbo.AddTimeOrStart((float)seconds);
                 break;
             case "write":
-                _written = JsonNetDataStorageUtils.Serialize(_quest.State);
+                _written = Written();
                 break;
             case "kill":
                 StartAgainFrom(_written!, seconds);
@@ -113,6 +121,24 @@ public sealed partial class TurboQuestTests : EarningTest
             default:
                 throw new ArgumentException($"No move is called {verb}");
         }
+    }
+
+    /// <summary>
+    /// The quest as a save writes it. The build before this one kept neither the time towards the next step nor the turbo
+    /// left, and its moment was the end of the last whole second that it had counted.
+    /// </summary>
+    private string Written()
+    {
+        var written = JsonNetDataStorageUtils.Serialize(_quest.State);
+        if (!_writtenBefore)
+        {
+            return written;
+        }
+
+        var before = JsonNetDataStorageUtils.Deserialize<QuestStateSO>(written)!;
+        before.CountedUntil -= before.TurboLeft > 0 ? before.TimeBuffer : 0;
+        (before.TimeBuffer, before.TurboLeft) = (null, null);
+        return JsonNetDataStorageUtils.Serialize(before);
     }
 
     /// <summary>Ends this run of the game and, S seconds later, starts one that knows the quest only as written.</summary>

@@ -21,9 +21,10 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
     // Whole ticks, so that the pieces of a turbo add up to exactly its length.
     private TimeSpan _timeBuffer;
 
-    // An absence not yet credited, on the timers' clock.
+    // An absence not yet credited, on the timers' clock, with the turbo left at its start: unknown for a quest written by the
+    // build before this one, which kept only its moment, and read off the turbo's timer when the absence is credited.
     private DateTime? _pauseTime;
-    private double _turboTimeRemainingAtPause;
+    private double? _turboTimeRemainingAtPause;
 
     private Look _last;
 
@@ -48,7 +49,7 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
         {
             _timeBuffer = TimeSpan.FromTicks(Math.Max(state.TimeBuffer ?? 0, 0));
             _pauseTime = new DateTime(moment);
-            _turboTimeRemainingAtPause = Math.Max(state.TurboLeft ?? 0, 0);
+            _turboTimeRemainingAtPause = state.TurboLeft is { } left ? Math.Max(left, 0) : null;
         }
         else if (_pauseTime is null && _runningRoutine is null && Timers is { } timers)
         {
@@ -108,7 +109,7 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
                 return;
             }
 
-            CreditTimeAway(now);
+            CreditTimeAway(now, turbo.CurrentTimerInfo);
             _last = Look.At(now, turbo, byFrame: true);
         }
         else
@@ -143,17 +144,34 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
         return TimeSpan.FromTicks(Math.Clamp(ran, 0, frame.Ticks));
     }
 
-    private void CreditTimeAway(long now)
+    private void CreditTimeAway(long now, TimerInfoSO? turbo)
     {
-        if (_pauseTime is { } pause && _turboTimeRemainingAtPause >= 0)
+        if (_pauseTime is { } pause)
         {
-            var atPause = Ticks(_turboTimeRemainingAtPause);
-            var credit = Math.Min(atPause, now - pause.Ticks);
+            var (from, atPause) = _turboTimeRemainingAtPause is { } left
+                ? (pause.Ticks, Ticks(left))
+                : CountedBefore(pause.Ticks, turbo);
+            var credit = Math.Min(atPause, now - from);
             _timeBuffer += TimeSpan.FromTicks(Math.Max(credit, 0));
         }
 
         _pauseTime = null;
         _turboTimeRemainingAtPause = 0;
+    }
+
+    /// <summary>
+    /// Where the build before this one counted on from its moment, and the turbo left there: it counted the turbo's timer
+    /// from the moment, or from the turbo's start if that came later, to the turbo's end.
+    /// </summary>
+    private static (long From, long Left) CountedBefore(long moment, TimerInfoSO? turbo)
+    {
+        if (turbo is null)
+        {
+            return (moment, 0);
+        }
+
+        var from = Math.Max(moment, turbo.ExpireTicks - Ticks(turbo.Duration));
+        return (from, Math.Max(turbo.ExpireTicks - from, 0));
     }
 
     private void RecordPause()
@@ -187,7 +205,7 @@ public sealed class QuestUseTurboDefinition : AQuestDefinition
         if (_pauseTime is not null && change is TimerRefreshEvent.Added or TimerRefreshEvent.Updated)
         {
             // Turbo is added before the end of the one that ran away has been settled: that one has run out.
-            CreditTimeAway(now);
+            CreditTimeAway(now, timer);
             _last = new Look(now, Running: false, LeftTicks: 0, ByFrame: false);
         }
 
