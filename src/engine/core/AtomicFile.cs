@@ -93,8 +93,7 @@ public static class AtomicFile
             string aside;
             try
             {
-                aside = SaveNames.FirstFreeAside(files, path, SaveNames.Damaged);
-                files.Rename(path, aside);
+                aside = SaveNames.KeepAside(files, path);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -125,8 +124,7 @@ public static class AtomicFile
             string aside;
             try
             {
-                aside = SaveNames.FirstFreeAside(files, path, SaveNames.Damaged);
-                files.Rename(path, aside);
+                aside = SaveNames.KeepAside(files, path);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

@@ -209,9 +209,7 @@ public static class SaveRecord
                 }
                 else if (found[i] is { IsMissing: true, CopyStands: true })
                 {
-                    var aside = SaveNames.FirstFreeAside(files, copy, SaveNames.Damaged);
-                    files.Rename(copy, aside);
-                    keptAside.Add(Path.GetFileName(aside));
+                    keptAside.Add(Path.GetFileName(SaveNames.KeepAside(files, copy)));
                 }
             }
 
@@ -408,8 +406,7 @@ public static class SaveRecord
     {
         try
         {
-            var aside = SaveNames.FirstFreeAside(files, recordPath, SaveNames.Damaged);
-            files.Rename(recordPath, aside);
+            var aside = SaveNames.KeepAside(files, recordPath);
             files.FlushFolder(Path.GetDirectoryName(recordPath)!);
             return $"[SaveRecord] What stands at the record of a group of saves is no record that the game writes ({problem}); " +
                 $"it is kept as {Path.GetFileName(aside)}, and no save is changed";
