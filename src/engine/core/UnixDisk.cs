@@ -794,16 +794,7 @@ public sealed class UnixDisk : IRealDisk
         var added = false;
         try
         {
-            try
-            {
-                _folder.DangerousAddRef(ref added);
-            }
-            catch (ObjectDisposedException)
-            {
-                throw new IOException($"Cannot reach {path}: the folder {_folderPath} is let go");
-            }
-
-            return call((int)_folder.DangerousGetHandle(), name);
+            return call(Use(_folder, _folderPath!, ref added), name);
         }
         finally
         {
