@@ -487,8 +487,8 @@ public sealed class UnixDisk : IRealDisk
 
                 if (kinds is not Listing.Everything)
                 {
-                    var isFolder = kind == ListedKind.Folder || (kind is ListedKind.Link or ListedKind.Unknown &&
-                        _calls.Describe(handle, name, followLinks: true, out var facts, out _) == 0 && facts.IsFolder);
+                    var isFolder = kind == ListedKind.Folder ||
+                        (kind is ListedKind.Link or ListedKind.Unknown && LeadsToFolder(handle, name));
                     if (isFolder != (kinds is Listing.Folders))
                     {
                         continue;
@@ -739,6 +739,15 @@ public sealed class UnixDisk : IRealDisk
             ENOENT or ENOTDIR => null,
             _ => throw Failed($"Cannot look at {path}", path, error),
         };
+    }
+
+    /// <summary>Whether the name in the folder open leads to a folder, its links followed; one that cannot be looked at does
+    /// not.</summary>
+    private bool LeadsToFolder(int folder, string name)
+    {
+        var facts = default(FileFacts);
+        var error = Retried(() => _calls.Describe(folder, name, followLinks: true, out facts, out var failed) == 0 ? 0 : failed);
+        return error == 0 && facts.IsFolder;
     }
 
     private FileFacts FactsOfHeld(SafeHandle handle, string path)

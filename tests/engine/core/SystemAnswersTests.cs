@@ -118,6 +118,23 @@ public sealed class SystemAnswersTests : EngineTest
     }
 
     /// <summary>
+    /// A look at where a listed link leads that a signal interrupts is made again: a link to a folder is listed with the
+    /// folders, where a folder at a temporary name is kept aside, and not with the files, which are removed as leftovers.
+    /// </summary>
+    [Fact]
+    public void AnInterruptedLookAtWhereAListedLinkLeadsIsMadeAgain()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
+        var link = Path.Combine(DataFolder, "curr.dat.tmp");
+        File.CreateSymbolicLink(link, Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName);
+        var calls = new Answering("stat", Interrupted, times: 2);
+
+        Assert.Equal([link], new UnixDisk(calls).List(DataFolder, "*.tmp", Listing.Folders));
+        Assert.Equal(2, calls.Answered);
+        Assert.Empty(new UnixDisk(calls).List(DataFolder, "*.tmp", Listing.Files));
+    }
+
+    /// <summary>
     /// A runtime whose native library lacks the call that tells a file's kind still reads the saves, and still turns away a
     /// pipe, which cannot be sought.
     /// </summary>
@@ -223,10 +240,18 @@ public sealed class SystemAnswersTests : EngineTest
         public override int Rename(int folder, string from, string to, out int failed) =>
             Answers("rename", out failed) ? -1 : base.Rename(folder, from, to, out failed);
 
-        public override int Describe(int folder, string path, bool followLinks, out FileFacts facts, out int failed) =>
-            path.Length == 0 && Answers("fstat", out _)
-                ? throw new EntryPointNotFoundException("statx")
+        public override int Describe(int folder, string path, bool followLinks, out FileFacts facts, out int failed)
+        {
+            if (path.Length == 0 && Answers("fstat", out _))
+            {
+                throw new EntryPointNotFoundException("statx");
+            }
+
+            facts = default;
+            return path.Length > 0 && followLinks && Answers("stat", out failed)
+                ? -1
                 : base.Describe(folder, path, followLinks, out facts, out failed);
+        }
 
         private bool Answers(string kind, out int failed)
         {
