@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Dudedu.Engine.Platform.StandIns;
 using Microsoft.Win32.SafeHandles;
 
 namespace Dudedu.Desktop.Tests;
@@ -65,6 +66,32 @@ public sealed class WindowsDiskTests : IDisposable
         Assert.Equal(("c1", false), (File.ReadAllText(save), File.Exists(copy)));
     }
 
+    /// <summary>
+    /// A folder where the log's older part goes, whose replacement Windows refuses as access denied, is kept aside there as
+    /// on the other systems, and the log goes on with its older part in place.
+    /// </summary>
+    [Fact]
+    public void AFolderWhereTheLogsOlderPartGoesIsKeptAside()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the table answers Windows's calls from Linux's");
+        var log = Path.Combine(_folder, "dudedu.log");
+        Directory.CreateDirectory(log + ".old");
+        using var disk = new WindowsDisk(flushes: true, new AsWindows()).Hold(_folder);
+        var file = new BoundedFile(log, maxBytes: 12, disk);
+        var said = new List<string>();
+
+        Assert.True(file.TryAppend("the first\n"));
+        Assert.True(file.TryAppend("the second\n", note =>
+        {
+            said.Add(note);
+            return "";
+        }));
+        Assert.Equal([$"{log}.old is a folder, where the older part of dudedu.log goes; it is kept as dudedu.log.old.damaged"],
+            said);
+        Assert.Equal(("the second\n", "the first\n"), (File.ReadAllText(log), File.ReadAllText(log + ".old")));
+        Assert.True(Directory.Exists(log + ".old.damaged"));
+    }
+
     [DllImport("libc", EntryPoint = "link")]
     private static extern int MakeSecondName(string file, string name);
 
@@ -74,6 +101,8 @@ public sealed class WindowsDiskTests : IDisposable
     /// </summary>
     private sealed class AsWindows : WindowsCalls
     {
+        private const int AccessDenied = 5;
+
         public List<(string From, string To, int Flags)> Moves { get; } = [];
 
         public override bool LinkCount(SafeFileHandle handle, out uint count, out int error)
@@ -92,7 +121,22 @@ public sealed class WindowsDiskTests : IDisposable
         public override bool Move(string from, string to, int flags, out int error)
         {
             Moves.Add((from, to, flags));
-            File.Move(from, to, overwrite: (flags & MOVEFILE_REPLACE_EXISTING) != 0);
+            if (Directory.Exists(to) && !Directory.Exists(from))
+            {
+                // Windows replaces no folder with a file, and says so as access denied.
+                error = AccessDenied;
+                return false;
+            }
+
+            if (Directory.Exists(from))
+            {
+                Directory.Move(from, to);
+            }
+            else
+            {
+                File.Move(from, to, overwrite: (flags & MOVEFILE_REPLACE_EXISTING) != 0);
+            }
+
             error = 0;
             return true;
         }

@@ -61,7 +61,8 @@ public sealed class BoundedFile(string path, int maxBytes, IRealDisk? disk = nul
         {
             _disk.Rename(path, old);
         }
-        catch (IOException) when (_disk.WhatStands(old) == Standing.Folder)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException &&
+            _disk.WhatStands(old) == Standing.Folder)
         {
             said($"{old} is a folder, where the older part of {Path.GetFileName(path)} goes; it is kept as " +
                 $"{Path.GetFileName(SaveNames.KeepAside(_disk, old))}");
