@@ -818,22 +818,27 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>
-    /// A lock that the disk fails to open, where no other copy holds the folder, refuses the start with what the disk
-    /// answered, not as a copy already running, and leaves the lock and the saves as they were.
+    /// A lock that the disk fails to open, or to look at once it is open, where no other copy holds the folder, refuses the
+    /// start with what the disk answered, not as a copy already running, leaves the lock and the saves as they were, and lets
+    /// go of the lock, so that the next start takes the folder.
     /// </summary>
-    [Fact]
-    public void ALockThatTheDiskFailsToOpenIsSaidAsTheDisksFailure()
+    [Theory]
+    [InlineData("open the lock")]
+    [InlineData("look at the lock opened")]
+    public void ALockThatTheDiskFailsToOpenIsSaidAsTheDisksFailure(string call)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the system's numbers are Linux's");
         File.WriteAllText(Path.Combine(_folder, "curr.dat"), "the player's coins");
         File.WriteAllText(Path.Combine(_folder, SaveNames.Lock), "");
         var before = Contents(_folder);
-        SaveJournal.Files = new UnixDisk(new FailingFolder("open the lock", 5, times: int.MaxValue));
+        SaveJournal.Files = new UnixDisk(new FailingFolder(call, 5, times: int.MaxValue));
         try
         {
             Assert.Equal($"Cannot keep saves in {_folder}: the disk reports an input/output error.",
                 Refusals.Refused(_folder).Message);
             Assert.Equal(before, Contents(_folder));
+            SaveJournal.Files = RealDisk.Instance;
+            using var next = SaveFolder.Claim(_folder);
         }
         finally
         {
@@ -842,18 +847,35 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>
-    /// The real calls, but for the first few opens of the folder itself, or of the lock, or flocks on the folder, which answer
-    /// the error.
+    /// The real calls, but for the first few opens of the folder itself, or of the lock, or looks at the lock's name once it
+    /// is open, or flocks on the folder, which answer the error.
     /// </summary>
     private sealed class FailingFolder(string call, int error, int times) : UnixCalls
     {
         private int _answered;
 
-        public override int Open(int folder, string path, int flags, int mode, out int failed) =>
-            ((call == "open" && folder == Libc.AT_FDCWD && (flags & Libc.O_DIRECTORY) != 0) ||
-                (call == "open the lock" && path == SaveNames.Lock)) && Answers(out failed)
+        private bool _lockOpened;
+
+        public override int Open(int folder, string path, int flags, int mode, out int failed)
+        {
+            if (((call == "open" && folder == Libc.AT_FDCWD && (flags & Libc.O_DIRECTORY) != 0) ||
+                (call == "open the lock" && path == SaveNames.Lock)) && Answers(out failed))
+            {
+                return -1;
+            }
+
+            var opened = base.Open(folder, path, flags, mode, out failed);
+            _lockOpened |= path == SaveNames.Lock && opened >= 0;
+            return opened;
+        }
+
+        public override int Describe(int folder, string path, bool followLinks, out FileFacts facts, out int failed)
+        {
+            facts = default;
+            return call == "look at the lock opened" && _lockOpened && path == SaveNames.Lock && Answers(out failed)
                 ? -1
-                : base.Open(folder, path, flags, mode, out failed);
+                : base.Describe(folder, path, followLinks, out facts, out failed);
+        }
 
         public override int Lock(int handle, int operation, out int failed) =>
             call == "flock" && IsFolder(handle) && Answers(out failed) ? -1 : base.Lock(handle, operation, out failed);

@@ -371,7 +371,19 @@ internal sealed partial class SaveFolder : IDisposable
                 throw Unusable(fullPath, error);
             }
 
-            if (disk.NamesLock(heldLock) || attempt == LockAttempts)
+            bool namesLock;
+            try
+            {
+                namesLock = disk.NamesLock(heldLock);
+            }
+            catch
+            {
+                // Held no longer, so that a start after this refused one finds the lock free.
+                heldLock.Dispose();
+                throw;
+            }
+
+            if (namesLock || attempt == LockAttempts)
             {
                 return (heldLock, made, keptAside);
             }
