@@ -122,30 +122,22 @@ public sealed class SaveFolderTests : EngineTest
         Assert.SkipWhen(OperatingSystem.IsWindows(), "a lock held there can be neither removed nor replaced");
         var (lockPath, other) = (Path.Combine(DataFolder, "running.lock"), Path.Combine(DataFolder, "notes.txt"));
         File.WriteAllText(other, "the player's notes");
-        var disk = new TestDisk();
-        SaveJournal.Files = disk;
 
         // Each look at the lock's name is answered as it stands, and then a link to another file is put there.
-        var looked = false;
-        disk.FailsLook = path =>
+        var calls = new FailingLooks
         {
-            looked = path == lockPath;
-            return false;
-        };
-        disk.Done = _ =>
-        {
-            if (looked)
+            Then = () =>
             {
-                looked = false;
                 File.Delete(lockPath);
                 File.CreateSymbolicLink(lockPath, other);
-            }
+            },
         };
+        SaveJournal.Files = new UnixDisk(calls);
 
         var link = $"{lockPath} is a link, which the saves never are";
         var refused = Refusals.Refused(DataFolder);
         Assert.Equal($"Cannot keep saves in {DataFolder}: {link}.", refused.Message);
-        disk.Done = null;
+        calls.Then = null;
         Assert.Equal("the player's notes", File.ReadAllText(other));
         Assert.Equal(other, File.ResolveLinkTarget(lockPath, returnFinalTarget: false)?.FullName);
     }
@@ -217,16 +209,39 @@ public sealed class SaveFolderTests : EngineTest
         Assert.Equal("the player's coins", File.ReadAllText(save));
     }
 
-    /// <summary>The real calls, but a look at the lock's name answers the error, once one is given.</summary>
+    /// <summary>
+    /// The real calls, but a look at the lock's name answers the error, once one is given, and otherwise is answered as the
+    /// name stands and then followed by <see cref="Then"/>.
+    /// </summary>
     private sealed class FailingLooks : UnixCalls
     {
+        private int _faults;
+
         public int Error { get; set; }
+
+        /// <summary>What is done at the lock's name just after each look there is answered.</summary>
+        public Action? Then { get; set; }
+
+        /// <summary>How many looks at the lock's name have answered the error.</summary>
+        public int Faults => _faults;
 
         public override int Describe(int folder, string path, bool followLinks, out FileFacts facts, out int error)
         {
-            facts = default;
-            error = Error;
-            return Error != 0 && path == "running.lock" ? -1 : base.Describe(folder, path, followLinks, out facts, out error);
+            if (path != SaveNames.Lock)
+            {
+                return base.Describe(folder, path, followLinks, out facts, out error);
+            }
+
+            if (Error != 0)
+            {
+                Interlocked.Increment(ref _faults);
+                (facts, error) = (default, Error);
+                return -1;
+            }
+
+            var answer = base.Describe(folder, path, followLinks, out facts, out error);
+            Then?.Invoke();
+            return answer;
         }
     }
 
@@ -476,11 +491,12 @@ public sealed class SaveFolderTests : EngineTest
     }
 
     /// <summary>
-    /// Every look that the start takes at the folder goes through the disk that the saves are read from: what stands at the
-    /// lock's and the record's names, the saves listed, where a save that reads as none leads, the leftovers of unfinished
-    /// writes, and the identifier's copies and the saves that choose between two identifiers. When the disk fails one of them,
-    /// or refuses it, the start stops in one line that says so, leaves no save, copy of the identifier or lock changed, and
-    /// starts once the disk heals.
+    /// Every look that the start takes at the folder goes through the disk: what stands at the lock's name through the disk
+    /// held to the folder, whose system call fails here; what stands at the record's name, the saves listed, where a save
+    /// that reads as none leads, the leftovers of unfinished writes, and the identifier's copies and the saves that choose
+    /// between two identifiers, through the disk that the saves are read from. When the disk fails one of them, or refuses
+    /// it, the start stops in one line that says so, leaves no save, copy of the identifier or lock changed, and starts once
+    /// the disk heals.
     /// </summary>
     /// <param name="picked">The name whose look fails, or the folder's pattern whose listing fails.</param>
     /// <param name="afterClaim">Whether the fault comes only once the folder is taken, as the identifier is read; the start
@@ -516,13 +532,20 @@ public sealed class SaveFolderTests : EngineTest
             File.CreateSymbolicLink(link, Path.Combine(DataFolder, "drive", "curr.dat"));
         }
 
-        var disk = new TestDisk { DeniesLooks = denied };
-        SaveJournal.Files = disk;
+        // The lock's looks go through the disk held to the folder, which takes its system calls from the disk that the saves
+        // are read from when that is a real one.
+        var atLock = picked == SaveNames.Lock;
+        var (disk, calls) = (new TestDisk { DeniesLooks = denied }, new FailingLooks());
+        SaveJournal.Files = atLock ? new UnixDisk(calls) : disk;
         var before = Owned();
 
         void Fail()
         {
-            if (call == "look")
+            if (atLock)
+            {
+                calls.Error = denied ? Libc.EACCES : Libc.EIO;
+            }
+            else if (call == "look")
             {
                 disk.FailsLook = TestDisk.Named(picked);
             }
@@ -545,7 +568,7 @@ public sealed class SaveFolderTests : EngineTest
         }).Message;
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, said, DataFolder), message);
         Assert.Equal(before, Owned());
-        Assert.NotEqual(0, disk.Faults);
+        Assert.NotEqual(0, atLock ? calls.Faults : disk.Faults);
 
         SaveJournal.Files = new TestDisk();
         File.Delete(link);

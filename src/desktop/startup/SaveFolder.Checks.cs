@@ -142,7 +142,7 @@ internal sealed partial class SaveFolder
     /// What makes the lock no regular file, such as a pipe that would keep the start waiting or a link to another file, which
     /// is moved out of the way before a lock is taken; null for a sound lock, or none.
     /// </summary>
-    private static string? OddLock(string lockPath) => SaveJournal.Files.WhatStands(lockPath) switch
+    private static string? OddLock(string lockPath, IRealDisk disk) => disk.WhatStands(lockPath) switch
     {
         Standing.Link => $"{lockPath} is a link, which the saves never are",
         Standing.Folder => $"{lockPath} is a folder",

@@ -11,9 +11,12 @@ namespace Dudedu.Desktop;
 /// takes the system's exclusive flock on that handle, and makes every read, write, rename, removal, listing, look and flush
 /// of its files relative to it, through <see cref="SaveJournal.Files"/>, the real disk held to the folder: so it writes only
 /// the folder that it took, wherever that is moved, and never one put at its name, and no removal or replacement of a name in
-/// the folder lets go of the hold. The lock file is held too, for older builds. On Windows the lock file is held open without
-/// leave to delete it, so that its name can be neither removed nor replaced, and the folder that holds the open file can be
-/// neither moved nor removed, which keeps anything else from being put at the folder's name while the game runs.
+/// the folder lets go of the hold. The lock file is held too, for older builds. Once the folder is held, every call about it
+/// and its lock, the lock's looks and its keeping aside too, goes through that held disk, and only the start's checks of the
+/// saves go through <see cref="SaveJournal.Files"/>, which is the same disk unless a test stands in for it. On Windows the
+/// lock file is held open without leave to delete it, so that its name can be neither removed nor replaced, and the folder
+/// that holds the open file can be neither moved nor removed, which keeps anything else from being put at the folder's name
+/// while the game runs.
 /// </remarks>
 internal sealed partial class SaveFolder : IDisposable
 {
@@ -145,13 +148,13 @@ internal sealed partial class SaveFolder : IDisposable
         SaveFolder folder;
         try
         {
-            oddLock = OddLock(lockPath);
+            oddLock = OddLock(lockPath, disk);
             unfinished = SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record));
 
             // A folder with no lock, as one that no copy has played from, or with a lock that no copy can hold, is read before a
             // lock is made or moved in it, so that a start that cannot read it leaves it as it was: every save where it stands,
             // and a group of saves that an earlier run left unfinished.
-            readFirst = oddLock is not null || !SaveJournal.Files.IsTaken(lockPath);
+            readFirst = oddLock is not null || !disk.IsTaken(lockPath);
             if (readFirst)
             {
                 ExpectReadable(fullPath);
@@ -159,7 +162,8 @@ internal sealed partial class SaveFolder : IDisposable
 
             if (oddLock is not null)
             {
-                oddLock = $"[Desktop] {oddLock}; it is kept as {Path.GetFileName(KeepAside(lockPath))}, and a new lock is taken";
+                var keptAs = Path.GetFileName(SaveNames.KeepAside(disk, lockPath));
+                oddLock = $"[Desktop] {oddLock}; it is kept as {keptAs}, and a new lock is taken";
             }
 
             var (heldLock, made, shared) = Hold(fullPath, lockPath, disk);
@@ -333,7 +337,7 @@ internal sealed partial class SaveFolder : IDisposable
         string? keptAside = null;
         for (var attempt = 1; ; attempt++)
         {
-            var made = !SaveJournal.Files.IsTaken(lockPath);
+            var made = !disk.IsTaken(lockPath);
             HeldLock heldLock;
             try
             {
@@ -341,15 +345,16 @@ internal sealed partial class SaveFolder : IDisposable
             }
             catch (SharedFileException shared) when (attempt < LockAttempts)
             {
-                keptAside = $"[Desktop] {shared.Message}; it is kept as {Path.GetFileName(KeepAside(lockPath))}, and a new lock is taken";
+                keptAside = $"[Desktop] {shared.Message}; it is kept as " +
+                    $"{Path.GetFileName(SaveNames.KeepAside(disk, lockPath))}, and a new lock is taken";
                 continue;
             }
             catch (UnauthorizedAccessException) when (!made && attempt < LockAttempts && !OperatingSystem.IsWindows())
             {
                 // Only the lock may not be opened, as when its mode was changed: the folder is held, so no other copy runs on
                 // it, and the lock, which holds no save, is kept aside for a new one rather than keep every start out.
-                keptAside = $"[Desktop] {lockPath} may not be opened; it is kept as {Path.GetFileName(KeepAside(lockPath))}, " +
-                    "and a new lock is taken";
+                keptAside = $"[Desktop] {lockPath} may not be opened; it is kept as " +
+                    $"{Path.GetFileName(SaveNames.KeepAside(disk, lockPath))}, and a new lock is taken";
                 continue;
             }
             catch (UnfitFileException odd)
@@ -357,7 +362,7 @@ internal sealed partial class SaveFolder : IDisposable
                 // A link put at the name since the look: the start is refused, and leaves it for the next start to move aside.
                 throw Unusable(fullPath, odd);
             }
-            catch (IOException error) when (!made && HeldElsewhere(error) && SaveJournal.Files.IsTaken(lockPath))
+            catch (IOException error) when (!made && HeldElsewhere(error) && disk.IsTaken(lockPath))
             {
                 throw AlreadyRunning(fullPath);
             }
