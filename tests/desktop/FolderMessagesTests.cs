@@ -28,7 +28,10 @@ public sealed class FolderMessagesTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("another program holds the folder's lock",
-        "Cannot keep saves in {0} while another program, flock (process {1}), holds the folder; the game starts once it lets go of it.")]
+        "Cannot keep saves in {0} while another program, flock (process {1}), holds the folder; the game can start once that " +
+        "program lets go of it.")]
+    [InlineData("a program that has ended took the folder's lock, and its child holds it",
+        "Cannot keep saves in {0} while another program holds the folder; the game can start once that program lets go of it.")]
     [InlineData("the lock alone may not be opened",
         "[Desktop] {0}/running.lock may not be opened; it is kept as running.lock.damaged, and a new lock is taken")]
     [InlineData("the folder was named by a link, which now leads elsewhere",
@@ -128,6 +131,29 @@ public sealed class FolderMessagesTests : IDisposable
                     {
                         holder.Kill(entireProcessTree: true);
                         holder.WaitForExit();
+                    }
+                }
+
+            case "a program that has ended took the folder's lock, and its child holds it":
+                {
+                    // The child keeps the folder open, and with it the lock, which the system still lists as its parent's.
+                    using var holder = Process.Start(new ProcessStartInfo("flock",
+                        ["-x", Saves, "-c", "sleep 30 >/dev/null 2>&1 & echo $!"])
+                    {
+                        RedirectStandardOutput = true,
+                    })!;
+                    var child = int.Parse(holder.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
+                    holder.WaitForExit();
+                    try
+                    {
+                        Start(Saves);
+                        return (said, null, null);
+                    }
+                    finally
+                    {
+                        using var sleeping = Process.GetProcessById(child);
+                        sleeping.Kill();
+                        sleeping.WaitForExit();
                     }
                 }
 

@@ -67,17 +67,7 @@ internal sealed partial class SaveFolder
     /// </summary>
     private string? EarlierRunNotClosed()
     {
-        var text = Encoding.UTF8.GetString(_disk.ReadLock(_lock, LargestMark + 1) ?? []);
-        var parts = text.StartsWith(BeganMark, StringComparison.Ordinal) ? text[BeganMark.Length..].TrimEnd('\n').Split(' ') : [];
-        var (when, process, folder) = parts switch
-        {
-            [var at, "process", var id] => (at, id, null),
-            [var at, "process", var id, "folder", var taken] => (at, id, taken),
-            _ => (null, null, (string?)null),
-        };
-        if (when is null || process is null ||
-            !DateTime.TryParse(when, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var began) ||
-            began.Kind != DateTimeKind.Utc)
+        if (ReadMark(_disk.ReadLock(_lock, LargestMark + 1)) is not var (began, process, folder))
         {
             return null;
         }
@@ -95,6 +85,24 @@ internal sealed partial class SaveFolder
                 "were copied while it ran; it saves only in its own copy, and this one goes on from what was copied",
             _ => $"[Desktop] The {run} did not close in order, as when it is killed or crashes; its last seconds of play may be missing",
         };
+    }
+
+    /// <summary>The run that a lock's content marks as begun, and the folder it took if it says; null where it marks none.</summary>
+    private static (DateTime Began, string Process, string? Folder)? ReadMark(byte[]? content)
+    {
+        var text = content is null || content.Length > LargestMark ? "" : Encoding.UTF8.GetString(content);
+        var parts = text.StartsWith(BeganMark, StringComparison.Ordinal) ? text[BeganMark.Length..].TrimEnd('\n').Split(' ') : [];
+        var (when, process, folder) = parts switch
+        {
+            [var at, "process", var id] => (at, id, null),
+            [var at, "process", var id, "folder", var taken] => (at, id, taken),
+            _ => (null, null, (string?)null),
+        };
+        return when is not null && process is not null &&
+            DateTime.TryParse(when, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var began) &&
+            began.Kind == DateTimeKind.Utc
+            ? (began, process, folder)
+            : null;
     }
 
     /// <summary>What tells the folder held from every other, for the run's mark; null where the system cannot tell it.</summary>

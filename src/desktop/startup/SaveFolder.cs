@@ -409,13 +409,15 @@ internal sealed partial class SaveFolder : IDisposable
     /// <summary>
     /// Why the folder is held by another process: a copy of the game holds its lock file too, whatever build it is; where
     /// the system tells who holds the folder (Linux), another program is named, and a copy of the game whose lock's name was
-    /// removed or replaced is still told as one.
+    /// removed or replaced is still told as one, as is one whose mark the lock holds. Where neither tells, as when the
+    /// process that took the folder's lock has ended and left it to a child, another program is said to hold it, unnamed.
     /// </summary>
     private static StartupException HeldByAnother(string fullPath, string lockPath, IRealDisk disk)
     {
+        byte[]? mark = null;
         try
         {
-            disk.ReadOrNull(lockPath);
+            mark = disk.ReadOrNull(lockPath);
         }
         catch (IOException error) when (error.HResult == Libc.EWOULDBLOCK)
         {
@@ -426,10 +428,16 @@ internal sealed partial class SaveFolder : IDisposable
             // Told by who holds the folder, as a lock that is no regular file is.
         }
 
-        return FolderHolder(disk) is { } other && !RunsThisGame(other.Id.ToString(CultureInfo.InvariantCulture))
-            ? new($"Cannot keep saves in {fullPath} while another program, {other.Name} (process {other.Id}), holds the folder; " +
-                "the game starts once it lets go of it.")
-            : AlreadyRunning(fullPath);
+        var holder = FolderHolder(disk);
+        if (holder is { } other ? RunsThisGame(other.Id.ToString(CultureInfo.InvariantCulture))
+            : ReadMark(mark) is { } run && RunsThisGame(run.Process, run.Began))
+        {
+            return AlreadyRunning(fullPath);
+        }
+
+        var named = holder is { } program ? $", {program.Name} (process {program.Id})," : "";
+        return new($"Cannot keep saves in {fullPath} while another program{named} holds the folder; the game can start once " +
+            "that program lets go of it.");
     }
 
     /// <summary>
