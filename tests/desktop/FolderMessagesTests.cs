@@ -32,6 +32,14 @@ public sealed class FolderMessagesTests : IDisposable
         "program lets go of it.")]
     [InlineData("a program that has ended took the folder's lock, and its child holds it",
         "Cannot keep saves in {0} while another program holds the folder; the game can start once that program lets go of it.")]
+    [InlineData("a link stands at the preferences' name", "[Desktop] {0}/preferences.json is a link, which the saves never " +
+        "are; it is kept as preferences.json.damaged, and its storage starts afresh")]
+    [InlineData("a pipe stands at the preferences' name", "[Desktop] {0}/preferences.json is a pipe or a device, which no save " +
+        "is; it is kept as preferences.json.damaged, and its storage starts afresh")]
+    [InlineData("a folder stands at a save's name", "[Desktop] {0}/quests.dat is a folder, which no save is; it is kept as " +
+        "quests.dat.damaged, and its storage starts afresh")]
+    [InlineData("a file too large stands at a save's name", "[Desktop] {0}/quests.dat is larger than 16 MB, more than any save " +
+        "holds; it is kept as quests.dat.damaged, and its storage starts afresh")]
     [InlineData("the lock alone may not be opened",
         "[Desktop] {0}/running.lock may not be opened; it is kept as running.lock.damaged, and a new lock is taken")]
     [InlineData("the folder was named by a link, which now leads elsewhere",
@@ -155,6 +163,37 @@ public sealed class FolderMessagesTests : IDisposable
                         sleeping.Kill();
                         sleeping.WaitForExit();
                     }
+                }
+
+            case "a link stands at the preferences' name":
+            case "a pipe stands at the preferences' name":
+            case "a folder stands at a save's name":
+            case "a file too large stands at a save's name":
+                {
+                    var preferences = Path.Combine(Saves, "preferences.json");
+                    var save = Path.Combine(Saves, "quests.dat");
+                    if (situation.StartsWith("a link", StringComparison.Ordinal))
+                    {
+                        File.WriteAllText(other, "{}");
+                        File.CreateSymbolicLink(preferences, other);
+                    }
+                    else if (situation.StartsWith("a pipe", StringComparison.Ordinal))
+                    {
+                        Assert.Equal(0, MakePipe(preferences, Convert.ToInt32("644", 8)));
+                    }
+                    else if (situation.StartsWith("a folder", StringComparison.Ordinal))
+                    {
+                        Directory.CreateDirectory(save);
+                    }
+                    else
+                    {
+                        using var large = File.Create(save);
+                        large.SetLength(RealDisk.LargestFile + 1);
+                    }
+
+                    // What was kept aside is a warning, as a player looking for a lost file may miss it otherwise.
+                    Start(Saves);
+                    return ([.. said.Where(line => line.Level >= LogLevel.Warning)], null, null);
                 }
 
             case "the lock alone may not be opened":
@@ -332,6 +371,9 @@ public sealed class FolderMessagesTests : IDisposable
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "link")]
     private static extern int MakeSecondName(string file, string name);
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakePipe(string path, int mode);
 
     /// <summary>The real calls, but an open of the lock that is there, which the system refuses as to one who may not.</summary>
     private sealed class LockRefused : UnixCalls

@@ -16,9 +16,21 @@ internal sealed partial class SaveFolder
     /// <returns>What was kept aside, for the log.</returns>
     private static List<string> ExpectSavesReadable(string folder) =>
     [
-        .. ReadSaves(folder).Select(save => $"[Desktop] {save.Problem.Message}, which no save is; it is kept as " +
+        .. ReadSaves(folder).Select(save => $"[Desktop] {NoSave(save.Path, save.Problem)}; it is kept as " +
             $"{Path.GetFileName(KeepAside(save.Path, save.Problem))}, and its storage starts afresh"),
     ];
+
+    /// <summary>
+    /// What stands at a save's name, and why it is no save, in one clause: a link is told as the disk tells it, which says
+    /// what the link is or leads to, and a regular file can only be one too large.
+    /// </summary>
+    private static string NoSave(string path, UnfitFileException problem) => SaveJournal.Files.WhatStands(path) switch
+    {
+        Standing.Folder => $"{path} is a folder, which no save is",
+        Standing.Other => $"{path} is a pipe or a device, which no save is",
+        Standing.File => $"{problem.Message}, more than any save holds",
+        _ => problem.Message,
+    };
 
     /// <summary>
     /// Reads all that the start reads before it plays: every save where it stands, and what a group of saves that an earlier

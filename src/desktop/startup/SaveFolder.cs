@@ -205,7 +205,7 @@ internal sealed partial class SaveFolder : IDisposable
 
             var recovered = SaveJournal.Recover(fullPath, out var level);
             folder.AddNote(level, recovered);
-            ExpectSavesReadable(fullPath).ForEach(kept => folder.AddNote(LogLevel.Info, kept));
+            ExpectSavesReadable(fullPath).ForEach(kept => folder.AddNote(LogLevel.Warning, kept));
             if (!SaveJournal.Files.IsTaken(Path.Combine(fullPath, SaveNames.Record)))
             {
                 AtomicFile.RemoveLeftovers(SaveJournal.Files, fullPath, [.. SaveNames.Own]);
