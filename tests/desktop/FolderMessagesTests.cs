@@ -57,6 +57,8 @@ public sealed class FolderMessagesTests : IDisposable
         "[Desktop] The folder {0} was deleted while the game ran, or moved to another disk, which copies it and deletes it; " +
         "nothing more can be saved in it, and the game plays on without saving, makes no folder in its place, and logs only to " +
         "the terminal")]
+    [InlineData("the game quits after its folder was deleted",
+        "[SaveJournal] Closing with curr.dat not on the disk: the folder {0} was deleted while the game ran")]
     [InlineData("a start on a copy of a folder that a run plays from",
         "[Desktop] The run that began at {2} (process {1}) still plays from the saves that these were copied from while it ran; " +
         "it saves only there, and this one goes on from what was copied")]
@@ -246,6 +248,34 @@ public sealed class FolderMessagesTests : IDisposable
                     Assert.True(SaveJournal.SavesFolderDeleted);
                     running.Dispose();
                     Assert.False(SaveJournal.SavesFolderDeleted);
+                    return (said, null, null);
+                }
+
+            case "the game quits after its folder was deleted":
+                {
+                    // The quit's wait runs in the game, whose stop clears what could not be saved.
+                    Runtime.Start(new Host { Clock = new FakeTimeProvider(), Seed = 1, DataFolder = Saves, DeviceId = "test-device" });
+                    try
+                    {
+                        using var running = SaveFolder.Claim(Saves, new FakeTimeProvider());
+                        Directory.Delete(Saves, recursive: true);
+                        running.LookAtLock();
+                        SaveJournal.Stage(Path.Combine(Saves, "curr.dat"), Encoding.UTF8.GetBytes("coins earned since"));
+                        Log.Written += Note;
+                        try
+                        {
+                            Assert.False(SaveJournal.Finish(TimeSpan.FromSeconds(30)));
+                        }
+                        finally
+                        {
+                            Log.Written -= Note;
+                        }
+                    }
+                    finally
+                    {
+                        Runtime.Stop();
+                    }
+
                     return (said, null, null);
                 }
 

@@ -114,7 +114,7 @@ internal sealed partial class SaveFolder
             if (!_toldRemoved)
             {
                 // Said on the screen as saves that the disk refuses are, for as long as the game runs.
-                SaveJournal.Withhold(RemovedFolder, "it was deleted while the game ran", folderDeleted: true);
+                SaveJournal.Withhold(RemovedFolder, $"the folder {FullPath} was deleted while the game ran", folderDeleted: true);
                 Log.Error($"[Desktop] The folder {FullPath} was deleted while the game ran, or moved to another disk, which copies " +
                     "it and deletes it; nothing more can be saved in it, and the game plays on without saving, makes no folder in " +
                     "its place, and logs only to the terminal");
@@ -172,8 +172,9 @@ internal sealed partial class SaveFolder
         }
     }
 
-    /// <summary>What a folder deleted while the game runs withholds from every group of saves.</summary>
-    private string RemovedFolder => $"every save in {FullPath}";
+    /// <summary>What a folder deleted while the game runs withholds every group of saves for, which the quit tells apart from
+    /// the saves.</summary>
+    private string RemovedFolder => FullPath;
 
     /// <summary>What holds the folder while the lock's name is not the file held: a copy runs only where the folder is held.
     /// </summary>

@@ -327,16 +327,27 @@ public static class SaveJournal
             }
         }
 
-        // A file whose newest content is that of a record on the disk whole is kept: the next start finishes the record.
-        var kept = pending.Files.ToLookup(file => Committed.TryGetValue(file.Path, out var committed) &&
+        // A file whose newest content is that of a record on the disk whole is kept: the next start finishes the record,
+        // unless the folder that held it was deleted.
+        var kept = pending.Files.ToLookup(file => _deletedFolder is null && Committed.TryGetValue(file.Path, out var committed) &&
             (committed is null) == (file.Content is null) && (committed ?? []).AsSpan().SequenceEqual(file.Content ?? []));
         var keptNames = string.Join(", ", kept[true].Select(file => Path.GetFileName(file.Path)).Order(StringComparer.Ordinal));
         var keptAre = kept[true].Count() == 1 ? "is" : "are";
-        var lost = kept[false].Select(file => Path.GetFileName(file.Path)).Concat(Withheld.Keys).Order(StringComparer.Ordinal)
-            .ToList();
-        var reason = _refusal?.Group is not null ? $"the disk refused them ({_refusal.Problem})"
-            : Withheld.Count > 0 ? string.Join("; ", Withheld.Select(save => $"{save.Key} could not be saved ({save.Value})"))
+        // A folder deleted is no save: what it was withheld for says why none of the files is on a disk, and stands first.
+        var withheld = Withheld.Where(save => save.Key != _deletedFolder).ToList();
+        var lost = kept[false].Select(file => Path.GetFileName(file.Path)).Concat(withheld.Select(save => save.Key))
+            .Order(StringComparer.Ordinal).ToList();
+        var reasons = withheld.Select(save => $"{save.Key} could not be saved ({save.Value})");
+        var reason = _deletedFolder is not null ? string.Join("; ", reasons.Prepend(Withheld[_deletedFolder]))
+            : _refusal?.Group is not null ? $"the disk refused them ({_refusal.Problem})"
+            : withheld.Count > 0 ? string.Join("; ", reasons)
             : whenWriting;
+        if (_deletedFolder is not null && lost.Count == 0)
+        {
+            isLost = true;
+            return $"no save on the disk: {reason}";
+        }
+
         isLost = lost.Count > 0;
         return !isLost
             ? $"{keptNames} part way to the disk: {reason}, but their group's record is on the disk whole, and the next " +
