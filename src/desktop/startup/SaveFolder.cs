@@ -49,9 +49,22 @@ internal sealed partial class SaveFolder : IDisposable
 
     private volatile bool _letGo;
 
-    private SaveFolder(string path, string lockPath, HeldLock heldLock, bool madeLock, IRealDisk disk, IFileLayer layerBefore) =>
+    /// <summary>What tells apart each folder that a copy of the game in this process holds, as the system lists no holder
+    /// for it.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> HeldHere = new();
+
+    /// <summary>What tells the folder held apart, as <see cref="HeldHere"/> keeps it; null where the system cannot tell it.</summary>
+    private readonly string? _identity;
+
+    private SaveFolder(string path, string lockPath, HeldLock heldLock, bool madeLock, IRealDisk disk, IFileLayer layerBefore)
+    {
         (FullPath, _lockPath, _lock, _madeLock, _disk, _layerBefore, _takenAt) =
-        (path, lockPath, heldLock, madeLock, disk, layerBefore, disk.WhereNow() ?? path);
+            (path, lockPath, heldLock, madeLock, disk, layerBefore, disk.WhereNow() ?? path);
+        if ((_identity = Identity(disk)) is not null)
+        {
+            HeldHere[_identity] = true;
+        }
+    }
 
     public string FullPath { get; }
 
@@ -321,6 +334,11 @@ internal sealed partial class SaveFolder : IDisposable
             SaveJournal.Release(RemovedFolder);
         }
 
+        if (_identity is not null)
+        {
+            HeldHere.TryRemove(_identity, out _);
+        }
+
         _disk.Dispose();
     }
 
@@ -409,7 +427,7 @@ internal sealed partial class SaveFolder : IDisposable
     /// <summary>
     /// Why the folder is held by another process: a copy of the game holds its lock file too, whatever build it is; where
     /// the system tells who holds the folder (Linux), another program is named, and a copy of the game whose lock's name was
-    /// removed or replaced is still told as one, as is one whose mark the lock holds. Where neither tells, as when the
+    /// removed or replaced is still told as one, as is one in this very process or whose mark the lock holds. Where neither tells, as when the
     /// process that took the folder's lock has ended and left it to a child, another program is said to hold it, unnamed.
     /// </summary>
     private static StartupException HeldByAnother(string fullPath, string lockPath, IRealDisk disk)
@@ -430,7 +448,8 @@ internal sealed partial class SaveFolder : IDisposable
 
         var holder = FolderHolder(disk);
         if (holder is { } other ? RunsThisGame(other.Id.ToString(CultureInfo.InvariantCulture))
-            : ReadMark(mark) is { } run && RunsThisGame(run.Process, run.Began))
+            : (Identity(disk) is { } identity && HeldHere.ContainsKey(identity)) ||
+                (ReadMark(mark) is { } run && RunsThisGame(run.Process, run.Began)))
         {
             return AlreadyRunning(fullPath);
         }
