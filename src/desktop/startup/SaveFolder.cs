@@ -133,7 +133,7 @@ internal sealed partial class SaveFolder : IDisposable
         // systems do not, cannot keep two copies apart: a mark of the game's own in the lock can be neither taken nor
         // broken soundly there, by two starts at once, by a copy on another machine or by one stopped for a while, so the
         // start is refused, and nothing in the folder is changed. The Windows disk holds the folder by its lock file instead.
-        if (disk is not WindowsDisk && !disk.TryLockFolder(out var cannotLockFolder))
+        if (!disk.TryLockFolder(out var cannotLockFolder))
         {
             var refusal = cannotLockFolder is null ? HeldByAnother(fullPath, lockPath, disk) : NoLock(fullPath, cannotLockFolder);
             disk.Dispose();

@@ -145,11 +145,14 @@ public sealed class WindowsDisk : IRealDisk
         }
     }
 
-    /// <remarks>Windows locks no folder; its lock file, held without leave to delete it, holds it.</remarks>
+    /// <remarks>
+    /// Windows locks no folder: the lock file, which the game opens next and holds without leave to delete it, holds the
+    /// folder, and a second copy is refused where it finds that file held. So there is nothing more to take here.
+    /// </remarks>
     public bool TryLockFolder(out string? cannot)
     {
-        cannot = "Windows holds a folder by the files open in it";
-        return false;
+        cannot = null;
+        return true;
     }
 
     /// <remarks>Nothing can be put at its name while its lock is held, so a folder there is the one held.</remarks>
